@@ -1,0 +1,7 @@
+using System.CommandLine;
+using Duzezadur.Dev.Gallery;
+
+return new RootCommand("Tools for working on Duzezadur")
+{
+    ArtCommand.Create(),
+}.Parse(args).Invoke();
