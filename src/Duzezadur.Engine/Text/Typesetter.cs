@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+using Duzezadur.Engine.Rendering;
+
+namespace Duzezadur.Engine.Text;
+
+/// <summary>Shapes one text at a time and breaks it into lines. Lengths are in ems.</summary>
+internal sealed class Typesetter : IDisposable
+{
+    public const float LineHeight = 1.2f;
+
+    // A text must fit the box that was measured for it, whatever rounding did to the box on its way through a layout.
+    private const float Tolerance = 0.002f;
+
+    private readonly List<Letter> letters = [];
+    private readonly Markup markup;
+    private readonly TextShaper shaper;
+
+    public Typesetter(FontLibrary fonts)
+    {
+        markup = new Markup(letters);
+        shaper = new TextShaper(fonts, Glyphs);
+    }
+
+    public Span<Letter> Letters => CollectionsMarshal.AsSpan(letters);
+
+    public List<Glyph> Glyphs { get; } = [];
+
+    public List<Line> Lines { get; } = [];
+
+    /// <summary>The width of the longest line and the height of all of them.</summary>
+    public Vector2 Extent { get; private set; }
+
+    /// <summary>Whether the last <see cref="Break"/> had to split a word.</summary>
+    public bool SplitWord { get; private set; }
+
+    public void Load(string text, in TextStyle style, Func<string, Sprite?> findIcon)
+    {
+        markup.Read(text, style, findIcon);
+        var all = Letters;
+        for (int start = 0, end = 0; start < all.Length; start = ++end)
+        {
+            while (end < all.Length && !all[end].IsNewline)
+                end++;
+            Bidi.Resolve(all[start..end]);
+        }
+
+        Glyphs.Clear();
+        shaper.Shape(all);
+    }
+
+    public bool Fits(Vector2 box) => Extent.X <= box.X + Tolerance && Extent.Y <= box.Y + Tolerance;
+
+    public void Break(float width)
+    {
+        Lines.Clear();
+        SplitWord = false;
+        var all = Letters;
+        var (start, lastChance, x) = (0, 0, 0f);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (i > start && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i]))
+                lastChance = i;
+            x += all[i].Advance;
+            if (all[i].IsNewline)
+            {
+                Lines.Add(LineOf(start, i));
+                (start, x) = (i + 1, 0);
+            }
+            else if (x > width + Tolerance && i > start && !all[i].IsBlank && !all[i].IsContinuation)
+            {
+                SplitWord |= lastChance <= start;
+                var end = lastChance > start ? lastChance : i;
+                Lines.Add(LineOf(start, end));
+                (start, x, i) = (end, 0, end - 1);
+            }
+        }
+
+        if (start < all.Length)
+            Lines.Add(LineOf(start, all.Length));
+        MeasureLines();
+    }
+
+    /// <summary>Ends every line that is too long in an ellipsis, which takes the place of the first letter dropped.</summary>
+    public void Truncate(float width)
+    {
+        for (var i = 0; i < Lines.Count; i++)
+        {
+            var line = Lines[i];
+            if (line.Width <= width + Tolerance || line.End == line.Start)
+                continue;
+            var last = Letters[line.End - 1];
+            Span<Letter> ellipsis = [new() { Code = '…', Scale = last.Scale, Level = last.ParagraphLevel }];
+            shaper.Shape(ellipsis);
+            var end = line.Start;
+            for (var x = ellipsis[0].Advance; end < line.End - 1 && x + Letters[end].Advance <= width; end++)
+                x += Letters[end].Advance;
+            end = LineOf(line.Start, end).End;
+            Letters[end] = ellipsis[0] with { Color = Letters[end].Icon == null ? Letters[end].Color : null };
+            Lines[i] = LineOf(line.Start, end + 1);
+        }
+
+        MeasureLines();
+    }
+
+    public void Dispose() => shaper.Dispose();
+
+    private Line LineOf(int start, int end)
+    {
+        var all = Letters;
+        while (end > start && all[end - 1].IsBlank)
+            end--;
+        var (width, scale) = (0f, all[start].Scale);
+        foreach (ref readonly var letter in all[start..end])
+        {
+            width += letter.Advance;
+            scale = Math.Max(scale, letter.Scale);
+        }
+
+        return new Line(start, end, width, scale * LineHeight);
+    }
+
+    private void MeasureLines()
+    {
+        Extent = Vector2.Zero;
+        foreach (var line in Lines)
+            Extent = new Vector2(Math.Max(Extent.X, line.Width), Extent.Y + line.Height);
+    }
+}
