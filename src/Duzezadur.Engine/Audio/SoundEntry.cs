@@ -1,0 +1,16 @@
+using Duzezadur.Engine.Audio.Synthesis;
+
+namespace Duzezadur.Engine.Audio;
+
+/// <summary>A sound of the library with its takes, which are played in turn.</summary>
+internal sealed class SoundEntry(Recipe recipe, AudioClip[] takes)
+{
+    private int plays;
+
+    public Recipe Recipe => recipe;
+    public IReadOnlyList<AudioClip> Takes => takes;
+    public bool IsSong => recipe.Song is not null;
+    public double LastStart { get; set; } = double.NegativeInfinity;
+
+    public AudioClip NextTake() => takes[plays++ % takes.Length];
+}

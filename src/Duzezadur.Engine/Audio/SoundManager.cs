@@ -1,0 +1,139 @@
+using Duzezadur.Engine.Storage;
+
+namespace Duzezadur.Engine.Audio;
+
+/// <summary>Plays the sounds of <c>data/audio</c> by category and name. Belongs to the game thread.</summary>
+public sealed class SoundManager
+{
+    private const int PreloadWorkers = 3;
+
+    private readonly IAudioOutput output;
+    private readonly Lazy<Dictionary<SoundRef, SoundEntry>> library;
+    private readonly MixStream stream = new();
+    private readonly List<SoundHandle> playing = [];
+
+    // Its own source: what is heard must not change what happens in a seeded game.
+    private readonly Random variation = new(1);
+    private double time;
+
+    public SoundManager(ContentFolder content, IAudioOutput output)
+    {
+        this.output = output;
+        library = new(() => SoundLibrary.Load(content));
+        output.Start(stream);
+    }
+
+    /// <summary>Raised whenever a known sound is asked for, even if it is merged with one that has only just begun.</summary>
+    public event Action<SoundRef>? Played;
+
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>Every sound there is.</summary>
+    public IReadOnlyCollection<SoundRef> Names => library.Value.Keys;
+
+    /// <summary>Holds all sounds where they are, as while the window is minimised.</summary>
+    public bool Paused
+    {
+        get => stream.Paused;
+        set => stream.Paused = value;
+    }
+
+    public bool Exists(SoundRef sound) => library.Value.ContainsKey(sound);
+
+    public bool Exists(string category, string name) => Exists(new SoundRef(category, name));
+
+    public bool IsPlaying(SoundRef sound) => playing.Exists(handle => handle.Sound == sound && handle.IsPlaying);
+
+    /// <summary>The samples of a sound, or null, and a report to the log, if there is no such sound.</summary>
+    public AudioClip? GetClip(SoundRef sound) => Find(sound)?.Takes[0];
+
+    /// <summary>Synthesises every sound on worker threads, if there is a device to hear them on.</summary>
+    public Task Preload() => !output.IsAudible ? Task.CompletedTask : Task.Run(() =>
+    {
+        var clips = library.Value.Values.OrderBy(entry => entry.IsSong).SelectMany(entry => entry.Takes);
+        Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = PreloadWorkers }, clip => clip.Load());
+    });
+
+    public SoundHandle Play(string category, string name) => Play(new SoundRef(category, name));
+
+    /// <summary>Starts a sound in the device's next buffer. An unknown sound is reported and gives a finished handle.</summary>
+    public SoundHandle Play(SoundRef sound, AudioMixerGroup? group = null)
+    {
+        if (Find(sound) is not { } entry)
+            return new SoundHandle(sound, Mixer.Sfx);
+        Played?.Invoke(sound);
+        group ??= entry.IsSong ? Mixer.Music : Mixer.Sfx;
+        var handle = new SoundHandle(sound, group, IsTooSoon(sound, entry) ? null : entry.NextTake());
+        if (handle.Clip is not { } clip)
+            return handle;
+
+        entry.LastStart = time;
+        StopOldest(sound, keep: entry.Recipe.Voices - 1);
+        playing.Add(handle);
+        if (output.IsAudible)
+            StartVoice(handle, clip, entry.Recipe.Vary);
+        return handle;
+    }
+
+    public void StopCategory(string category)
+    {
+        foreach (var handle in playing.Where(handle => handle.Sound.Category == category))
+            handle.Stop();
+    }
+
+    public void StopAll() => playing.ForEach(handle => handle.Stop());
+
+    /// <summary>Moves every handle on. The loop calls it once a frame with unscaled time.</summary>
+    public void Advance(float realSeconds)
+    {
+        if (Paused)
+            return;
+        time += realSeconds;
+        foreach (var handle in playing)
+            handle.Advance(realSeconds);
+        playing.RemoveAll(handle => handle.IsFinished);
+    }
+
+    private SoundEntry? Find(SoundRef sound)
+    {
+        if (!library.Value.TryGetValue(sound, out var entry))
+            Console.Error.WriteLine($"Missing sound: {sound}");
+        return entry;
+    }
+
+    /// <summary>Copies of a sound that start together only add up to a louder one.</summary>
+    private bool IsTooSoon(SoundRef sound, SoundEntry entry) =>
+        !entry.IsSong && !entry.Recipe.Loop && time - entry.LastStart < entry.Recipe.Gap && CountVoices(sound) > 0;
+
+    private int CountVoices(SoundRef sound)
+    {
+        var count = 0;
+        foreach (var handle in playing)
+        {
+            if (handle.Sound == sound && !handle.IsFinished)
+                count++;
+        }
+
+        return count;
+    }
+
+    private void StopOldest(SoundRef sound, int keep)
+    {
+        var excess = CountVoices(sound) - keep;
+        foreach (var handle in playing)
+        {
+            if (handle.Sound == sound && !handle.IsFinished && excess-- > 0)
+                handle.Stop();
+        }
+    }
+
+    private void StartVoice(SoundHandle handle, AudioClip clip, float semitones)
+    {
+        if (!clip.IsLoaded)
+            Task.Run(clip.Load);
+        var speed = MathF.Pow(2, semitones * (2 * variation.NextSingle() - 1) / 12);
+        var level = Decibels.ToGain(-semitones * variation.NextSingle());
+        handle.Voice = new Voice(handle, clip, speed, level);
+        stream.Add(handle.Voice);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Duzezadur.Engine.Audio;
+
+/// <summary>
+/// The device's side of a <see cref="SoundHandle"/>. The game thread only writes single words that are read here once a buffer;
+/// every change of volume is ramped, so that nothing clicks.
+/// </summary>
+internal sealed class Voice(SoundHandle handle, AudioClip clip, float speed, float level)
+{
+    private const float RampPerFrame = 1f / 400;
+    private const int NoSeek = -1;
+
+    private volatile bool stopped;
+    private int seekFrame = NoSeek;
+    private bool started;
+    private double cursor;
+    private float left;
+    private float right;
+
+    public void Stop() => stopped = true;
+
+    public void Seek(double seconds) => Volatile.Write(ref seekFrame, (int)(seconds * clip.SampleRate));
+
+    /// <summary>Adds the voice to a stereo buffer. False once it has no more to add.</summary>
+    public bool MixInto(Span<float> buffer, bool allPaused)
+    {
+        if (!clip.IsLoaded)
+            return !handle.IsFinished;
+        if (Interlocked.Exchange(ref seekFrame, NoSeek) is var frame and not NoSeek)
+            (cursor, left, right, started) = (frame, 0, 0, frame > 0);
+
+        var halted = stopped || allPaused || handle.IsPaused;
+        var gain = halted ? 0 : level * handle.Volume * handle.Group.Gain;
+        var (targetLeft, targetRight) = Panning.Gains(handle.Pan, gain);
+        // A sound from its very start needs no ramp, and one would blunt its attack.
+        if (!started && !halted)
+            (left, right, started) = (targetLeft, targetRight, true);
+
+        var pcm = clip.Pcm;
+        var (frames, channels, loop, step) = (clip.Frames, clip.Channels, handle.Loop, speed * handle.Pitch);
+        for (var i = 0; i < buffer.Length; i += 2)
+        {
+            if (halted && left == 0 && right == 0)
+                return !stopped;
+            if (cursor >= frames)
+            {
+                if (!loop)
+                    return false;
+                cursor %= frames;
+            }
+
+            left += Math.Clamp(targetLeft - left, -RampPerFrame, RampPerFrame);
+            right += Math.Clamp(targetRight - right, -RampPerFrame, RampPerFrame);
+            var whole = (int)cursor;
+            var blend = (float)(cursor - whole);
+            var (here, next) = (whole * channels, (whole + 1) % frames * channels);
+            buffer[i] += left * float.Lerp(pcm[here], pcm[next], blend) / short.MaxValue;
+            buffer[i + 1] += right * float.Lerp(pcm[here + channels - 1], pcm[next + channels - 1], blend) / short.MaxValue;
+            cursor += step;
+        }
+
+        return true;
+    }
+}
