@@ -17,10 +17,8 @@ internal sealed class FontFace : IDisposable
             BaselineSnap = false,
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,
-
-            // Some scripts come in one weight only, which would look frail beside the rest.
-            Embolden = typeface.FontWeight < (int)SKFontStyleWeight.SemiBold,
         };
+        ExtraWeight = typeface.FontWeight < (int)SKFontStyleWeight.SemiBold ? 0.022f : 0;
         var stream = typeface.OpenStream(out var index) ?? throw new InvalidOperationException("No font is installed");
         using var blob = stream.ToHarfBuzzBlob();
         using var face = new Face(blob, index);
@@ -31,6 +29,9 @@ internal sealed class FontFace : IDisposable
     public Font Shaper { get; }
 
     public float UnitsPerEm { get; }
+
+    /// <summary>Ems added to the stems of a face that has no bold weight and would look frail beside the rest.</summary>
+    public float ExtraWeight { get; }
 
     public bool Has(int code) => font.ContainsGlyph(code);
 

@@ -8,7 +8,7 @@ namespace Duzezadur.Engine.Text;
 internal readonly record struct PlacedGlyph(ushort Id, Vector2 Position, FontFace Face, float Size, Color? Color);
 
 /// <summary>Neighbouring glyphs of one font, size and colour, ready to draw.</summary>
-internal readonly record struct GlyphRun(SKTextBlob Blob, float Size, Color? Color);
+internal readonly record struct GlyphRun(SKTextBlob Blob, FontFace Face, float Size, Color? Color);
 
 /// <summary>Draws glyphs with their outline.</summary>
 internal sealed class GlyphPainter : IDisposable
@@ -17,8 +17,7 @@ internal sealed class GlyphPainter : IDisposable
     private const float Drop = 0.6f;
 
     private readonly SKTextBlobBuilder builder = new();
-    private readonly SKPaint fill = new() { IsAntialias = true };
-    private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint paint = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
 
     public void BuildRuns(List<PlacedGlyph> placed, List<GlyphRun> runs)
     {
@@ -36,7 +35,7 @@ internal sealed class GlyphPainter : IDisposable
             }
 
             if (builder.Build() is { } blob)
-                runs.Add(new GlyphRun(blob, first.Size, first.Color));
+                runs.Add(new GlyphRun(blob, first.Face, first.Size, first.Color));
             rest = rest[count..];
         }
     }
@@ -49,26 +48,26 @@ internal sealed class GlyphPainter : IDisposable
             {
                 // The outline lies in layers under the fill. Fading it sooner hides that without the cost of an offscreen pass.
                 var alpha = ColorOf(run, color).A;
-                stroke.Color = style.OutlineColor.WithAlpha(style.OutlineColor.A * alpha * alpha * alpha).ToSkia();
+                paint.Color = style.OutlineColor.WithAlpha(style.OutlineColor.A * alpha * alpha * alpha).ToSkia();
                 var thickness = style.Outline * run.Size;
-                stroke.StrokeWidth = thickness * 2;
-                canvas.DrawText(run.Blob, 0, thickness * Drop, stroke);
-                canvas.DrawText(run.Blob, 0, 0, stroke);
+                paint.StrokeWidth = thickness * 2;
+                canvas.DrawText(run.Blob, 0, thickness * Drop, paint);
+                canvas.DrawText(run.Blob, 0, 0, paint);
             }
         }
 
         foreach (var run in runs)
         {
-            fill.Color = ColorOf(run, color).ToSkia();
-            canvas.DrawText(run.Blob, 0, 0, fill);
+            paint.Color = ColorOf(run, color).ToSkia();
+            paint.StrokeWidth = run.Face.ExtraWeight * run.Size;
+            canvas.DrawText(run.Blob, 0, 0, paint);
         }
     }
 
     public void Dispose()
     {
         builder.Dispose();
-        fill.Dispose();
-        stroke.Dispose();
+        paint.Dispose();
     }
 
     private static Color ColorOf(in GlyphRun run, Color color) => run.Color is { } own ? own.WithAlpha(own.A * color.A) : color;

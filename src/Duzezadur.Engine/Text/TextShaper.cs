@@ -9,6 +9,9 @@ internal sealed class TextShaper(FontLibrary fonts, List<Glyph> glyphs) : IDispo
     public const float IconHeight = 1.15f;
     private const float IconGap = 0.06f;
 
+    // Outlines eat into the gap between words.
+    private const float WordGap = 0.05f;
+
     // Decorative ligatures would merge letters that are measured, coloured and spaced one by one.
     private readonly Feature[] leftToRightFeatures = [Feature.Parse("-liga"), Feature.Parse("-clig")];
     private readonly HarfBuzzSharp.Buffer buffer = new();
@@ -66,6 +69,8 @@ internal sealed class TextShaper(FontLibrary fonts, List<Glyph> glyphs) : IDispo
 
         foreach (ref var letter in run)
         {
+            if (letter.Code == ' ')
+                letter.Advance += WordGap * letter.Scale;
             if (letter.Cell > 0 && letter.GlyphCount > 0)
                 CentreInCell(ref letter);
         }
