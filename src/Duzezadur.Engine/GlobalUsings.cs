@@ -1,0 +1,2 @@
+global using Duzezadur.Engine.Rendering;
+global using Duzezadur.Engine.Scenes;

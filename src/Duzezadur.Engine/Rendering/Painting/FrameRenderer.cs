@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+using Duzezadur.Engine.UI;
+using SkiaSharp;
+
+namespace Duzezadur.Engine.Rendering;
+
+/// <summary>Draws a game's current frame: the cameras, then the screen canvases. It is the same for a window and for a bitmap.</summary>
+public sealed class FrameRenderer(GameLoop loop) : IDisposable
+{
+    private readonly Painter painter = new();
+    private readonly List<Entry> entries = [];
+
+    /// <param name="viewport">Where the screen lies on the canvas, in its pixels.</param>
+    public void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        loop.MakeCurrent();
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        painter.Begin(canvas, viewport);
+        Log.Guard(this, static renderer => renderer.DrawAll());
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The frame as a new bitmap, <paramref name="scale"/> pixels a canvas unit.</summary>
+    public SKBitmap Capture(float scale)
+    {
+        var bitmap = new SKBitmap((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+        return bitmap;
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    private void DrawAll()
+    {
+        var canvases = loop.Stage.Canvases;
+        var cover = canvases.FindLastIndex(static canvas => canvas.CoversScreen);
+        if (cover < 0)
+        {
+            foreach (var camera in loop.Stage.Cameras)
+                DrawCamera(camera);
+        }
+
+        for (var i = Math.Max(cover, 0); i < canvases.Count; i++)
+        {
+            if (canvases[i].WorldSpace)
+                continue;
+            painter.Transform = canvases[i].Object.WorldMatrix;
+            canvases[i].Draw(painter);
+        }
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        var view = camera.ViewMatrix;
+        entries.Clear();
+        if (camera.World.ActiveInHierarchy)
+            Collect(camera.World, (camera.World.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 0, null);
+        CollectionsMarshal.AsSpan(entries).Sort();
+
+        painter.Transform = Matrix3x2.Identity;
+        painter.PushClip(camera.Viewport);
+        painter.FillBox(camera.Viewport, camera.Background);
+        foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
+        {
+            if (entry.Mask is { } mask)
+            {
+                painter.Transform = mask.Object.WorldMatrix * view;
+                painter.PushClip(mask.Box, mask.CornerRadius);
+            }
+
+            painter.Transform = entry.Transform;
+            entry.Renderer.Draw(painter);
+            if (entry.Mask is not null)
+                painter.PopClip();
+        }
+
+        painter.PopClip();
+    }
+
+    private void Collect(SceneObject node, in Matrix3x2 parentTransform, float depth, Mask? mask)
+    {
+        if (node.Renderer is Canvas { WorldSpace: false })
+            return;
+        var transform = node.LocalMatrix * parentTransform;
+        depth += node.Depth;
+        if (node.Renderer is { IsRunning: true } renderer)
+            entries.Add(new Entry(renderer, transform, depth, entries.Count, mask));
+        if (node.Renderer is Canvas)
+            return;
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf)
+                Collect(child, transform, depth, node.Mask is { IsRunning: true } ? node.Mask : mask);
+        }
+    }
+
+    private readonly record struct Entry(Renderer Renderer, Matrix3x2 Transform, float Depth, int Index, Mask? Mask) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) =>
+            Renderer.SortingOrder != other.Renderer.SortingOrder ? Renderer.SortingOrder.CompareTo(other.Renderer.SortingOrder)
+            : Depth != other.Depth ? other.Depth.CompareTo(Depth)
+            : Index.CompareTo(other.Index);
+    }
+}

@@ -1,0 +1,200 @@
+using Duzezadur.Engine.Text;
+using SkiaSharp;
+
+namespace Duzezadur.Engine.Rendering;
+
+/// <summary>What renderers and graphics draw with. Coordinates are local to <see cref="Transform"/>, y up.</summary>
+public sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+    private static readonly Box WholeSprite = new(0, 0, 1, 1);
+
+    private readonly SKPaint spritePaint = new();
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+    private readonly SKRoundRect roundedClip = new();
+    private readonly ColorFilters filters = new();
+    private SKCanvas canvas = null!;
+    private SpriteAtlas? atlas;
+    private SKColorFilter? currentFilter;
+    private Matrix3x2 screenToDevice;
+    private Vector2 deviceScale;
+
+    /// <summary>From local coordinates to the screen.</summary>
+    public Matrix3x2 Transform
+    {
+        get;
+        set
+        {
+            field = value;
+            var m = FlipY * value * screenToDevice;
+            deviceScale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        }
+    }
+
+    /// <summary>The alpha inherited from groups.</summary>
+    internal float Alpha { get; set; } = 1;
+
+    /// <summary>The look inherited from groups, for what has none of its own.</summary>
+    internal Look Look { get; set; }
+
+    public void DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default) => DrawPart(sprite, place, WholeSprite, tint, look);
+
+    /// <summary>Draws only a part of a sprite that fills <paramref name="place"/>; the part is given in fractions.</summary>
+    public void DrawPart(Sprite sprite, Box place, Box part, Color tint, in Look look = default)
+    {
+        if (Prepare(sprite, place, place.Size / sprite.Size, tint, look) is not { } raster)
+            return;
+        var source = raster.Source;
+        var cut = SKRect.Create(
+            source.Left + part.Min.X * source.Width, source.Top + (1 - part.Max.Y) * source.Height, part.Width * source.Width, part.Height * source.Height);
+        canvas.DrawImage(raster.Image, cut, ToSkia(new Box(place.At(part.Min), place.Size * part.Size)), Smooth, spritePaint);
+    }
+
+    /// <summary>Stretches the sprite's middle and keeps its borders, which shrink only where the place is too small for them.</summary>
+    public void DrawSliced(Sprite sprite, Box place, Color tint, in Look look = default, float unitsPerPixel = 1)
+    {
+        var edges = sprite.Slice;
+        var fit = place.Size / Vector2.Max(edges.Total, new Vector2(0.001f));
+        var scale = Math.Min(unitsPerPixel, Math.Min(fit.X, fit.Y));
+        if (Prepare(sprite, place, new Vector2(scale), tint, look) is not { } raster)
+            return;
+
+        var (from, to) = (raster.Source, ToSkia(place));
+        var texel = new Vector2(from.Width, from.Height) / sprite.Size;
+        ReadOnlySpan<float> fromX = [from.Left, from.Left + edges.Left * texel.X, from.Right - edges.Right * texel.X, from.Right];
+        ReadOnlySpan<float> fromY = [from.Top, from.Top + edges.Top * texel.Y, from.Bottom - edges.Bottom * texel.Y, from.Bottom];
+        ReadOnlySpan<float> toX = [to.Left, to.Left + edges.Left * scale, to.Right - edges.Right * scale, to.Right];
+        ReadOnlySpan<float> toY = [to.Top, to.Top + edges.Top * scale, to.Bottom - edges.Bottom * scale, to.Bottom];
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                var cell = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+                if (cell is { Width: > 0, Height: > 0 })
+                    canvas.DrawImage(raster.Image, new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), cell, Smooth, spritePaint);
+            }
+        }
+    }
+
+    /// <param name="offset">Shifts the pattern, in tiles.</param>
+    public void DrawTiled(Sprite sprite, Box place, Vector2 tile, Vector2 offset, Color tint, in Look look = default)
+    {
+        var origin = place.Min + (offset - new Vector2(MathF.Ceiling(offset.X), MathF.Ceiling(offset.Y))) * tile;
+        for (var y = origin.Y; y < place.Max.Y; y += tile.Y)
+        {
+            for (var x = origin.X; x < place.Max.X; x += tile.X)
+            {
+                var cell = new Box(new Vector2(x, y), tile);
+                var part = Box.Between((Vector2.Max(cell.Min, place.Min) - cell.Min) / tile, (Vector2.Min(cell.Max, place.Max) - cell.Min) / tile);
+                DrawPart(sprite, cell, part, tint, look);
+            }
+        }
+    }
+
+    public void FillBox(Box box, Color color, float radius = 0)
+    {
+        if (PrepareShape(color))
+            canvas.DrawRoundRect(ToSkia(box), radius, radius, shapePaint);
+    }
+
+    /// <summary>A slice of a disc, clockwise from the top.</summary>
+    public void FillPie(Box box, float fraction, Color color)
+    {
+        if (PrepareShape(color))
+            canvas.DrawArc(ToSkia(box), -90, 360 * fraction, useCenter: true, shapePaint);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        shapePaint.StrokeWidth = width;
+        if (PrepareShape(color))
+            canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
+    }
+
+    public void DrawText(TextLayout text, Vector2 topLeft, Color color)
+    {
+        var outer = Transform;
+        Transform = Matrix3x2.CreateTranslation(topLeft) * outer;
+        text.Draw(canvas, color.WithAlpha(color.A * Alpha));
+        for (var i = 0; i < text.Sprites.Count; i++)
+        {
+            var (sprite, place, tint) = text.Sprites[i];
+            DrawSprite(sprite, new Box(place.Min with { Y = -place.Max.Y }, place.Size), tint.WithAlpha(tint.A * color.A));
+        }
+
+        Transform = outer;
+    }
+
+    /// <summary>Limits drawing to a local box until <see cref="PopClip"/>.</summary>
+    public void PushClip(Box box, float radius = 0)
+    {
+        canvas.Save();
+        if (radius > 0)
+        {
+            roundedClip.SetRect(ToSkia(box), radius, radius);
+            canvas.ClipRoundRect(roundedClip, antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(ToSkia(box));
+        }
+    }
+
+    public void PopClip()
+    {
+        canvas.Restore();
+        Transform = Transform;
+    }
+
+    public bool IsOutOfSight(Box box) => canvas.QuickReject(ToSkia(box));
+
+    public void Dispose()
+    {
+        spritePaint.Dispose();
+        shapePaint.Dispose();
+        roundedClip.Dispose();
+        filters.Dispose();
+        atlas?.Dispose();
+    }
+
+    /// <param name="viewport">Where the screen lies on the canvas, in its pixels.</param>
+    internal void Begin(SKCanvas target, SKRect viewport)
+    {
+        canvas = target;
+        var density = viewport.Height / Screen.Height;
+        screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -density, viewport.Left, viewport.Bottom);
+
+        // Dragging the window's edge changes the density in every frame; the art follows in steps.
+        if (atlas is null || MathF.Abs(MathF.Log(density / atlas.Density)) > 0.08f)
+        {
+            atlas?.Dispose();
+            atlas = new SpriteAtlas(density);
+        }
+
+        atlas.BeginFrame();
+        (Transform, Alpha, Look) = (Matrix3x2.Identity, 1, default);
+    }
+
+    private static SKRect ToSkia(Box box) => new(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y);
+
+    private SpriteAtlas.Raster? Prepare(Sprite sprite, Box place, Vector2 unitsPerPixel, Color tint, in Look look)
+    {
+        var alpha = tint.A * Alpha;
+        if (alpha <= 0.002f || place.Width <= 0 || place.Height <= 0 || IsOutOfSight(place))
+            return null;
+        spritePaint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        var filter = filters.For(tint, look == default ? Look : look);
+        if (filter != currentFilter)
+            spritePaint.ColorFilter = currentFilter = filter;
+        var scale = unitsPerPixel * deviceScale;
+        return atlas!.Get(sprite, Math.Max(scale.X, scale.Y));
+    }
+
+    private bool PrepareShape(Color color)
+    {
+        shapePaint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
+        return color.A * Alpha > 0.002f;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Duzezadur.Engine.UI;
+
+/// <summary>
+/// The root of a tree of interface objects, drawn parents first. A screen canvas covers the screen, above the cameras, by its
+/// sorting order; so does one inside another canvas. A canvas in world space is sorted like any renderer.
+/// </summary>
+public sealed class Canvas : Renderer
+{
+    public bool WorldSpace { get; init; }
+
+    /// <summary>Nothing behind this canvas can be seen at present, so none of it is drawn.</summary>
+    public bool CoversScreen { get; set; }
+
+    internal long DrawOrder => WorldSpace ? long.MinValue / 2 + SortingOrder : SortingOrder;
+
+    public static Canvas OnScreen(string name, int order)
+    {
+        var canvas = new SceneObject(name).Add(new Canvas { SortingOrder = order });
+        canvas.Object.Rect.Pivot = Vector2.Zero;
+        return canvas.At(Anchor.BottomLeft).Size(Screen.Width, Screen.Height);
+    }
+
+    /// <summary>A canvas whose units are art pixels, so that kit widgets have their usual size among sprites.</summary>
+    public static Canvas InWorld(string name, int order) =>
+        new SceneObject(name).Add(new Canvas { SortingOrder = order, WorldSpace = true }).Scaled(1 / Sprite.DefaultPixelsPerUnit);
+
+    protected internal override void OnEnable()
+    {
+        GameLoop.Current.Stage.Add(this);
+        Object.Rect.UpdateLayout();
+    }
+
+    protected internal override void OnDisable() => GameLoop.Current.Stage.Canvases.Remove(this);
+
+    protected internal override void Draw(Painter painter) => DrawTree(painter, Object, painter.Transform);
+
+    private static void DrawTree(Painter painter, SceneObject node, Matrix3x2 transform)
+    {
+        var (alpha, look) = (painter.Alpha, painter.Look);
+        if (node.Group is { IsRunning: true } group)
+            (painter.Alpha, painter.Look) = (alpha * group.Alpha, group.Look == default ? look : group.Look);
+        if (painter.Alpha > 0)
+        {
+            DrawOwn(painter, node, transform);
+            DrawChildren(painter, node, transform);
+        }
+
+        (painter.Alpha, painter.Look) = (alpha, look);
+    }
+
+    private static void DrawOwn(Painter painter, SceneObject node, in Matrix3x2 transform)
+    {
+        if (node.Graphic is { IsRunning: true } graphic)
+        {
+            painter.Transform = transform;
+            graphic.Draw(painter, node.Rect.Box);
+        }
+
+        if (node.Renderer is { IsRunning: true } renderer and not Canvas)
+        {
+            painter.Transform = transform;
+            renderer.Draw(painter);
+        }
+    }
+
+    private static void DrawChildren(Painter painter, SceneObject node, in Matrix3x2 transform)
+    {
+        var mask = node.Mask is { IsRunning: true } ? node.Mask : null;
+        if (mask is not null)
+        {
+            painter.Transform = transform;
+            painter.PushClip(mask.Box, mask.CornerRadius);
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf && child.Renderer is not Canvas { WorldSpace: false })
+                DrawTree(painter, child, child.LocalMatrix * transform);
+        }
+
+        if (mask is not null)
+            painter.PopClip();
+    }
+}

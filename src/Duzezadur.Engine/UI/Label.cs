@@ -1,0 +1,30 @@
+using Duzezadur.Engine.Text;
+
+namespace Duzezadur.Engine.UI;
+
+/// <summary>Text in a rectangle. The inline sprite "x" of a tag is the art "inline/x".</summary>
+public sealed class Label : Graphic
+{
+    private readonly TextLayout layout = new(GameLoop.Current.State<FontLibrary>(), static name => Art.Get("inline/" + name));
+
+    public string Text { get; set; } = "";
+    public TextStyle Style { get; set; }
+
+    /// <summary>The text as it is set in the present rectangle.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            layout.Set(Text, Style, Object.Rect.Size);
+            return layout;
+        }
+    }
+
+    protected internal override Vector2? NaturalSize(float maxWidth) => layout.Measure(Text, Style, maxWidth);
+
+    protected internal override void Draw(Painter painter, Box box)
+    {
+        if (Text.Length > 0 && !painter.IsOutOfSight(box.Inset(-Style.Size)))
+            painter.DrawText(Layout, new Vector2(box.Min.X, box.Max.Y), Color);
+    }
+}
