@@ -21,6 +21,6 @@ public static class Art
 
     private sealed class Holder
     {
-        public ArtLibrary Library { get; } = Services.Get<ArtLibrary>();
+        public ArtLibrary Library { get; } = Locate.Service<ArtLibrary>();
     }
 }

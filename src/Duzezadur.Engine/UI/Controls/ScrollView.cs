@@ -3,7 +3,8 @@ namespace Duzezadur.Engine.UI;
 /// <summary>Moves a larger content behind its own rectangle by dragging, with inertia and springy ends, and by the wheel.</summary>
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
-    private const float WheelStep = 200;
+    public const float WheelStep = 200;
+
     private const float Friction = 3.5f;
     private const float Spring = 14;
 

@@ -1,0 +1,16 @@
+using Duzezadur.Engine.Injection;
+
+namespace Duzezadur.Engine.Audio;
+
+/// <summary>The running game's <see cref="SoundManager"/>.</summary>
+public static class Sounds
+{
+    public static SoundHandle Play(string category, string name) => Play(new SoundRef(category, name));
+
+    public static SoundHandle Play(SoundRef sound) => GameLoop.Current.State<Holder>().Manager.Play(sound);
+
+    private sealed class Holder
+    {
+        public SoundManager Manager { get; } = Locate.Service<SoundManager>();
+    }
+}

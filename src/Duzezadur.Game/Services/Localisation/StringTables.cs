@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Duzezadur.Game.Services;
+
+/// <param name="Name">The key of the language's own name in the main table.</param>
+public sealed record Locale(string Code, string Name, bool RightToLeft = false);
+
+public sealed record SelectedLocaleChangedEvent(Locale Locale);
+
+/// <summary>The texts of <c>data/text/LOCALE/TABLE/*.json</c>. A key that a language lacks is taken from English.</summary>
+public sealed class StringTables(ContentFolder content)
+{
+    public const string Main = "Main";
+
+    private readonly Dictionary<(Locale, string), Dictionary<string, string>> tables = [];
+
+    public static IReadOnlyList<Locale> Locales { get; } =
+    [
+        new("en", "English"), new("pl", "Polish"), new("de", "German"), new("es", "Spanish"), new("it", "Italian"), new("fr", "French"),
+        new("zh", "Chinese"), new("ja", "Japanese"), new("pt", "Portuguese"), new("ar", "Arabic", RightToLeft: true), new("ko", "Korean"),
+        new("tr", "Turkish"),
+    ];
+
+    public Locale Selected
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Bus.Publish(new SelectedLocaleChangedEvent(value));
+        }
+    } = Locales[0];
+
+    /// <summary>The text, or the key itself, and a fault in the log, if no language has it.</summary>
+    public string Get(string table, string key, Locale? locale = null)
+    {
+        if (Find(table, key, locale) is { } text)
+            return text;
+        Log.Missing("string", $"{table}/{key}");
+        return key;
+    }
+
+    public string? Find(string table, string key, Locale? locale = null) =>
+        Entries(table, locale ?? Selected).GetValueOrDefault(key) ?? Entries(table, Locales[0]).GetValueOrDefault(key);
+
+    public string Format(string table, string key, params object?[] arguments) =>
+        string.Format(CultureInfo.InvariantCulture, Get(table, key), arguments);
+
+    /// <summary>What one language holds itself.</summary>
+    public IReadOnlyDictionary<string, string> Entries(string table, Locale locale)
+    {
+        if (tables.TryGetValue((locale, table), out var entries))
+            return entries;
+        tables[(locale, table)] = entries = [];
+        foreach (var file in content.List($"text/{locale.Code}/{table}", "*.json"))
+        {
+            foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(content.ReadText(file))!)
+                entries.TryAdd(key, text);
+        }
+
+        return entries;
+    }
+}

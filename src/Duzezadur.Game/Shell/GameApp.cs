@@ -1,0 +1,23 @@
+using Autofac;
+
+namespace Duzezadur.Game.Shell;
+
+public static class GameApp
+{
+    /// <summary>Boots a game. Its host steps and draws it, and disposes of it to close it.</summary>
+    public static GameLoop Start(Platform platform)
+    {
+        var services = platform.BuildContainer();
+        var loop = new GameLoop(services, platform.Logger, platform.Seed);
+        var sounds = services.Resolve<SoundManager>();
+        sounds.Preload().Forget();
+        loop.Stepped += seconds =>
+        {
+            sounds.Paused = loop.IsPaused;
+            sounds.Advance(seconds);
+        };
+        loop.Scenes.Boot(GameScenes.Persistent());
+        loop.Scenes.Load(GameScenes.MainName, GameScenes.Main());
+        return loop;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Duzezadur.Game.Shell;
+
+/// <summary>What each scene is made of, in the order in which it comes to life.</summary>
+public static class GameScenes
+{
+    public const string MainName = "Scenes/Main Zombies";
+
+    /// <summary>The save, the services and every manager that the save fills: all of it exists before the save is loaded.</summary>
+    public static IInstaller[] Persistent() =>
+    [
+        new Services.LocalisationInstaller(),
+    ];
+
+    /// <summary>The three gameplays and their screens.</summary>
+    public static IInstaller[] Main() =>
+    [
+        new PopupsInstaller(),
+    ];
+}

@@ -1,0 +1,23 @@
+namespace Duzezadur.Game.Shell;
+
+/// <summary>What the optional settings file can change. With the defaults the game talks to nothing outside the computer.</summary>
+public sealed record GameSettings
+{
+    public string ContentHost { get; init; } = "";
+    public IReadOnlyList<string> TimeServers { get; init; } = [];
+    public string PingAddress { get; init; } = "";
+    public string StoreAddress { get; init; } = "";
+    public string CommunityAddress { get; init; } = "";
+    public string PrivacyPolicyAddress { get; init; } = "";
+
+    /// <summary>A PostgreSQL database that players share; empty for the embedded one.</summary>
+    public string CloudConnectionString { get; init; } = "";
+
+    public bool ClansUnlocked { get; init; }
+    public int LanPort { get; init; } = 7777;
+    public int DiscoveryPort { get; init; } = 47777;
+    public string DeveloperPassword { get; init; } = "";
+
+    // The generated form would put the password and the connection string into any log line that mentions the settings.
+    public override string ToString() => nameof(GameSettings);
+}

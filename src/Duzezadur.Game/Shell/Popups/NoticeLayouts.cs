@@ -1,0 +1,24 @@
+namespace Duzezadur.Game.Shell;
+
+/// <summary>The popups that tell without asking.</summary>
+public static class NoticeLayouts
+{
+    public static InfoUIPopup Info()
+    {
+        var toast = Panel(Palette.Night).Width(WindowWidth).CenteredAt(Anchor.Center, 0, 420).AsRow(28, new Edges(40, 36, 48, 44)).With(
+            Icon("info", 88),
+            Caption().Wrapped().Grow().As(out var text));
+        return Popup(Layer.Notice, Transitions.Spring(toast), toast).Add(new InfoUIPopup { Text = text });
+    }
+
+    public static MessageUIPopup Message()
+    {
+        var banner = Panel(Palette.Cream).Width(WindowWidth).CenteredAt(Anchor.Top, 0, -330).AsRow(24, new Edges(32, 24, 44, 32)).With(
+            Picture("characters/Duzezadur/portrait").Size(150),
+            Paragraph().Grow().As(out var text));
+        return Popup(Layer.Notice, Transitions.Spring(banner), banner).Add(new MessageUIPopup { Text = text });
+    }
+
+    public static DarkFadeUIPopup DarkFade() =>
+        Popup(Layer.Fade, Transitions.FadeOver(0.28f), Solid(Palette.Ink).Fill().TakingHits()).Add(new DarkFadeUIPopup());
+}

@@ -1,0 +1,17 @@
+using Autofac;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Dev.Driver;
+
+public sealed record DriverOptions
+{
+    public int Seed { get; init; } = 1;
+    public string Language { get; init; } = "en";
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>A real data folder; without one the game's files are kept in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Replaces forms of the outside services.</summary>
+    public Action<ContainerBuilder>? Services { get; init; }
+}

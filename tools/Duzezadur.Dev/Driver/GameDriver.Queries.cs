@@ -1,0 +1,65 @@
+using System.Text;
+
+namespace Duzezadur.Dev.Driver;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Where the middle of an object is on the screen.</summary>
+    public static Vector2 CenterOf(SceneObject target)
+    {
+        var center = target.HasRect ? target.Rect.WorldBox.Center : target.Find<SpriteRenderer>()?.Bounds.Center ?? target.Position;
+        return Camera.Showing(target)?.WorldToScreen(center) ?? center;
+    }
+
+    /// <summary>The visible objects of a name. "Shop/Buy" is a Buy anywhere below a Shop, and "Card#2" the third Card.</summary>
+    public List<SceneObject> FindAll(string name)
+    {
+        List<SceneObject> found = [Loop.Scenes.Persistent.Root, Loop.Scenes.Active.Root];
+        foreach (var step in name.Split('/').Select(step => step.Split('#')))
+        {
+            found = [.. found.SelectMany(VisibleBelow).Where(candidate => candidate.Name == step[0]).Distinct()];
+            if (step is [_, var index])
+                found = [.. found.Skip(int.Parse(index)).Take(1)];
+        }
+
+        return found;
+    }
+
+    public SceneObject Find(string name) => FindAll(name).FirstOrDefault() ?? throw new DriverException($"'{name}' is not on the screen:\n{Tree()}");
+
+    public bool Shows(string name) => FindAll(name).Count > 0;
+
+    public void Until(string name, float timeout = 60) => Until(() => Shows(name), $"'{name}'", timeout);
+
+    public void UntilGone(string name, float timeout = 60) => Until(() => !Shows(name), $"'{name}' to go", timeout);
+
+    /// <summary>The visible texts at and below the named object, joined by blanks.</summary>
+    public string TextOf(string name) =>
+        string.Join(' ', Find(name).FindAllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0));
+
+    /// <summary>The views, buttons and texts on the screen, and where they are.</summary>
+    public string Tree()
+    {
+        var text = new StringBuilder();
+        foreach (var root in new[] { Loop.Scenes.Persistent.Root, Loop.Scenes.Active.Root }.Distinct())
+            Describe(root, 0);
+        return text.ToString();
+
+        void Describe(SceneObject node, int depth)
+        {
+            var label = node.Find<Label>()?.Text;
+            var notable = label is { Length: > 0 } || node.Find<IPressHandler>() is not null || node.Find<Canvas>() is not null
+                || (depth == 0 && node.Parent is { Parent: null } && node.Children.Length > 0);
+            if (notable)
+                text.Append(' ', 2 * depth).AppendLine($"{node.Name} {CenterOf(node):0}{(label is null ? "" : $" \"{label}\"")}");
+            foreach (var child in node.Children.ToArray().Where(IsVisible))
+                Describe(child, notable ? depth + 1 : depth);
+        }
+    }
+
+    private static bool IsVisible(SceneObject node) =>
+        node.ActiveSelf && node.Find<UIView>() is not { State: ViewState.Hidden } && node.Find<UIGroup>() is not { Alpha: 0 };
+
+    private static IEnumerable<SceneObject> VisibleBelow(SceneObject parent) =>
+        parent.Children.ToArray().Where(IsVisible).SelectMany(child => VisibleBelow(child).Prepend(child));
+}

@@ -1,0 +1,176 @@
+using Autofac;
+using Duzezadur.Dev.Gallery;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Dev.Driver;
+
+/// <summary>Plays the real game without a window, on a stepped clock. Any fault that the game logs fails the step that met it.</summary>
+public sealed partial class GameDriver : IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    // Drawings never change, so the games of one process share them.
+    private static readonly ContentFolder Content = ContentFolder.Locate();
+    private static readonly ArtLibrary SharedArt = GameArt.Load(Content);
+
+    private readonly DriverOptions options;
+    private FrameRenderer renderer = null!;
+    private int starts;
+
+    /// <summary>Starts the game as a player would, at its very first frame.</summary>
+    public GameDriver(DriverOptions? options = null)
+    {
+        this.options = options ?? new DriverOptions();
+        Boot();
+    }
+
+    /// <summary>The running game. Using it makes it the current one, which matters when a test runs two.</summary>
+    public GameLoop Loop
+    {
+        get
+        {
+            field.MakeCurrent();
+            return field;
+        }
+
+        private set;
+    } = null!;
+
+    public SteppedClock Clock { get; } = new();
+    public RecordingLogger Logger { get; } = new();
+    public List<SoundRef> SoundsPlayed { get; } = [];
+
+    /// <summary>A new player's game, played up to the hub.</summary>
+    public static GameDriver AtHub(DriverOptions? options = null)
+    {
+        var game = new GameDriver(options);
+        game.ReachHub();
+        return game;
+    }
+
+    public void ReachHub()
+    {
+        Until(() => Loop.Scenes.Active.Name == GameScenes.MainName, "the main scene");
+        Step();
+    }
+
+    public T Get<T>()
+        where T : notnull => Loop.Scenes.Scope.Resolve<T>();
+
+    /// <summary>Runs code as the game's own loop would; needed only if it awaits.</summary>
+    public void Do(Action action)
+    {
+        Loop.Run(action);
+        ThrowOnFaults();
+    }
+
+    /// <summary>Plays until an asynchronous operation of the game has ended.</summary>
+    public T Await<T>(Func<Task<T>> operation)
+    {
+        Task<T> task = null!;
+        Do(() => task = operation());
+        UntilReally(() => task.IsCompleted, "the operation");
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
+            Loop.Step(FrameSeconds);
+            ThrowOnFaults();
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    public void Until(Func<bool> condition, string what = "the condition", float timeout = 60)
+    {
+        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        {
+            if (waited > timeout)
+                throw new DriverException($"Waited {timeout} s for {what}. On the screen:\n{Tree()}");
+            Step();
+        }
+    }
+
+    /// <summary>Waits for something that takes real time, such as a socket or a database, without letting game time race ahead.</summary>
+    public void UntilReally(Func<bool> condition, string what = "the condition", float timeout = 60) => Until(
+        () =>
+        {
+            if (condition())
+                return true;
+            Thread.Sleep(4);
+            return false;
+        },
+        what,
+        timeout);
+
+    /// <summary>Minimises the game while the calendar moves on.</summary>
+    public void Away(TimeSpan time)
+    {
+        Loop.SetFocus(false);
+        Loop.SetPaused(true);
+        Clock.Now += time;
+        Loop.Step((float)time.TotalSeconds);
+        Loop.SetPaused(false);
+        Loop.SetFocus(true);
+        Step();
+    }
+
+    /// <summary>Closes the game and starts it again on the same files, at its first frame.</summary>
+    public void Restart(TimeSpan closedFor = default)
+    {
+        Close();
+        Clock.Now += closedFor;
+        Boot();
+    }
+
+    public void RestartToHub(TimeSpan closedFor = default)
+    {
+        Restart(closedFor);
+        ReachHub();
+    }
+
+    public void Shot(string file, float scale = 0.5f)
+    {
+        using var picture = renderer.Capture(scale);
+        Png.Write(picture, file);
+        ThrowOnFaults();
+    }
+
+    public void Dispose() => Close();
+
+    private void Boot()
+    {
+        Loop = GameApp.Start(new Platform
+        {
+            Content = Content,
+            Art = SharedArt,
+            Audio = new SilentAudioOutput(),
+            Clock = Clock,
+            Settings = options.Settings,
+            Logger = Logger,
+            Seed = options.Seed + 1000 * starts++,
+            Language = options.Language,
+            Services = options.Services,
+        });
+        renderer = new FrameRenderer(Loop);
+        Get<SoundManager>().Played += SoundsPlayed.Add;
+        ThrowOnFaults();
+    }
+
+    private void Close()
+    {
+        renderer.Dispose();
+        Loop.Dispose();
+        ThrowOnFaults();
+    }
+
+    private void ThrowOnFaults()
+    {
+        if (Logger.HasFaults)
+            throw new DriverException("The game logged a fault:\n" + string.Join('\n', Logger.TakeFaults().Distinct()));
+    }
+}

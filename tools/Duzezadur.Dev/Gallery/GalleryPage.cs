@@ -1,0 +1,31 @@
+using Duzezadur.Dev.Driver;
+
+namespace Duzezadur.Dev.Gallery;
+
+/// <summary>Brings some screens of a new game into a believable state and has each photographed. Pages are found by their type.</summary>
+public abstract class GalleryPage
+{
+    public static IEnumerable<GalleryPage> All => typeof(GalleryPage).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(GalleryPage)) && !type.IsAbstract)
+        .OrderBy(type => type.Name, StringComparer.Ordinal)
+        .Select(type => (GalleryPage)Activator.CreateInstance(type)!);
+
+    public string Name => GetType().Name.Replace("Page", "").ToLowerInvariant();
+
+    /// <summary>Writes "PAGE-SHOT.png" for every shot and returns the files.</summary>
+    public List<string> Write(string folder, DriverOptions options)
+    {
+        var files = new List<string>();
+        using var game = Start(options);
+        Play(game, shot =>
+        {
+            files.Add(Path.Combine(folder, $"{Name}-{shot}.png"));
+            game.Shot(files[^1]);
+        });
+        return files;
+    }
+
+    protected virtual GameDriver Start(DriverOptions options) => GameDriver.AtHub(options);
+
+    protected abstract void Play(GameDriver game, Action<string> shot);
+}
