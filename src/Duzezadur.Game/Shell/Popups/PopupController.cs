@@ -14,7 +14,7 @@ public abstract class PopupController : Component
         if (!UIPopup.IsVisible)
             return;
         if (holdsBackEntry)
-            backInputHandler.RemoveLastAction();
+            backInputHandler.RemoveLastOnBackAction();
         StopListening();
         UIPopup.Hide();
         OnHide();
@@ -24,7 +24,7 @@ public abstract class PopupController : Component
     protected void CloseOnBack()
     {
         holdsBackEntry = true;
-        backInputHandler.AddAction(Hide);
+        backInputHandler.AddOnBackAction(Hide);
     }
 
     /// <summary>Closes the popup when a message of this type is published. Call it from Show.</summary>

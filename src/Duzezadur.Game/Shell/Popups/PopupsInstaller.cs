@@ -4,6 +4,7 @@ public sealed class PopupsInstaller : IInstaller
 {
     public void Install(SceneBuilder scene)
     {
+        scene.Host(new BackInputHandler());
         scene.Host(new PopupSpawner());
 
         var popups = scene.Outer<PopupLibrary>();
