@@ -14,6 +14,7 @@ internal sealed class FrameClock
     public double Unscaled { get; private set; }
     public double Real { get; set; }
     public int Frame { get; private set; }
+    public float SinceFixedStep => (float)fixedDebt;
 
     public void BeginFrame(float realSeconds)
     {

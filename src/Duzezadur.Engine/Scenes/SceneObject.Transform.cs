@@ -17,13 +17,30 @@ public sealed partial class SceneObject
                 localPosition = value;
             else
                 rect.LocalPosition = value;
+            NoteMoved();
         }
     }
 
     /// <summary>The local rotation in degrees, anticlockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteMoved();
+        }
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteMoved();
+        }
+    } = Vector2.One;
 
     /// <summary>The local distance from the viewer. Among renderers of one sorting order the nearer (lower) is drawn on top.</summary>
     public float Depth { get; set; }

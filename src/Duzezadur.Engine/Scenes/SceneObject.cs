@@ -73,6 +73,7 @@ public sealed partial class SceneObject(string name) : INode
         Parent?.children.Remove(this);
         Parent = parent;
         parent.children.Add(this);
+        NoteReparented();
         if (keepWorldPosition)
             WorldPose = world;
 
