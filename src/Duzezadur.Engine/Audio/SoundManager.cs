@@ -97,7 +97,7 @@ public sealed class SoundManager
     private SoundEntry? Find(SoundRef sound)
     {
         if (!library.Value.TryGetValue(sound, out var entry))
-            Console.Error.WriteLine($"Missing sound: {sound}");
+            Log.Missing("sound", sound.ToString());
         return entry;
     }
 
@@ -130,7 +130,7 @@ public sealed class SoundManager
     private void StartVoice(SoundHandle handle, AudioClip clip, float semitones)
     {
         if (!clip.IsLoaded)
-            Task.Run(clip.Load);
+            Task.Run(clip.Load).Forget();
         var speed = MathF.Pow(2, semitones * (2 * variation.NextSingle() - 1) / 12);
         var level = Decibels.ToGain(-semitones * variation.NextSingle());
         handle.Voice = new Voice(handle, clip, speed, level);
