@@ -46,12 +46,12 @@ internal sealed class Arranger
         {
             for (var i = 0; i < layer.Repeat; i++)
             {
-                var semitones = layer.Transpose + i * layer.Climb + 6 * layer.Scatter * Spread() + (detuneLayers ? TakeDetune * Spread() : 0);
+                var stray = 6 * layer.Scatter * Spread() + (detuneLayers ? TakeDetune * Spread() : 0);
                 PlayOnce(layer, depth, note with
                 {
                     Start = note.Start + layer.At + layer.Step * (i + (i > 0 ? 0.6 * layer.Scatter * Spread() : 0)),
                     Gain = note.Gain * layer.Gain * MathF.Pow(layer.Fade, i) * (1 + 0.5f * layer.Scatter * Spread()),
-                    Shift = note.Shift * Pitches.Factor(semitones),
+                    Shift = note.Shift * Pitches.Factor(layer.Transpose + i * layer.Climb + stray),
                 });
             }
         }

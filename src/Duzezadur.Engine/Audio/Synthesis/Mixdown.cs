@@ -9,7 +9,8 @@ internal static class Mixdown
     public static int ToFrames(double seconds) => (int)Math.Round(seconds * IAudioStream.SampleRate);
 
     /// <summary>The time at which the last cue, and the room after it, have died away.</summary>
-    public static double RingsUntil(IEnumerable<Cue> cues) => cues.Max(cue => cue.Start + cue.Tone.Length + (cue.Reverb > 0 ? Reverb.Tail : 0));
+    public static double RingsUntil(IEnumerable<Cue> cues) =>
+        cues.Max(cue => cue.Start + cue.Tone.Length + (cue.Reverb > 0 ? Reverb.Tail : 0));
 
     public static short[] Render(Score score)
     {

@@ -19,7 +19,9 @@ internal static class Pitches
     /// <summary>Splits the letter and its accidental from what follows them.</summary>
     public static (int PitchClass, string Suffix) Split(string text)
     {
-        var natural = text is [>= 'A' and <= 'G', ..] ? "C D EF G A B".IndexOf(text[0]) : throw new FormatException($"\"{text}\" is no note");
+        if (text is not [>= 'A' and <= 'G', ..])
+            throw new FormatException($"\"{text}\" is no note");
+        var natural = "C D EF G A B".IndexOf(text[0]);
         return text switch
         {
             [_, '#', ..] => (natural + 1, text[2..]),

@@ -46,7 +46,8 @@ public class SoundContentTests
         var energies = clip.GetSamples().Chunk(clip.SampleRate / 10 * clip.Channels)
             .Select(window => window.Where((_, i) => i % clip.Channels == 0).Sum(sample => sample * sample)).ToArray();
 
-        var beats = Enumerable.Range(10, energies.Length - 20).Where(i => energies[i] > 1.385 * energies[(i - 10)..(i + 11)].Average()).ToList();
+        var beats = Enumerable.Range(10, energies.Length - 20)
+            .Where(i => energies[i] > 1.385 * energies[(i - 10)..(i + 11)].Average()).ToList();
 
         Assert.InRange(beats.Count, 60, 120);
         Assert.All(beats, window => Assert.Equal(0, window % WindowsPerEighth));
