@@ -1,3 +1,4 @@
+using Duzezadur.Dev.Driver;
 using Duzezadur.Engine.Audio;
 using Duzezadur.Engine.Storage;
 
@@ -153,6 +154,19 @@ public sealed class SoundManagerTests : IDisposable
     {
         var sounds = Create(recipes, new SilentAudioOutput());
         Assert.Contains(message, Assert.Throws<InvalidDataException>(() => sounds.Names).Message);
+    }
+
+    [Fact]
+    public void AnUnknownSoundIsAFaultButGivesAHarmlessHandle()
+    {
+        using var game = new GameDriver();
+        var fault = Assert.Throws<DriverException>(() => game.Do(() =>
+        {
+            var handle = game.Get<SoundManager>().Play("UI", "Kazoo");
+            Assert.False(handle.IsPlaying);
+            handle.Stop();
+        }));
+        Assert.Contains("Missing sound: UI/Kazoo", fault.Message);
     }
 
     private async Task<SoundManager> Audible()
