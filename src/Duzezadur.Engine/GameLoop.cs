@@ -40,6 +40,12 @@ public sealed class GameLoop : IDisposable
     /// <summary>Raised after the components' fixed step, for simulations that are not components.</summary>
     public event Action? FixedStepped;
 
+    /// <summary>Raised when every component has heard of a pause, and again of the quit: the last chance to save.</summary>
+    public event Action? Halting;
+
+    /// <summary>Raised when the game has paused or has ended: the time to wait for the disk.</summary>
+    public event Action? Halted;
+
     /// <summary>The game that this code runs for. Tasks and threads inherit it from the code that started them.</summary>
     public static GameLoop Current => Ambient.Value ?? throw new InvalidOperationException("No game is running");
 
@@ -50,6 +56,7 @@ public sealed class GameLoop : IDisposable
     public SceneDirector Scenes { get; }
     public MessageBus Bus { get; } = new();
     public InputState Input { get; } = new();
+    public HostOptions Host { get; } = new();
     public PointerRouter Pointer { get; }
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
@@ -115,7 +122,14 @@ public sealed class GameLoop : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
-        Run(() => Scenes.Broadcast(component => component.OnPause(paused)));
+        Run(() =>
+        {
+            Scenes.Broadcast(component => component.OnPause(paused));
+            if (!paused)
+                return;
+            Log.Guard(Halting);
+            Log.Guard(Halted);
+        });
     }
 
     public void RequestQuit() => QuitRequested = true;
@@ -129,10 +143,12 @@ public sealed class GameLoop : IDisposable
         using var _ = Enter();
         SetPaused(true);
         Scenes.Broadcast(component => component.OnQuit());
+        Log.Guard(Halting);
         Scenes.UnloadAll();
         platform.Dispose();
         foreach (var state in states.Values.OfType<IDisposable>().ToList())
             state.Dispose();
+        Log.Guard(Halted);
     }
 
     private void PlayFrame(float realSeconds)

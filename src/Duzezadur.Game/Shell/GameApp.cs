@@ -16,6 +16,7 @@ public static class GameApp
             sounds.Paused = loop.IsPaused;
             sounds.Advance(seconds);
         };
+        loop.Halted += platform.Files.Flush;
         loop.Scenes.Boot(GameScenes.Persistent());
         loop.Scenes.Load(GameScenes.MainName, GameScenes.Main());
         return loop;

@@ -7,6 +7,7 @@ namespace Duzezadur.Game.Shell;
 public sealed record Platform
 {
     public required ContentFolder Content { get; init; }
+    public required IUserFiles Files { get; init; }
     public required ArtLibrary Art { get; init; }
     public required IAudioOutput Audio { get; init; }
     public required TimeProvider Clock { get; init; }
@@ -25,6 +26,7 @@ public sealed record Platform
         var builder = new ContainerBuilder();
         builder.RegisterInstance(this);
         builder.RegisterInstance(Content);
+        builder.RegisterInstance(Files).ExternallyOwned();
         builder.RegisterInstance(Art);
         builder.RegisterInstance(Audio).ExternallyOwned();
         builder.RegisterInstance(Clock);

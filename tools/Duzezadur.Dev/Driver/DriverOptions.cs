@@ -12,6 +12,9 @@ public sealed record DriverOptions
     /// <summary>A real data folder; without one the game's files are kept in memory.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Files that were prepared beforehand, in place of <see cref="DataFolder"/>.</summary>
+    public IUserFiles? Files { get; init; }
+
     /// <summary>Replaces forms of the outside services.</summary>
     public Action<ContainerBuilder>? Services { get; init; }
 }

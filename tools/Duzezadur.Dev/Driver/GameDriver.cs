@@ -21,6 +21,7 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver(DriverOptions? options = null)
     {
         this.options = options ?? new DriverOptions();
+        Files = this.options.Files ?? (this.options.DataFolder is { } folder ? new DiskFiles(folder) : new MemoryFiles());
         Boot();
     }
 
@@ -36,6 +37,7 @@ public sealed partial class GameDriver : IDisposable
         private set;
     } = null!;
 
+    public IUserFiles Files { get; }
     public SteppedClock Clock { get; } = new();
     public RecordingLogger Logger { get; } = new();
     public List<SoundRef> SoundsPlayed { get; } = [];
@@ -147,6 +149,7 @@ public sealed partial class GameDriver : IDisposable
         Loop = GameApp.Start(new Platform
         {
             Content = Content,
+            Files = Files,
             Art = SharedArt,
             Audio = new SilentAudioOutput(),
             Clock = Clock,

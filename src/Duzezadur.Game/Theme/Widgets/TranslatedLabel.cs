@@ -3,7 +3,7 @@ using Duzezadur.Game.Services;
 namespace Duzezadur.Game.Theme;
 
 /// <summary>Keeps the label on its object showing one key in the selected language.</summary>
-public sealed class TranslatedLabel : Component
+public class TranslatedLabel : Component
 {
     [Inject] private readonly StringTables strings = null!;
 
@@ -15,5 +15,7 @@ public sealed class TranslatedLabel : Component
         ListenAlways<SelectedLocaleChangedEvent>(_ => Translate());
     }
 
-    private void Translate() => this.Get<Label>().Text = strings.Get(StringTables.Main, Key);
+    protected virtual void UpdateString(string value) => this.Get<Label>().Text = value;
+
+    private void Translate() => UpdateString(strings.Get(StringTables.Main, Key));
 }

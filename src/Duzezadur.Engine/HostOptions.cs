@@ -1,0 +1,19 @@
+namespace Duzezadur.Engine;
+
+/// <summary>What the game asks of the window that shows it. The host looks at these once a frame.</summary>
+public sealed class HostOptions
+{
+    /// <summary>The refresh rates that the display offers; filled in by the host.</summary>
+    public IReadOnlyList<int> RefreshRates { get; set; } = [60];
+
+    /// <summary>The most frames a second; 0 leaves it to the host.</summary>
+    public int TargetFrameRate { get; set; }
+
+    public bool VSync { get; set; } = true;
+
+    /// <summary>A finger moves the pointer as the mouse does.</summary>
+    public bool SimulateMouseWithTouches { get; set; } = true;
+
+    /// <summary>A finger that comes down while another is held counts as a new press.</summary>
+    public bool MultiTouch { get; set; } = true;
+}

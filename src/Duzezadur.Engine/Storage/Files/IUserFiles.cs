@@ -1,0 +1,27 @@
+namespace Duzezadur.Engine.Storage;
+
+/// <summary>
+/// The player's data folder. Names are relative, use forward slashes and cannot leave the folder.
+/// A change returns at once and is seen by every later read; one that cannot be stored is logged, never thrown.
+/// </summary>
+public interface IUserFiles
+{
+    /// <summary>The file's content, or null if there is no such file.</summary>
+    /// <exception cref="IOException">The file is there but cannot be read.</exception>
+    byte[]? Read(string name);
+
+    bool Exists(string name);
+
+    /// <summary>The names of the files in and below a folder, in a stable order.</summary>
+    IReadOnlyList<string> List(string folder = "");
+
+    /// <summary>Replaces the file as a whole: whatever happens, it holds either the old content or the new.</summary>
+    void Write(string name, byte[] content);
+
+    void Delete(string name);
+
+    void Rename(string name, string newName);
+
+    /// <summary>Waits until every change made so far is stored or has failed.</summary>
+    void Flush();
+}

@@ -1,0 +1,30 @@
+using System.Collections.Concurrent;
+
+namespace Duzezadur.Engine.Storage;
+
+/// <summary>A data folder without a disk. Hand the same one to a second game to restart with what the first one saved.</summary>
+public sealed class MemoryFiles : IUserFiles
+{
+    private readonly ConcurrentDictionary<string, byte[]> files = [];
+
+    public byte[]? Read(string name) => files.GetValueOrDefault(name)?.ToArray();
+
+    public bool Exists(string name) => files.ContainsKey(name);
+
+    public IReadOnlyList<string> List(string folder = "") =>
+        [.. files.Keys.Where(name => folder == "" || name.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+
+    public void Write(string name, byte[] content) => files[name] = [.. content];
+
+    public void Delete(string name) => files.TryRemove(name, out _);
+
+    public void Rename(string name, string newName)
+    {
+        if (files.TryRemove(name, out var content))
+            files[newName] = content;
+    }
+
+    public void Flush()
+    {
+    }
+}

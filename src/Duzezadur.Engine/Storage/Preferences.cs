@@ -1,0 +1,72 @@
+using Duzezadur.Engine.Injection;
+
+namespace Duzezadur.Engine.Storage;
+
+/// <summary>
+/// The running game's key-value store for small settings. It holds the kinds of <see cref="DataTable"/>,
+/// and every change is stored at once, in a file and its backup.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+    public const string BackupName = "preferences.backup.json";
+
+    private static Store Current => GameLoop.Current.State<Store>();
+
+    public static bool Has(string key) => Current.Values.ContainsKey(key);
+
+    /// <summary>The value, or <paramref name="fallback"/> if there is none of that kind.</summary>
+    public static T Get<T>(string key, T fallback) =>
+        Current.Values.GetValueOrDefault(key) is T and var value ? (T)DataValues.Copy(value) : fallback;
+
+    public static void Set<T>(string key, T value)
+        where T : notnull
+    {
+        if (value.Equals(Current.Values.GetValueOrDefault(key)))
+            return;
+        Current.Values[key] = DataValues.Copy(value);
+        Current.Save();
+    }
+
+    public static void Delete(string key)
+    {
+        if (Current.Values.Remove(key))
+            Current.Save();
+    }
+
+    public static void DeleteAll()
+    {
+        Current.Values.Clear();
+        Current.Save();
+    }
+
+    private sealed class Store
+    {
+        private readonly IUserFiles files = Locate.Service<IUserFiles>();
+
+        public Store() => Values = Read(FileName) ?? Read(BackupName) ?? [];
+
+        public DataEntry Values { get; }
+
+        public void Save()
+        {
+            var text = DataTableText.Write(Values);
+            files.WriteText(FileName, text);
+            files.WriteText(BackupName, text);
+        }
+
+        private DataEntry? Read(string name)
+        {
+            try
+            {
+                return files.ReadText(name) is { } text ? DataTableText.ReadEntry(text) : null;
+            }
+            catch (Exception failure) when (failure is IOException or InvalidDataException)
+            {
+                Log.Warning($"Could not read {name}: {failure.Message}");
+                files.SetAside(name);
+                return null;
+            }
+        }
+    }
+}

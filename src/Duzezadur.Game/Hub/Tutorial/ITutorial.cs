@@ -1,0 +1,3 @@
+namespace Duzezadur.Game.Hub;
+
+public interface ITutorial;

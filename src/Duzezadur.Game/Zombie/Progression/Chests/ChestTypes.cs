@@ -1,0 +1,3 @@
+namespace Duzezadur.Game.Zombie.Progression;
+
+public enum ChestTypes { Bronze, Silver, Gold, Royal, Epic }

@@ -1,0 +1,3 @@
+namespace Duzezadur.Game.Zombie.Progression;
+
+public enum CustomHeroParts { Skin, Face, Hat, Weapon, Shirt, Pants }
