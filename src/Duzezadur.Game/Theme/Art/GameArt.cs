@@ -7,5 +7,6 @@ namespace Duzezadur.Game.Theme;
 public static class GameArt
 {
     public static ArtLibrary Load(ContentFolder content) => new(content, [
+        new BuildingArt(content),
     ]);
 }
