@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Dev.Gallery;
 using Duzezadur.Dev.Sounds;
@@ -9,4 +10,5 @@ return new RootCommand("Tools for working on Duzezadur")
     GalleryCommand.Create(),
     ArtCommand.Create(),
     SoundsCommand.Create(),
+    InputProbeCommand.Create(),
 }.Parse(args).Invoke();

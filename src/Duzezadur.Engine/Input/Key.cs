@@ -3,7 +3,7 @@ namespace Duzezadur.Engine.Input;
 /// <summary>The keys and gamepad buttons that the game knows.</summary>
 public enum Key
 {
-    Left, Right, Up, Down, A, D, Space, Escape, Enter, Backspace, Delete, Home, End, Tab, F1, F2, F3,
+    Left, Right, Up, Down, A, D, Space, Escape, Enter, Backspace, Delete, Home, End, Tab, O, F1, F2, F3,
     PadLeft, PadRight, PadConfirm, PadCancel,
 }
 

@@ -21,7 +21,7 @@ public sealed record Platform
     /// <summary>Binds the host's forms of the outside services.</summary>
     public Action<ContainerBuilder>? Services { get; init; }
 
-    internal IContainer BuildContainer()
+    public IContainer BuildContainer()
     {
         var builder = new ContainerBuilder();
         builder.RegisterInstance(this);

@@ -1,0 +1,29 @@
+# Shared by ./play, ./test and ./dev.
+set -euo pipefail
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(fonts-lato fonts-noto-core fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri
+  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
+
+command -v dotnet >/dev/null || { echo "Duzezadur needs the .NET 10 SDK: 'dotnet' was not found." >&2; exit 1; }
+
+# On Debian and its relatives, installs those of the named packages that are missing.
+install_packages() {
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *'ok installed'* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  echo "Installing system packages: ${missing[*]}"
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# build PROJECT CONFIGURATION: silent unless it fails.
+build() {
+  local log
+  log=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || { echo "$log" >&2; exit 1; }
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Duzezadur.Engine;
+using Duzezadur.Engine.Rendering;
+using Duzezadur.Engine.Storage;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Theme;
+
+namespace Duzezadur.Desktop;
+
+/// <summary>The game in a window, with the player's data folder, speakers and gamepads.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(50);
+
+    private readonly Stack<IDisposable> owned = [];
+    private readonly FramePacer pacer = new();
+    private readonly FrameRenderer renderer;
+    private readonly WindowEvents events;
+
+    public DesktopGame(string dataPath, bool software = false, Func<Platform, GameLoop>? start = null)
+    {
+        try
+        {
+            var folder = Own(DataFolder.Claim(dataPath));
+            var settings = SettingsFile.Read(folder.PathOf(SettingsFile.Name));
+            var logger = Own(new FileLogger(folder.PathOf("game.log")));
+            var content = LocateContent();
+            var art = GameArt.Load(content);
+            art.Preload(["brand/icon", "brand/logo", "kit/button"]);
+            Window = Own(new GameWindow(art, software, logger));
+            var gamepads = Own(new Gamepads());
+            Loop = Own((start ?? GameApp.Start)(new Platform
+            {
+                Content = content,
+                Art = art,
+                Audio = Own(new SdlAudioOutput(logger)),
+                Clock = TimeProvider.System,
+                Settings = settings,
+                Logger = logger,
+                Seed = Random.Shared.Next(),
+                Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+            }));
+            renderer = Own(new FrameRenderer(Loop));
+            events = new WindowEvents(Window, Loop, gamepads);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameWindow Window { get; }
+    public GameLoop Loop { get; }
+
+    /// <summary>How long the last frame took to update, and to update, draw and present.</summary>
+    public (TimeSpan Update, TimeSpan Whole) LastFrame { get; private set; }
+
+    public void Run()
+    {
+        foreach (var signal in (PosixSignal[])[PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP])
+            Own(PosixSignalRegistration.Create(signal, QuitInGoodOrder));
+        while (!Loop.QuitRequested)
+            PlayFrame();
+    }
+
+    public void PlayFrame()
+    {
+        var seconds = pacer.Await(Loop.IsPaused ? MinimisedPoll : Window.FrameInterval);
+        var began = Stopwatch.GetTimestamp();
+        events.Pump();
+        Loop.Step(seconds);
+        var update = Stopwatch.GetElapsedTime(began);
+        if (!Loop.IsPaused)
+        {
+            Window.SetTyping(Loop.Input.IsTyping);
+            Window.SetPointing(Loop.Pointer.IsOverControl);
+            Window.Present(renderer);
+        }
+
+        LastFrame = (update, Stopwatch.GetElapsedTime(began));
+    }
+
+    public void Dispose()
+    {
+        while (owned.TryPop(out var resource))
+            resource.Dispose();
+    }
+
+    private static ContentFolder LocateContent()
+    {
+        try
+        {
+            return ContentFolder.Locate();
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            throw new StartupException(error.Message);
+        }
+    }
+
+    private void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Loop.RequestQuit();
+    }
+
+    private T Own<T>(T resource)
+        where T : IDisposable
+    {
+        owned.Push(resource);
+        return resource;
+    }
+}

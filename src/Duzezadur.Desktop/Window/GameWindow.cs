@@ -1,0 +1,141 @@
+using Duzezadur.Engine.Rendering;
+using Microsoft.Extensions.Logging;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Duzezadur.Desktop;
+
+/// <summary>A resizable window that shows the portrait screen as large as it fits.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Duzezadur";
+
+    private const float ShareOfDisplayHeight = 8 / 9f;
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_Cursor* hand;
+    private readonly IWindowSurface surface;
+    private readonly Backdrop backdrop;
+    private readonly ArtLibrary art;
+    private bool pointing;
+    private bool hasIcon;
+
+    public GameWindow(ArtLibrary art, bool software, ILogger logger)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("Duzezadur needs a display, and found none.");
+
+        var (width, height) = FirstSize();
+        GlSurface.RequestAttributes();
+        window = software ? null : SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var accelerated = window is null ? null : GlSurface.TryCreate(window);
+        if (accelerated is null)
+        {
+            SDL_DestroyWindow(window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            window = SDL_CreateWindow(Title, width, height, Flags);
+        }
+
+        if (window is null)
+            throw new StartupException($"The window could not be opened: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(window, 270, 480);
+        surface = accelerated ?? (IWindowSurface)new SoftwareSurface(window);
+        hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        (this.art, backdrop) = (art, new Backdrop(art));
+        logger.LogInformation("Drawing {Width} x {Height} with {Surface}", width, height, surface.Description);
+    }
+
+    public TimeSpan FrameInterval
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return TimeSpan.FromSeconds(1 / (mode is not null && mode->refresh_rate >= 50 ? mode->refresh_rate : 60));
+        }
+    }
+
+    private SKSizeI Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>The largest whole-pixel place for the game's screen in the middle of a window.</summary>
+    public static SKRect Viewport(SKSizeI window)
+    {
+        var scale = Math.Min(window.Width / Screen.Width, window.Height / Screen.Height);
+        var (width, height) = (MathF.Ceiling(Screen.Width * scale), MathF.Ceiling(Screen.Height * scale));
+        return SKRect.Create((int)((window.Width - width) / 2), (int)((window.Height - height) / 2), width, height);
+    }
+
+    /// <summary>A point of the window as a point of the game's screen.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var (viewport, density) = (Viewport(Pixels), SDL_GetWindowPixelDensity(window));
+        return new Vector2((x * density - viewport.Left) / viewport.Width, (viewport.Bottom - y * density) / viewport.Height) * Screen.Size;
+    }
+
+    public void Present(FrameRenderer renderer)
+    {
+        var pixels = Pixels;
+        var canvas = surface.Begin(pixels);
+        backdrop.Draw(canvas, pixels, Viewport(pixels));
+        renderer.Draw(canvas, Viewport(pixels));
+        surface.Present();
+        if (!hasIcon)
+            SetIcon();
+    }
+
+    public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
+
+    public void SetTyping(bool typing)
+    {
+        if (typing != SDL_TextInputActive(window))
+            _ = typing ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+    }
+
+    public void SetPointing(bool overControl)
+    {
+        if (overControl != pointing)
+            SDL_SetCursor((pointing = overControl) ? hand : SDL_GetDefaultCursor());
+    }
+
+    public void Dispose()
+    {
+        backdrop.Dispose();
+        surface.Dispose();
+        SDL_DestroyCursor(hand);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static (int Width, int Height) FirstSize()
+    {
+        SDL_Rect usable;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? Math.Min(usable.h * ShareOfDisplayHeight, usable.w * Screen.Height / Screen.Width)
+            : Screen.Height / 2;
+        var sixteenths = (int)MathF.Round(height) / 16;
+        return (9 * sixteenths, 16 * sixteenths);
+    }
+
+    private void SetIcon()
+    {
+        hasIcon = true;
+        var sprite = art.Find("brand/icon")!;
+        using var drawn = sprite.Rasterise(128 / sprite.Size.X);
+        using var icon = drawn.Copy(SKColorType.Bgra8888);
+        var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(window, pixels);
+        SDL_DestroySurface(pixels);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Duzezadur.Tests.Engine;
+
+public sealed class InterfaceTests : EngineTest
+{
+    private static readonly Vector2 Middle = Screen.Size / 2;
+
+    [Fact]
+    public void StacksShareSpareRoomWrapTextAndFitTheirContent()
+    {
+        Show(Column(10, 20).Width(440).At(Anchor.BottomLeft).As(out var column).With(
+            Row(20).With(Area().Size(100, 50), Area().Grow().As(out var grower), Area().Size(500).Inactive()),
+            Paragraph().Showing("A text that is much too long for one line of this column").As(out var text)));
+
+        Assert.Equal(new Vector2(140, 420), new Vector2(grower.Rect.WorldBox.Min.X, grower.Rect.WorldBox.Max.X));
+        Assert.True(text.Object.Rect.Height > 2 * TextSize.Normal && !text.Layout.Overflows);
+        Assert.Equal(20 + 50 + 10 + text.Object.Rect.Height + 20, column.Object.Rect.Height, 2);
+    }
+
+    [Fact]
+    public void ClicksGoToTheTopmostHitAndRespectGroupsAndTheSwitch()
+    {
+        Show(Target("under"), Target("over").Add(new UIGroup()).As(out var group));
+        Assert.Equal(["over", "under"], Loop.Pointer.HitTest(Middle).Select(hit => hit.Name));
+        Click();
+        group.Interactable = false;
+        Click();
+        group.TakesHits = false;
+        Click();
+        Loop.Pointer.Enabled = false;
+        Click();
+        Expect("over under");
+    }
+
+    [Fact]
+    public void DraggingAListScrollsItInsteadOfClickingAndItSpringsBack()
+    {
+        Show(Scroller(Column().With(Enumerable.Range(0, 5).Select(i => Target($"row{i}")))).Size(400).As(out var list));
+        Loop.Input.ReportPointerButton(Middle, down: true);
+        Step();
+        Loop.Input.ReportPointerMove(Middle + new Vector2(0, 100));
+        Step();
+        Assert.Equal(100, list.Scroll, 1);
+        Loop.Input.ReportPointerButton(Middle + new Vector2(0, 100), down: false);
+        Loop.Input.ReportWheel(-50);
+        Step(30);
+        Assert.Equal(list.MaxScroll, list.Scroll);
+        Assert.Empty(Loop.Pointer.HitTest(Middle + new Vector2(0, 250)));
+        Expect("");
+    }
+
+    [Fact]
+    public void PressesInOneFrameArriveOneAFrameAndRepeatsAreDropped()
+    {
+        foreach (var (key, down) in new[] { (Key.Left, true), (Key.Left, true), (Key.D, true), (Key.Left, false), (Key.Left, true) })
+            Loop.Input.ReportKey(key, down);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Step();
+            Trace.Add(Loop.Input.WasPressed(InputAction.Left) ? "L" : Loop.Input.WasPressed(InputAction.Right) ? "R" : "-");
+        }
+
+        Expect("L R L -");
+    }
+
+    [Fact]
+    public void APopupTakesNoInputWhileHidingAndHidesOnce()
+    {
+        var popup = Popup(0, Transitions.FadeOver(0.5f), Target("button")).Under(Root);
+        popup.HideStarted.Add(Note("hiding"));
+        popup.HideFinished.Add(Note("hidden"));
+        popup.ShowInstantly();
+        popup.Hide();
+        popup.Hide();
+        Click();
+        Step(4);
+        Expect("hiding hidden");
+        Assert.False(popup.Exists());
+    }
+
+    [Fact]
+    public void AFieldEditsWholeCharactersUpToItsLimit()
+    {
+        Show(InputField("name").Width(500).As(out var field));
+        field.MaxLength = 4;
+        Click();
+        Loop.Input.ReportText("a😀bc");
+        Loop.Input.ReportKey(Key.Left, down: true);
+        Loop.Input.ReportKey(Key.Backspace, down: true);
+        Step(2);
+        Assert.Equal("ab", field.Text);
+    }
+
+    [Fact]
+    public void TheWorldIsDrawnByOrderThenDepthAndASteadyFrameAllocatesNothing()
+    {
+        var world = new SceneObject("World").With(Square(Palette.Red, order: 1, depth: 0), Square(Palette.Blue, 1, 5), Square(Palette.Green, 0, -9));
+        world.Also(new Camera { World = world }).Under(Root);
+        Show(Row().At(Anchor.Top).With(Pill("gold", Caption().Showing("1,850")), Bar(Palette.Gold).Width(300)));
+        using var renderer = new FrameRenderer(Loop);
+        using var picture = renderer.Capture(0.25f);
+        Assert.Equal(Palette.Red.ToSkia(), picture.GetPixel(picture.Width / 2, picture.Height / 2));
+
+        using var canvas = new SkiaSharp.SKCanvas(picture);
+        Assert.Equal(0, Enumerable.Range(0, 5).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }));
+
+        static INode Square(Color color, int order, float depth) =>
+            new SceneObject("Square") { Depth = depth }.Add(new SpriteRenderer { Sprite = Shape("well", color), SortingOrder = order });
+    }
+
+    private Button Target(string name) => Area().Size(300).QuietlyClickable(name).OnClick(Note(name));
+
+    private void Show(params INode[] content) => Canvas.OnScreen("Screen", 0).With(content).Under(Root);
+
+    private void Click()
+    {
+        Loop.Input.ReportPointerButton(Middle, down: true);
+        Loop.Input.ReportPointerButton(Middle, down: false);
+        Step(2);
+    }
+}
