@@ -21,7 +21,9 @@ public sealed class WindowTests : IDisposable
         var window = FindWindow();
 
         Send("windowfocus", "--sync", window, "mousemove", "--window", window, "270", "480", "click", "--repeat", "200", "--delay", "0", "1");
-        Send("key", "--delay", "0", "--repeat", "100", "--repeat-delay", "0", "Left", "d");
+
+        // X reports a release and a press of one key in the same millisecond as a held key repeating, hence the gap between rounds.
+        Send("key", "--delay", "0", "--repeat", "100", "--repeat-delay", "5", "Left", "d");
         Send("key", "Escape");
 
         Assert.True(probe.WaitForExit(Patience));
