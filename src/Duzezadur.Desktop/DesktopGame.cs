@@ -34,6 +34,7 @@ public sealed class DesktopGame : IDisposable
             Loop = Own((start ?? GameApp.Start)(new Platform
             {
                 Content = content,
+                Files = Own(new DiskFiles(folder.Root)),
                 Art = art,
                 Audio = Own(new SdlAudioOutput(logger)),
                 Clock = TimeProvider.System,
