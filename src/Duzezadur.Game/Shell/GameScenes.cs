@@ -9,6 +9,7 @@ public static class GameScenes
     public static IInstaller[] Persistent() =>
     [
         new Services.LocalisationInstaller(),
+        new Services.AnalyticsInstaller(),
     ];
 
     /// <summary>The three gameplays and their screens.</summary>

@@ -33,6 +33,7 @@ public sealed record Platform
         builder.RegisterInstance(Settings);
         builder.RegisterType<SoundManager>().SingleInstance();
         builder.RegisterType<PopupLibrary>().SingleInstance();
+        builder.RegisterModule<Game.Services.DesktopServices>();
         Services?.Invoke(builder);
         return builder.Build();
     }
