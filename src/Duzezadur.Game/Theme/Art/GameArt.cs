@@ -8,5 +8,6 @@ public static class GameArt
 {
     public static ArtLibrary Load(ContentFolder content) => new(content, [
         new BuildingArt(content),
+        new DollArt(content),
     ]);
 }
