@@ -14,4 +14,6 @@ public sealed record ChestSlotDirtyEvent(int SlotId);
 /// <summary>Asks for the opening of a chest to be shown and its rewards granted.</summary>
 public sealed record ChestRewardViewRequestEvent(ChestTypes ChestType);
 
+public sealed record ChestInfoViewRequestEvent(ChestSaveData ChestSaveData);
+
 public sealed record OpenChestEvent;

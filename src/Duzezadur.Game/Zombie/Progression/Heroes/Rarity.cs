@@ -1,0 +1,3 @@
+namespace Duzezadur.Game.Zombie.Progression;
+
+public enum Rarity { Common, Rare, Epic }
