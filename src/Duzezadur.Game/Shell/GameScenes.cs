@@ -10,6 +10,7 @@ public static class GameScenes
     [
         new Services.LocalisationInstaller(),
         new Services.AnalyticsInstaller(),
+        new Cloud.CloudInstaller(),
     ];
 
     /// <summary>The three gameplays and their screens.</summary>

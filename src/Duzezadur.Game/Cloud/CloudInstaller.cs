@@ -1,0 +1,6 @@
+namespace Duzezadur.Game.Cloud;
+
+public sealed class CloudInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene) => scene.Host(new FirebaseTester());
+}
