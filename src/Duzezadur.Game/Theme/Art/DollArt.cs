@@ -10,7 +10,7 @@ namespace Duzezadur.Game.Theme;
 public sealed class DollArt : IArtSource
 {
     private const string HeroBox = "-330 -500 660 520";
-    private const string ZombieBox = "-330 -560 660 580";
+    private const string ZombieBox = "-420 -600 840 630";
     private const string CardBox = "-245 -470 490 490";
     private const string SquareBox = "0 0 256 256";
 
