@@ -18,6 +18,7 @@ public static class GameApp
         };
         loop.Halted += platform.Files.Flush;
         loop.Scenes.Boot(GameScenes.Persistent());
+        loop.Run(() => Locate.Service<Persistence.SaveManager>().LoadDatabase());
         loop.Scenes.Load(GameScenes.MainName, GameScenes.Main());
         return loop;
     }

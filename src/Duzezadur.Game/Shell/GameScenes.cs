@@ -8,6 +8,7 @@ public static class GameScenes
     /// <summary>The save, the services and every manager that the save fills: all of it exists before the save is loaded.</summary>
     public static IInstaller[] Persistent() =>
     [
+        new Persistence.PersistenceInstaller(),
         new Services.LocalisationInstaller(),
         new Services.AnalyticsInstaller(),
         new Cloud.CloudInstaller(),

@@ -1,0 +1,128 @@
+using PlayerKeys = Duzezadur.Game.Persistence.Initial_KEYS.Player;
+
+namespace Duzezadur.Game.Persistence;
+
+/// <summary>
+/// The four rotating profile files. Every write carries a rising revision number, so the newest sound file is found
+/// even when the index that should name it was lost or never stored.
+/// </summary>
+public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
+{
+    public const string IndexPreference = "SaveManager_FileIndex";
+
+    private const string StampTable = "Profile";
+    private const string StampEntry = "File";
+    private const string StampValue = "Revision";
+
+    private int revision;
+
+    public static IReadOnlyList<string> FileNames { get; } = ["profile.sav", "profile1.sav", "profile2.sav", "profile3.sav"];
+
+    public int FileIndex
+    {
+        get => Preferences.Get(IndexPreference, 0) is >= 0 and var index && index < FileNames.Count ? index : 0;
+        set => Preferences.Set(IndexPreference, value);
+    }
+
+    public bool IsAnySaveFileExist() => FileNames.Any(files.Exists);
+
+    /// <summary>The newest sound profile, or a new one when there is none.</summary>
+    public DataTable Open()
+    {
+        if (!IsAnySaveFileExist())
+            return WriteInitSave();
+
+        // Among files of one revision, the first on the way back from the index wins.
+        var start = FileIndex;
+        var walk = Enumerable.Range(0, FileNames.Count)
+            .Select(steps => (start - steps + FileNames.Count) % FileNames.Count)
+            .Select(index => (Index: index, Store: Read(index)))
+            .ToList();
+        var (newest, store) = walk.MaxBy(file => file.Store is null ? long.MinValue : RevisionOf(file.Store));
+        if (store is null)
+        {
+            Log.Error("SaveManager: All saves are broken!");
+            FileIndex = 0;
+            return WriteInitSave();
+        }
+
+        if (walk[0].Store is null)
+            Log.Warning($"SaveManager: Fail load save. Check backup save index: {newest}");
+        Log.Info("SaveManager: Loaded successfully Save DB " + FileNames[newest]);
+        (FileIndex, revision) = (newest, RevisionOf(store));
+        return store;
+    }
+
+    /// <summary>The store that a profile's text holds, or null if the text is damaged or is not a player's save.</summary>
+    public static DataTable? Parse(string text)
+    {
+        try
+        {
+            var store = DataTable.Parse(text);
+            var hasGold = store.TryGet<int>(PlayerKeys.TableName, PlayerKeys.GoldManager.EntryName, PlayerKeys.GoldManager._Gold, out _);
+            var hasDiamonds = store.TryGet<int>(
+                PlayerKeys.TableName, PlayerKeys.DiamondsManager.EntryName, PlayerKeys.DiamondsManager._Diamonds, out _);
+            if (hasGold && hasDiamonds)
+                return store;
+            Log.Warning($"SaveManager: hasGold: {hasGold}, hasDiamonds: {hasDiamonds}");
+        }
+        catch (InvalidDataException damage)
+        {
+            Log.Warning("Fail load runtime database: " + damage.Message);
+        }
+
+        return null;
+    }
+
+    public void WriteCurrent(DataTable store) => Write(store, FileIndex);
+
+    /// <returns>The text that was written.</returns>
+    public string WriteNext(DataTable store)
+    {
+        var next = (FileIndex + 1) % FileNames.Count;
+        var text = Write(store, next);
+        FileIndex = next;
+        return text;
+    }
+
+    private static int RevisionOf(DataTable store) => store.Get(StampTable, StampEntry, StampValue, 0);
+
+    private string Write(DataTable store, int index)
+    {
+        store.Set(StampTable, StampEntry, StampValue, ++revision);
+        var text = store.ToText();
+        files.WriteText(FileNames[index], text);
+        return text;
+    }
+
+    private DataTable WriteInitSave()
+    {
+        Log.Info("SaveManager WriteInitSave at save path: " + FileNames[FileIndex]);
+        files.WriteText(FileNames[FileIndex], initial.Text);
+        return DataTable.Parse(initial.Text);
+    }
+
+    // A damaged file is moved at once, because the rotation would soon write over it.
+    private DataTable? Read(int index)
+    {
+        var name = FileNames[index];
+        try
+        {
+            if (files.ReadText(name) is not { } text)
+            {
+                Log.Debug("No save file at path: " + name);
+                return null;
+            }
+
+            if (Parse(text) is { } store)
+                return store;
+        }
+        catch (IOException failure)
+        {
+            Log.Warning("Fail load runtime database: " + failure.Message);
+        }
+
+        files.SetAside(name);
+        return null;
+    }
+}

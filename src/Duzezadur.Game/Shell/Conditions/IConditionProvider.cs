@@ -1,0 +1,6 @@
+namespace Duzezadur.Game.Shell;
+
+public interface IConditionProvider
+{
+    bool ConditionCheck();
+}
