@@ -18,5 +18,6 @@ public static class GameScenes
     public static IInstaller[] Main() =>
     [
         new PopupsInstaller(),
+        new Zombie.Battle.BattleInstaller(),
     ];
 }

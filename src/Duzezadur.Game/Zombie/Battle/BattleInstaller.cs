@@ -1,0 +1,9 @@
+namespace Duzezadur.Game.Zombie.Battle;
+
+public sealed class BattleInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        scene.Place(ZombieWorld.Build());
+    }
+}

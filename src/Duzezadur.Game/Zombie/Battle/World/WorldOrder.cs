@@ -1,0 +1,15 @@
+namespace Duzezadur.Game.Zombie.Battle;
+
+/// <summary>The sorting orders of the zombie world, from the back.</summary>
+public static class WorldOrder
+{
+    public const int Ground = -100;
+    public const int Flat = -50;
+
+    /// <summary>Whatever stands on the ground. Its depth is its y, so that the lower is in front.</summary>
+    public const int Standing = 0;
+
+    public const int Flying = 10;
+    public const int Effects = 20;
+    public const int Labels = 30;
+}
