@@ -12,6 +12,7 @@ public static class GameScenes
         new Services.LocalisationInstaller(),
         new Services.AnalyticsInstaller(),
         new Cloud.CloudInstaller(),
+        new Hub.EconomyInstaller(),
     ];
 
     /// <summary>The three gameplays and their screens.</summary>
@@ -19,5 +20,6 @@ public static class GameScenes
     [
         new PopupsInstaller(),
         new Zombie.Battle.BattleInstaller(),
+        new StartupInstaller(),
     ];
 }

@@ -1,0 +1,20 @@
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Hub;
+
+/// <summary>What the player owns and how far they have come.</summary>
+public sealed class EconomyInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        scene.Host(new GoldManager()).Also(new GoldManagerDatabaseLinking());
+        scene.Host(new DiamondsManager()).Also(new DiamondsManagerDatabaseLinking());
+        scene.Host(new CupsManager()).Also(new CupsManagerDatabaseLinking());
+        scene.Host(new CharacterManager()).Also(new CharacterManagerDatabaseLinking());
+        scene.Host(new StatsManager()).Also(new StatsManagerDatabaseLinking());
+        scene.Host(new WavesRoadManager()).Also(new WaveRoadManagerDatabaseLinking());
+        scene.Host(new RankManager()).Also(new RankManagerDatabaseLinking());
+        scene.Host(new VehiclesManager()).Also(new VehiclesManagerDatabaseLinking());
+    }
+}

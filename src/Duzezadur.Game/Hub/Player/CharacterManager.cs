@@ -1,0 +1,24 @@
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Hub;
+
+/// <summary>Remembers which character the player chops with.</summary>
+[Service]
+public sealed class CharacterManager : Component, ISaveLoadable
+{
+    public int SelectedCharacterId { get; private set; }
+
+    private CharacterManagerDatabaseLinking DatabaseLinking => this.Get<CharacterManagerDatabaseLinking>();
+
+    public void Load() => SelectedCharacterId = DatabaseLinking.SelectedCharacterId;
+
+    public void SetSelectedCharacter(int id)
+    {
+        var old = new PlayerCharacterData(SelectedCharacterId);
+        SelectedCharacterId = id;
+        Bus.Publish(new CharacterChangedEvent(new PlayerCharacterData(id), old));
+        DatabaseLinking.SelectedCharacterId = SelectedCharacterId;
+    }
+}
