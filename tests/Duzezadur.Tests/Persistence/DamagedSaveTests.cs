@@ -1,0 +1,107 @@
+using Duzezadur.Game.Persistence;
+
+namespace Duzezadur.Tests.Persistence;
+
+public sealed class DamagedSaveTests
+{
+    private static readonly int StartingGold = SaveRig.GoldIn(ContentFolder.Locate().ReadText(InitialSave.Path));
+
+    private static readonly Dictionary<string, Func<string, string>> Damages = new()
+    {
+        ["empty"] = _ => "",
+        ["cut short"] = text => text[..(text.Length / 2)],
+        ["zeroed"] = text => new string('\0', text.Length),
+        ["garbage"] = _ => "\u0001\uFFFD}{ <save>",
+        ["other JSON"] = _ => "[1, 2]",
+        ["no diamonds"] = text => text.Replace("\"Diamonds\"", "\"Pearls\""),
+        ["gold of another kind"] = text => text.Replace("\"Gold\": ", "\"Gold\": \"much\", \"Was\": "),
+        ["content of another kind"] = text => text.Replace("{\"double\": 999}", "{\"double\": [1]}"),
+    };
+
+    public static TheoryData<string> Kinds => [.. Damages.Keys];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void TheNewestSoundFileIsLoadedAndTheDamagedOnesAreKept(string kind)
+    {
+        int[] newestFirst = [2, 1, 0, 3];
+        int[] goldAfterDamageTo = [1006, 1005, 1004, 1003, StartingGold];
+        for (var count = 0; count <= newestFirst.Length; count++)
+        {
+            var files = SixSaves();
+            var damaged = newestFirst[..count].Select(index => ProfileFiles.FileNames[index])
+                .ToDictionary(name => name, name => Damages[kind](files.ReadText(name)!));
+            foreach (var (name, text) in damaged)
+                files.WriteText(name, text);
+
+            using (var rig = SaveRig.Loaded(files))
+            {
+                Assert.Equal(goldAfterDamageTo[count], rig.Gold);
+                Assert.Equal(count == 4 ? 1 : 0, rig.Logger.Errors.Count(line => line == "SaveManager: All saves are broken!"));
+                SaveGold(rig, 1, 2, 3, 4, 5);
+            }
+
+            Assert.All(damaged, file => Assert.Equal(file.Value, files.ReadText(file.Key + ".damaged")));
+            using var again = SaveRig.Loaded(files);
+            Assert.Equal(5, again.Gold);
+        }
+    }
+
+    [Fact]
+    public void ALoneDamagedFileStartsAfreshAndNeverReplacesAnEarlierRescueCopy()
+    {
+        var files = new MemoryFiles();
+        foreach (var text in new[] { "{ first", "{ second" })
+        {
+            files.WriteText("profile.sav", text);
+            using var rig = SaveRig.Loaded(files);
+            Assert.Equal(StartingGold, rig.Gold);
+        }
+
+        Assert.Equal(("{ first", "{ second"), (files.ReadText("profile.sav.damaged"), files.ReadText("profile.sav.damaged2")));
+    }
+
+    [Theory]
+    [InlineData("{\"SaveManager_FileIndex\": 1}")]
+    [InlineData("{\"SaveManager_FileIndex\": 3}")]
+    [InlineData("{\"SaveManager_FileIndex\": 4}")]
+    [InlineData("{\"SaveManager_FileIndex\": -1}")]
+    [InlineData("{\"SaveManager_FileIndex\": \"two\"}")]
+    [InlineData("")]
+    public void ABadIndexStillFindsTheNewestFile(string preferences)
+    {
+        var files = SixSaves();
+        files.WriteText(Preferences.FileName, preferences);
+        files.WriteText(Preferences.BackupName, preferences);
+        using var rig = SaveRig.Loaded(files);
+        Assert.Equal((1006, 2), (rig.Gold, rig.Save.FileIndex));
+    }
+
+    [Theory]
+    [InlineData(null, "Initial data does not exist!")]
+    [InlineData("{", "is damaged")]
+    public void BrokenInitialContentIsFatal(string? text, string message)
+    {
+        using var content = new TempFolder();
+        if (text is not null)
+            content.Write(InitialSave.Path, text);
+        Assert.Contains(message, Assert.Throws<InvalidDataException>(() => new SaveRig(content: new ContentFolder(content.Path))).Message);
+    }
+
+    private static MemoryFiles SixSaves()
+    {
+        var files = new MemoryFiles();
+        using var rig = SaveRig.Loaded(files);
+        SaveGold(rig, 1001, 1002, 1003, 1004, 1005, 1006);
+        return files;
+    }
+
+    private static void SaveGold(SaveRig rig, params int[] amounts)
+    {
+        foreach (var gold in amounts)
+        {
+            rig.Gold = gold;
+            rig.Save.ForceSave();
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using Duzezadur.Tests.Persistence;
+
+namespace Duzezadur.Tests;
+
+/// <summary>The way in for tests that need a process of their own.</summary>
+internal static class Program
+{
+    private static void Main(string[] args)
+    {
+        if (args is [nameof(KilledWhileSavingTests), var folder])
+            KilledWhileSavingTests.SaveUntilKilled(folder);
+    }
+}

@@ -1,0 +1,51 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using Duzezadur.Tests.Persistence;
+
+namespace Duzezadur.Tests.Services;
+
+public sealed class LocalizationManagerTests
+{
+    [Theory]
+    [InlineData("de", "German", "Polish")]
+    [InlineData("xx", "English", "Turkish")]
+    public void TheDeviceChoosesTheFirstLanguageAndThePlayersChoiceIsRemembered(string device, string first, string previous)
+    {
+        using var game = new GameDriver(new DriverOptions { Language = device });
+        Assert.Equal(first, Chosen());
+        LocalizationManager.SetPreviousLocale();
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.Count);
+        game.Restart();
+        Assert.Equal(previous, Chosen());
+        LocalizationManager.SetNextLocale();
+        Assert.Equal(first, Chosen());
+
+        string Chosen()
+        {
+            game.Until(() => game.Get<LocalizationManager>().Initialized);
+            return game.Get<StringTables>().Selected.Name;
+        }
+    }
+
+    [Fact]
+    public void ABrokenTableNeitherHoldsUpTheStartNorThrowsAtALookup()
+    {
+        using var game = new GameDriver();
+        var platform = game.Get<Platform>();
+        using var content = new TempFolder();
+        content.Write("initial-save.json", platform.Content.ReadText("initial-save.json"));
+        content.Write("text/de/Main/main.json", "{ broken");
+        content.Write("text/en/Main/main.json", """{ "PAIR": "{0} and {1}" }""");
+        using var rig = new SaveRig(content: new ContentFolder(content.Path), install: scene =>
+        {
+            scene.Bind(services => Autofac.RegistrationExtensions.RegisterInstance(services, platform with { Language = "de" }));
+            new LocalisationInstaller().Install(scene);
+        });
+        rig.Wait(0.5f);
+
+        Assert.True(Locate.Service<LocalizationManager>().Initialized);
+        Assert.Equal(0, LocalizationManager.SelectedLocaleIndex);
+        Assert.Equal(("1.5 and b", ""), (LocalizationManager.GetText("PAIR", 1.5f, "b"), LocalizationManager.GetText("PAIR", 1)));
+    }
+}
