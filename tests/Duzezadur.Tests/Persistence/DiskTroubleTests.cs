@@ -9,8 +9,7 @@ public sealed class DiskTroubleTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    private int NewestGoldOnDisk => ProfileFiles.FileNames.Select(name => folder[name]).Where(File.Exists)
-        .Select(File.ReadAllText).Max(SaveRig.GoldIn);
+    private int NewestGoldOnDisk => SaveRig.MostGoldIn(folder);
 
     [Theory]
     [InlineData("full")]

@@ -34,7 +34,7 @@ public sealed class KilledWhileSavingTests
             var confirmed = RunAndKill(folder.Path, TimeSpan.FromMilliseconds(random.Next(80)));
 
             // Parsing throws if the kill has left any profile in part.
-            var newest = ProfileFiles.FileNames.Select(name => folder[name]).Where(File.Exists).Select(File.ReadAllText).Max(SaveRig.GoldIn);
+            var newest = SaveRig.MostGoldIn(folder);
             using var files = new DiskFiles(folder.Path);
             using var rig = SaveRig.Loaded(files);
             Assert.Equal(newest, rig.Gold);

@@ -42,6 +42,9 @@ internal sealed class SaveRig : IInstaller, IDisposable
 
     public static int GoldIn(string? text) => DataTable.Parse(text!).Get<int>("Player", "GoldManager", "Gold");
 
+    public static int MostGoldIn(TempFolder folder) =>
+        ProfileFiles.FileNames.Select(name => folder[name]).Where(File.Exists).Select(File.ReadAllText).Max(GoldIn);
+
     public void Wait(float seconds)
     {
         for (var frame = 0; frame < seconds * 10; frame++)

@@ -11,8 +11,9 @@ public sealed class MemoryFiles : IUserFiles
 
     public bool Exists(string name) => files.ContainsKey(name);
 
-    public IReadOnlyList<string> List(string folder = "") =>
-        [.. files.Keys.Where(name => folder == "" || name.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+    public IReadOnlyList<string> List(string folder = "") => [.. files.Keys
+        .Where(name => folder == "" || name.StartsWith(folder + "/", StringComparison.Ordinal))
+        .Order(StringComparer.Ordinal)];
 
     public void Write(string name, byte[] content) => files[name] = [.. content];
 

@@ -43,7 +43,7 @@ public abstract class DatabaseLinking<T> : Component
     protected void Write<TValue>(string name, TValue value)
         where TValue : notnull => OwnEntry.Write(name, value);
 
-    /// <summary>The items of a table in their order, without those that are damaged or for which <paramref name="read"/> gives null.</summary>
+    /// <summary>A table's items in order, without the damaged ones and those for which <paramref name="read"/> gives null.</summary>
     protected List<TItem> ReadItems<TItem>(string table, Func<SavedEntry, TItem?> read)
     {
         var items = new List<TItem>();

@@ -18,8 +18,9 @@ internal static class SaveForms
         _ => value,
     };
 
-    public static T Empty<T>() =>
-        typeof(T) == typeof(string) ? (T)(object)"" : typeof(T) == typeof(int[]) ? (T)(object)Array.Empty<int>() : Activator.CreateInstance<T>();
+    public static T Empty<T>() => typeof(T) == typeof(string) ? (T)(object)""
+        : typeof(T) == typeof(int[]) ? (T)(object)Array.Empty<int>()
+        : Activator.CreateInstance<T>();
 
     public static int? IntegerOf(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var integer) ? integer : null;
 
@@ -58,7 +59,8 @@ internal static class SaveForms
         var parts = new List<(CustomHeroParts, int)>();
         foreach (var text in texts)
         {
-            if (text.Split(' ') is [var number, var id, ..] && (CustomHeroParts)(IntegerOf(number) ?? 0) is var type && Enum.IsDefined(type))
+            if (text.Split(' ') is [var number, var id, ..]
+                && (CustomHeroParts)(IntegerOf(number) ?? 0) is var type && Enum.IsDefined(type))
                 parts.Add((type, IntegerOf(id) ?? 0));
             else
                 Log.Error($"Skipping the damaged pair '{text}'");

@@ -1,6 +1,8 @@
 namespace Duzezadur.Game.Persistence;
 
-/// <summary>The names in the player's save; a test holds them to <c>data/initial-save.json</c>. <c>Values</c> are those of every item.</summary>
+/// <summary>
+/// The names in the player's save; a test holds them to <c>data/initial-save.json</c>. <c>Values</c> are those of every item.
+/// </summary>
 public static class Initial_KEYS
 {
     public static class Player

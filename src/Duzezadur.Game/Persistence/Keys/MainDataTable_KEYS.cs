@@ -1,6 +1,8 @@
 namespace Duzezadur.Game.Persistence;
 
-/// <summary>The names in the configuration; a test holds them to <c>data/config/tables</c>. <c>Values</c> are those of every entry.</summary>
+/// <summary>
+/// The names in the configuration; a test holds them to <c>data/config/tables</c>. <c>Values</c> are those of every entry.
+/// </summary>
 public static class MainDataTable_KEYS
 {
     public static class Characters

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Duzezadur.Game.Persistence;
 
-/// <summary>Keeps named values as JSON text in the player's store. Until there is a save manager, reads give defaults and writes are dropped.</summary>
+/// <summary>Keeps named values as JSON text in the save. Without a save manager, reads give defaults and writes are dropped.</summary>
 public static class DataTableSave
 {
     public const string TableID = "Qox";

@@ -5,7 +5,9 @@ namespace Duzezadur.Game.Persistence;
 /// <summary>The named saved values that belong to the application rather than to the game.</summary>
 public static class FrameworkPlayerData
 {
-    public static PlayerDataValue<GameTypeStats> AnalyticsLevelTypesStats { get; } = new("AnalyticsLevelTypesStats", () => new GameTypeStats());
+    public static PlayerDataValue<GameTypeStats> AnalyticsLevelTypesStats { get; } =
+        new("AnalyticsLevelTypesStats", () => new GameTypeStats());
+
     public static PlayerDataValue<int> AppStartups { get; } = new("AppStartups", 0);
     public static PlayerDataValue<bool> LanguageSaved { get; } = new("LanguageSaved", false);
 

@@ -7,7 +7,8 @@ namespace Duzezadur.Game.Persistence;
 /// <summary>The stored form of a named value. Decoding anything but a whole value throws <see cref="JsonException"/>.</summary>
 public sealed record SerializationWrapper<T>(T Value)
 {
-    public static string SerializeToJson(T value) => JsonSerializer.Serialize(new SerializationWrapper<T>(value), SerializationWrapper.Options);
+    public static string SerializeToJson(T value) =>
+        JsonSerializer.Serialize(new SerializationWrapper<T>(value), SerializationWrapper.Options);
 
     public static SerializationWrapper<T> DeserializeFromJson(string text) =>
         JsonSerializer.Deserialize<SerializationWrapper<T>>(text, SerializationWrapper.Options) is { Value: not null } wrapper

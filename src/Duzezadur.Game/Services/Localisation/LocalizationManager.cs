@@ -74,7 +74,9 @@ public sealed class LocalizationManager : Component
         }
         catch (Exception exception)
         {
-            Log.Error($"[LocalizationManager] {operation} error for key {key}, exception: {exception}");
+            var report = $"[LocalizationManager] {operation} error for key {key}, exception: {exception}";
+            Log.Error(report);
+            Locate.Optional<ICrashReporter>()?.Log(report);
             return null;
         }
     }

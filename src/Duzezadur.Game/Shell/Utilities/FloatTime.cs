@@ -23,8 +23,9 @@ public static class FloatTime
     public static string MakeSecondsTime(float input, int seconds, int miliseconds) =>
         $"{FillToPlaces(TotalSeconds(input), seconds)}:{FillToPlaces(Miliseconds(input), miliseconds)}";
 
-    public static string MakeTime(float input, int minutes, int seconds, int miliseconds) =>
-        $"{FillToPlaces(TotalMinutes(input), minutes)}:{FillToPlaces(Seconds(input), seconds)}:{FillToPlaces(Miliseconds(input), miliseconds)}";
+    public static string MakeTime(float input, int minutes, int seconds, int miliseconds) => string.Join(
+        ':', FillToPlaces(TotalMinutes(input), minutes), FillToPlaces(Seconds(input), seconds),
+        FillToPlaces(Miliseconds(input), miliseconds));
 
     public static string MakeHourTime(float input, int hours, int minutes, int seconds) =>
         $"{FillToPlaces(TotalHours(input), hours)}:{FillToPlaces(Minutes(input), minutes)}:{FillToPlaces(Seconds(input), seconds)}";

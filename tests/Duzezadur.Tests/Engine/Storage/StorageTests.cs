@@ -93,7 +93,7 @@ public sealed class StorageTests : IDisposable
         using var rig = new SaveRig(content: new ContentFolder(folder.Path));
 
         var thing = Locate.Service<MainDataTable>().Load<Thing>("Things", "0", "Data");
-        Assert.Equal(new Thing(new Color(1, 0, 0), new Vector2(1, 2.5f), new SoundRef("UI", "Click"), DayOfWeek.Friday, new("UI_OK")), thing);
+        Assert.Equal(new Thing(new Color(1, 0, 0), new Vector2(1, 2.5f), new("UI", "Click"), DayOfWeek.Friday, new("UI_OK")), thing);
         Assert.Same(thing, Resources.Load<Thing>("things#good"));
         Assert.All(
             ["things#typo", "things#short", "things#colour", "things#none", "none"],
