@@ -11,6 +11,7 @@ public static class GameScenes
         new Persistence.PersistenceInstaller(),
         new Services.LocalisationInstaller(),
         new Services.AnalyticsInstaller(),
+        new Zombie.Progression.CollectionInstaller(),
         new Cloud.CloudInstaller(),
         new Hub.EconomyInstaller(),
     ];
