@@ -43,6 +43,7 @@ public sealed class DesktopGame : IDisposable
                 Seed = Random.Shared.Next(),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
             }));
+            Loop.Host.RefreshRates = [Window.RefreshRate];
             renderer = Own(new FrameRenderer(Loop));
             events = new WindowEvents(Window, Loop, gamepads);
         }
@@ -59,6 +60,8 @@ public sealed class DesktopGame : IDisposable
     /// <summary>How long the last frame took to update, and to update, draw and present.</summary>
     public (TimeSpan Update, TimeSpan Whole) LastFrame { get; private set; }
 
+    private int FrameRate => Loop.Host.TargetFrameRate > 0 ? Loop.Host.TargetFrameRate : Window.RefreshRate;
+
     public void Run()
     {
         foreach (var signal in (PosixSignal[])[PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP])
@@ -69,7 +72,7 @@ public sealed class DesktopGame : IDisposable
 
     public void PlayFrame()
     {
-        var seconds = pacer.Await(Loop.IsPaused ? MinimisedPoll : Window.FrameInterval);
+        var seconds = pacer.Await(Loop.IsPaused ? MinimisedPoll : TimeSpan.FromSeconds(1.0 / FrameRate));
         var began = Stopwatch.GetTimestamp();
         events.Pump();
         Loop.Step(seconds);
@@ -78,7 +81,7 @@ public sealed class DesktopGame : IDisposable
         {
             Window.SetTyping(Loop.Input.IsTyping);
             Window.SetPointing(Loop.Pointer.IsOverControl);
-            Window.Present(renderer);
+            Window.Present(renderer, Loop.Host.VSync);
         }
 
         LastFrame = (update, Stopwatch.GetElapsedTime(began));

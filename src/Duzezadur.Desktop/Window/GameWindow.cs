@@ -26,6 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("Duzezadur needs a display, and found none.");
@@ -50,12 +51,12 @@ public sealed unsafe class GameWindow : IDisposable
         logger.LogInformation("Drawing {Width} x {Height} with {Surface}", width, height, surface.Description);
     }
 
-    public TimeSpan FrameInterval
+    public int RefreshRate
     {
         get
         {
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
-            return TimeSpan.FromSeconds(1 / (mode is not null && mode->refresh_rate >= 50 ? mode->refresh_rate : 60));
+            return mode is not null && mode->refresh_rate >= 50 ? (int)MathF.Ceiling(mode->refresh_rate) : 60;
         }
     }
 
@@ -78,19 +79,18 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>A point of the window as a point of the game's screen.</summary>
-    public Vector2 ToScreen(float x, float y)
-    {
-        var (viewport, density) = (Viewport(Pixels), SDL_GetWindowPixelDensity(window));
-        return new Vector2((x * density - viewport.Left) / viewport.Width, (viewport.Bottom - y * density) / viewport.Height) * Screen.Size;
-    }
+    public Vector2 ToScreen(float x, float y) => PixelToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
-    public void Present(FrameRenderer renderer)
+    /// <summary>The same for a touch, which comes as a fraction of the window.</summary>
+    public Vector2 TouchToScreen(float x, float y) => PixelToScreen(new Vector2(x * Pixels.Width, y * Pixels.Height));
+
+    public void Present(FrameRenderer renderer, bool verticalSync)
     {
         var pixels = Pixels;
         var canvas = surface.Begin(pixels);
         backdrop.Draw(canvas, pixels, Viewport(pixels));
         renderer.Draw(canvas, Viewport(pixels));
-        surface.Present();
+        surface.Present(verticalSync);
         if (!hasIcon)
             SetIcon();
     }
@@ -126,6 +126,12 @@ public sealed unsafe class GameWindow : IDisposable
             : Screen.Height / 2;
         var sixteenths = (int)MathF.Round(height) / 16;
         return (9 * sixteenths, 16 * sixteenths);
+    }
+
+    private Vector2 PixelToScreen(Vector2 pixel)
+    {
+        var viewport = Viewport(Pixels);
+        return new Vector2((pixel.X - viewport.Left) / viewport.Width, (viewport.Bottom - pixel.Y) / viewport.Height) * Screen.Size;
     }
 
     private void SetIcon()

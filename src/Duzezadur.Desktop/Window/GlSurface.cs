@@ -16,6 +16,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext skia;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private bool? synced;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -40,10 +41,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         // GLX answers every name, even those of EGL, with a pointer that must not be called.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is not null && GRContext.CreateGl(functions) is { } skia)
-        {
-            SDL_GL_SetSwapInterval(1);
             return new GlSurface(window, context, skia);
-        }
 
         SDL_GL_DestroyContext(context);
         return null;
@@ -62,8 +60,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return surface.Canvas;
     }
 
-    public void Present()
+    public void Present(bool verticalSync)
     {
+        if (synced != verticalSync)
+            SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
+        synced = verticalSync;
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }

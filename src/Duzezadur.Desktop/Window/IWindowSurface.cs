@@ -8,5 +8,5 @@ internal interface IWindowSurface : IDisposable
 
     SKCanvas Begin(SKSizeI pixels);
 
-    void Present();
+    void Present(bool verticalSync);
 }

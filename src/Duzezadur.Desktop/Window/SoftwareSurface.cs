@@ -26,7 +26,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         return canvas;
     }
 
-    public void Present()
+    public void Present(bool verticalSync)
     {
         SDL_BlitSurface(view, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);

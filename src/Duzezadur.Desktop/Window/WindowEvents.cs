@@ -11,6 +11,8 @@ namespace Duzezadur.Desktop;
 /// <summary>Hands the window's events to the game.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, GameLoop loop, Gamepads gamepads)
 {
+    private SDL_FingerID? leadingFinger;
+
     public void Pump()
     {
         SDL_Event received;
@@ -79,6 +81,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameLoop loop, Game
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when received.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 loop.Input.ReportPointerButton(window.ToScreen(received.button.x, received.button.y), received.button.down);
                 break;
+            case >= SDL_EVENT_FINGER_DOWN and <= SDL_EVENT_FINGER_CANCELED when loop.Host.SimulateMouseWithTouches:
+                HandleTouch(type, received.tfinger);
+                break;
             case SDL_EVENT_MOUSE_WHEEL:
                 loop.Input.ReportWheel(received.wheel.y);
                 break;
@@ -100,6 +105,27 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameLoop loop, Game
             case SDL_EVENT_GAMEPAD_REMOVED:
                 gamepads.Close(received.gdevice.which);
                 break;
+        }
+    }
+
+    // Two thumbs chop in turn, so a finger that comes down takes the pointer over from one that has not lifted yet.
+    private void HandleTouch(SDL_EventType type, in SDL_TouchFingerEvent touch)
+    {
+        var point = window.TouchToScreen(touch.x, touch.y);
+        if (type == SDL_EVENT_FINGER_DOWN && (leadingFinger is null || loop.Host.MultiTouch))
+        {
+            leadingFinger = touch.fingerID;
+            loop.Input.ReportPointerButton(loop.Input.Pointer, down: false);
+            loop.Input.ReportPointerButton(point, down: true);
+        }
+        else if (touch.fingerID == leadingFinger && type == SDL_EVENT_FINGER_MOTION)
+        {
+            loop.Input.ReportPointerMove(point);
+        }
+        else if (touch.fingerID == leadingFinger)
+        {
+            leadingFinger = null;
+            loop.Input.ReportPointerButton(point, down: false);
         }
     }
 }
