@@ -10,6 +10,7 @@ public static class GameScenes
     [
         new Persistence.PersistenceInstaller(),
         new Services.LocalisationInstaller(),
+        new Chop.ChopContentInstaller(),
         new Services.AnalyticsInstaller(),
         new Zombie.Progression.CollectionInstaller(),
         new Cloud.CloudInstaller(),

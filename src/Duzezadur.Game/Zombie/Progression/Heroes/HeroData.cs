@@ -1,3 +1,4 @@
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Zombie.Progression;
@@ -40,16 +41,9 @@ public sealed class HeroData
     /// <param name="Wealth">The factor on the chop game's coins and gold.</param>
     public sealed record Level(float Health, float AttackDamage, float AttackInterval, float PassiveIncome, float StunDuration, float Wealth)
     {
-        public const float MinStunDuration = 2;
-        public const float MaxStunDuration = 4;
-        public const float StunDurationStep = 0.1f;
-        public const float MinWealth = 0.3f;
-        public const float MaxWealth = 1;
-        public const float WealthStep = 0.01f;
+        public float GetRecoveryNormalized() => new CharacterStatsData(StunDuration, Wealth).GetRecoveryNormalized();
 
-        public float GetRecoveryNormalized() => 1 - Maths.InverseLerp(MinStunDuration, MaxStunDuration, StunDuration);
-
-        public float GetWealthNormalized() => Maths.InverseLerp(MinWealth, MaxWealth, Wealth);
+        public float GetWealthNormalized() => new CharacterStatsData(StunDuration, Wealth).GetWealthNormalized();
     }
 
     /// <summary>A change to a battle power-up that holds while the hero is on the board.</summary>

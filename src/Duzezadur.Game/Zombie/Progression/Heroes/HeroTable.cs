@@ -1,5 +1,5 @@
 using Duzezadur.Game.Services;
-using static Duzezadur.Game.Zombie.Progression.HeroData.Level;
+using static Duzezadur.Game.Chop.CharacterStatsData;
 
 namespace Duzezadur.Game.Zombie.Progression;
 

@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Duzezadur.Game.Theme;
+
+/// <summary>A button that shows what it costs.</summary>
+public sealed class PriceButton : Button
+{
+    public required Image Currency { get; init; }
+    public required Label Amount { get; init; }
+
+    /// <summary>A price that the player cannot pay is red. The button still takes the click, so that its screen can say why.</summary>
+    public PriceButton Asking(int price, bool affordable = true)
+    {
+        Amount.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+        Amount.Color = affordable ? Color.White : Palette.Red.Highlight();
+        return this;
+    }
+}
