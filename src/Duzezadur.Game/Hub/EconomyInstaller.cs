@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -16,5 +17,11 @@ public sealed class EconomyInstaller : IInstaller
         scene.Host(new WavesRoadManager()).Also(new WaveRoadManagerDatabaseLinking());
         scene.Host(new RankManager()).Also(new RankManagerDatabaseLinking());
         scene.Host(new VehiclesManager()).Also(new VehiclesManagerDatabaseLinking());
+        scene.Host(new LocationsManager { DefaultBattleLocationsPool = [0, 1, 5], DefaultLocation = 0 })
+            .Also(new LocationsManagerDatabaseLinking());
+        scene.Host(new LeagueManager()).Also(new LeagueManagerDatabaseLinking());
+        scene.Single<LeagueFinder>();
+        scene.Single<PlayerProgress>();
+        scene.Single<LevelRewards>();
     }
 }

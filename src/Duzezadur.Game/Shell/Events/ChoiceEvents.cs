@@ -7,7 +7,7 @@ public sealed record CharacterChangedEvent(PlayerCharacterData Character, Player
 
 public sealed record LocationChangedEvent(Locations Location);
 
-public sealed record PlayerNameChangedEvent(string PlayerName);
+public sealed record PlayerNameChangedEvent(string? PlayerName);
 
 public sealed record MusicStateChangedEvent;
 

@@ -1,0 +1,61 @@
+using Duzezadur.Game.Shell;
+using Saved = Duzezadur.Game.Persistence.PlayerData;
+
+namespace Duzezadur.Game.Cloud;
+
+/// <summary>Our nickname and cloud id, read from the save when they are first asked for.</summary>
+public static class PlayerIdentityManager
+{
+    private static Identity Current => GameLoop.Current.State<Identity>();
+
+    public static string? GetPlayerNickname()
+    {
+        LoadIfNeeded();
+        return Current.PlayerNickname;
+    }
+
+    /// <summary>Null or empty while no cloud id is known.</summary>
+    public static string? GetPlayerID()
+    {
+        LoadIfNeeded();
+        return Current.PlayerID;
+    }
+
+    public static void SetPlayerNickname(string? value)
+    {
+        Current.PlayerNickname = value;
+        Bus.Publish(new PlayerNameChangedEvent(value));
+    }
+
+    public static void SetPlayerID(string? value) => Current.PlayerID = value;
+
+    /// <summary>An id that was set beforehand, even an empty one, keeps the saved values from being loaded.</summary>
+    public static void LoadIfNeeded()
+    {
+        if (Current.FirstLoadCompleted || Current.PlayerID is not null)
+            return;
+
+        // First, because whoever hears of the name may ask for it.
+        Current.FirstLoadCompleted = true;
+        Load();
+    }
+
+    public static void Load()
+    {
+        Current.PlayerID = Saved.FirestoreID.Get();
+        SetPlayerNickname(Saved.Nickname.Get());
+    }
+
+    public static void Save()
+    {
+        Saved.Nickname.Set(Current.PlayerNickname);
+        Saved.FirestoreID.Set(Current.PlayerID);
+    }
+
+    private sealed class Identity
+    {
+        public string? PlayerNickname { get; set; }
+        public string? PlayerID { get; set; }
+        public bool FirstLoadCompleted { get; set; }
+    }
+}
