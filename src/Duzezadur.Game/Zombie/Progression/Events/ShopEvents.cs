@@ -10,6 +10,14 @@ public sealed record PremiumShopScrollRequestEvent(PremiumShopGroups Group);
 
 public sealed record PremiumShopScrollToResourcesWithBumpRequestEvent;
 
+public sealed record PremiumShopGoldOfferClicked(PremiumShopGoldData PremiumShopGoldData);
+
+public sealed record PremiumShopFreeGoldOfferClicked(PremiumShopGoldData PremiumShopGoldData);
+
+public sealed record PremiumShopFreeDiamondsOfferClicked(PremiumShopDiamondsData PremiumShopDiamondsData);
+
+public sealed record PremiumShopSkinPackOfferClicked(PremiumShopSkinPackData PremiumShopSkinPackData);
+
 public sealed record PremiumShopFreeGoldStatusChangedEvent;
 
 public sealed record PremiumShopFreeDiamondsStatusChangedEvent;
