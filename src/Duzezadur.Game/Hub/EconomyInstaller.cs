@@ -20,6 +20,11 @@ public sealed class EconomyInstaller : IInstaller
         scene.Host(new LocationsManager { DefaultBattleLocationsPool = [0, 1, 5], DefaultLocation = 0 })
             .Also(new LocationsManagerDatabaseLinking());
         scene.Host(new LeagueManager()).Also(new LeagueManagerDatabaseLinking());
+        scene.Host(new LeaguePrizePurse());
+        scene.Host(new MasterDuelManager()).Also(new MasterDuelManagerDatabaseLinking());
+        scene.Host(new PremiumShopManager()).Also(new PremiumShopManagerDatabaseLinking());
+        scene.Host(new DailyTasksManager()).Also(new DailyTasksManagerDatabaseLinking());
+        scene.Bind(DailyTaskFactory.Register);
         scene.Single<LeagueFinder>();
         scene.Single<PlayerProgress>();
         scene.Single<LevelRewards>();

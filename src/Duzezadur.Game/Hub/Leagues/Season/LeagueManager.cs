@@ -32,6 +32,7 @@ public sealed partial class LeagueManager : Component, ISaveLoadable
     [Inject] private readonly LeagueFinder leagueFinder = null!;
     [Inject] private readonly CupsManager cupsManager = null!;
     [Inject] private readonly CharacterManager characterManager = null!;
+    [Inject] private readonly LeaguePrizePurse prizePurse = null!;
     [Inject] private readonly Analytics analytics = null!;
     [Inject] private readonly TimeProvider clock = null!;
 
@@ -178,6 +179,7 @@ public sealed partial class LeagueManager : Component, ISaveLoadable
         (IsWaitingForRestartLeague, IsWaitingForNextLeague) = (!promoted, false);
         WaitDateTime = clock.GetUtcNow().UtcDateTime.AddSeconds(promoted ? TimeToUnlockNextLeague : TimeToRestartLeague);
         LastLeague = new FinishedSeason(CurrentLeagueId, place, CurrentLeagueRemainGamesCount, otherPlayers);
+        prizePurse.Hold(GetCurrentLeagueData().GetPrize(place));
         if (promoted && completeCountById.ContainsKey(CurrentLeagueId))
             completeCountById[CurrentLeagueId]++;
 

@@ -2,7 +2,7 @@ namespace Duzezadur.Game.Zombie.Progression;
 
 public sealed class MasterDuelChampion(int characterId, bool isDefeated = false)
 {
-    public int CharacterId { get; set; } = characterId;
+    public int CharacterId => characterId;
     public bool IsDefeated { get; set; } = isDefeated;
 }
 
