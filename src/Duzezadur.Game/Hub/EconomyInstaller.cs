@@ -16,6 +16,7 @@ public sealed class EconomyInstaller : IInstaller
         scene.Host(new StatsManager()).Also(new StatsManagerDatabaseLinking());
         scene.Host(new WavesRoadManager()).Also(new WaveRoadManagerDatabaseLinking());
         scene.Host(new RankManager()).Also(new RankManagerDatabaseLinking());
+        scene.Host(new TutorialManager()).Also(new TutorialManagerDatabaseLinking());
         scene.Host(new VehiclesManager()).Also(new VehiclesManagerDatabaseLinking());
         scene.Host(new LocationsManager { DefaultBattleLocationsPool = [0, 1, 5], DefaultLocation = 0 })
             .Also(new LocationsManagerDatabaseLinking());

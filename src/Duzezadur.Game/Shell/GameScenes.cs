@@ -22,6 +22,7 @@ public static class GameScenes
     [
         new PopupsInstaller(),
         new Zombie.Battle.BattleInstaller(),
+        new Hub.UI.HubInstaller(),
         new StartupInstaller(),
     ];
 }

@@ -1,0 +1,19 @@
+using Duzezadur.Game.Zombie.UI;
+
+namespace Duzezadur.Game.Hub.UI;
+
+/// <summary>The frame of the hub: its bars, its own page over the city, and its hints.</summary>
+public sealed class HubInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        scene.Place(MenuBackgroundUIVIew.Build());
+        scene.Place(NavigationBarLayout.Build());
+        scene.Place(WavesRoadLayout.BuildView());
+        scene.Place(TutorialHandUI.Build());
+
+        var popups = scene.Outer<PopupLibrary>();
+        popups.Register("Hand", HandLayout.Build);
+        popups.Register("HandScreenSpaceCamera", HandLayout.Build);
+    }
+}

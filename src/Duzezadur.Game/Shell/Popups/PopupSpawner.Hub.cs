@@ -1,0 +1,15 @@
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.UI;
+
+namespace Duzezadur.Game.Shell;
+
+public sealed partial class PopupSpawner
+{
+    [Inject] private readonly ZombieWorld handWorld = null!;
+
+    public HandUIPopup? ShowHandPopup() => OpenHand("Hand");
+
+    public HandUIPopup? ShowHandScreenSpaceCameraPopup() => OpenHand("HandScreenSpaceCamera");
+
+    private HandUIPopup? OpenHand(string name) => Open<HandUIPopup>(name)?.Configure(hand => hand.Show(handWorld.Camera));
+}

@@ -1,0 +1,79 @@
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Zombie.UI;
+
+/// <summary>The pointing hand of hints: it taps on a point, or slides between two, until it is hidden.</summary>
+public sealed class HandUIPopup : PopupController
+{
+    private Camera? camera;
+    private Func<bool>? actionInvokeFunc;
+    private Action? action;
+    private Sequence? sequence;
+
+    /// <summary>Its pivot is the fingertip.</summary>
+    public required SceneObject Hand { get; init; }
+
+    public void Show(Camera? camera)
+    {
+        this.camera = camera;
+        UIPopup.Show();
+    }
+
+    public void SetActionInvokeFunc(Func<bool> hideInvokeFunc) => actionInvokeFunc = hideInvokeFunc;
+
+    public void SetAction(Action onHideAction) => action = onHideAction;
+
+    /// <summary>Lets the first press anywhere take the hand away.</summary>
+    public void HideOnPress()
+    {
+        SetActionInvokeFunc(static () => InputState.Current.PointerPressed);
+        SetAction(Hide);
+    }
+
+    public void StartMoveHandLoop(Vector2 startWorldPosition, Vector2 endWorldPosition, float duration) =>
+        Slide(() => OnScreen(startWorldPosition), () => OnScreen(endWorldPosition), duration);
+
+    public void StartMoveHandLoopScreenPositionInScreenSpace(Vector2 startScreenPosition, Vector2 endScreenPosition, float duration) =>
+        Slide(() => startScreenPosition, () => endScreenPosition, duration);
+
+    public void StartClickHandLoopWorldPosition(Vector2 worldPosition, float duration) => Tap(() => OnScreen(worldPosition), duration);
+
+    public void StartClickHandLoopScreenPosition(Vector2 screenPosition, float duration) => Tap(() => screenPosition, duration);
+
+    /// <summary>All screen canvases share one space, so this is the same loop.</summary>
+    public void StartClickHandLoopScreenPositionInScreenSpace(Vector2 screenPosition, float duration) =>
+        StartClickHandLoopScreenPosition(screenPosition, duration);
+
+    /// <summary>Taps on an interface object, and stays on it while its window springs in.</summary>
+    public void StartClickHandLoopOn(INode target, float duration) => Tap(() => target.Object.Rect.WorldBox.At(new Vector2(0.5f, 0.35f)), duration);
+
+    protected override void OnFrame()
+    {
+        if (actionInvokeFunc?.Invoke() == true)
+            action?.Invoke();
+    }
+
+    protected override void OnHide() => sequence?.Kill();
+
+    // Projected anew in every frame, because hints often begin while the camera is still on its way.
+    private Vector2 OnScreen(Vector2 worldPosition) => camera?.WorldToScreen(worldPosition) ?? worldPosition;
+
+    private void Slide(Func<Vector2> from, Func<Vector2> to, float duration)
+    {
+        Hand.Position = from();
+        NewLoop().Append(Tween.Value(0, 1, duration, t => Hand.Position = Vector2.Lerp(from(), to(), t)));
+    }
+
+    private void Tap(Func<Vector2> point, float duration)
+    {
+        (Hand.Position, Hand.Scale) = (point(), Vector2.One);
+        NewLoop().Append(Hand.TweenScale(0.8f, duration / 2)).Append(Hand.TweenScale(1, duration / 2)).AppendInterval(0.5f)
+            .OnUpdate(() => Hand.Position = point()).SetClock(TweenClock.Unscaled);
+    }
+
+    private Sequence NewLoop()
+    {
+        sequence?.Kill();
+        return sequence = Tween.Sequence().SetLoops(Tween.Forever).SetTarget(this);
+    }
+}
