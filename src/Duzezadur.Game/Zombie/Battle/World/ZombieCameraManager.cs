@@ -1,0 +1,89 @@
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Zombie.Battle;
+
+/// <summary>Pans, moves and shakes the camera over the city and over the map.</summary>
+[Service]
+public sealed class ZombieCameraManager : Component
+{
+    private const float MoveSeconds = 0.5f;
+    private const float LerpSpeed = 22;
+    private const float PixelsPerNotch = 140;
+
+    [Inject] private readonly ZombieWorld world = null!;
+    [Inject] private readonly ZombieLocationSpawner spawner = null!;
+
+    private float lastPointerY;
+
+    // Panning is owed as a distance and paid off smoothly, so the camera goes equally far at every frame rate.
+    private float owed;
+
+    public Camera Camera => world.Camera;
+    public bool IsDragging { get; private set; }
+
+    /// <summary>The heights that take the place of the city's limits while the map is shown.</summary>
+    public (float Min, float Max)? MapLimits { get; set; }
+
+    private ZombieLocationData? City => spawner.ZombieLocation?.Data;
+
+    public void BeginDrag(Vector2 mousePosition) => (IsDragging, lastPointerY) = (true, mousePosition.Y);
+
+    public void EndDrag() => IsDragging = false;
+
+    /// <param name="direction">Screen units; positive is up.</param>
+    public void MoveCamera(float direction) => owed += direction / Camera.PixelsPerUnit;
+
+    public void Scroll(float notches) => MoveCamera(notches * PixelsPerNotch);
+
+    public void SetCameraEnable(bool value) => Camera.Enabled = value;
+
+    public void ResetCameraPosition()
+    {
+        if (City is not { } city)
+            return;
+        owed = 0;
+        Camera.Object.LocalPosition = city.DefaultPosition;
+    }
+
+    public Tween MoveCameraToDefaultPosition(Action? onComplete = null) => MoveTo(City!.DefaultPosition.Y, onComplete);
+
+    public Tween MoveCameraToWhileWoodMovePosition(Action? onComplete = null) => MoveTo(City!.WhileWoodMovePosition.Y, onComplete);
+
+    public Tween MoveCameraToMaxPosition() => MoveTo(City!.CameraScrollMax.Y, null);
+
+    public void DoScreenShake(float duration, float strength, int vibrato)
+    {
+        Camera.KillTweens();
+        ResetCameraPosition();
+        Camera.ShakePosition(new Vector2(strength), duration, vibrato);
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsDragging)
+        {
+            var pointerY = InputState.Current.Pointer.Y;
+            MoveCamera(lastPointerY - pointerY);
+            lastPointerY = pointerY;
+        }
+
+        if (owed != 0)
+            Pan();
+    }
+
+    private void Pan()
+    {
+        var (min, max) = MapLimits ?? (City?.CameraScrollMin.Y ?? 0, City?.CameraScrollMax.Y ?? 0);
+        var position = Camera.Object.LocalPosition;
+        var target = Math.Clamp(position.Y + owed, min, max);
+        var y = Maths.MoveTowards(float.Lerp(position.Y, target, Maths.Damp(LerpSpeed, Time.UnscaledDelta)), target, 0.001f);
+        (Camera.Object.LocalPosition, owed) = (position with { Y = y }, target - y);
+    }
+
+    private Tween MoveTo(float y, Action? onComplete)
+    {
+        owed = 0;
+        Camera.KillTweens();
+        return Camera.TweenLocalY(y, MoveSeconds).OnComplete(() => onComplete?.Invoke());
+    }
+}

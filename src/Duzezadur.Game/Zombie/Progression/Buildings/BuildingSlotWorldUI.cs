@@ -1,0 +1,83 @@
+using Duzezadur.Game.Zombie.UI;
+
+namespace Duzezadur.Game.Zombie.Progression;
+
+/// <summary>What is written on a slot: its price, its level, and what kind of building it waits for.</summary>
+public sealed class BuildingSlotWorldUI : Component
+{
+    private const float FlipSeconds = 0.3f;
+
+    public required Button Button { get; init; }
+    public required INode UpgradeGroup { get; init; }
+    public required Label UpgradePriceText { get; init; }
+    public required INode LevelGroup { get; init; }
+    public required Label CurrentLevelText { get; init; }
+    public required INode LevelUpIcon { get; init; }
+    public required INode RepairHammer { get; init; }
+
+    /// <summary>The kind of building, lying on a plot that waits its turn.</summary>
+    public required INode WaitingTypeIcon { get; init; }
+
+    /// <summary>The same, floating over the site that collects wood.</summary>
+    public required INode CollectingTypeIcon { get; init; }
+
+    public void SetOnClick(Action action) => Button.Clicked.Set(action);
+
+    public void RenderAsNotRepaired(bool isCollectingWoods, int remainWoods)
+    {
+        LevelGroup.SetActive(false);
+        LevelUpIcon.SetActive(false);
+        RepairHammer.SetActive(false);
+        WaitingTypeIcon.SetActive(!isCollectingWoods);
+        CollectingTypeIcon.SetActive(isCollectingWoods);
+        Button.SetActive(isCollectingWoods);
+        if (isCollectingWoods)
+            ShowUpgradePriceWood(remainWoods);
+        else
+            HideUpgradePrice();
+    }
+
+    public void RenderAsRepaired(int level, int maxLevel, bool isDamaged, int rowIndex)
+    {
+        var canUpgrade = !isDamaged && level + 1 < maxLevel;
+        LevelGroup.SetActive(true);
+        CurrentLevelText.Text = level < maxLevel ? $"{level + 1}/{maxLevel}" : "MAX";
+        LevelUpIcon.SetActive(canUpgrade);
+        RepairHammer.SetActive(isDamaged);
+        WaitingTypeIcon.SetActive(false);
+        CollectingTypeIcon.SetActive(false);
+        Button.SetActive(isDamaged || canUpgrade);
+        if (isDamaged)
+            ShowUpgradePriceGold(BuildingsSlotsManager.GetUndamageBuildingSlotCost(level));
+        else if (canUpgrade)
+            ShowUpgradePriceGold(BuildingsSlotsManager.GetBuildingUpgradeCost(rowIndex, level));
+        else
+            HideUpgradePrice();
+    }
+
+    public void ShowUpgradePriceWood(int remainWoods) => ShowPrice(remainWoods, DuzezadurUITextHelper.Wood);
+
+    public void ShowUpgradePriceDiamonds(int diamonds) => ShowPrice(diamonds, DuzezadurUITextHelper.Diamond);
+
+    public void ShowUpgradePriceGold(int gold) => ShowPrice(gold, DuzezadurUITextHelper.Gold);
+
+    public void HideUpgradePrice() => UpgradeGroup.SetActive(false);
+
+    public void ResetUpgradePrice() => UpgradeGroup.Scaled(1);
+
+    public Tween HideUpgradePriceSequence() => UpgradeGroup.TweenScale(Vector2.UnitX, FlipSeconds).SetEase(Ease.Linear);
+
+    public Tween ShowUpgradePriceSequence() => UpgradeGroup.TweenScale(1, FlipSeconds).SetEase(Ease.Linear);
+
+    public void PunchPriceBox()
+    {
+        UpgradeGroup.KillTweens();
+        UpgradeGroup.PunchScale(0.2f, 0.3f, vibrato: 2);
+    }
+
+    private void ShowPrice(int amount, string currency)
+    {
+        UpgradeGroup.SetActive(true);
+        UpgradePriceText.Text = $"{amount} {currency}";
+    }
+}

@@ -1,0 +1,27 @@
+using Duzezadur.Game.Zombie.Battle;
+
+namespace Duzezadur.Game.Zombie.Progression;
+
+/// <summary>The city's managers that the save fills.</summary>
+public sealed class CityManagersInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        scene.Host(new BuildingsManager());
+        scene.Host(new ZombieLocationManager()).Add(new ZombieLocationManagerDatabaseLinking());
+        scene.Host(new BuildingsSlotsManager()).Add(new BuildingsSlotsManagerDatabaseLinking());
+        scene.Host(new WoodsManager()).Add(new WoodsManagerDatabaseLinking());
+        scene.Host(new GoldBagManager()).Add(new GoldBagManagerDatabaseLinking());
+        scene.Host(new ReviveHeroesManager()).Add(new ReviveHeroesManagerDatabaseLinking());
+    }
+}
+
+/// <summary>The city on the screen, its camera, the map and their popups.</summary>
+public sealed class CityInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        scene.Host(new ZombieLocationSpawner());
+        scene.Host(new ZombieCameraManager());
+    }
+}

@@ -1,0 +1,91 @@
+using Duzezadur.Game.Zombie.Battle;
+
+namespace Duzezadur.Game.Zombie.Progression;
+
+public static class CityLayout
+{
+    private const int SpareLogs = 12;
+
+    public static ZombieLocation Build(int id, ZombieLocationData data, ZombieLocationTemplate template)
+    {
+        var geometry = CityGeometry.Current;
+        var town = geometry.Cities[id];
+        var plots = town.Rows.SelectMany((row, rowIndex) => row.Select(position => (rowIndex, position)));
+        BuildingSlot[] slots =
+        [
+            .. plots.Select((plot, index) => BuildingSlotLayout.Build(index, plot.rowIndex, template.Slots[index], data).StandingAt(plot.position)),
+        ];
+        return new SceneObject("City")
+            .With(template.Ground.Select(tile => Drawing("Ground", tile, WorldOrder.Ground)))
+            .With(
+                new SceneObject("Slots").With(slots).Add(new BuildingSlotsArrangement(slots)).As(out var arrangement),
+                MainBuilding(template, town.Departure).StandingAt(geometry.MainBuilding).As(out var mainBuilding),
+                Sign(out var caption).StandingAt(geometry.Sign),
+                WoodPile(geometry.Logs).StandingAt(geometry.WoodPile).As(out var woodStack),
+                Bag().StandingAt(geometry.GoldBag).As(out var goldBag))
+            .Add(new ZombieLocation
+            {
+                Id = id,
+                Data = data,
+                BuildingSlotsArrangement = arrangement,
+                MainBuilding = mainBuilding,
+                WoodStack = woodStack,
+                GoldBag = goldBag,
+                CityLabel = caption,
+            });
+    }
+
+    /// <summary>Puts a node on the ground, in front of everything that stands higher up.</summary>
+    public static T StandingAt<T>(this T node, Vector2 position)
+        where T : INode => node.Configure(it => (it.Object.LocalPosition, it.Object.Depth) = (position, position.Y));
+
+    /// <summary>The dark pill that shows a price or an amount under a thing in the city.</summary>
+    public static Image Tag(out Label text) => Picture(Shape("track", Palette.Night)).Named("Tag").Size(176, 60)
+        .CenteredAt(Anchor.Center, 0, -30).With(Caption(size: TextSize.Small).Fill(new Edges(12, 0)).As(out text));
+
+    private static SpriteRenderer Drawing(string name, Sprite sprite, int order = WorldOrder.Standing) =>
+        new SceneObject(name).Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+
+    private static ZombieLocationMainBuilding MainBuilding(ZombieLocationTemplate template, CityGeometry.Departure departure)
+    {
+        ZombieLocationMainBuildingPart[] parts =
+        [
+            .. template.Parts.Zip(template.Wrecks, (part, wreck) => Drawing("Part", wreck).Add(new ZombieLocationMainBuildingPart(wreck, part))),
+        ];
+        var moored = new SceneObject("Parts").With(parts.Reverse());
+        if (departure == CityGeometry.Departure.Boat)
+            moored.Add(new Idle { Bob = 0.05f, Period = 3.2f });
+        var vessel = SpriteRenderer.Create("Vessel").Also(new Flipbook(template.Vessel, 10)).With(CityEffects.Exhaust()).Inactive();
+        return new SceneObject("MainBuilding").With(moored, vessel).Add(new ZombieLocationMainBuilding
+        {
+            Parts = parts,
+            MoveAnim = departure switch
+            {
+                CityGeometry.Departure.Boat => new BoatMoveAnim(moored, vessel),
+                CityGeometry.Departure.Helicopter => new HelicopterMoveAnim(moored, vessel),
+                _ => new RocketMoveAnim(moored, vessel),
+            },
+        });
+    }
+
+    private static SpriteRenderer Sign(out Label caption) => SpriteRenderer.Create("Sign", "cities/props/sign").With(
+        Canvas.InWorld("Caption", WorldOrder.Standing).With(Caption(size: TextSize.Small).Size(170, 50).As(out caption)));
+
+    private static WoodStack WoodPile(Vector2[] places)
+    {
+        SpriteRenderer[] logs = [.. places.Select(place => NewLog().Placed(place.X, place.Y))];
+        SpriteRenderer[] spare = [.. Enumerable.Range(0, SpareLogs).Select(_ => NewLog().Inactive())];
+        return SpriteRenderer.Create("WoodPile", "cities/props/rack").With([.. logs, .. spare])
+            .With(Canvas.InWorld("Amount", WorldOrder.Labels).With(Tag(out var amount)))
+            .Add(new WoodStack { Woods = logs, ExtraWoods = spare, AmountText = amount });
+
+        static SpriteRenderer NewLog() => SpriteRenderer.Create("Log", "cities/props/log");
+    }
+
+    private static GoldBag Bag() => new SceneObject("GoldBag").With(
+            SpriteRenderer.Create("Rays", "fx/rays", WorldOrder.Flat).Tinted(Palette.Gold).Placed(0, 0.7f).Scaled(0.6f)
+                .Also(new Idle { Turn = 30 }).As(out var rays),
+            SpriteRenderer.Create("Bag").As(out var bag),
+            Canvas.InWorld("Amount", WorldOrder.Labels).With(Tag(out var amount)))
+        .Add(new GoldBag { SpriteRenderer = bag, AmountText = amount, ClaimableMark = rays });
+}
