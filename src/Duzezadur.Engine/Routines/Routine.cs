@@ -28,7 +28,8 @@ public sealed class Routine
     /// <summary>A task that completes on the main loop after the wait, so that asynchronous code follows the game's clock.</summary>
     public static Task Delay(Wait wait) => GameLoop.Current.Routines.Delay(wait);
 
-    internal static IEnumerable<Wait> Delayed(Wait wait, Action action)
+    /// <summary>The steps that wait and then call <paramref name="action"/>.</summary>
+    public static IEnumerable<Wait> Delayed(Wait wait, Action action)
     {
         yield return wait;
         action();

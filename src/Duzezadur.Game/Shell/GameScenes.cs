@@ -15,6 +15,7 @@ public static class GameScenes
         new Zombie.Progression.CollectionInstaller(),
         new Cloud.CloudInstaller(),
         new Hub.EconomyInstaller(),
+        new Zombie.Progression.CityManagersInstaller(),
     ];
 
     /// <summary>The three gameplays and their screens.</summary>
@@ -23,6 +24,7 @@ public static class GameScenes
         new PopupsInstaller(),
         new Zombie.Battle.BattleInstaller(),
         new Hub.UI.HubInstaller(),
+        new Zombie.Progression.CityInstaller(),
         new StartupInstaller(),
     ];
 }

@@ -29,6 +29,11 @@ public sealed class StatsManager : Component, ISaveLoadable, IPreLoadInitializab
     /// <summary>Time away is measured from here.</summary>
     public DateTime LastCloseAppDateTime { get; private set; }
 
+    /// <summary>Zero for a player who has never left, and when the calendar has been turned back.</summary>
+    public TimeSpan TimeAway => LastCloseAppDateTime == default
+        ? TimeSpan.Zero
+        : TimeSpan.FromTicks(Math.Max(0, (clock.GetUtcNow().UtcDateTime - LastCloseAppDateTime).Ticks));
+
     public int AppStartupCount => counts.GetValueOrDefault(StatsCounter.AppStartupCount);
     public int UpgradedBuildingsCount => counts.GetValueOrDefault(StatsCounter.UpgradedBuildingsCount);
     public int StartedBattlesCount => counts.GetValueOrDefault(StatsCounter.StartedBattlesCount);

@@ -1,5 +1,3 @@
-using Duzezadur.Game.Zombie.UI;
-
 namespace Duzezadur.Game.Zombie.Progression;
 
 /// <summary>The bag in the city, drawn as full as it is.</summary>

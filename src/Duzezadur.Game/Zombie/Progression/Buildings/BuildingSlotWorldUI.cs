@@ -1,5 +1,3 @@
-using Duzezadur.Game.Zombie.UI;
-
 namespace Duzezadur.Game.Zombie.Progression;
 
 /// <summary>What is written on a slot: its price, its level, and what kind of building it waits for.</summary>

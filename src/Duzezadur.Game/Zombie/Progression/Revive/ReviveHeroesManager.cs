@@ -1,5 +1,4 @@
 using System.Globalization;
-using Duzezadur.Game.Ads;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
@@ -18,7 +17,6 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
     private const int DiamondsToRevivePerMinute = 1;
     private const float SaveEverySeconds = 10;
 
-    [Inject] private readonly RemoteDataManager remoteData = null!;
     [Inject] private readonly StatsManager statsManager = null!;
     [Inject] private readonly DiamondsManager diamondsManager = null!;
     [Inject] private readonly Analytics analytics = null!;
@@ -72,7 +70,7 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
 
     public void SetIsWhileReviving(bool value, int heroesOnBoard)
     {
-        IsWhileReviving = value && remoteData.WaitForReviveHeroesAfterLoseWave;
+        IsWhileReviving = value;
         if (IsWhileReviving)
             StartCountdown(heroesOnBoard);
         Save();

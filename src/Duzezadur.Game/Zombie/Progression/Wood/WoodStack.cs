@@ -1,5 +1,4 @@
 using Duzezadur.Game.Zombie.Battle;
-using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Game.Zombie.Progression;
 

@@ -1,0 +1,78 @@
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Zombie.Progression;
+
+public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
+{
+    [Inject] private readonly GoldManager goldManager = null!;
+    [Inject] private readonly HeroesManager heroesManager = null!;
+    [Inject] private readonly Analytics analytics = null!;
+
+    private bool allowBuildingSlotClick;
+
+    /// <summary>A building is being put up, upgraded or mended.</summary>
+    public bool WhileUpgrading { get; set; }
+
+    public void PostLoadInitialize() => allowBuildingSlotClick = true;
+
+    public void SetAllowBuildingSlotClick(bool value) => allowBuildingSlotClick = value;
+
+    public void OnSlotClicked(int index)
+    {
+        if (!allowBuildingSlotClick || WhileUpgrading)
+            return;
+        var (slot, record) = (slots[index], buildingSlotsSaveData[index]);
+        if (record is { IsBuilt: true, IsDamaged: true })
+            Buy(slot, GetUndamageBuildingSlotCost(record.Level), Undamage);
+        else if (HasNextLevel(record))
+            Buy(slot, GetBuildingUpgradeCost(slot.RowIndex, record.Level), Upgrade);
+    }
+
+    private void Buy(BuildingSlot slot, int gold, Action<BuildingSlot> work)
+    {
+        if (goldManager.TryPayGold(gold))
+        {
+            work(slot);
+            return;
+        }
+
+        Sounds.Play("UIInteractions", "ButtonClick");
+        slot.PunchPriceBox();
+    }
+
+    private void Undamage(BuildingSlot slot)
+    {
+        SetSlotDamaged(slot, false, updateVisual: false);
+        analytics.Buildings.BuildingUndamage();
+        ShowWork(slot);
+    }
+
+    private void Upgrade(BuildingSlot slot)
+    {
+        IncreaseSlotLevel(slot);
+        if (HeroOf(slot) is { } heroId)
+            heroesManager.AddCardsToHero(heroId, heroesManager.GetCardsFromBuildingRepairOrUpgrade(slot.Level));
+        analytics.Buildings.BuildingUpgrade();
+        Bus.Publish(new BuildingUpgradeEvent());
+        ShowWork(slot);
+        UpdateCollectingWoodBuildingSlotState();
+    }
+
+    private Sequence ShowWork(BuildingSlot slot)
+    {
+        SetWorking(true, "BuildingStart");
+        return slot.ShowSlotBuildingAnimation(() => Redraw(slot)).OnComplete(() => SetWorking(false, "BuildingEnd"));
+    }
+
+    private void SetWorking(bool working, string sound)
+    {
+        WhileUpgrading = working;
+        PointerRouter.Current.Enabled = !working;
+        Sounds.Play("Zombie", sound);
+    }
+
+    private int? HeroOf(BuildingSlot slot) =>
+        heroesManager.AllHeroesData.Where(hero => hero.Value.BuildingDataId == slot.BuildingId).Select(hero => (int?)hero.Key).FirstOrDefault();
+}
