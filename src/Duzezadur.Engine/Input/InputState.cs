@@ -36,7 +36,9 @@ public sealed class InputState
     /// <summary>Reports are still waiting for their frame.</summary>
     public bool HasBacklog => reports.Count > 0;
 
-    public bool WasPressed(InputAction action) => !IsTyping && PressedKey is { } key && ActionOf(key) == action;
+    internal List<ModalKeys> Modals { get; } = [];
+
+    public bool WasPressed(InputAction action) => !IsTyping && Modals.Count == 0 && PressedKey is { } key && ActionOf(key) == action;
 
     public bool IsHeld(Key key) => held.Contains(key);
 

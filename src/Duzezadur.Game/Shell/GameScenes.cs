@@ -12,6 +12,8 @@ public static class GameScenes
         new Services.LocalisationInstaller(),
         new Chop.ChopContentInstaller(),
         new Services.AnalyticsInstaller(),
+        new Services.DeviceInstaller(),
+        new Ads.AdsInstaller(),
         new Zombie.Progression.CollectionInstaller(),
         new Cloud.CloudInstaller(),
         new Hub.EconomyInstaller(),

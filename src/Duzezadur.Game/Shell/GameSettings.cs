@@ -3,12 +3,21 @@ namespace Duzezadur.Game.Shell;
 /// <summary>What the optional settings file can change. With the defaults the game talks to nothing outside the computer.</summary>
 public sealed record GameSettings
 {
+    /// <summary>The host, with its port if need be, that serves the remote configuration and its content over HTTPS.</summary>
     public string ContentHost { get; init; } = "";
+
+    public string ContentTestHost { get; init; } = "";
+
+    /// <summary>The game's folder on the content host.</summary>
+    public string ContentAppKey { get; init; } = "d07e2ad0c4094a11b5e6f3a8217c9d40";
+
+    public string AttributionKey { get; init; } = "";
     public IReadOnlyList<string> TimeServers { get; init; } = [];
     public string PingAddress { get; init; } = "";
     public string StoreAddress { get; init; } = "";
     public string CommunityAddress { get; init; } = "";
     public string PrivacyPolicyAddress { get; init; } = "";
+    public string TermsOfServiceAddress { get; init; } = "";
 
     /// <summary>A PostgreSQL database that players share; empty for the embedded one.</summary>
     public string CloudConnectionString { get; init; } = "";

@@ -1,5 +1,6 @@
 using Autofac;
 using Duzezadur.Dev.Gallery;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Driver;
@@ -50,8 +51,19 @@ public sealed partial class GameDriver : IDisposable
         return game;
     }
 
+    /// <summary>Accepts the consent panel if this start shows it.</summary>
+    public void AcceptConsent()
+    {
+        Step();
+        if (!Get<GDPRUI>().IsPanelActive)
+            return;
+        Click("Consent/Accept");
+        UntilGone("Consent");
+    }
+
     public void ReachHub()
     {
+        AcceptConsent();
         Until(() => Loop.Scenes.Active.Name == GameScenes.MainName, "the main scene");
         Step();
     }

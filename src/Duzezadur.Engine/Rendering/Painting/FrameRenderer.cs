@@ -31,6 +31,25 @@ public sealed class FrameRenderer(GameLoop loop) : IDisposable
         return bitmap;
     }
 
+    /// <summary>What one camera sees, running or not, under the given canvases. The screen is scaled to cover the bitmap.</summary>
+    public SKBitmap Capture(Camera camera, IEnumerable<Canvas> canvases, Vector2Int size)
+    {
+        var bitmap = new SKBitmap(size.X, size.Y);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        var screen = Screen.Bounds.Size * Math.Max(size.X / Screen.Bounds.Width, size.Y / Screen.Bounds.Height);
+        painter.Begin(canvas, SKRect.Create((size.X - screen.X) / 2, (size.Y - screen.Y) / 2, screen.X, screen.Y));
+        DrawCamera(camera);
+        foreach (var overlay in canvases)
+        {
+            overlay.Object.Rect.UpdateLayout();
+            painter.Transform = overlay.Object.WorldMatrix;
+            overlay.Draw(painter);
+        }
+
+        return bitmap;
+    }
+
     public void Dispose() => painter.Dispose();
 
     private void DrawAll()

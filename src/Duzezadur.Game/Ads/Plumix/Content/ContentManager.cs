@@ -1,0 +1,53 @@
+namespace Duzezadur.Game.Ads.Library;
+
+/// <summary>Brings the local content in line with the configuration's list. A failed download is tried again in the next run.</summary>
+public sealed class ContentManager(ContentEntry[]? content, ContentDownloader downloader, LocalContent localContent, Logger logger)
+{
+    private int assetsToDownloadCount;
+
+    public event Action? OnContentDownloaded;
+
+    public bool IsReady { get; private set; }
+
+    public bool GetAsset(string id, out ContentAsset asset) => localContent.GetAsset(id, out asset);
+
+    public ContentAsset[] GetAllAssets() => [.. localContent.Assets];
+
+    public void Process()
+    {
+        localContent.UpdateAssetsExistance(content ?? []);
+        var wanted = new List<ContentEntry>();
+        foreach (var entry in content ?? [])
+        {
+            if (localContent.Find(entry.Name) is not { } local || local.FileTimestamp < entry.FileTimestamp)
+                wanted.Add(entry);
+            else if (local.MetaTimestamp < entry.MetaTimestamp)
+                localContent.UpdateAssetMetadata(entry);
+        }
+
+        if (wanted.Count == 0)
+        {
+            Finish();
+            return;
+        }
+
+        assetsToDownloadCount = wanted.Count;
+        logger.Info($"Downloading {wanted.Count}");
+        downloader.OnAssetDownloadCompleted += OnAssetDownloaded;
+        wanted.ForEach(downloader.DownloadAsset);
+    }
+
+    private void OnAssetDownloaded(ContentAsset asset, bool success)
+    {
+        if (success)
+            localContent.SaveAsset(asset);
+        if (--assetsToDownloadCount == 0)
+            Finish();
+    }
+
+    private void Finish()
+    {
+        IsReady = true;
+        OnContentDownloaded?.Invoke();
+    }
+}

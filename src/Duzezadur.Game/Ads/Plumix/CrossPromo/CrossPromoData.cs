@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Duzezadur.Game.Ads.Library;
+
+/// <summary>A promotion and its stored count of shows left, which is refilled whenever the video or its details have changed.</summary>
+public sealed class CrossPromoData
+{
+    public CrossPromoData(ContentAsset videoAsset)
+    {
+        VideoAsset = videoAsset;
+        if (!IsStale(FileTimestamp, videoAsset.FileTimestamp) && !IsStale(MetaTimestamp, videoAsset.MetaTimestamp))
+            return;
+        ShowCounter = videoAsset.ShowLimit;
+        FileTimestamp = videoAsset.FileTimestamp;
+        MetaTimestamp = videoAsset.MetaTimestamp;
+    }
+
+    public ContentAsset VideoAsset { get; }
+    public Sprite? StaticFrame { get; init; }
+    public string PrefId => VideoAsset.Id;
+
+    public int ShowCounter
+    {
+        get => Preferences.Get("ShowCounter_" + PrefId, 0);
+        set => Preferences.Set("ShowCounter_" + PrefId, value);
+    }
+
+    public long FileTimestamp
+    {
+        get => ReadStamp("FileTimestamp_");
+        set => WriteStamp("FileTimestamp_", value);
+    }
+
+    public long MetaTimestamp
+    {
+        get => ReadStamp("MetaTimestamp_");
+        set => WriteStamp("MetaTimestamp_", value);
+    }
+
+    private static bool IsStale(long stored, long listed) => stored == 0 || stored < listed;
+
+    private long ReadStamp(string prefix) =>
+        long.TryParse(Preferences.Get(prefix + PrefId, ""), CultureInfo.InvariantCulture, out var stamp) ? stamp : 0;
+
+    private void WriteStamp(string prefix, long stamp) => Preferences.Set(prefix + PrefId, stamp.ToString(CultureInfo.InvariantCulture));
+}

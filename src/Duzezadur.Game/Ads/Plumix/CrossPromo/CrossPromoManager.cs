@@ -1,0 +1,52 @@
+namespace Duzezadur.Game.Ads.Library;
+
+/// <summary>Picks the run's promotion among the videos that may still be shown.</summary>
+public sealed class CrossPromoManager(TimeProvider clock, Logger logger)
+{
+    private const string VideoPrefix = "crosspromo_";
+    private const string StillPrefix = "crosspromostatic_";
+
+    private readonly List<ContentAsset> videos = [];
+    private CrossPromoData? currentPromoData;
+
+    public event Action? OnInitialized;
+
+    public bool Ready => currentPromoData is not null;
+
+    public void FeedWithAssets(IReadOnlyList<ContentAsset> assets)
+    {
+        var fed = assets.Where(asset => asset.Type == ContentType.Video && asset.Id.StartsWith(VideoPrefix, StringComparison.Ordinal));
+        videos.AddRange(fed);
+        if (fed.Select(video => new CrossPromoData(video)).Where(MayBeShown).ToList().RandomItem() is { } pick)
+        {
+            var stillId = StillPrefix + pick.PrefId[VideoPrefix.Length..];
+            var still = assets.FirstOrDefault(asset => asset.Id == stillId);
+            currentPromoData = new CrossPromoData(pick.VideoAsset) { StaticFrame = CrossPromoDataParser.PictureOf(still) };
+        }
+
+        OnInitialized?.Invoke();
+    }
+
+    /// <summary>Every fetch counts as one show.</summary>
+    public CrossPromoData? GetPromoData()
+    {
+        currentPromoData?.ShowCounter -= 1;
+        return currentPromoData;
+    }
+
+    /// <summary>Retires every promotion that leads to the same address, until its stamps change.</summary>
+    public void CrossPromoAdClicked(CrossPromoData? data)
+    {
+        if (data is null)
+        {
+            logger.Error("Cross Promo Data in CrossPromoAdClicked function is null");
+            return;
+        }
+
+        foreach (var video in videos.Where(video => video.TargetUrl == data.VideoAsset.TargetUrl))
+            new CrossPromoData(video).ShowCounter = 0;
+    }
+
+    private bool MayBeShown(CrossPromoData promo) =>
+        promo.ShowCounter > 0 && (promo.VideoAsset.ValidTo == 0 || clock.GetUtcNow().ToUnixTimeSeconds() < promo.VideoAsset.ValidTo);
+}
