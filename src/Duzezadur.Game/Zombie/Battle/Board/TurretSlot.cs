@@ -74,7 +74,7 @@ public sealed class TurretSlot : Component
         else if (heroesManager.SpawnHero(heroId) is { } hero)
         {
             HeroSlot.SetHero(hero);
-            hero.Initialize(heroId, false);
+            hero.OnZombieGameFinished(false);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Zombie.Battle;
+
 namespace Duzezadur.Game.Zombie.Progression;
 
 public sealed record WaveStartEvent;
@@ -15,3 +17,6 @@ public sealed record MergeTurretsEvent(int TurretLevel = -1);
 public sealed record HeroPlaceOnSlotEvent(int HeroId);
 
 public sealed record HeroRemovedFromSlotEvent(int HeroId);
+
+/// <param name="TurretDataId">The level that was built.</param>
+public sealed record TurretBuildEvent(int TurretDataId, TurretSlot TurretSlot);
