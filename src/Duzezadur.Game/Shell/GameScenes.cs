@@ -18,6 +18,7 @@ public static class GameScenes
         new Cloud.CloudInstaller(),
         new Hub.EconomyInstaller(),
         new Zombie.Progression.CityManagersInstaller(),
+        new Zombie.Battle.BattleSaveInstaller(),
     ];
 
     /// <summary>The three gameplays and their screens.</summary>

@@ -9,6 +9,7 @@ public sealed class TurretSlot : Component
 
     [Inject] private readonly TurretsManager turretsManager = null!;
     [Inject] private readonly HeroesManager heroesManager = null!;
+    [Inject] private readonly ReviveHeroesManager reviveHeroesManager = null!;
     private Turret? turret;
 
     public required int Id { get; init; }
@@ -74,7 +75,7 @@ public sealed class TurretSlot : Component
         else if (heroesManager.SpawnHero(heroId) is { } hero)
         {
             HeroSlot.SetHero(hero);
-            hero.OnZombieGameFinished(false);
+            hero.OnZombieGameFinished(reviveHeroesManager.IsWhileReviving);
         }
     }
 }

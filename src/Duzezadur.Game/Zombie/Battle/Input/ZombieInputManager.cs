@@ -11,6 +11,7 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
     private const float DragThreshold = 10;
 
     [Inject] private readonly ZombieWorld world = null!;
+    [Inject] private readonly ZombieCameraManager zombieCameraManager = null!;
     [Inject] private readonly TurretDragManager turretDragManager = null!;
     [Inject] private readonly TurretSlotsManager turretSlotsManager = null!;
     [Inject] private readonly WaveManager waveManager = null!;
@@ -22,8 +23,9 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
     public bool AllowCameraInput { get; private set; }
 
     /// <summary>The cell that a click would open now.</summary>
-    public TurretSlot? HoveredSlot =>
-        AllowTurretsInput && turretSlotsManager.AllowTurretSlotClick && ReachesWorld ? UnderPointer<TurretSlot>(BattleTags.TurretSlot) : null;
+    public TurretSlot? HoveredSlot => AllowTurretsInput && turretSlotsManager.AllowTurretSlotClick && ReachesWorld
+        ? UnderPointer<TurretSlot>(BattleTags.TurretSlot)
+        : null;
 
     private bool ReachesWorld => world.Camera.IsRunning && PointerRouter.Current.Enabled && !UIHelper.IsPointerOverUIElement();
 
@@ -46,6 +48,8 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
             BeginDragOrPan();
         if (input.PointerReleased)
             Release();
+        if (input.Wheel != 0 && AllowCameraInput && ReachesWorld)
+            zombieCameraManager.Scroll(input.Wheel);
     }
 
     private Press Pressed(Vector2 position)
@@ -62,10 +66,12 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
 
     private void BeginDragOrPan()
     {
-        if (!press.Unit.Exists())
-            return;
-        if (AllowTurretsInput)
+        if (press.Unit.Exists() && AllowTurretsInput)
             turretDragManager.BeginDrag(press.Unit);
+        else if (press.MayPan && AllowCameraInput)
+            zombieCameraManager.BeginDrag(press.Position);
+        else
+            return;
         press = default;
     }
 
@@ -73,6 +79,7 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
     {
         var (_, drop, _, slot, _, _) = press;
         press = default;
+        zombieCameraManager.EndDrag();
 
         // Whatever locked the board in the middle of a drag must not leave the unit stuck to the pointer.
         if (AllowTurretsInput)

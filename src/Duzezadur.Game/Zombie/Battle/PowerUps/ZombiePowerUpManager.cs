@@ -14,6 +14,7 @@ public sealed class ZombiePowerUpManager : Component
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
     [Inject] private readonly PowerUpsSlotsManager powerUpsSlotsManager = null!;
     [Inject] private readonly ZombieWorld world = null!;
+    [Inject] private readonly ZombieCameraManager zombieCameraManager = null!;
     [Inject] private readonly BattleEffects effects = null!;
     private readonly BattleQuery query = new();
 
@@ -74,6 +75,7 @@ public sealed class ZombiePowerUpManager : Component
         var targets = Hurt(point, details);
         for (var i = 0; i < (targets.IsEmpty ? strikes : Math.Min(strikes, targets.Length)); i++)
             effects.Play(effects.Set.Zap, targets.IsEmpty ? point + radius * Rng.InsideUnitCircle : targets[i].SceneObject.Position);
+        zombieCameraManager.DoScreenShake(duration: 0.3f, strength: 0.12f, vibrato: 24);
         Sounds.Play("PowerUps", "Zombie Zap Usage");
         return true;
     }
@@ -86,6 +88,7 @@ public sealed class ZombiePowerUpManager : Component
             Hurt(point, details);
             effects.Play(effects.Set.Explosion, point, details(PowerUpDetailType.Range) / DrawnBlastRadius);
             effects.Chips.Emit(24, point);
+            zombieCameraManager.DoScreenShake(duration: 0.45f, strength: 0.3f, vibrato: 20);
             Sounds.Play("PowerUps", "Zombie Bomb Explosion");
         });
         return true;

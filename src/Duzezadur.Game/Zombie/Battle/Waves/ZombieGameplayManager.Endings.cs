@@ -1,3 +1,6 @@
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
 namespace Duzezadur.Game.Zombie.Battle;
 
 public sealed partial class ZombieGameplayManager
@@ -21,6 +24,7 @@ public sealed partial class ZombieGameplayManager
         yield return Wait.Seconds(0.5f);
         waveManager.DestroyCurrencyWaveObjects();
         yield return Wait.For(Raid());
+        woodsManager.ClearWoods();
         waveZombiesManager.ClearAllZombies();
         waveZombiesManager.ClearCoins();
         HandBack(success: false);
@@ -30,16 +34,34 @@ public sealed partial class ZombieGameplayManager
     private IEnumerable<Wait> Raid()
     {
         var zombies = waveZombiesManager.Zombies;
-        SendZombiesAside();
-        for (var timer = 0f; timer <= LongestRaidSeconds && !zombies.All(static it => MathF.Abs(it.Position.X) > OutOfSightX); timer += DeltaTime)
+        var city = zombieLocationSpawner.ZombieLocation!.BuildingSlotsArrangement;
+        var firstRow = city.GetFirstRowSlots();
+        var house = city.BuildingSlots.Where(slot => slot.CanZombiesDamageThisBuildingSlot).RandomizeOrder().FirstOrDefault();
+        foreach (var zombie in zombies)
+        {
+            if (house is null)
+                zombie.SetMovingAsideState();
+            else
+                zombie.SetMovingToBuildingSlotState(firstRow.RandomObject());
+        }
+
+        for (var timer = 0f; timer <= LongestRaidSeconds && !zombies.All(HasLeft); timer += DeltaTime)
         {
             waveZombiesManager.Tick();
+            var biting = zombies.Count(static zombie => zombie.State == Zombie.States.BittingBuildingSlot);
+            if (house is { IsNotDamaged: true } && biting > 0 && (biting > 2 || biting == zombies.Count))
+                Damage(house);
             yield return Wait.Frame;
         }
+
+        static bool HasLeft(Zombie zombie) => MathF.Abs(zombie.Position.X) > OutOfSightX;
     }
 
-    private void SendZombiesAside()
+    private void Damage(BuildingSlot house)
     {
+        house.SpawnDamageParticles();
+        Sounds.Play("Attack", "Hit");
+        buildingsSlotsManager.SetSlotDamaged(house, isDamaged: true, updateVisual: true);
         foreach (var zombie in waveZombiesManager.Zombies)
             zombie.SetMovingAsideState();
     }
@@ -48,7 +70,7 @@ public sealed partial class ZombieGameplayManager
     {
         turretsManager.UndestroyAllTurrets();
         foreach (var hero in heroesManager.Heroes)
-            hero.OnZombieGameFinished(false);
+            hero.OnZombieGameFinished(reviveHeroesManager.IsWhileReviving);
         ZombiesGameFinished?.Invoke(success);
     }
 }

@@ -17,6 +17,10 @@ public sealed partial class ZombieGameplayManager : Component
     [Inject] private readonly TurretDragManager turretDragManager = null!;
     [Inject] private readonly ZombieInputManager zombieInputManager = null!;
     [Inject] private readonly PowerUpAim powerUpAim = null!;
+    [Inject] private readonly WoodsManager woodsManager = null!;
+    [Inject] private readonly BuildingsSlotsManager buildingsSlotsManager = null!;
+    [Inject] private readonly ReviveHeroesManager reviveHeroesManager = null!;
+    [Inject] private readonly ZombieLocationSpawner zombieLocationSpawner = null!;
     [Inject] private readonly StatsManager statsManager = null!;
     [Inject] private readonly Analytics analytics = null!;
     private int diedHeroes;
@@ -51,6 +55,7 @@ public sealed partial class ZombieGameplayManager : Component
         foreach (var hero in heroesManager.Heroes)
             hero.ResetOnStartZombieGame();
         turretsManager.ResetOnStartGame();
+        woodsManager.SetAllowWoodMove(false, 0);
         turretSlotsManager.SetAllowTurretSlotClick(false);
         zombieInputManager.SetAllowInput(turretsInput: false, cameraDrag: false);
         turretSlotsManager.FadeAllSlots(false);
@@ -110,6 +115,9 @@ public sealed partial class ZombieGameplayManager : Component
         turretsManager.ResetOnEndGame();
         turretDragManager.EndDrag();
         zombieInputManager.SetAllowInput(turretsInput: false, cameraDrag: false);
+        woodsManager.SetAllowWoodMove(false, 0);
+        if (!success)
+            reviveHeroesManager.SetIsWhileReviving(true, heroesManager.Heroes.Count);
         ZombiesGameFinishedInstant?.Invoke(success);
         StartRoutine(success ? WinRoutine() : LossRoutine());
         statsManager.WaveFinished(success);

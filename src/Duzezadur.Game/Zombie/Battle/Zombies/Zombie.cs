@@ -93,7 +93,7 @@ public sealed class Zombie : Component, IBulletTarget, IHasHealth, IFreezeable
 
     public void SetMovingAsideState() => Enter(States.MovingAside);
 
-    public void SetMovingToBuildingSlotState(INode slot)
+    public void SetMovingToBuildingSlotState(BuildingSlot slot)
     {
         (buildingPosition, buildingOffset) = (slot.Object.Position, new Vector2(Rng.Range(-0.5f, 0.5f), 0));
         Enter(States.MovingToBuildingSlot);

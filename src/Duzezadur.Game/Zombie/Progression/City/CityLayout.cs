@@ -1,3 +1,4 @@
+using Duzezadur.Engine.Physics;
 using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Game.Zombie.Progression;
@@ -18,6 +19,7 @@ public static class CityLayout
         return new SceneObject("City")
             .With(template.Ground.Select(tile => Drawing("Ground", tile, WorldOrder.Ground)))
             .With(
+                BoardLayout.Build().As(out var board),
                 new SceneObject("Slots").With(slots).Add(new BuildingSlotsArrangement(slots)).As(out var arrangement),
                 MainBuilding(template, town.Departure).StandingAt(geometry.MainBuilding).As(out var mainBuilding),
                 Sign(out var caption).StandingAt(geometry.Sign),
@@ -31,6 +33,7 @@ public static class CityLayout
                 MainBuilding = mainBuilding,
                 WoodStack = woodStack,
                 GoldBag = goldBag,
+                TurretSlots = board.Slots,
                 CityLabel = caption,
             });
     }
@@ -82,7 +85,9 @@ public static class CityLayout
         static SpriteRenderer NewLog() => SpriteRenderer.Create("Log", "cities/props/log");
     }
 
-    private static GoldBag Bag() => new SceneObject("GoldBag").With(
+    private static GoldBag Bag() => new SceneObject("GoldBag")
+        .Tagged(BattleTags.GoldBag, new BoxCollider(1.7f, 2) { Offset = new Vector2(0, 0.5f) })
+        .With(
             SpriteRenderer.Create("Rays", "fx/rays", WorldOrder.Flat).Tinted(Palette.Gold).Placed(0, 0.7f).Scaled(0.6f)
                 .Also(new Idle { Turn = 30 }).As(out var rays),
             SpriteRenderer.Create("Bag").As(out var bag),

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Services;
+using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Game.Zombie.Progression;
 
@@ -10,6 +11,8 @@ public sealed class ZombieLocation : Component
     public required BuildingSlotsArrangement BuildingSlotsArrangement { get; init; }
     public required WoodStack WoodStack { get; init; }
     public required ZombieLocationMainBuilding MainBuilding { get; init; }
+    public required TurretSlot[] TurretSlots { get; init; }
+
     public required GoldBag GoldBag { get; init; }
     public required Label CityLabel { get; init; }
 

@@ -11,6 +11,8 @@ public sealed class ZombieLocationSpawner : Component, IPostLoadInitializable
     [Inject] private readonly ZombieWorld world = null!;
     [Inject] private readonly ZombieLocationManager locations = null!;
     [Inject] private readonly BuildingsSlotsManager buildingSlots = null!;
+    [Inject] private readonly TurretSlotsManager turretSlots = null!;
+    [Inject] private readonly WaveManager waves = null!;
     [Inject] private readonly WoodsManager woods = null!;
     [Inject] private readonly GoldBagManager goldBag = null!;
 
@@ -67,7 +69,10 @@ public sealed class ZombieLocationSpawner : Component, IPostLoadInitializable
             return;
         locations.SetNextLocation();
         locations.ResetLocationHeroesCapacity();
+        waves.ResetOnLocationChange();
+        waves.PickAllCurrencyWaveObjects();
         woods.ClearWoods();
+        turretSlots.ResetTurretSlotsSaveData();
         buildingSlots.ResetBuildingSlotsSaveData(next.StartBuildingSlotsWoods);
         PreloadArt();
     }
@@ -83,6 +88,7 @@ public sealed class ZombieLocationSpawner : Component, IPostLoadInitializable
     private void BindSlots(ZombieLocation city)
     {
         buildingSlots.OnLocationChange(city);
+        turretSlots.OnLocationChange();
         city.MainBuilding.SetState(city.BuildingSlotsArrangement.GetRowsAllBuildingsRepairedCount());
     }
 }
