@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Autofac;
 using Duzezadur.Engine;
 using Duzezadur.Engine.Rendering;
 using Duzezadur.Engine.Storage;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Theme;
 
@@ -42,6 +44,7 @@ public sealed class DesktopGame : IDisposable
                 Logger = logger,
                 Seed = Random.Shared.Next(),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+                Services = services => services.RegisterInstance<IHaptics>(gamepads).ExternallyOwned(),
             }));
             Loop.Host.RefreshRates = [Window.RefreshRate];
             renderer = Own(new FrameRenderer(Loop));

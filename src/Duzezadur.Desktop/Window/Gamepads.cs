@@ -1,9 +1,10 @@
+using Duzezadur.Game.Services;
 using SDL;
 using static SDL.SDL3;
 
 namespace Duzezadur.Desktop;
 
-internal sealed unsafe class Gamepads : IDisposable
+internal sealed unsafe class Gamepads : IHaptics, IDisposable
 {
     private readonly List<SDL_JoystickID> open = [];
 
@@ -21,7 +22,6 @@ internal sealed unsafe class Gamepads : IDisposable
             SDL_CloseGamepad(SDL_GetGamepadFromID(id));
     }
 
-    /// <param name="strength">From 0 to 1.</param>
     public void Rumble(float strength, float seconds)
     {
         var motor = (ushort)(strength * ushort.MaxValue);

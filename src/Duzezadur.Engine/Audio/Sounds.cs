@@ -7,7 +7,8 @@ public static class Sounds
 {
     public static SoundHandle Play(string category, string name) => Play(new SoundRef(category, name));
 
-    public static SoundHandle Play(SoundRef sound) => GameLoop.Current.State<Holder>().Manager.Play(sound);
+    public static SoundHandle Play(SoundRef sound, AudioMixerGroup? group = null) =>
+        GameLoop.Current.State<Holder>().Manager.Play(sound, group);
 
     private sealed class Holder
     {

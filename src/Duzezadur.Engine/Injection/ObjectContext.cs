@@ -7,9 +7,12 @@ public sealed class ObjectContext(Action<ContainerBuilder>? bindings = null) : C
 {
     private ILifetimeScope? scope;
 
-    public ILifetimeScope Scope => scope ??= bindings is null ? Outer.BeginLifetimeScope() : Outer.BeginLifetimeScope(bindings);
+    public ILifetimeScope Scope => scope ??= bindings is null ? Around.BeginLifetimeScope() : Around.BeginLifetimeScope(bindings);
 
-    private ILifetimeScope Outer => Object.Parent?.Scope ?? Object.Scene!.Scope;
+    /// <summary>The scope to lie inside, in place of the surrounding one.</summary>
+    public ILifetimeScope? Outer { get; init; }
+
+    private ILifetimeScope Around => Outer ?? Object.Parent?.Scope ?? Object.Scene!.Scope;
 
     protected internal override void OnDestroy() => scope?.Dispose();
 }

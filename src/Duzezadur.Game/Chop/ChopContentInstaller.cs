@@ -1,3 +1,5 @@
+using Autofac;
+
 namespace Duzezadur.Game.Chop;
 
 /// <summary>What every area needs of the chop game: its clock and the lookups of its content.</summary>
@@ -8,5 +10,13 @@ public sealed class ChopContentInstaller : IInstaller
         scene.Host(new DuzezadurTime());
         scene.Single<CharacterFinder>();
         scene.Single<LocationFinder>();
+        scene.Single<GraveFinder>();
+        scene.Single<PlayerFrameFinder>();
+        scene.Single<HealthBarFinder>();
+        scene.Bind(services =>
+        {
+            services.Register(_ => Resources.Load<PlayersStarsSprites>("slots#stars")).SingleInstance();
+            services.Register(_ => Resources.Load<PlayersRaceIndexSprites>("slots#race")).SingleInstance();
+        });
     }
 }

@@ -10,6 +10,8 @@ public static class GameScenes
     [
         new Persistence.PersistenceInstaller(),
         new Services.LocalisationInstaller(),
+        new Services.PhraseLocalizationInstaller(),
+        new Services.AudioInstaller(),
         new Chop.ChopContentInstaller(),
         new Services.AnalyticsInstaller(),
         new Services.DeviceInstaller(),
@@ -24,9 +26,11 @@ public static class GameScenes
     /// <summary>The three gameplays and their screens.</summary>
     public static IInstaller[] Main() =>
     [
+        new FactoriesInstaller(),
         new PopupsInstaller(),
         new Zombie.Battle.BattleInstaller(),
         new Hub.UI.HubInstaller(),
+        new Hub.UI.TransferCoinPoolInstaller(),
         new Zombie.Progression.CityInstaller(),
         new StartupInstaller(),
     ];

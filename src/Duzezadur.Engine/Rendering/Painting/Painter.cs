@@ -128,17 +128,18 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Limits drawing to a local box until <see cref="PopClip"/>.</summary>
-    public void PushClip(Box box, float radius = 0)
+    public void PushClip(Box box, float radius = 0, bool outside = false)
     {
+        var keep = outside ? SKClipOperation.Difference : SKClipOperation.Intersect;
         canvas.Save();
         if (radius > 0)
         {
             roundedClip.SetRect(ToSkia(box), radius, radius);
-            canvas.ClipRoundRect(roundedClip, antialias: true);
+            canvas.ClipRoundRect(roundedClip, keep, antialias: true);
         }
         else
         {
-            canvas.ClipRect(ToSkia(box));
+            canvas.ClipRect(ToSkia(box), keep);
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     public bool Horizontal { get; init; }
     public bool IsDragging { get; private set; }
 
+    /// <summary>On its way to where the wheel or <see cref="GlideTo"/> sent it.</summary>
+    public bool IsGliding => glideTarget is not null;
+
     /// <summary>How far the content is scrolled from its top or left end.</summary>
     public float Scroll
     {

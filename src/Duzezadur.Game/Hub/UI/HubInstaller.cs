@@ -9,6 +9,7 @@ public sealed class HubInstaller : IInstaller
     {
         scene.Place(MenuBackgroundUIVIew.Build());
         scene.Place(NavigationBarLayout.Build());
+        scene.Place(TopDetailsLayout.Build());
         scene.Place(WavesRoadLayout.BuildView());
         scene.Place(TutorialHandUI.Build());
 

@@ -1,9 +1,10 @@
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Zombie.UI;
 
 /// <summary>Keeps the emblem on its object in step with the player's rank.</summary>
-public sealed class RankUIElement : Component
+public sealed class RankUIElement : GameEventUIListener<RankChangedEvent>
 {
     [Inject] private readonly RankManager rankManager = null!;
 
@@ -17,9 +18,5 @@ public sealed class RankUIElement : Component
         .Append(Tween.Count(startValue, endValue, duration, SetElement))
         .Join(this.PunchScale(0.2f, duration));
 
-    protected override void OnCreate()
-    {
-        UpdateElement();
-        ListenAlways<RankChangedEvent>(_ => UpdateElement(), changed => changed.NotifyUI);
-    }
+    protected override void UpdateState() => UpdateElement();
 }

@@ -1,0 +1,11 @@
+using System.Globalization;
+
+namespace Duzezadur.Game.Theme;
+
+public sealed class SimpleIntDisplay() : ValueDisplay<int>(0)
+{
+    public string Prefix { get; set; } = "";
+    public string Suffix { get; set; } = "";
+
+    protected override string Format(int value) => Prefix + value.ToString(CultureInfo.InvariantCulture) + Suffix;
+}

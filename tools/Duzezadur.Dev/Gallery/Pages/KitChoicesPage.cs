@@ -1,0 +1,76 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Dev.Gallery;
+
+/// <summary>The kit's larger widgets, under the top bar and its flying rewards.</summary>
+public sealed class KitChoicesPage : GalleryPage
+{
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        var tabs = TabStrip(("Common", "UI_RARITY_COMMON", Choices()), ("Rare", "UI_RARITY_RARE", Effects()), ("Epic", "UI_RARITY_EPIC", Area()));
+        var view = View("Kit", Layer.FullScreen, Transitions.Fade, Wallpaper(), tabs.Fill(new Edges(0, TopDetailsLayout.Height + 24, 0, 0)));
+        view.Under(game.Loop.Scenes.Active.Root).ShowInstantly();
+        tabs.SetNotificationIconActive(2, true);
+        var bar = game.Get<TopDetailsUIView>();
+        bar.Show();
+        game.Click("Selector/Next");
+        game.Wait(0.4f);
+        shot("choices");
+
+        game.Click("Dropdown");
+        game.Wait(0.3f);
+        shot("dropdown");
+        game.Click("Option#2");
+
+        game.Click("Kit/Rare");
+        game.Wait(1);
+        view.FindInChildren<TextImageEnvelop>()!.Envelop();
+        CollectElementsAnimatorUI.OnScreen(view).GetAnimation(new Vector2(760, 500), bar.GoldTextUI, 100, 128450);
+        var cups = Area().At(Anchor.BottomLeft, 300, 500).Add(new CollectCupsAnimatorUI()).Under(view);
+        cups.GetAnimation(cups, bar.CupsTextUI.Cup, bar.CupsTextUI, 1200, 1210);
+        game.Wait(1.15f);
+        shot("effects");
+
+        game.Wait(1);
+        Area().Fill().Add(new InvertedUIMask { Hole = game.Find("Sparkles"), Color = Palette.Shadow }).Under(view);
+        game.Step();
+        shot("spotlight");
+    }
+
+    private static StackLayout Choices() => Column(30, 40).With(
+        Row(24).With(Enum.GetValues<Rarity>().Select(Card)),
+        Row(24).With(
+            PriceButton("Buy", "gold").Asking(1850).Grow(),
+            PriceButton("Dear", "diamond").Asking(120, affordable: false).Grow(),
+            PriceButton("Captioned", "gold", "UI_OK", Palette.Gold).Asking(75).Grow()),
+        Panel(Palette.Cream).AsColumn(24, 36).With(
+            Selector("Selector").Configure(it => it.SetElements([("Open", "Anyone may join"), ("Closed", "Nobody may join")], false)),
+            DropdownList("Dropdown").Offering(Enum.GetNames<ChestTypes>(), 1)));
+
+    private static Image Card(Rarity rarity) => Panel(RarityHelper.GetRarityColor(rarity)).Grow().AsColumn(16, 32, Alignment.Center).With(
+        Figure(300).Show(9 * (int)rarity, rarity == Rarity.Epic ? DuzezadurState.Win : DuzezadurState.Idle),
+        Caption(RarityHelper.GetRarityLocalizationKey(rarity)));
+
+    private static StackLayout Effects()
+    {
+        var text = Caption(size: TextSize.Title).Height(200).Showing("Now at level <color=#ffc83d>12</color> and rising");
+        var tagged = Caption(size: TextSize.Large).Height(120).With(Icon("alert").Also(new UIShake()).As(out var alert))
+            .Showing($"{DuzezadurUITextHelper.TimerBlue} 2h 10m");
+        return Column(30, 40).With(
+            Panel(Palette.Purple).Named("Sparkles").Height(560).With(
+                Area().Also(new MoveAwayParticle()),
+                Picture("chests/royal").Also(new UITwinkle { ScaleFrom = new Vector2(0.9f) })),
+            Area().With(Picture(Shape("round", Palette.Red)).CenteredAt(Anchor.Center).As(out var ring), text.Width(1000)).Also(new TextImageEnvelop
+            {
+                Label = text, Image = ring, StartTag = "<color=#ffc83d>", EndTag = "</color>", ImageAdditionalWidth = 36,
+            }),
+            tagged.Also(new SetPositionUsingText
+            {
+                Text = tagged, Target = alert, Direction = SetPositionUsingText.OffsetDirection.Right, Offset = new Vector2(56, 0),
+            }));
+    }
+}
