@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly HashSet<Key> reportedDown = [];
     private readonly HashSet<Key> held = [];
     private bool pointerReportedDown;
+    private InputAction? triggered;
 
     private enum Kind { Move, PointerDown, PointerUp, Wheel, KeyDown, KeyUp, Text }
 
@@ -38,7 +39,11 @@ public sealed class InputState
 
     internal List<ModalKeys> Modals { get; } = [];
 
-    public bool WasPressed(InputAction action) => !IsTyping && Modals.Count == 0 && PressedKey is { } key && ActionOf(key) == action;
+    public bool WasPressed(InputAction action) =>
+        triggered == action || (!IsTyping && Modals.Count == 0 && PressedKey is { } key && ActionOf(key) == action);
+
+    /// <summary>Makes an action count as pressed for the rest of this frame, so that a control on the screen is as quick as a key.</summary>
+    public void Trigger(InputAction action) => triggered = action;
 
     public bool IsHeld(Key key) => held.Contains(key);
 
@@ -64,7 +69,7 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
-        (PointerPressed, PointerReleased, PressedKey, Wheel, TypedText) = (false, false, null, 0, "");
+        (PointerPressed, PointerReleased, PressedKey, Wheel, TypedText, triggered) = (false, false, null, 0, "", null);
         while (!PointerPressed && !PointerReleased && PressedKey is null && reports.TryDequeue(out var report))
             Apply(report);
     }

@@ -1,0 +1,26 @@
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Chop;
+
+/// <summary>What the chop game needs to know of the character that the player has selected, be it the custom hero or not.</summary>
+public sealed class SelectedHero(
+    CharacterManager characterManager, CharacterFinder characterFinder, HeroesManager heroesManager, CustomHeroManager customHeroManager)
+{
+    public int CharacterId => characterManager.SelectedCharacterId;
+    public float YOffset => characterFinder.GetYOffset(CharacterId);
+    public CharacterAudioData AudioData => characterFinder.GetCharacterAudioData(CharacterId)!;
+    public float StunDuration => heroesManager.GetUnlockedHeroStunDuration(HeroId);
+    public float Wealth => heroesManager.GetUnlockedHeroWealth(HeroId);
+
+    private int HeroId => heroesManager.GetHeroId(CharacterId);
+
+    /// <summary>The animations of whoever is selected now.</summary>
+    public Func<DuzezadurState, SpriteAnimationData> GetAnimations() =>
+        characterManager.IsCustomHeroSelected ? GetCustomAnimation : characterFinder.GetCharacterSpriteData(CharacterId)!.GetAnim;
+
+    public bool CanBlock(PowerUpType powerUp) => characterFinder.CanBlockPowerUp(characterFinder.GetCharacterName(CharacterId, false), powerUp);
+
+    private SpriteAnimationData GetCustomAnimation(DuzezadurState state) => new(
+        customHeroManager.GetCurrentCustomHeroStateSprites(state), customHeroManager.GetStateFPS(state), AnimationPlayMode.Simple, true);
+}
