@@ -1,4 +1,5 @@
 using Autofac;
+using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Game.Chop;
 

@@ -123,7 +123,7 @@ public sealed class Duzezadur : Component
     {
         (CurrentState, Playing) = (DuzezadurState.Dead, false);
         stun?.Kill();
-        Figure.Die(PlayerData.SelectedGrave.Value);
+        Figure.Die(PlayerData.SelectedGrave.Get());
         if (Multiplayer)
             Bus.Publish(new OnlinePlayerDeadEvent(PlayerIdentifier, CurrentSide, Chops, TimeInRound()));
         else

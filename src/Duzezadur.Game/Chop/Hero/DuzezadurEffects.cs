@@ -1,4 +1,5 @@
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Chop;
 

@@ -14,6 +14,8 @@ public sealed class DuzezadurPlayer : Component
     private int lastBoostChops;
     private Sequence? boostSequence;
 
+    public required ChopControls Controls { get; init; }
+
     public Signal SwitchedOnEvent { get; } = new();
     public Signal SwitchedOffEvent { get; } = new();
     public Signal<bool> IfCanBoost { get; } = new();
@@ -49,13 +51,12 @@ public sealed class DuzezadurPlayer : Component
 
     protected override void OnFrame()
     {
-        var input = InputState.Current;
-        if (!hero.Boosting && input.PressedSide() is { } side)
+        if (!hero.Boosting && Controls.PressedSide is { } side)
             hero.AttemptChop(side);
 
         var offer = CanBoost() && Enabled;
         IfCanBoost.Raise(offer);
-        if (offer && input.WasPressed(InputAction.Boost))
+        if (offer && InputState.Current.WasPressed(InputAction.Boost))
             Boost();
     }
 

@@ -34,7 +34,7 @@ public static class HeroLayout
             });
     }
 
-    public static Duzezadur OurHero(TreeManager tree, TrainingHud hud)
+    public static Duzezadur OurHero(TreeManager tree, TrainingHud hud, ChopControls controls)
     {
         var figure = Figure(Injectables.MainTree);
         figure.GroundPoint.With(Canvas.InWorld("StunTime", ChopOrder.Front).Placed(0, 4.3f).With(
@@ -43,7 +43,7 @@ public static class HeroLayout
             .Add(new DuzezadurHealth { HPBar = hud.TimeBar, HealthBarFlash = hud.Flash }).As(out var health)
             .Add(new Duzezadur { Tree = tree, Figure = figure, Health = health, ChopsDisplay = hud.Score, StunDurationText = stunText })
             .Also(new DuzezadurEffects())
-            .Also(new DuzezadurPlayer { Enabled = false });
+            .Also(new DuzezadurPlayer { Controls = controls, Enabled = false });
     }
 
     public static ParticleEmitter IceBurst(int order) => new SceneObject("Ice").Placed(0, 1.8f).Add(new ParticleEmitter

@@ -22,5 +22,5 @@ public sealed class SelectedHero(
     public bool CanBlock(PowerUpType powerUp) => characterFinder.CanBlockPowerUp(characterFinder.GetCharacterName(CharacterId, false), powerUp);
 
     private SpriteAnimationData GetCustomAnimation(DuzezadurState state) => new(
-        customHeroManager.GetCurrentCustomHeroStateSprites(state), customHeroManager.GetStateFPS(state), AnimationPlayMode.Simple, true);
+        customHeroManager.GetCurrentCustomHeroStateSprites(state), customHeroManager.FpsPerState[state], AnimationPlayMode.Simple, true);
 }

@@ -1,0 +1,22 @@
+namespace Duzezadur.Game.Chop;
+
+/// <summary>Sets the screen, the hero and the tree up for another training game.</summary>
+[Service]
+public sealed class SingleplayerGameplayRestart : Component
+{
+    [Inject] private readonly Duzezadur hero = null!;
+    [Inject] private readonly DuzezadurPlayer player = null!;
+
+    public required UIView GameOver { get; init; }
+    public required UIView GameplaySingle { get; init; }
+
+    public void Restart()
+    {
+        GameOver.Hide();
+        GameplaySingle.Show();
+        hero.RefreshCharacter();
+        hero.Tree.SpawnFreshTree();
+        player.Controls.SetActive(true);
+        player.Enabled = true;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Chop;
+
+/// <summary>A number on this object's label that counts up from nothing whenever it comes into view.</summary>
+public sealed class CountUpDisplay : Component, IValueDisplay<int>
+{
+    private const float Seconds = 0.5f;
+
+    public string Prefix { get; init; } = "";
+    public float Delay { get; init; }
+    public SoundRef? ArrivalSound { get; init; }
+
+    public Action<int>? OnValueChanged { get; set; }
+    public int CurrentValue { get; private set; }
+
+    public void Display(int value)
+    {
+        Tween.KillAll(this);
+        Show(CurrentValue = value);
+        OnValueChanged?.Invoke(value);
+    }
+
+    protected override void OnEnable()
+    {
+        Show(0);
+        if (CurrentValue > 0)
+            Tween.Count(0, CurrentValue, Seconds, Show).SetDelay(Delay).SetTarget(this).OnComplete(Arrive);
+    }
+
+    protected override void OnDisable() => Tween.KillAll(this);
+
+    private void Arrive()
+    {
+        this.PunchScale(0.2f, 0.25f, vibrato: 2);
+        if (ArrivalSound is { } sound)
+            Sounds.Play(sound);
+    }
+
+    private void Show(int value) => this.Get<Label>().Text = Prefix + value.ToString(CultureInfo.InvariantCulture);
+}

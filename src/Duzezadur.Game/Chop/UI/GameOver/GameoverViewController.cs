@@ -1,0 +1,54 @@
+using Duzezadur.Game.Ads;
+
+namespace Duzezadur.Game.Chop;
+
+/// <summary>The game-over view's buttons: they wait for an interstitial, and the confirm key stands for Retry.</summary>
+[Service]
+public sealed class GameoverViewController : Component
+{
+    private const float AdsDelay = 1;
+
+    [Inject] private readonly WodrinAds wodrinAds = null!;
+
+    public required UIView View { get; init; }
+    public required Button Retry { get; init; }
+    public required Button Home { get; init; }
+
+    /// <summary>The row of further buttons, which only training shows.</summary>
+    public required SceneObject BottomButtons { get; init; }
+
+    /// <summary>Holds for one showing: it is set again whenever the view opens.</summary>
+    public bool RequestNextLocationOnClose { get; set; }
+
+    public void AttemptShowAd()
+    {
+        if (!wodrinAds.HasInterstitial())
+            return;
+        var buttons = View.FindAllInChildren<Button>().FindAll(button => button.Interactable);
+        SetInteractable(false);
+        Tween.DelayedCall(AdsDelay, () => wodrinAds.ShowInterstitial(() => SetInteractable(true), () => SetInteractable(true)))
+            .SetClock(TweenClock.Unscaled).SetTarget(this);
+
+        void SetInteractable(bool on) => buttons.ForEach(button => button.Interactable = on);
+    }
+
+    public void OnClose()
+    {
+        if (RequestNextLocationOnClose)
+            LocationPlaylist.MoveToNext();
+    }
+
+    protected override void OnCreate()
+    {
+        View.ShowStarted.Add(() => RequestNextLocationOnClose = true);
+        View.ShowStarted.Add(AttemptShowAd);
+        View.HideStarted.Add(OnClose);
+    }
+
+    protected override void OnFrame()
+    {
+        var input = InputState.Current;
+        if (View.State == ViewState.Shown && (input.WasPressed(InputAction.Boost) || input.PressedKey == Key.Enter))
+            Retry.Click();
+    }
+}

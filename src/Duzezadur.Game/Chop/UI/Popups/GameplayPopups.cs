@@ -1,0 +1,39 @@
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Chop;
+
+/// <summary>The hints and verdicts that appear over a running game, for <see cref="PopupSpawner.ShowGameplayPopup"/>.</summary>
+public static class GameplayPopups
+{
+    public const string TapTap = "TapTapPopup";
+    public const string TimeOut = "GameplayTimeOutPopup";
+    public const string YouWin = "GameplayYouWinPopup";
+    public const string YouLose = "GameplayYouLosePopup";
+
+    public static void Register(PopupLibrary library)
+    {
+        library.Register(TapTap, TapHint);
+        library.Register(TimeOut, () => Verdict("UI_TIME_OUT", "timer", Palette.Red, new SoundRef("Chop", "TimeOut")));
+        library.Register(YouWin, () => Verdict("UI_ROUND_WON", "crown", Palette.Green, new SoundRef("Chop", "Win")));
+        library.Register(YouLose, () => Verdict("UI_ROUND_LOST", "skull", Palette.Purple, new SoundRef("Chop", "Lose")));
+    }
+
+    /// <summary>"Tap", with the two keys of one side.</summary>
+    public static INode SideHint(Side side) => Column(6, align: Alignment.Center).Named($"{side}Hint")
+        .CenteredAt(Anchor.Bottom, side.Sign() * 310, 130).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+            Caption("UI_TAP", TextSize.Title).Width(400),
+            Row(14).With(
+                KeyCap(Icon(side == Side.Left ? "left" : "right", 48).Tinted(Palette.Ink)),
+                KeyCap(Print().Showing(side == Side.Left ? "A" : "D"))));
+
+    private static TapHintUIPopup TapHint() =>
+        Popup(Layer.Hud + 1, Transitions.Fade, SideHint(Side.Left), SideHint(Side.Right)).Add(new TapHintUIPopup());
+
+    private static VerdictUIPopup Verdict(string key, string icon, Color color, SoundRef sound)
+    {
+        var banner = Area("Banner").CenteredAt(Anchor.Center, 0, 260).With(
+            Rays(900),
+            Ribbon(Caption(key, TextSize.Huge), color).Size(860, 200).With(Icon(icon, 190).CenteredAt(Anchor.Top, 0, 60)));
+        return Popup(Layer.FullScreen, Transitions.Spring(banner), banner).Add(new VerdictUIPopup { Sound = sound });
+    }
+}
