@@ -19,4 +19,13 @@ public sealed class SingleplayerGameplayRestart : Component
         player.Controls.SetActive(true);
         player.Enabled = true;
     }
+
+    /// <summary>Takes training's screens down, so that a match does not find them up.</summary>
+    public void Leave()
+    {
+        GameOver.HideInstantly();
+        GameplaySingle.HideInstantly();
+        player.Controls.SetActive(true);
+        hero.Playing = player.Enabled = false;
+    }
 }

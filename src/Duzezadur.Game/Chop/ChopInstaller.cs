@@ -1,0 +1,46 @@
+using Autofac;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Chop;
+
+/// <summary>The chop game's world and screens, under one root that is active while the chop gameplay is.</summary>
+public sealed class ChopInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        var hud = TrainingHud.Build();
+        var controls = ChopControls.Build("ChopControls");
+        var tree = TreeLayout.Build(Injectables.MainTree, out var stump);
+        var hero = HeroLayout.OurHero(tree, hud, controls);
+        var world = ChopWorld.Build(tree, stump, hero);
+        var gameOver = GameoverLayout.Build(controls);
+        var root = scene.Place(new SceneObject("ChopGameplay"))
+            .With(world, controls, hud.View, BoostLayout.Build(hero.Get<DuzezadurPlayer>()), gameOver);
+        var restart = root.Add(new SingleplayerGameplayRestart { GameOver = gameOver.View, GameplaySingle = hud.View });
+
+        var pools = scene.Host(new TrunkPoolInstaller { InitialPoolSize = TreeLayout.Height + 8 });
+        scene.Bind(services => services.RegisterInstance<ITrunkFactoryProvider>(pools).ExternallyOwned());
+        scene.Single<SelectedHero>();
+        new GameplaySettingsInstaller().Install(scene);
+        new CameraInstaller(world.Camera, Cameras.Main).Install(scene);
+        RegisterPopups(scene.Outer<PopupLibrary>());
+
+        hero.Figure.Puff.Started.Add(() => world.Camera.Get<ScreenShake>().Shake(1));
+        gameOver.View.ShowStarted.Add(hud.View.Hide);
+        gameOver.Retry.OnClick(restart.Restart);
+        gameOver.Home.OnClick(Locate.Call<GameplayManager>(flow => flow.ShowIsland()));
+        scene.Wire(services =>
+        {
+            var gameplay = services.Resolve<GameplayTypeManager>().DuzezadurChopGameplay;
+            gameplay.OnDeactivate.Add(restart.Leave);
+            gameplay.Include(root);
+        });
+    }
+
+    private static void RegisterPopups(PopupLibrary popups)
+    {
+        GameplayPopups.Register(popups);
+        popups.Register("ReviveOffer", ReviveOfferLayout.Build);
+        popups.Register("TrainingLocation", TrainingLocationLayout.Build);
+    }
+}

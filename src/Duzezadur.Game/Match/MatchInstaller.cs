@@ -1,0 +1,13 @@
+using Autofac;
+using Duzezadur.Game.Chop;
+
+namespace Duzezadur.Game.Match;
+
+public sealed class MatchInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        var manager = scene.Host(new MultiplayerManager());
+        scene.Wire(services => manager.StartSinglePlayerGame.Add(services.Resolve<SingleplayerGameplayRestart>().Restart));
+    }
+}

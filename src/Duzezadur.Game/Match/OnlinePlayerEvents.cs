@@ -1,0 +1,28 @@
+using Duzezadur.Game.Chop;
+
+namespace Duzezadur.Game.Match;
+
+/// <param name="ChopCount">The participant's chops in the round, this one included.</param>
+public sealed record OnlinePlayerChopEvent(Guid PlayerIdentifier, Side CharacterSide, int ChopCount);
+
+public sealed record OnlinePlayerStunEvent(Guid PlayerIdentifier, Side CharacterSide, float StunDuration);
+
+public sealed record OnlinePlayerStunEndEvent(Guid PlayerIdentifier);
+
+/// <param name="TotalTime">Game time since the round started.</param>
+public sealed record OnlinePlayerDeadEvent(Guid PlayerIdentifier, Side CharacterSide, int TotalChops, float TotalTime);
+
+/// <param name="Time">Game time since the round started.</param>
+public sealed record OnlinePlayerRaceFinishEvent(Guid PlayerIdentifier, Side CharacterSide, float Time);
+
+public sealed record OnlinePlayerBoostEvent(Guid PlayerIdentifier, bool State);
+
+public sealed record OnlinePlayerGameEndEvent(Guid PlayerIdentifier);
+
+public sealed record OnlineTimeoutEvent(double MatchLength);
+
+public sealed record OnlineDuelEndEvent(double? MatchLength, Guid WinnerId)
+{
+    public OnlineDuelEndEvent(Guid winnerId)
+        : this(null, winnerId) { }
+}
