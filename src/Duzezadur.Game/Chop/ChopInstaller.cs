@@ -8,6 +8,9 @@ public sealed class ChopInstaller : IInstaller
 {
     public void Install(SceneBuilder scene)
     {
+        new LocationDataProvidersInstaller(() => TreeLayout.Trunk(Injectables.MainTree), () => TreeLayout.Trunk(Injectables.MultiplayerTree))
+            .Install(scene);
+        var pools = scene.Host(new TrunkPoolInstaller { InitialPoolSize = TreeLayout.Height + 8 });
         var hud = TrainingHud.Build();
         var controls = ChopControls.Build("ChopControls");
         var tree = TreeLayout.Build(Injectables.MainTree, out var stump);
@@ -18,7 +21,6 @@ public sealed class ChopInstaller : IInstaller
             .With(world, controls, hud.View, BoostLayout.Build(hero.Get<DuzezadurPlayer>()), gameOver);
         var restart = root.Add(new SingleplayerGameplayRestart { GameOver = gameOver.View, GameplaySingle = hud.View });
 
-        var pools = scene.Host(new TrunkPoolInstaller { InitialPoolSize = TreeLayout.Height + 8 });
         scene.Bind(services => services.RegisterInstance<ITrunkFactoryProvider>(pools).ExternallyOwned());
         scene.Single<SelectedHero>();
         new GameplaySettingsInstaller().Install(scene);

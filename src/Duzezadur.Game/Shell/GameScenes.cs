@@ -28,6 +28,9 @@ public static class GameScenes
     [
         new FactoriesInstaller(),
         new PopupsInstaller(),
+        new FlowInstaller(),
+        new Chop.ChopInstaller(),
+        new Match.MatchInstaller(),
         new Zombie.Battle.BattleInstaller(),
         new Hub.UI.HubInstaller(),
         new Hub.UI.TransferCoinPoolInstaller(),

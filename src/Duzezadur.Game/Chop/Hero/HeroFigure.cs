@@ -1,3 +1,6 @@
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+
 namespace Duzezadur.Game.Chop;
 
 /// <summary>How any chopping hero looks and sounds: ours, a minigame's or another participant's. It knows no rules.</summary>

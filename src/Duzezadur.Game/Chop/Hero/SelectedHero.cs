@@ -1,4 +1,5 @@
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Chop;
@@ -9,7 +10,7 @@ public sealed class SelectedHero(
 {
     public int CharacterId => characterManager.SelectedCharacterId;
     public float YOffset => characterFinder.GetYOffset(CharacterId);
-    public CharacterAudioData AudioData => characterFinder.GetCharacterAudioData(CharacterId)!;
+    public CharacterAudioData AudioData => characterFinder.GetCharacterAudioData(CharacterId);
     public float StunDuration => heroesManager.GetUnlockedHeroStunDuration(HeroId);
     public float Wealth => heroesManager.GetUnlockedHeroWealth(HeroId);
 

@@ -4,7 +4,6 @@ namespace Duzezadur.Game.Chop;
 public static class ChopOrder
 {
     public const int Background = -20;
-    public const int Overlays = -10;
     public const int Ground = 0;
     public const int OtherTrees = 10;
     public const int MainTree = 20;

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Shell;
+
 namespace Duzezadur.Game.Chop;
 
 /// <summary>Dresses the background, the ground and every stump for the selected location.</summary>
@@ -31,7 +33,7 @@ public sealed class LocationSpritesSwap : Component
         BackgroundImage.Sprite = data.GetBackground();
         GroundsSprite.Sprite = data.GetFloor();
         foreach (var (stump, ownDepth) in treeBases)
-            (stump.Sprite, stump.Object.Depth) = (data.GetTreeBase(), data.GetCustomTrunkZ ?? ownDepth);
+            (stump.Sprite, stump.Object.Depth) = (data.GetTreeBase(), data.CustomTrunkZ ?? ownDepth);
 
         if (data is AnimatedLocationSpriteData { AnimateBackground: true } moving)
             Loop(new ImageAnimator(BackgroundImage), moving.GetBackgroundAnimation());
@@ -44,13 +46,13 @@ public sealed class LocationSpritesSwap : Component
 
     protected override void OnEnable()
     {
-        locationDataProvider.LocationChanged.Add(ChangeSpritesFromData);
+        locationDataProvider.LocationChanged += ChangeSpritesFromData;
         UpdateLocationSprites();
     }
 
     protected override void OnDisable()
     {
-        locationDataProvider.LocationChanged.Remove(ChangeSpritesFromData);
+        locationDataProvider.LocationChanged -= ChangeSpritesFromData;
         TearDown();
     }
 

@@ -1,11 +1,11 @@
+using Duzezadur.Game.Shell;
+
 namespace Duzezadur.Game.Chop;
 
 /// <summary>One pooled segment of a tree. Chopped, it flies off on the game clock and then returns to its pool.</summary>
 public sealed class Trunk : Component, IDisposable
 {
     public const float ChoppedDepth = -0.5f;
-
-    private static readonly Side[] DrawnSides = [Side.Left, Side.Right, Side.None];
 
     private readonly Dictionary<Side, Sprite> looks = [];
     private readonly Dictionary<Side, LocationAnimationData> animations = [];
@@ -42,18 +42,18 @@ public sealed class Trunk : Component, IDisposable
         BranchSide = side;
         animator?.StopAnimation();
         Renderer.Sprite = looks.GetValueOrDefault(side);
-        if (pool is not null && animations.TryGetValue(side, out var animation))
+        if (IsRunning && animations.TryGetValue(side, out var animation))
             (animator ??= new SpriteRendererAnimator(Renderer)).PlayLocationAnim(animation, loop: true);
     }
 
     public void ChangeSprites(LocationSpriteData data)
     {
         (looks[Side.Left], looks[Side.Right], looks[Side.None]) = (data.GetLeftBranch(), data.GetRightBranch(), data.GetNoBranch());
-        log = data.GetLog(looks[Side.None]);
+        log = data.GetChoppedLog(looks[Side.None]);
         animations.Clear();
         if (data is AnimatedLocationSpriteData animated)
         {
-            foreach (var side in DrawnSides.Where(animated.AnimatesTrunk))
+            foreach (var side in looks.Keys.Where(side => animated.GetTrunkAnimation(side).Animation.Length > 0))
                 animations[side] = animated.GetTrunkAnimation(side);
         }
 
@@ -83,19 +83,19 @@ public sealed class Trunk : Component, IDisposable
 
     public void Dispose()
     {
-        animator?.StopAnimation();
         var owner = pool;
         (pool, Simulated) = (null, false);
         owner?.Return(this);
     }
 
+    protected override void OnEnable() => ChangeSide(BranchSide);
+
     protected override void OnDisable()
     {
+        animator?.StopAnimation();
         if (Simulated)
             Dispose();
     }
-
-    protected override void OnDestroy() => animator?.StopAnimation();
 
     protected override void OnFrame()
     {

@@ -39,9 +39,9 @@ public sealed class TrunkPoolInstaller : Component, ITrunkFactoryProvider
         BindPool(Injectables.MultiplayerTree, multiplayerTemplates);
     }
 
-    protected override void OnEnable() => spriteDataProvider.LocationChanged.Add(RefreshPoolSpritesFromData);
+    protected override void OnEnable() => spriteDataProvider.LocationChanged += RefreshPoolSpritesFromData;
 
-    protected override void OnDisable() => spriteDataProvider.LocationChanged.Remove(RefreshPoolSpritesFromData);
+    protected override void OnDisable() => spriteDataProvider.LocationChanged -= RefreshPoolSpritesFromData;
 
     private void BindPool(Injectables id, TrunkTemplateProvider templates)
     {
@@ -53,7 +53,7 @@ public sealed class TrunkPoolInstaller : Component, ITrunkFactoryProvider
     private Trunk Dress(Trunk trunk)
     {
         var data = spriteDataProvider.LocationSpriteData;
-        (trunk.FirstWoodZ, trunk.AdditiveWoodZ) = (data.GetCustomFirstWoodZ, data.GetAdditiveWoodZ);
+        (trunk.FirstWoodZ, trunk.AdditiveWoodZ) = (data.CustomFirstWoodZ, data.AdditiveWoodZ);
         trunk.ChangeSprites(data);
         trunks.Add(trunk);
         return trunk;
