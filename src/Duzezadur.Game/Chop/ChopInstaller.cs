@@ -19,7 +19,7 @@ public sealed class ChopInstaller : IInstaller
         var gameOver = GameoverLayout.Build(controls);
         var root = scene.Place(new SceneObject("ChopGameplay"))
             .With(world, controls, hud.View, BoostLayout.Build(hero.Get<DuzezadurPlayer>()), gameOver);
-        var restart = root.Add(new SingleplayerGameplayRestart { GameOver = gameOver.View, GameplaySingle = hud.View });
+        var restart = root.Add(new SingleplayerGameplayRestart { GameOver = gameOver.View, GameplaySingle = hud.View, Controls = controls });
 
         scene.Bind(services => services.RegisterInstance<ITrunkFactoryProvider>(pools).ExternallyOwned());
         scene.Single<SelectedHero>();

@@ -9,6 +9,7 @@ public sealed class SingleplayerGameplayRestart : Component
 
     public required UIView GameOver { get; init; }
     public required UIView GameplaySingle { get; init; }
+    public required ChopControls Controls { get; init; }
 
     public void Restart()
     {
@@ -16,7 +17,7 @@ public sealed class SingleplayerGameplayRestart : Component
         GameplaySingle.Show();
         hero.RefreshCharacter();
         hero.Tree.SpawnFreshTree();
-        player.Controls.SetActive(true);
+        Controls.SetActive(true);
         player.Enabled = true;
     }
 
@@ -25,7 +26,7 @@ public sealed class SingleplayerGameplayRestart : Component
     {
         GameOver.HideInstantly();
         GameplaySingle.HideInstantly();
-        player.Controls.SetActive(true);
+        Controls.SetActive(true);
         hero.Playing = player.Enabled = false;
     }
 }

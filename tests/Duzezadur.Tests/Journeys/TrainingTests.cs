@@ -127,7 +127,7 @@ public sealed class TrainingTests : IDisposable
     {
         var locations = game.Get<LocationsManager>();
         locations.GetLocationsForTraining(out _, out var locked);
-        locations.UnlockLocation(locked[0]);
+        locations.AddUnlockedLocation(locked[0]);
         var name = game.Get<LocationFinder>().GetLocationName(locked[0]);
 
         game.Do(game.Get<GameplayManager>().OnTraining);

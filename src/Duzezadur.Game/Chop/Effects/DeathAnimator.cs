@@ -53,7 +53,7 @@ public sealed class DeathAnimator : Component
     protected override void OnEnable()
     {
         StopAnimation();
-        Listen<DuzezadurDiedEvent>(_ => StartAnimation());
+        Listen<DuzezadurDiedEvent>(_ => StartAnimation(), end => !end.ForceVictoryPose);
         Listen<OnlinePlayerDeadEvent>(_ => StartAnimation(), death => death.PlayerIdentifier == Owner);
     }
 

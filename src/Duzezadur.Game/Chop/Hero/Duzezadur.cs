@@ -17,7 +17,6 @@ public sealed class Duzezadur : Component
 
     [Inject] private readonly SelectedHero selected = null!;
     [Inject] private readonly HapticFeedbackManager haptics = null!;
-    [Inject(AudioMixerGroups.OurGameplay)] private readonly AudioMixerGroup audioMixerGroup = null!;
     [Inject(Injectables.OurDefaultY)] private readonly float rendererDefaultY = 0;
 
     private Tween? stun;
@@ -103,7 +102,7 @@ public sealed class Duzezadur : Component
         stun?.Kill();
         ShowStunTime(stunDuration);
         StunDurationText.SetActive(true);
-        haptics.Feedback(Feedbacks.Heavy);
+        haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);
         stun = Tween.Value(stunDuration, 0, stunDuration, ShowStunTime).SetEase(Ease.Linear).SetClock(TweenClock.Unscaled).SetTarget(this)
             .OnComplete(Idle).OnKill(() => StunDurationText.SetActive(false));
         Log.Info($"stun player for {stunDuration}s");
@@ -137,7 +136,7 @@ public sealed class Duzezadur : Component
         ResetState();
         stun?.Kill();
         (Playing, RaceStunDuration) = (false, selected.StunDuration);
-        Figure.Dress(selected.GetAnimations(), new DuzezadurAudio(selected.AudioData, audioMixerGroup), rendererDefaultY + selected.YOffset);
+        selected.Dress(Figure, rendererDefaultY);
         Idle();
     }
 

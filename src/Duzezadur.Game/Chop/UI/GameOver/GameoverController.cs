@@ -15,13 +15,15 @@ public sealed class GameoverController : Component
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly SelectedHero selected = null!;
     [Inject] private readonly RemoteDataManager remoteDataManager = null!;
+    [Inject] private readonly GameplayManager gameplayManager = null!;
+    [Inject] private readonly LocationSpriteDataProvider locationProvider = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly HapticFeedbackManager haptics = null!;
 
     private ImageAnimator? animator;
     private Tween? reveal;
     private bool reviveShowed;
-    private int lastTrainingScore;
+    private DuzezadurState pose;
 
     public required IValueDisplay<int> BestScore { get; init; }
     public required IValueDisplay<int> CurrentScore { get; init; }
@@ -43,7 +45,7 @@ public sealed class GameoverController : Component
     {
         Listen<DuzezadurDiedEvent>(DisplayResults);
         Listen<TrainingStartEvent>(_ => reviveShowed = false);
-        Listen<CharacterChangedEvent>(_ => HandleCharacter(lastTrainingScore), _ => GameOverView.IsVisible);
+        Listen<CharacterChangedEvent>(_ => HandleCharacter(), _ => GameOverView.IsVisible);
     }
 
     protected override void OnDisable()
@@ -54,8 +56,7 @@ public sealed class GameoverController : Component
 
     private void DisplayResults(DuzezadurDiedEvent died)
     {
-        haptics.Feedback(Feedbacks.Medium);
-        lastTrainingScore = died.Chops;
+        haptics.Feedback(HapticFeedbackManager.Feedbacks.Medium);
         if (ShouldOfferRevive(died))
             OfferRevive(died);
         else
@@ -80,21 +81,25 @@ public sealed class GameoverController : Component
     private void Finish(DuzezadurDiedEvent died)
     {
         NewRecord.SetActive(died.Chops > statsManager.TrainingGlobalBestScore);
+
+        // The playlist and the minigames change the scenery without passing through the game flow.
+        gameplayManager.SetLocation(Enum.Parse<Locations>(locationProvider.LocationSpriteData.Name));
         Bus.Publish(new TrainingFinishedEvent(true, true, died.Chops, GameplayManager.LastLocationId));
         reveal = Tween.DelayedCall(died.GameOverDelayOverride ?? Delay, () =>
         {
             BottomButtons.SetActive(died.EnableBottomButtons);
             GameOverView.Show();
         }).SetTarget(this);
-        HandleCharacter(died.Chops);
+        pose = died.ForceVictoryPose ? DuzezadurState.Win : PoseFor(died.Chops);
+        HandleCharacter();
         HandleScore(died.Chops, statsManager.TrainingGlobalBestScore);
         HandleCoins(died.Chops);
     }
 
-    private void HandleCharacter(int score)
+    private void HandleCharacter()
     {
         animator ??= new ImageAnimator(CharacterImage) { UseNativeSize = true };
-        animator.PlayAnim(selected.GetAnimations()(PoseFor(score)), loop: true);
+        animator.PlayAnim(selected.GetAnimations()(pose), loop: true);
     }
 
     private void HandleScore(int current, int best)

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Ads;
+using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Game.Chop;
 
@@ -34,7 +35,13 @@ public sealed class GameoverViewController : Component
 
     public void OnClose()
     {
-        if (RequestNextLocationOnClose)
+        if (!RequestNextLocationOnClose)
+            return;
+
+        // Training starts where the hub sent it, so a playlist of one must still be moved to, unless it is the untouched one.
+        if (PlayerData.ActiveLocations.Get() is [not Locations.Forest])
+            LocationPlaylist.MoveToStart();
+        else
             LocationPlaylist.MoveToNext();
     }
 
@@ -47,8 +54,7 @@ public sealed class GameoverViewController : Component
 
     protected override void OnFrame()
     {
-        var input = InputState.Current;
-        if (View.State == ViewState.Shown && (input.WasPressed(InputAction.Boost) || input.PressedKey == Key.Enter))
+        if (View.State == ViewState.Shown && InputState.Current.WasPressed(InputAction.Boost))
             Retry.Click();
     }
 }

@@ -18,13 +18,12 @@ public static class GameplayPopups
         library.Register(YouLose, () => Verdict("UI_ROUND_LOST", "skull", Palette.Purple, new SoundRef("Chop", "Lose")));
     }
 
-    /// <summary>"Tap", with the two keys of one side.</summary>
-    public static INode SideHint(Side side) => Column(6, align: Alignment.Center).Named($"{side}Hint")
+    public static Image ArrowKey(Side side) => KeyCap(Icon(side == Side.Left ? "left" : "right", 48).Tinted(Palette.Ink));
+
+    private static StackLayout SideHint(Side side) => Column(6, align: Alignment.Center).Named($"{side}Hint")
         .CenteredAt(Anchor.Bottom, side.Sign() * 310, 130).Also(new Idle { Bob = 8, Period = 0.8f }).With(
             Caption("UI_TAP", TextSize.Title).Width(400),
-            Row(14).With(
-                KeyCap(Icon(side == Side.Left ? "left" : "right", 48).Tinted(Palette.Ink)),
-                KeyCap(Print().Showing(side == Side.Left ? "A" : "D"))));
+            Row(14).With(ArrowKey(side), KeyCap(Print().Showing(side == Side.Left ? "A" : "D"))));
 
     private static TapHintUIPopup TapHint() =>
         Popup(Layer.Hud + 1, Transitions.Fade, SideHint(Side.Left), SideHint(Side.Right)).Add(new TapHintUIPopup());
