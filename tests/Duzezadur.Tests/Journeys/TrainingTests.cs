@@ -98,6 +98,7 @@ public sealed class TrainingTests : IDisposable
         game.Click("ReviveOffer/Revive");
         game.Until(() => player.Hero.CurrentState == DuzezadurState.Idle);
         Assert.InRange(player.Hero.Health.HPBar.Value, 0.9f, 1);
+        game.Wait(0.5f);
         player.ChopSafely(3);
         Assert.Equal(score + 3, player.Hero.Chops);
         player.ChopIntoBranch();
