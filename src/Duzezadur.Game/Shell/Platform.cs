@@ -34,6 +34,7 @@ public sealed record Platform
         builder.RegisterType<SoundManager>().SingleInstance();
         builder.RegisterType<PopupLibrary>().SingleInstance();
         builder.RegisterModule<Game.Services.DesktopServices>();
+        builder.RegisterModule<Cloud.CloudServices>();
         Services?.Invoke(builder);
         return builder.Build();
     }

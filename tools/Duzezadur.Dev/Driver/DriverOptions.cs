@@ -1,4 +1,5 @@
 using Autofac;
+using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Driver;
@@ -14,6 +15,9 @@ public sealed record DriverOptions
 
     /// <summary>Files that were prepared beforehand, in place of <see cref="DataFolder"/>.</summary>
     public IUserFiles? Files { get; init; }
+
+    /// <summary>A cloud database to share with other games. By default a game without a data folder has its own, in memory.</summary>
+    public SqlDatabase? Cloud { get; init; }
 
     /// <summary>Replaces forms of the outside services.</summary>
     public Action<ContainerBuilder>? Services { get; init; }

@@ -1,6 +1,7 @@
 using Autofac;
 using Duzezadur.Dev.Gallery;
 using Duzezadur.Game.Services;
+using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Driver;
@@ -15,6 +16,7 @@ public sealed partial class GameDriver : IDisposable
     private static readonly ArtLibrary SharedArt = GameArt.Load(Content);
 
     private readonly DriverOptions options;
+    private readonly SqliteDatabase ownCloud = new(CloudSchema.Collections());
     private FrameRenderer renderer = null!;
     private int starts;
 
@@ -154,7 +156,11 @@ public sealed partial class GameDriver : IDisposable
         ThrowOnFaults();
     }
 
-    public void Dispose() => Close();
+    public void Dispose()
+    {
+        using (ownCloud)
+            Close();
+    }
 
     private void Boot()
     {
@@ -169,11 +175,24 @@ public sealed partial class GameDriver : IDisposable
             Logger = Logger,
             Seed = options.Seed + 1000 * starts++,
             Language = options.Language,
-            Services = options.Services,
+            Services = BindServices,
         });
         renderer = new FrameRenderer(Loop);
         Get<SoundManager>().Played += SoundsPlayed.Add;
         ThrowOnFaults();
+    }
+
+    // A real server keeps its real threads; everything else answers on a fixed frame.
+    private void BindServices(ContainerBuilder services)
+    {
+        if (options.Settings.CloudConnectionString == "")
+        {
+            services.RegisterType<NextFrameStoreWorker>().As<IStoreWorker>();
+            if (options.Cloud is not null || Files is not DiskFiles)
+                services.RegisterInstance(options.Cloud ?? ownCloud).ExternallyOwned();
+        }
+
+        options.Services?.Invoke(services);
     }
 
     private void Close()

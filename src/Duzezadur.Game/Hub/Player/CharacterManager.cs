@@ -9,6 +9,7 @@ namespace Duzezadur.Game.Hub;
 [Service]
 public sealed class CharacterManager : Component, ISaveLoadable, IPostLoadInitializable
 {
+    [Inject] private readonly DuzezadurFirestore firestore = null!;
     [Inject] private readonly HeroesManager heroesManager = null!;
 
     public int SelectedCharacterId { get; private set; }
@@ -32,5 +33,6 @@ public sealed class CharacterManager : Component, ISaveLoadable, IPostLoadInitia
         SelectedCharacterId = id;
         Bus.Publish(new CharacterChangedEvent(new PlayerCharacterData(id), old));
         DatabaseLinking.SelectedCharacterId = SelectedCharacterId;
+        firestore.UpdateCharacter(new PlayerCharacterData(id)).Forget();
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class LeagueManager
     private const string AnonymousName = "Anon";
 
     [Inject] private readonly CharacterFinder characterFinder = null!;
-    [Inject] private readonly FirebaseTester playerGenerator = null!;
+    [Inject] private readonly DuzezadurFirestore firestore = null!;
 
     /// <summary>A season has been asked for and waits for its opponents' names.</summary>
     public bool IsWhileInitializingLeague { get; private set; }
@@ -54,7 +54,8 @@ public sealed partial class LeagueManager
 
         // The higher the league, the more of the heroes its players have.
         var characters = new Vector2Int(0, Math.Min(40 + 5 * GetTotalCompletedLeaguesCount(), 59));
-        List<PlayerData>? players = playerGenerator.RandomPlayers(needed, null, characters, new Vector2Int(30, 1000));
+        List<PlayerData>? players = null;
+        firestore.GetRandomPlayers(found => players = found, needed, localRandomData: true, characters, new Vector2Int(30, 1000));
         for (var deadline = Time.Unscaled + NamesPatience; players is null && Time.Unscaled <= deadline;)
             yield return Wait.Frame;
 

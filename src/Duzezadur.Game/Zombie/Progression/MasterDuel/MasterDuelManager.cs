@@ -19,6 +19,7 @@ public sealed partial class MasterDuelManager : Component, ISaveLoadable, IPostL
     private const int ChallengersCount = 3;
     private const int BetStep = 10;
 
+    [Inject] private readonly DuzezadurFirestore firestore = null!;
     [Inject] private readonly WavesRoadManager wavesRoadManager = null!;
     [Inject] private readonly RankManager rankManager = null!;
     [Inject] private readonly CharacterFinder characterFinder = null!;
@@ -110,6 +111,7 @@ public sealed partial class MasterDuelManager : Component, ISaveLoadable, IPostL
         wavesRoadManager.ResetWaveRoadStep();
         rankManager.IncreaseRank(notifyUI: true);
         DefeatAcceptedChampion();
+        FirestoreHelper.Unheeded(firestore.AddOurPlayerClanPoints(ClanFirestoreData.ClanPointsForDefeatBoss, allowNegativePoints: false));
         analytics.MasterDuel.MasterDuelWin();
         Bus.Publish(new WinMasterDuelEvent());
     }
@@ -142,7 +144,7 @@ public sealed partial class MasterDuelManager : Component, ISaveLoadable, IPostL
     private void StartFetchPlayers()
     {
         var points = new Vector2Int(100, 100 * wavesRoadManager.FinishedWaveRoadCycles + 200);
-        playersData = playerGenerator.RandomPlayers(ChallengersCount, null, new Vector2Int(0, 59), points);
+        firestore.GetRandomPlayers(players => playersData = players, ChallengersCount, localRandomData: true, new Vector2Int(0, 59), points);
     }
 
     private void DefeatAcceptedChampion()

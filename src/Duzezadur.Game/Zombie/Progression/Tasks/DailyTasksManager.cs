@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
@@ -14,6 +15,7 @@ public sealed class DailyTasksManager : Component, ISaveLoadable
     public const int MinWeekProgress = 0;
     public const int MaxWeekProgress = 7;
 
+    [Inject] private readonly DuzezadurFirestore firestore = null!;
     [Inject] private readonly DailyTaskFactory factory = null!;
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly DiamondsManager diamondsManager = null!;
@@ -89,6 +91,7 @@ public sealed class DailyTasksManager : Component, ISaveLoadable
         task.SaveData.SetAsClaimed();
         Bus.Publish(new DailyTaskRewardClaimEvent());
         Save();
+        FirestoreHelper.Unheeded(firestore.AddOurPlayerClanPoints(ClanFirestoreData.ClanPointsForDailyTask, allowNegativePoints: false));
         statsManager.IncreaseDailyTasksCompletedCount();
         analytics.DailyTasksStats.DailyTaskRewardClaim(records.Count(it => it.IsRewardClaimed), statsManager.DailyTasksCompletedCount);
         return true;
