@@ -7,6 +7,8 @@ namespace Duzezadur.Game.Zombie.Progression;
 public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
 {
     [Inject] private readonly GoldManager goldManager = null!;
+    [Inject] private readonly DiamondsManager diamondsManager = null!;
+    [Inject] private readonly WoodsManager woodsManager = null!;
     [Inject] private readonly HeroesManager heroesManager = null!;
     [Inject] private readonly Analytics analytics = null!;
 
@@ -28,6 +30,29 @@ public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
             Buy(slot, GetUndamageBuildingSlotCost(record.Level), Undamage);
         else if (HasNextLevel(record))
             Buy(slot, GetBuildingUpgradeCost(slot.RowIndex, record.Level), Upgrade);
+        else if (slot == CollectingWoodBuildingSlot)
+            OfferFinishNow(slot, record.RemainWoodToRepair);
+    }
+
+    private void OfferFinishNow(BuildingSlot slot, int remainingWood)
+    {
+        // Wood in the air may finish the building while the offer is open.
+        if (woodsManager.CanMoveWood() || woodsManager.PauseWoodMove)
+            return;
+        var (popups, price) = (Locate.Service<PopupSpawner>(), GetDiamondsPriceForRepairSlot(remainingWood));
+        popups.ShowBuildingInfoPopup(slot, remainingWood, price, showCloseButton: true, onFinishNow: () =>
+        {
+            analytics.UiStats.BuildingInfoFinishNowClicked();
+            if (!diamondsManager.TryPayDiamonds(price, "BUILDING_INSTANT_FINISH"))
+            {
+                Bus.Publish(new PremiumShopShowRequestEvent());
+                return;
+            }
+
+            analytics.UiStats.BuildingInfoFinishNowSuccess();
+            popups.HideBuildingInfoPopup();
+            Bus.Publish(new BuildingRepairEvent(slot, BuildingRepairEvent.BuildingRepairSources.ByDiamonds));
+        });
     }
 
     private void Buy(BuildingSlot slot, int gold, Action<BuildingSlot> work)
@@ -70,7 +95,7 @@ public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
     {
         WhileUpgrading = working;
         PointerRouter.Current.Enabled = !working;
-        Sounds.Play("Zombie", sound);
+        CityFeedback.Play("Zombie", sound);
     }
 
     private int? HeroOf(BuildingSlot slot) =>

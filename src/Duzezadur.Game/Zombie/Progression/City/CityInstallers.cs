@@ -1,4 +1,5 @@
 using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Game.Zombie.Progression;
 
@@ -23,5 +24,15 @@ public sealed class CityInstaller : IInstaller
     {
         scene.Host(new ZombieLocationSpawner());
         scene.Host(new ZombieCameraManager());
+        scene.Host(new MapSpawner());
+        scene.Host(new BuildingRepairFlow());
+        scene.Host(new CityCompletionFlow());
+        scene.Place(MapUIView.Build());
+        var popups = scene.Outer<PopupLibrary>();
+        popups.Register("BuildingInfo", CityPopupLayouts.BuildingInfo);
+        popups.Register("GoldBagInfo", CityPopupLayouts.GoldBagInfo);
+        popups.Register("CityCompleted", CityPopupLayouts.CityCompleted);
+        popups.Register("HeroDraw", DrawLayouts.Heroes);
+        popups.Register("LocationDraw", DrawLayouts.Locations);
     }
 }

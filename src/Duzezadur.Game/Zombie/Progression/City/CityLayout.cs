@@ -18,8 +18,10 @@ public static class CityLayout
         ];
         return new SceneObject("City")
             .With(template.Ground.Select(tile => Drawing("Ground", tile, WorldOrder.Ground)))
+            .With(template.Ambience.Select(Ambience))
             .With(
                 BoardLayout.Build().As(out var board),
+                Ambulance(geometry.Ambulance).As(out var ambulance),
                 new SceneObject("Slots").With(slots).Add(new BuildingSlotsArrangement(slots)).As(out var arrangement),
                 MainBuilding(template, town.Departure).StandingAt(geometry.MainBuilding).As(out var mainBuilding),
                 Sign(out var caption).StandingAt(geometry.Sign),
@@ -34,6 +36,7 @@ public static class CityLayout
                 WoodStack = woodStack,
                 GoldBag = goldBag,
                 TurretSlots = board.Slots,
+                Ambulance = ambulance,
                 CityLabel = caption,
             });
     }
@@ -70,6 +73,19 @@ public static class CityLayout
             },
         });
     }
+
+    private static Drifters Ambience(string name)
+    {
+        var kind = Resources.Load<Drifters.Kind>("cities/ambience#" + name);
+        return Drifters.Build(kind, kind.Low ? WorldOrder.Flat : WorldOrder.Flying);
+    }
+
+    private static Ambulance Ambulance(CityGeometry.Lane lane) => new SceneObject("Ambulance").With(
+            new SceneObject("Car").StandingAt(lane.Centre).With(
+                SpriteRenderer.Create("Body").Also(new Flipbook(Art.Frames("cities/props/ambulance"), 4)),
+                Canvas.InWorld("Countdown", WorldOrder.Labels + 2).Placed(0, 0.1f).With(Tag(out var countdown))).As(out var car),
+            new SceneObject("Nurse").StandingAt(lane.Nurse).With(SpriteRenderer.Create("Figure").Scaled(0.3f).As(out var figure)).As(out var nurse))
+        .Add(new Ambulance { Lane = lane, Car = car, Nurse = nurse, NurseSpriteRenderer = figure, Text = countdown });
 
     private static SpriteRenderer Sign(out Label caption) => SpriteRenderer.Create("Sign", "cities/props/sign").With(
         Canvas.InWorld("Caption", WorldOrder.Standing).With(Caption(size: TextSize.Small).Size(170, 50).As(out caption)));

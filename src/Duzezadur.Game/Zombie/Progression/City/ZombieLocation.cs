@@ -14,6 +14,7 @@ public sealed class ZombieLocation : Component
     public required TurretSlot[] TurretSlots { get; init; }
 
     public required GoldBag GoldBag { get; init; }
+    public required Ambulance Ambulance { get; init; }
     public required Label CityLabel { get; init; }
 
     protected override void OnCreate()

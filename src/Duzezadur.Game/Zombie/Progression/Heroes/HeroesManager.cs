@@ -64,6 +64,10 @@ public sealed partial class HeroesManager : Component, ISaveLoadable
 
     public int GetHeroUnlockLocationId(int heroId) => GetHeroSaveData(heroId)?.UnlockLocationId ?? 0;
 
+    /// <summary>The heroes who stay in a city when the player leaves it: all that were won there, but those who go everywhere.</summary>
+    public List<int> GetHeroesLivingIn(int zombieLocationId) =>
+        UnlockedHeroesIds.FindAll(id => id is not (0 or CustomHeroManager.CustomHeroId) && GetHeroUnlockLocationId(id) == zombieLocationId);
+
     public int GetHeroId(HeroData? heroData) => AllHeroesData.FirstOrDefault(entry => entry.Value == heroData).Key;
 
     public int GetHeroId(int mainDataTableId) => AllHeroesData.FirstOrDefault(entry => entry.Value.MainDataTableId == mainDataTableId).Key;

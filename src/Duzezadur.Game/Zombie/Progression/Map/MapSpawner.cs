@@ -21,7 +21,7 @@ public sealed class MapSpawner : Component
     {
         var view = world.Camera.View;
         var below = IslandSpacing * Math.Max(firstIslandIndex, 0);
-        MapController = MapLayout.Build([.. turretsManager.TurretSetsByLocationId.Select(turrets => turrets[^1].Icon)])
+        MapController = MapLayout.Build([.. turretsManager.TurretSetsByLocationId.Select(turrets => turrets[^1].Sprite)])
             .Placed(view.Center.X, view.Min.Y + verticalOffset - below).Under(world);
         MapController.Initialize(onIslandClicked);
         var lowest = view.Center.Y - below;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duzezadur.Game.Ads;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
@@ -17,6 +18,7 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
     private const int DiamondsToRevivePerMinute = 1;
     private const float SaveEverySeconds = 10;
 
+    [Inject] private readonly RemoteDataManager remoteData = null!;
     [Inject] private readonly StatsManager statsManager = null!;
     [Inject] private readonly DiamondsManager diamondsManager = null!;
     [Inject] private readonly Analytics analytics = null!;
@@ -70,7 +72,7 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
 
     public void SetIsWhileReviving(bool value, int heroesOnBoard)
     {
-        IsWhileReviving = value;
+        IsWhileReviving = value && remoteData.WaitForReviveHeroesAfterLoseWave;
         if (IsWhileReviving)
             StartCountdown(heroesOnBoard);
         Save();

@@ -13,10 +13,14 @@ public sealed class WoodsManager : Component, ISaveLoadable, IPostLoadInitializa
     public const int WoodPerPart = 10;
     public const int WoodPerCard = 10;
 
+    private const int MaxOfflineHours = 5;
+    private const int MaxOfflineWood = 500;
     private const float WoodMoveDuration = 0.55f;
     private const float WoodMoveInterval = 0.07f;
 
     [Inject] private readonly BuildingsSlotsManager buildingSlots = null!;
+    [Inject] private readonly HeroesManager heroesManager = null!;
+    [Inject] private readonly StatsManager statsManager = null!;
 
     private WoodStack? woodStack;
     private bool woodMove;
@@ -52,6 +56,9 @@ public sealed class WoodsManager : Component, ISaveLoadable, IPostLoadInitializa
     {
         woodStack = city.WoodStack;
         UpdateWoodStack();
+        var hours = Math.Min((int)statsManager.TimeAway.TotalHours, MaxOfflineHours);
+        if ((int)Math.Min(hours * GetWoodIncomePerHour(), MaxOfflineWood) is > 0 and var wood)
+            AddWoods(wood);
     }
 
     public void OnLocationChange(ZombieLocation city)
@@ -74,6 +81,8 @@ public sealed class WoodsManager : Component, ISaveLoadable, IPostLoadInitializa
         Bus.Publish(new WoodIncreaseEvent(value));
         UpdateWoodStack();
     }
+
+    public float GetWoodIncomePerHour() => heroesManager.Heroes.Sum(hero => hero.PassiveIncome);
 
     public bool CanMoveWood() => woodMove && Woods > 0 && buildingSlots.CollectingWoodBuildingSlot?.RemainWoodToRepair > 0;
 
