@@ -15,6 +15,7 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
     [Inject] private readonly TurretDragManager turretDragManager = null!;
     [Inject] private readonly TurretSlotsManager turretSlotsManager = null!;
     [Inject] private readonly WaveManager waveManager = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
     private readonly Collider[] found = new Collider[8];
     private Press press;
 
@@ -27,7 +28,9 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
         ? UnderPointer<TurretSlot>(BattleTags.TurretSlot)
         : null;
 
-    private bool ReachesWorld => world.Camera.IsRunning && PointerRouter.Current.Enabled && !UIHelper.IsPointerOverUIElement();
+    // The buttons on buildings and islands are part of the world, so a pan may start on them.
+    private bool ReachesWorld => world.Camera.IsRunning && PointerRouter.Current is { Enabled: true } router
+        && router.Top?.IsWithin(world.Object) != false;
 
     public void PostLoadInitialize() => SetAllowInput(turretsInput: true, cameraDrag: true);
 
@@ -77,7 +80,7 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
 
     private void Release()
     {
-        var (_, drop, _, slot, _, _) = press;
+        var (_, drop, _, slot, onGoldBag, _) = press;
         press = default;
         zombieCameraManager.EndDrag();
 
@@ -87,6 +90,8 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
         else
             turretDragManager.EndDrag();
 
+        if (onGoldBag && AllowTurretsInput)
+            popupSpawner.ShowGoldBagInfoPopup();
         if (UIHelper.IsPointerOverUIElement())
             return;
         if (drop is not null && drop == UnderPointer<CurrencyWaveObject>(BattleTags.CurrencyWaveObject))

@@ -15,6 +15,7 @@ public sealed class BuildingSlot : Component
 
     private BuildingSlotSaveData? saveData;
     private Sequence? changePriceSequence;
+    private float addCardTimeout;
 
     public required int Index { get; init; }
     public required int RowIndex { get; init; }
@@ -129,6 +130,19 @@ public sealed class BuildingSlot : Component
     }
 
     public void PunchPriceBox() => WorldUI.PunchPriceBox();
+
+    /// <summary>Advances a house's production of cards. The game itself never does: cards come from upgrades.</summary>
+    public void Tick(float deltaTime)
+    {
+        var interval = BuildingsManager.GetBuildingCardProduceInterval(Level);
+        if (CanProduceGold && (addCardTimeout -= deltaTime) <= 0)
+        {
+            Bus.Publish(new AddCardFromBuildingEvent(this));
+            addCardTimeout = interval;
+        }
+
+        WorldUI.UpdateFill(CanProduceGold ? 1 - addCardTimeout / interval : null);
+    }
 
     private static T? Found<T>(Func<int, T?> lookUp, int id)
         where T : class

@@ -31,6 +31,7 @@ public static class BuildingSlotLayout
                 Area().Size(200, 270).CenteredAt(Anchor.Center, 0, 72).QuietlyClickable("Tap").Also(new CityButtonFeel(body)).As(out var button),
                 Icon(typeIcon, 72).Tinted(Color.White.WithAlpha(0.55f)).CenteredAt(Anchor.Center, 0, 30).As(out var waiting),
                 Bubble(Palette.Cream, typeIcon).As(out var collecting),
+                Bar(Palette.Purple, 30).Width(150).CenteredAt(Anchor.Center, 0, -76).Inactive().As(out var cardsFill),
                 Bubble(Palette.Red, "hammer").As(out var hammer),
                 CityLayout.Tag(out var price).With(
                     Icon("bid-up", 52).CenteredAt(Anchor.Left, -2, 6).Also(new Idle { Bob = 4, Period = 1.1f }).As(out var arrow)).As(out var priceBox),
@@ -45,6 +46,7 @@ public static class BuildingSlotLayout
                 CurrentLevelText = level,
                 LevelUpIcon = arrow,
                 RepairHammer = hammer,
+                CardsFill = cardsFill,
                 WaitingTypeIcon = waiting,
                 CollectingTypeIcon = collecting,
             });

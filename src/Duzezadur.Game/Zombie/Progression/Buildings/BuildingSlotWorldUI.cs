@@ -12,6 +12,7 @@ public sealed class BuildingSlotWorldUI : Component
     public required Label CurrentLevelText { get; init; }
     public required INode LevelUpIcon { get; init; }
     public required INode RepairHammer { get; init; }
+    public required ProgressBar CardsFill { get; init; }
 
     /// <summary>The kind of building, lying on a plot that waits its turn.</summary>
     public required INode WaitingTypeIcon { get; init; }
@@ -71,6 +72,13 @@ public sealed class BuildingSlotWorldUI : Component
     {
         UpgradeGroup.KillTweens();
         UpgradeGroup.PunchScale(0.2f, 0.3f, vibrato: 2);
+    }
+
+    /// <summary>Without a share, the bar is hidden.</summary>
+    public void UpdateFill(float? share)
+    {
+        CardsFill.SetActive(share is not null);
+        CardsFill.Value = share ?? 0;
     }
 
     private void ShowPrice(int amount, string currency)

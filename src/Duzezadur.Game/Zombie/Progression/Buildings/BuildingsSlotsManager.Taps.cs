@@ -6,6 +6,8 @@ namespace Duzezadur.Game.Zombie.Progression;
 
 public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
 {
+    private const int CardsShownPerUpgrade = 5;
+
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly DiamondsManager diamondsManager = null!;
     [Inject] private readonly WoodsManager woodsManager = null!;
@@ -17,7 +19,17 @@ public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
     /// <summary>A building is being put up, upgraded or mended.</summary>
     public bool WhileUpgrading { get; set; }
 
-    public void PostLoadInitialize() => allowBuildingSlotClick = true;
+    private static CityRewardFlights Flights => Locate.Service<CityRewardFlights>();
+
+    public void PostLoadInitialize()
+    {
+        allowBuildingSlotClick = true;
+        ListenAlways<AddCardFromBuildingEvent>(produced =>
+        {
+            if (TryAddCardsToResident(produced.BuildingSlot, 1) && Flights.IsCityWatched)
+                Flights.ShowCollectCardAnimation(produced.BuildingSlot, 1);
+        });
+    }
 
     public void SetAllowBuildingSlotClick(bool value) => allowBuildingSlotClick = value;
 
@@ -77,11 +89,10 @@ public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
     private void Upgrade(BuildingSlot slot)
     {
         IncreaseSlotLevel(slot);
-        if (HeroOf(slot) is { } heroId)
-            heroesManager.AddCardsToHero(heroId, heroesManager.GetCardsFromBuildingRepairOrUpgrade(slot.Level));
+        TryAddCardsToResident(slot, heroesManager.GetCardsFromBuildingRepairOrUpgrade(slot.Level));
         analytics.Buildings.BuildingUpgrade();
         Bus.Publish(new BuildingUpgradeEvent());
-        ShowWork(slot);
+        ShowWork(slot).OnComplete(() => Flights.ShowCollectCardAnimation(slot, CardsShownPerUpgrade));
         UpdateCollectingWoodBuildingSlotState();
     }
 
@@ -98,6 +109,11 @@ public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
         CityFeedback.Play("Zombie", sound);
     }
 
-    private int? HeroOf(BuildingSlot slot) =>
-        heroesManager.AllHeroesData.Where(hero => hero.Value.BuildingDataId == slot.BuildingId).Select(hero => (int?)hero.Key).FirstOrDefault();
+    private bool TryAddCardsToResident(BuildingSlot slot, int cards)
+    {
+        var (heroId, resident) = heroesManager.AllHeroesData.FirstOrDefault(hero => hero.Value.BuildingDataId == slot.BuildingId);
+        if (resident is not null)
+            heroesManager.AddCardsToHero(heroId, cards);
+        return resident is not null;
+    }
 }

@@ -11,5 +11,5 @@ public static class CityFeedback
         Pulse();
     }
 
-    public static void Pulse() => HapticFeedbackManager.Instance.Feedback(HapticFeedback.Medium);
+    public static void Pulse() => HapticFeedbackManager.Instance.Feedback(HapticFeedbackManager.Feedbacks.Medium);
 }

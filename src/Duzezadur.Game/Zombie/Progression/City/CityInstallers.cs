@@ -24,6 +24,7 @@ public sealed class CityInstaller : IInstaller
     {
         scene.Host(new ZombieLocationSpawner());
         scene.Host(new ZombieCameraManager());
+        scene.Host(new CityRewardFlights());
         scene.Host(new MapSpawner());
         scene.Host(new BuildingRepairFlow());
         scene.Host(new CityCompletionFlow());

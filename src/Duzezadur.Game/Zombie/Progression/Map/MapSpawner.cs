@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Game.Zombie.Progression;
@@ -13,6 +14,7 @@ public sealed class MapSpawner : Component
     [Inject] private readonly ZombieCameraManager cameraManager = null!;
     [Inject] private readonly ZombieLocationSpawner citySpawner = null!;
     [Inject] private readonly TurretsManager turretsManager = null!;
+    [Inject] private readonly BackgroundMusicPlayer musicPlayer = null!;
 
     public MapController? MapController { get; private set; }
 
@@ -27,6 +29,7 @@ public sealed class MapSpawner : Component
         var lowest = view.Center.Y - below;
         cameraManager.MapLimits = (lowest, lowest + IslandSpacing * (MapController.IslandsCount - IslandsInView));
         citySpawner.SetLocationActive(false);
+        musicPlayer.PlayMusic(BackgroundMusic.Map);
         return MapController;
     }
 

@@ -86,7 +86,7 @@ public sealed class HeroDrawUIPopup : DrawPopup
     {
         var paid = diamondsManager.TryPayDiamonds(diamonds, analyticsKey);
         if (!paid)
-            popupSpawner.ShowResourcesShop();
+            Bus.Publish(new PremiumShopShowRequestEvent());
         return paid;
     }
 

@@ -12,6 +12,7 @@ public sealed class GoldBagInfoUIPopup : PopupController
 {
     [Inject] private readonly GoldBagManager goldBagManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
+    [Inject] private readonly CityRewardFlights flights = null!;
     [Inject] private readonly AdsManager adsManager = null!;
     [Inject] private readonly Analytics analytics = null!;
 
@@ -54,6 +55,8 @@ public sealed class GoldBagInfoUIPopup : PopupController
         Punch(BagImage);
     }
 
+    protected override void OnHide() => UIPopup.Content.Interactable = false;
+
     private static void Punch(INode node)
     {
         node.KillTweens();
@@ -77,6 +80,6 @@ public sealed class GoldBagInfoUIPopup : PopupController
         var before = goldManager.Gold;
         goldBagManager.ClaimBagGold(multiplier, updateUI: false);
         analytics.CityBank.Claim(byAd);
-        goldBagManager.After(0.1f, () => goldBagManager.ShowClaimBagGoldAnimation(before, goldManager.Gold));
+        flights.ShowClaimBagGoldAnimation(before, goldManager.Gold);
     }
 }

@@ -1,0 +1,43 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
+
+namespace Duzezadur.Dev.Gallery;
+
+public sealed class VoyagePage : GalleryPage
+{
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        var (maps, completion) = (game.Get<MapSpawner>(), game.Get<CityCompletionFlow>());
+        maps.SpawnMap(0, 2.5f, null).StartIntroSequence();
+        After(1.7f, "meteor");
+        After(0.6f, "strike");
+        After(3.5f, "arrival");
+        maps.DestroyMap();
+
+        game.BuildSlots(18);
+        game.City().MainBuilding.SetState(3);
+        completion.StartUpgradeMainBuildingSequence(() => { });
+        After(3, "restoring");
+        game.Until("CityCompleted");
+        After(0.6f, "completed");
+        game.Click("GoAhead");
+        After(3, "departure");
+        game.Until("Map");
+        After(7, "sailing");
+        game.UntilGone("Map");
+        After(2, "welcome");
+
+        game.Wait(6);
+        maps.SpawnMap(1, 2.5f, _ => { }).UpdateState(1, [[1, 2, 3, 4, 5, 6], [0, 17]]);
+        game.Get<MapUIView>().Show();
+        After(1, "map");
+
+        void After(float seconds, string name)
+        {
+            game.Wait(seconds);
+            shot(name);
+        }
+    }
+}
