@@ -18,7 +18,7 @@ public sealed class BuildingPage : GalleryPage
         shot("logs");
         game.Wait(1.2f);
         shot("dust");
-        game.Until("LocationDraw/Result");
+        game.Until(() => game.Shows("LocationDraw") && game.Loop.Pointer.Enabled, "the draw");
         game.Wait(1.5f);
         shot("location-draw");
         game.Click("LocationDraw/Ok");
