@@ -35,6 +35,7 @@ public static class GameScenes
         new Hub.UI.HubInstaller(),
         new Hub.UI.TransferCoinPoolInstaller(),
         new Zombie.Progression.CityInstaller(),
+        new Zombie.UI.HeroesPageInstaller(),
         new StartupInstaller(),
     ];
 }

@@ -18,9 +18,13 @@ public static partial class Kit
 
     /// <summary>A green button with a currency's icon and an amount, under a line that says what it does if a key is given.</summary>
     public static PriceButton PriceButton(string name, string icon, string? key = null, Color? color = null) =>
-        Picture(Shape("button", color ?? Palette.Green)).Named(name).Height(key is null ? ButtonHeight : ButtonHeight + 36).TakingHits()
+        PriceButton(name, icon, key is null ? null : Caption(key, TextSize.Small), color);
+
+    /// <summary>The same, under a line that its screen fills.</summary>
+    public static PriceButton PriceButton(string name, string icon, Label? line, Color? color = null) =>
+        Picture(Shape("button", color ?? Palette.Green)).Named(name).Height(line is null ? ButtonHeight : ButtonHeight + 36).TakingHits()
             .AsColumn(-4, new Edges(36, 0, 36, 14), justify: Alignment.Center).With(
-                key is null ? null : Caption(key, TextSize.Small),
+                line,
                 Row(12).With(Icon(icon, 68).As(out var currency), Caption(size: TextSize.Large).Named("Price").As(out var amount)))
             .Add(new PriceButton { Currency = currency, Amount = amount }).Also(new ButtonFeel());
 }

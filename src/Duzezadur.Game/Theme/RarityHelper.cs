@@ -11,8 +11,8 @@ public static class RarityHelper
 
     private static (string Key, Color Color) LookOf(Rarity rarity) => rarity switch
     {
-        Rarity.Common => ("UI_RARITY_COMMON", Palette.Blue),
-        Rarity.Rare => ("UI_RARITY_RARE", Palette.Amber),
+        Rarity.Common => ("UI_RARITY_COMMON", Palette.Amber),
+        Rarity.Rare => ("UI_RARITY_RARE", Palette.Blue),
         Rarity.Epic => ("UI_RARITY_EPIC", Palette.Purple),
         _ => throw new ArgumentOutOfRangeException(nameof(rarity), rarity, null),
     };

@@ -21,7 +21,7 @@ public sealed class SelectedHero(
 
     /// <summary>The animations of whoever is selected now.</summary>
     public Func<DuzezadurState, SpriteAnimationData> GetAnimations() => characterManager.IsCustomHeroSelected()
-        ? GetCustomAnimation
+        ? customHeroManager.GetAnim
         : (characterFinder.GetCharacterSpriteData(CharacterId) ?? characterFinder.GetDefaultSpriteData()).GetAnim;
 
     public void Dress(HeroFigure figure, float defaultY) => figure.Dress(
@@ -30,7 +30,4 @@ public sealed class SelectedHero(
         defaultY + characterFinder.GetYOffset(CharacterId));
 
     public bool CanBlock(PowerUpType powerUp) => characterFinder.CanBlockPowerUp(characterFinder.GetCharacterName(CharacterId, false), powerUp);
-
-    private SpriteAnimationData GetCustomAnimation(DuzezadurState state) => new(
-        customHeroManager.GetCurrentCustomHeroStateSprites(state), customHeroManager.FpsPerState[state], AnimationPlayMode.Simple, true);
 }

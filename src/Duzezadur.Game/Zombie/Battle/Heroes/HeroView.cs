@@ -96,6 +96,6 @@ public sealed class HeroView : Component
     }
 
     private SpriteAnimationData AnimationOf(DuzezadurState wanted) => IsCustom
-        ? new(customHeroManager.GetCurrentCustomHeroStateSprites(wanted), customHeroManager.FpsPerState[wanted], AnimationPlayMode.Simple, true)
+        ? customHeroManager.GetAnim(wanted)
         : characterFinder.GetCharacterSpriteData(CharacterId)!.GetAnim(wanted);
 }

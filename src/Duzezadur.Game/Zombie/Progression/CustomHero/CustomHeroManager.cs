@@ -119,6 +119,9 @@ public sealed class CustomHeroManager : Component, ISaveLoadable
         return frames;
     }
 
+    public SpriteAnimationData GetAnim(DuzezadurState state) =>
+        new(GetCurrentCustomHeroStateSprites(state), FpsPerState[state], AnimationPlayMode.Simple, mirrorToRight: true);
+
     /// <summary>Composed anew at every call.</summary>
     public Sprite[] GetCustomHeroStateSprites(DuzezadurState state, int skin, int face, int hat, int weapon, int shirt, int pants) =>
         creator.Create(PartTypes.Zip([skin, face, hat, weapon, shirt, pants]).ToDictionary(), state);

@@ -12,11 +12,15 @@ public sealed partial class HeroesManager : Component, ISaveLoadable
     public const int NewHeroStartCardsCount = 3;
     public const string AutoSelectNewUnlockedHeroKey = "HeroesManager.AutoSelectNewUnlockedHero";
 
+    /// <summary>The city index of a hero whom no city offers, which sorts after every city.</summary>
+    public const int InNoCity = int.MaxValue;
+
     private const int FirstUpgradeGoldCost = 100;
     private const float LockedHeroValue = 0.3f;
     private const float UnknownCharacterStunDuration = 3;
 
     [Inject] private readonly GoldManager goldManager = null!;
+    [Inject] private readonly ZombieLocationManager zombieLocationManager = null!;
     [Inject] private readonly Analytics analytics = null!;
 
     private List<HeroSaveData> unlockedHeroesSaveData = [];
@@ -112,6 +116,10 @@ public sealed partial class HeroesManager : Component, ISaveLoadable
 
     public bool CanHeroBePlaceOnZombieLocation(int heroId, int zombieLocationId) => heroId is 0 or CustomHeroManager.CustomHeroId
         || GetHeroUnlockLocationId(heroId) is var city && (city == HeroSaveData.AnyLocation || city == zombieLocationId);
+
+    /// <summary>The first city that offers the hero, or <see cref="InNoCity"/>.</summary>
+    public int GetHeroLocationIdRaw(HeroData heroData) => Enumerable.Range(0, zombieLocationManager.LocationsCount())
+        .FirstOrDefault(city => zombieLocationManager.GetZombieLocationData(city)?.AvailableHeroes.Contains(heroData) == true, InNoCity);
 
     public string GetColorForHeroRarityInHex(Rarity rarity) => rarity switch
     {

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Zombie.UI;
+
+/// <summary>A hero's six figures, and what the next level adds to them.</summary>
+public sealed class HeroStatsUIElement : Component
+{
+    private readonly List<(Stat Stat, Label Text)> rows = [];
+
+    /// <summary>844 wide, for a cream window.</summary>
+    public static HeroStatsUIElement Build()
+    {
+        var stats = new HeroStatsUIElement();
+        return Grid(2, 415, 112, 14).Named("Stats").With(
+            stats.Row("sword", "UI_HERO_STAT_DAMAGE", new(level => level.AttackDamage)),
+            stats.Row("speed", "UI_HERO_STAT_SPEED", new(level => MathF.Round(1 / level.AttackInterval * 10))),
+            stats.Row("heart", "UI_HERO_STAT_HEALTH", new(level => level.Health)),
+            stats.Row("wood", "UI_HERO_STAT_INCOME", new(level => level.PassiveIncome)),
+            stats.Row("stun", "UI_HERO_STAT_STUN", new(level => level.StunDuration, 0.1f, "s")),
+            stats.Row("wealth", "UI_HERO_STAT_WEALTH", new(level => level.Wealth * 100, 0.05f, "%"))).Add(stats);
+    }
+
+    /// <summary>Seven digits are all that a float knows: more would show 15 as 15.000001.</summary>
+    public static string GetStatString(float value, string suffix) => value.ToString("G7", CultureInfo.InvariantCulture) + suffix;
+
+    public void RenderLevel(HeroData.Level level) => RenderNextLevelStatsIncrease(level, level);
+
+    public void RenderNextLevelStatsIncrease(HeroData.Level current, HeroData.Level next)
+    {
+        foreach (var (stat, text) in rows)
+            text.Text = stat.Describe(stat.ValueOf(current), stat.ValueOf(next));
+    }
+
+    public Tween Show() => UIGroup.Of(this).TweenAlpha(1, 0.3f);
+
+    public void Hide() => UIGroup.Of(this).Alpha = 0;
+
+    private Image Row(string icon, string key, Stat stat)
+    {
+        var value = Print(size: 46).Named("Value").Aligned(TextAlign.Left).Height(54);
+        rows.Add((stat, value));
+        return Well().Named(icon).AsRow(16, new Edges(18, 0, 16, 0)).With(
+            Icon(icon, 80),
+            Column(-4).Grow().With(Print(key, TextSize.Smallest).Tinted(Palette.Bark).Aligned(TextAlign.Left).Height(40), value));
+    }
+
+    /// <param name="Step">The gain is rounded to a multiple of it.</param>
+    private sealed record Stat(Func<HeroData.Level, float> ValueOf, float Step = 1, string Suffix = "")
+    {
+        public string Describe(float current, float next)
+        {
+            var gain = MathF.Round((next - current) / Step) * Step;
+            var gainText = DuzezadurUITextHelper.DecorateWithColor((gain > 0 ? "+" : "") + GetStatString(gain, Suffix), Palette.Leaf);
+            return gain is 0 or float.NaN ? GetStatString(current, Suffix) : $"{GetStatString(current, Suffix)}  <size=82%>{gainText}</size>";
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class HeroesPageTests : IDisposable
+{
+    private const int Zap = 0;
+
+    private readonly GameDriver game = GameDriver.AtHub();
+
+    private HeroesManager Heroes => game.Get<HeroesManager>();
+
+    private GoldManager Gold => game.Get<GoldManager>();
+
+    private TurretSlotsManager Board => game.Get<TurretSlotsManager>();
+
+    [Fact]
+    public void AHeroIsSelectedAndUpgradedOnceByADoubleClick()
+    {
+        Heroes.RegisterUnlockedHero(3, 0);
+        SetGold(1000);
+        OpenPage();
+        game.Click("Hero3");
+        game.Click("HeroInfo/Select");
+        Assert.Equal(3, game.Get<CharacterManager>().SelectedCharacterId);
+        Assert.Equal("3.4s -0.1s", Untagged(game.TextOf("Stats/stun/Value")));
+        Assert.Equal("42% +4%", Untagged(game.TextOf("Stats/wealth/Value")));
+
+        game.Click("Upgrade");
+        game.Wait(0.4f);
+        Assert.EndsWith("7", game.TextOf("MissingCards"));
+        Heroes.AddCardsToHero(3, 100);
+        game.Click("Upgrade");
+        game.Click("Upgrade");
+        Assert.Equal((1, 900, "93/30"), (Heroes.GetHeroLevel(3), Gold.Gold, game.TextOf("HeroInfo/Cards")));
+
+        game.Press(Key.Escape);
+        game.UntilGone("HeroInfo");
+        Assert.Contains("Cowboy Level 2", game.TextOf("SelectedHero"));
+        Assert.True(game.Shows("Hero3/Selected") && !game.Shows("Hero0/Selected"));
+    }
+
+    [Fact]
+    public void AnUpgradeWithoutTheGoldAsksForTheShop()
+    {
+        Heroes.AddCardsToHero(0, 10);
+        SetGold(99);
+        var requests = 0;
+        using var listening = Bus.Subscribe<PremiumShopShowRequestEvent>(_ => requests++);
+        OpenPage();
+        game.Click("SelectedHero/Info");
+        game.Click("Upgrade");
+
+        game.UntilGone("HeroInfo");
+        Assert.Equal((1, 0, 99), (requests, Heroes.GetHeroLevel(0), Gold.Gold));
+    }
+
+    [Fact]
+    public void AnOfferedHeroIsConfirmedOnce()
+    {
+        var confirmed = 0;
+        game.Get<PopupSpawner>().ShowHeroInfoWithBuyConfirmPopup(57, () => confirmed++, 120);
+        var buy = game.Reach("HeroInfo/Buy");
+        Assert.False(game.Shows("HeroInfo/Select"));
+
+        game.Click(buy);
+        game.Click(buy);
+
+        Assert.Equal(1, confirmed);
+    }
+
+    [Fact]
+    public void HeroesAreDraggedOnAndOffTheBoardAndAFifthPlaceIsBought()
+    {
+        Heroes.RegisterUnlockedHero(5, 0);
+        Heroes.RegisterUnlockedHero(6, 1);
+        Heroes.RegisterUnlockedHero(2, HeroSaveData.AnyLocation);
+        SetGold(5000);
+        OpenPage("DefendersTab");
+        Assert.Equal([0, 2, 5], game.Find("CityHeroes").FindAllInChildren<HeroCardsUIElement>().Select(card => card.HeroId));
+
+        game.Drag("Hero5/Figure", "CityTab/HeroSlot#4");
+        Assert.False(Board.IsHeroOnBoard(5));
+        game.Drag("Hero5/Figure", "CityTab/HeroSlot#2");
+        Assert.True(game.Shows("Hero5/Shield"));
+        game.Drag("Hero2/Figure", "CityTab/HeroSlot#1");
+        game.Drag("CityTab/HeroSlot#0/Figure", "Defenders");
+        game.Drag("CityTab/HeroSlot#0/Figure", "Defenders");
+        Assert.Equal((1, true), (Board.HeroesCountOnSlots(), Board.IsHeroOnBoard(2)));
+
+        var buy = game.Reach("BuySlot");
+        game.Click(buy);
+        game.Click(buy);
+        Assert.Equal(("Defenders 1/5", 4000), (game.TextOf("Defenders"), Gold.Gold));
+        game.Click("Hero5");
+        game.Click("Defend");
+        Assert.True(Board.IsHeroOnBoard(5));
+    }
+
+    [Fact]
+    public void APowerUpIsEquippedUpgradedStockedAndRemoved()
+    {
+        var (powerUps, slots) = (game.Get<PowerUpsManager>(), game.Get<PowerUpsSlotsManager>());
+        powerUps.AddPowerUpCards(Zap, 10);
+        slots.TryUnlockPowerUpSlot(0);
+        SetGold(1500);
+        OpenPage();
+        Assert.True(game.Shows("PowerUpsTab/Badge"));
+        Open("PowerUpsTab");
+        Assert.True(game.Shows("Hand") && game.Shows("Zap/New") && !game.Shows("PowerUpsTab/Badge"));
+
+        game.Drag("Zap/Picture", "PowerUpSlot#1");
+        Assert.False(slots.IsAnyPowerUpOnAnySlot());
+        game.Drag("Zap/Picture", "PowerUpSlot#0");
+        Assert.Equal(Zap, slots.GetPowerUpSlotSaveData(0)!.PowerUpId);
+        game.UntilGone("Hand");
+
+        game.Click("Zap");
+        Open("PowerUpInfo/Upgrade");
+        game.Click("PowerUpInfo/Buy");
+        game.Click("PowerUpInfo/Buy");
+        Assert.Equal((1, "x8", 400), (powerUps.GetPowerUpSaveData(Zap)!.Level, game.TextOf("PowerUpInfo/Uses"), Gold.Gold));
+        game.Click("PowerUpInfo/Close");
+        game.Drag("PowerUpSlot#0", "Bomb");
+        Assert.False(slots.IsAnyPowerUpOnAnySlot());
+        game.Click("PowerUpSlot#2");
+        Assert.Contains("15", game.TextOf("InfoPopup"));
+    }
+
+    [Fact]
+    public void TheCustomHeroWearsOnlyWhatIsOwned()
+    {
+        var customHero = game.Get<CustomHeroManager>();
+        OpenPage("CustomHeroTab");
+        Assert.True(game.Shows("Teaser") && !game.Shows("HatSlot"));
+        game.Get<CupsManager>().SetCups(100, true);
+        customHero.UnlockPart(CustomHeroParts.Hat, 9);
+        Open("HeroesTab");
+        Open("CustomHeroTab");
+
+        Open("HatSlot");
+        game.Click(GameDriver.CenterOf(game.Find("Hat1")));
+        Assert.Equal(0, customHero.GetSelectedPartId(CustomHeroParts.Hat));
+        game.Click("Hat9");
+        game.UntilGone("CustomHeroPartSelect");
+
+        Assert.Equal("custom/icons/Hat/9", game.Find("HatSlot").Get<CustomHeroPartUIElement>().ItemImage.Sprite!.Name);
+        Assert.Contains(
+            game.Find("Mannequin").Get<CharacterFigure>().Animator.Image!.Sprite, customHero.GetCurrentCustomHeroStateSprites(DuzezadurState.Idle));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static string Untagged(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "").Replace("  ", " ");
+
+    private void SetGold(int gold)
+    {
+        Gold.TryPayGold(Gold.Gold);
+        Gold.AddGold(gold, true);
+    }
+
+    private void OpenPage(string tab = "HeroesTab")
+    {
+        game.Get<BotNavigationBarUIView>().Show();
+        game.Click("NavigationBar/Character");
+        Open(tab);
+    }
+
+    private void Open(string name)
+    {
+        game.Click(name);
+        game.Wait(0.7f);
+    }
+}
