@@ -15,6 +15,7 @@ public static class GameScenes
         new Chop.ChopContentInstaller(),
         new Services.AnalyticsInstaller(),
         new Services.DeviceInstaller(),
+        new Services.SocialInstaller(),
         new Ads.AdsInstaller(),
         new Zombie.Progression.CollectionInstaller(),
         new Cloud.CloudInstaller(),

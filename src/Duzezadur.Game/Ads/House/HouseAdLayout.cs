@@ -8,7 +8,7 @@ public static class HouseAdLayout
             Picture("brand/logo").Size(860, 378).Also(new Idle { Bob = 8, Period = 2 }),
             Showcase(),
             Caption("UI_HOUSE_AD_SLOGAN", TextSize.Title).Wrapped().Width(WindowWidth),
-            Panel(Palette.Night).Width(WindowWidth).AsRow(28, new Edges(36, 32, 44, 40)).With(
+            Panel(Palette.Navy).Width(WindowWidth).AsRow(28, new Edges(36, 32, 44, 40)).With(
                 Picture(Shape("round", Palette.Purple)).Size(136).With(Caption(size: TextSize.Title).Fill().As(out var countdown)),
                 Column(14).Grow().With(
                     (isRewarded ? Caption("UI_HOUSE_AD_REWARD") : Caption("UI_HOUSE_AD_BREAK")).Aligned(TextAlign.Left),

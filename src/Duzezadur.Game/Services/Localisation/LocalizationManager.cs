@@ -76,7 +76,7 @@ public sealed class LocalizationManager : Component
         {
             var report = $"[LocalizationManager] {operation} error for key {key}, exception: {exception}";
             Log.Error(report);
-            Locate.Optional<ICrashReporter>()?.Log(report);
+            Crashlytics.Log(report);
             return null;
         }
     }

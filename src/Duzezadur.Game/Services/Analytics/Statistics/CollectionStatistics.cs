@@ -1,3 +1,5 @@
+using Duzezadur.Game.Zombie.Progression;
+
 namespace Duzezadur.Game.Services;
 
 public sealed class LocationsStats(Analytics analytics)
@@ -7,7 +9,7 @@ public sealed class LocationsStats(Analytics analytics)
 
 public sealed class ChestsStats(Analytics analytics)
 {
-    public void ChestAdd(Enum chestType) => analytics.LogCounted("CHEST_WON", Convert.ToInt32(chestType));
+    public void ChestAdd(ChestTypes chestType) => analytics.LogCounted("CHEST_WON", (int)chestType);
 
     public void ChestStartUnlocking() => analytics.LogParameterLess("CHEST_OPEN_START");
 

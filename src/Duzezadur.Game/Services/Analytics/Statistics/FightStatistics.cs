@@ -1,3 +1,5 @@
+using Duzezadur.Game.Zombie.Progression;
+
 namespace Duzezadur.Game.Services;
 
 public sealed class WavesStats(Analytics analytics)
@@ -22,7 +24,7 @@ public sealed class ReviveStats(Analytics analytics)
 {
     public void HeroesBecameReviveState() => analytics.LogParameterLess("REVIVE_HEROES_START");
 
-    public void ReviveHeroes(Enum reviveType) =>
+    public void ReviveHeroes(ReviveHeroesManager.ReviveType reviveType) =>
         analytics.LogParameterLess("REVIVE_HEROES_END_" + reviveType.ToString().ToUpperInvariant());
 }
 

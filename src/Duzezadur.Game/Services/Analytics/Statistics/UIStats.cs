@@ -1,16 +1,18 @@
+using Duzezadur.Game.Hub.UI;
+
 namespace Duzezadur.Game.Services;
 
 public sealed class UIStats(Analytics analytics)
 {
-    public void ElementClicked(Enum element)
+    public void ElementClicked(NavigationElements element)
     {
-        var eventName = element.ToString() switch
+        var eventName = element switch
         {
-            "Shop" => "SCREEN_SHOP",
-            "Character" => "SCREEN_CHARACTER",
-            "Island" => "SCREEN_MAIN",
-            "Leagues" => "SCREEN_LEAGUES",
-            "Trophy" => "SCREEN_TROPHY",
+            NavigationElements.Shop => "SCREEN_SHOP",
+            NavigationElements.Character => "SCREEN_CHARACTER",
+            NavigationElements.Island => "SCREEN_MAIN",
+            NavigationElements.Leagues => "SCREEN_LEAGUES",
+            NavigationElements.Trophy => "SCREEN_TROPHY",
             _ => null,
         };
         if (eventName is not null)

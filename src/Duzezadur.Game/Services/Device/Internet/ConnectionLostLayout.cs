@@ -12,8 +12,8 @@ public static class ConnectionLostLayout
             TextButton("Retry", Palette.Gold, "UI_INTERNET_RETRY").As(out var retry)));
         var reconnecting = Blocking("Reconnecting", Window(Title("UI_INTERNET_RECONNECTING"), null, Palette.Blue).With(
             Sky().With(
-                Picture("services/spinner").Size(320).CenteredAt(Anchor.Center).Also(new Idle { Turn = -200 }),
-                Caption(size: TextSize.Huge).Named("Seconds").Fill().As(out var seconds)),
+                Picture("services/spinner").Size(350).CenteredAt(Anchor.Center).Also(new Idle { Turn = -200 }),
+                Caption(size: 90).Named("Seconds").Fill().As(out var seconds)),
             Paragraph("UI_INTERNET_RECONNECTING_TEXT")));
 
         var controller = new SceneObject("Internet").With(disconnected, reconnecting).Add(

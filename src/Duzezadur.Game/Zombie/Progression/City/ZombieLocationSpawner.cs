@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 
@@ -15,6 +16,7 @@ public sealed class ZombieLocationSpawner : Component, IPostLoadInitializable
     [Inject] private readonly WaveManager waves = null!;
     [Inject] private readonly WoodsManager woods = null!;
     [Inject] private readonly GoldBagManager goldBag = null!;
+    [Inject] private readonly AchievementsReporter achievements = null!;
 
     /// <summary>None before the start-up, and while the player travels between two cities.</summary>
     public ZombieLocation? ZombieLocation { get; private set; }
@@ -30,6 +32,7 @@ public sealed class ZombieLocationSpawner : Component, IPostLoadInitializable
         // Time away pays by the heroes on the board and by the houses, so both must stand by now.
         woods.OnSceneStartup(ZombieLocation);
         goldBag.OnSceneStartup(ZombieLocation);
+        achievements.CheckAchievements(buildingSlots);
         Bus.Publish(new PostLoadSpawnLocationEvent());
     }
 

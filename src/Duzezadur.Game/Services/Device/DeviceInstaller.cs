@@ -10,6 +10,6 @@ public sealed class DeviceInstaller : IInstaller
         scene.Place(ConnectionLostLayout.Build());
         scene.Host(new OnStartTimeCheck());
         scene.Host(new AppRating());
-        scene.Host(SocialCatalogue.Load().CreateHubSocial());
+        scene.Host(new NotificationsManager());
     }
 }
