@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Autofac;
+using System.Runtime.InteropServices;
 using Duzezadur.Engine;
 using Duzezadur.Engine.Rendering;
 using Duzezadur.Engine.Storage;
@@ -44,7 +44,11 @@ public sealed class DesktopGame : IDisposable
                 Logger = logger,
                 Seed = Random.Shared.Next(),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
-                Services = services => services.RegisterInstance<IHaptics>(gamepads).ExternallyOwned(),
+                Services = services =>
+                {
+                    services.RegisterInstance<IHaptics>(gamepads).ExternallyOwned();
+                    services.RegisterType<BrowserLinkOpener>().As<ILinkOpener>();
+                },
             }));
             Loop.Host.RefreshRates = [Window.RefreshRate];
             renderer = Own(new FrameRenderer(Loop));

@@ -44,11 +44,15 @@ public static class SettingsFile
     private static GameSettings Apply(GameSettings settings, string name, string value) => name switch
     {
         "content_host" => settings with { ContentHost = value },
+        "content_test_host" => settings with { ContentTestHost = value },
+        "content_app_key" => settings with { ContentAppKey = value },
+        "attribution_key" => settings with { AttributionKey = value },
         "time_servers" => settings with { TimeServers = value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) },
         "ping_address" => settings with { PingAddress = value },
         "store_address" => settings with { StoreAddress = value },
         "community_address" => settings with { CommunityAddress = value },
         "privacy_policy_address" => settings with { PrivacyPolicyAddress = value },
+        "terms_of_service_address" => settings with { TermsOfServiceAddress = value },
         "cloud_connection_string" => settings with { CloudConnectionString = value },
         "clans_unlocked" => settings with { ClansUnlocked = Flag(value) },
         "lan_port" => settings with { LanPort = Port(value) },

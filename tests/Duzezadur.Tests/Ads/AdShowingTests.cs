@@ -17,7 +17,7 @@ public sealed class AdShowingTests : IDisposable
     {
         using var game = GameDriver.AtHub();
         var mixer = game.Get<SoundManager>().Mixer;
-        mixer.SetFloat(AudioMixer.MusicVolume, Decibels.Silence);
+        game.Get<AudioManager>().SwitchMusic();
         game.Get<PopupSpawner>().ShowQuitApp(null);
         game.Wait(0.5f);
 
@@ -73,7 +73,8 @@ public sealed class AdShowingTests : IDisposable
     [Fact]
     public void InterstitialsWaitForTheFirstBootAndThenForTheDelayAfterEveryAd()
     {
-        using var game = host.Start(Document("interstitials_enabled=1 interstitial_first_boot=5 interstitial_delay=99 interstitial_gameover_delay=8"));
+        using var game = host.Start(Document(
+            "interstitials_enabled=1 interstitial_first_boot=5 interstitial_delay=99 interstitial_gameover_delay=8"));
         var hook = game.Get<WodrinAds>();
         game.Until(hook.HasInterstitial);
         Assert.True(Time.Now >= 5);
@@ -96,7 +97,8 @@ public sealed class AdShowingTests : IDisposable
     public void TheSummaryIsHeldAndLeftOnlyWhenAnInterstitialIsDue(int delay, bool due)
     {
         using var game = host.Start(Document($"interstitials_enabled=1 interstitial_first_boot=0 interstitial_delay={delay}"));
-        var (back, locked) = (Area().Add(new Button()).OnClick(() => outcomes.Add("back")), Area().Add(new Button { Interactable = false }));
+        var back = Area().Add(new Button()).OnClick(() => outcomes.Add("back"));
+        var locked = Area().Add(new Button { Interactable = false });
         Area().With(back, locked).Add(new MultiplayerSummaryAds { BackButton = back, SummaryButtons = [back, locked], AdsDelay = 1 })
             .Under(game.Loop.Scenes.Active.Root).AttemptShowAd();
 

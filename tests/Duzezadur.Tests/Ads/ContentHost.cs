@@ -45,7 +45,8 @@ public sealed class ContentHost : IDisposable
     };
 
     public static byte[] Ok(byte[] body, int? claimedLength = null) =>
-        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {claimedLength ?? body.Length}\r\n\r\n"), .. body];
+        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {claimedLength ?? body.Length}\r\n\r\n"),
+            .. body];
 
     public static byte[] Ok(string body, int? claimedLength = null) => Ok(Encoding.UTF8.GetBytes(body), claimedLength);
 
@@ -61,8 +62,9 @@ public sealed class ContentHost : IDisposable
         });
 
     /// <summary>Plays a game that has just started until the configuration's outcome, which must be announced once.</summary>
-    public static void Configure(GameDriver game)
+    public static void Configure(GameDriver game, double downloadSeconds = 30)
     {
+        game.Get<Game.Ads.Library.PlumixDataDownloader>().Timeout = TimeSpan.FromSeconds(downloadSeconds);
         var outcomes = 0;
         game.Get<RemoteDataManager>().OnInitializationCompleted += () => outcomes++;
         game.ReachHub();

@@ -84,7 +84,8 @@ public sealed class DownloadableContentTests : IDisposable
         host.Dispose();
     }
 
-    private static object Entry(string name, string type = "image", string url = "target", int metats = 1, int filets = 1, long validto = 0) =>
+    private static object Entry(
+        string name, string type = "image", string url = "target", int metats = 1, int filets = 1, long validto = 0) =>
         new { name, type, file = name, url, limit = "2", metats = $"{metats}", filets = $"{filets}", validto = $"{validto}" };
 
     private void Sync(params object[] content)

@@ -54,9 +54,7 @@ public sealed class RemoteConfigurationTests : IDisposable
             _ => Ok(answer),
         };
         game.Restart();
-        if (answer == "slow")
-            game.Get<PlumixDataDownloader>().Timeout = TimeSpan.FromMilliseconds(200);
-        Configure(game);
+        Configure(game, downloadSeconds: answer == "slow" ? 0.2 : 30);
 
         Assert.Contains(game.Logger.Errors, line => line.Contains(error));
         Assert.Equal(wavesInThatRun, Tunables(game).Waves);
@@ -75,7 +73,8 @@ public sealed class RemoteConfigurationTests : IDisposable
 
         Assert.True(parsed);
         Assert.Equal(0.5, configuration.AdsNetworks[0].Weight);
-        Assert.Equal([new("a", ContentType.Unknown, "a.png", "u", 5), new("b", ContentType.Gif, "b.gif", "u", 0, 2, 0, 7)], configuration.Content!);
+        Assert.Equal([new("a", ContentType.Unknown, "a.png", "u", 5), new("b", ContentType.Gif, "b.gif", "u", 0, 2, 0, 7)],
+            configuration.Content!);
     }
 
     public void Dispose() => host.Dispose();

@@ -89,7 +89,8 @@ public sealed class ConsentJourneyTests
     public void TextsFallBackToEnglish(string language, string key, string expected)
     {
         var table = new GDPRLocalization(areDebugMessagesEnabled: false, language);
-        table.LoadLocalization(",English,Polish\r\n\nquoted,\"Play, {GAME_NAME}\",\"Graj, {GAME_NAME}\"\r\nshort,Only,\nshort,Later,Later", "Axe");
+        table.LoadLocalization(
+            ",English,Polish\r\n\nquoted,\"Play, {GAME_NAME}\",\"Graj, {GAME_NAME}\"\r\nshort,Only,\nshort,Later,Later", "Axe");
         Assert.Equal(expected, table.GetLocalizedString(key));
     }
 }

@@ -19,7 +19,8 @@ public sealed class DeviceTests
 
         chests.AddChest(ChestTypes.Epic);
         chests.SetChestAsWhileUnlocking(0);
-        Assert.Equal(("Your chest is ready!", chests.GetChestSaveData(0)!.UnlockTime), (Assert.Single(pending).Title, pending[0].DeliveryTime));
+        Assert.Equal("Your chest is ready!", Assert.Single(pending).Title);
+        Assert.Equal(chests.GetChestSaveData(0)!.UnlockTime, pending[0].DeliveryTime);
     }
 
     [Theory]

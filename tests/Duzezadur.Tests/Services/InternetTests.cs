@@ -28,6 +28,7 @@ public sealed class InternetTests : IDisposable
         network.IsReachable = false;
         game.Until("Disconnected", timeout: 6);
         game.Click("Retry");
+        game.Wait(0.3f);
         for (var left = 4; left > 0; left--, game.Wait(1))
             Assert.Equal($"{left}", game.TextOf("Reconnecting/Seconds"));
 

@@ -64,5 +64,9 @@ public sealed class SocialTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private void Press(Component opener) => Area().Add(new Button()).Also(opener).Under(game.Loop.Scenes.Active.Root).Click();
+    private void Press(Component opener)
+    {
+        Area().Add(new Button()).Also(opener).Under(game.Loop.Scenes.Active.Root).Click();
+        game.Wait(0.5f);
+    }
 }

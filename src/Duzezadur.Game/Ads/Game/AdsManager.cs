@@ -4,7 +4,7 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Ads;
 
-/// <summary>The game's way to ads. Every request ends in exactly one of its two callbacks, and the game is silent while an ad runs.</summary>
+/// <summary>The game's way to ads. Every request ends in exactly one of its callbacks, and the game is silent during an ad.</summary>
 [Service]
 public sealed class AdsManager : Component, IPostLoadInitializable
 {
@@ -23,7 +23,7 @@ public sealed class AdsManager : Component, IPostLoadInitializable
     [Inject] private readonly RemoteDataManager remoteDataManager = null!;
     [Inject] private readonly Plumix plumix = null!;
     [Inject] private readonly AdsNetworkEngine network = null!;
-    [Inject] private readonly SoundManager sounds = null!;
+    [Inject] private readonly AudioManager audioManager = null!;
     [Inject] private readonly GameSettings settings = null!;
 
     private bool isInitialized;
@@ -105,12 +105,17 @@ public sealed class AdsManager : Component, IPostLoadInitializable
     private bool Show(Func<Action, Action, bool> request, Action onCompleted, Action onFailed)
     {
         var (started, ended) = (false, false);
-        var (music, sfx) = (sounds.Mixer.GetFloat(AudioMixer.MusicVolume), sounds.Mixer.GetFloat(AudioMixer.SfxVolume));
         started = request(() => End(onCompleted), () => End(onFailed));
         if (!started)
+        {
             End(onFailed);
+        }
         else if (!ended)
-            SetVolumes(Decibels.Silence, Decibels.Silence);
+        {
+            audioManager.ForceMuteMusic();
+            audioManager.ForceMuteSfx();
+        }
+
         return started;
 
         void End(Action outcome)
@@ -118,15 +123,15 @@ public sealed class AdsManager : Component, IPostLoadInitializable
             if (ended)
                 return;
             ended = true;
+
+            // A refused request muted nothing, and may have been refused because another ad is still running.
             if (started)
-                SetVolumes(music, sfx);
+            {
+                audioManager.UpdateMusicVolume();
+                audioManager.UpdateSfxVolume();
+            }
+
             outcome();
         }
-    }
-
-    private void SetVolumes(float music, float sfx)
-    {
-        sounds.Mixer.SetFloat(AudioMixer.MusicVolume, music);
-        sounds.Mixer.SetFloat(AudioMixer.SfxVolume, sfx);
     }
 }

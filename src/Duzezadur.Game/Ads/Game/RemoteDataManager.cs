@@ -39,7 +39,8 @@ public sealed class RemoteDataManager : Component
         else if (initializationSuccess)
             ReadValues(plumix.GetMetadataValue);
 
-        var source = ForceUseDefaultValues ? "forces use default values" : initializationSuccess ? "use fetched values" : "use default values";
+        var source = ForceUseDefaultValues ? "forces use default values"
+            : initializationSuccess ? "use fetched values" : "use default values";
         Log.Info(string.Join('\n',
             $"PlumixOnOnInitializationCompleted with status: {initializationSuccess}",
             source,

@@ -14,7 +14,8 @@ internal sealed class HouseAdNetwork : IAdsSdk
     public void Show(string unitId, IAdsListener listener)
     {
         IsShowing = true;
-        HouseAdLayout.Build(isRewarded: unitId == AdsNetworkEngine.DefaultRewardedId).Under(GameLoop.Current.Scenes.Persistent.Root).Play(() =>
+        var card = HouseAdLayout.Build(isRewarded: unitId == AdsNetworkEngine.DefaultRewardedId);
+        card.Under(GameLoop.Current.Scenes.Persistent.Root).Play(() =>
         {
             IsShowing = false;
             listener.OnShowComplete(unitId, ShowCompletionState.Completed);

@@ -21,7 +21,8 @@ public sealed partial class Plumix
     private CrossPromoManager? crossPromoManager;
 
     public Plumix(
-        PlumixDataDownloader dataDownloader, Logger logger, AdsManager fallback, GameSettings settings, IUserFiles files, TimeProvider clock)
+        PlumixDataDownloader dataDownloader, Logger logger, AdsManager fallback, GameSettings settings, IUserFiles files,
+        TimeProvider clock)
     {
         (this.dataDownloader, this.logger, this.settings, this.files, this.clock) = (dataDownloader, logger, settings, files, clock);
         Ads = new PlumixAdsManager(this, fallback, logger);

@@ -20,6 +20,7 @@ public sealed class AnalyticsInstaller : IInstaller
         Bind(scene, "Facebook", new FacebookAnalytics(), FacebookRoles);
         Bind(scene, "Engine", new EngineAnalyticsWrapper(), EngineRoles);
         Bind(scene, "GA", new GameAnalyticsWrapper(), GameAnalyticsRoles);
+        scene.Host(new Persistence.AnalyticsConsent());
         scene.Single<FanOut.Analytics>();
         scene.Single<Analytics>();
     }

@@ -36,7 +36,7 @@ public static class GameServiceLayouts
             Scroller(Column(RowGap).With(rows)).Height(Math.Min(TallestList, rows.Count * (RowHeight + RowGap))))).Named(name).Add(popup);
     }
 
-    private static Image Achievement(SocialEntry entry, bool unlocked) => Line(unlocked ? Panel(Palette.Gold) : Well(), entry, unlocked).With(
+    private static Image Achievement(SocialEntry entry, bool unlocked) => Line(entry, unlocked, Palette.Gold).With(
         Column(2, justify: Alignment.Center).Grow().With(
             (unlocked ? Caption() : Print()).Showing(entry.Title).Aligned(TextAlign.Left),
             Print(size: TextSize.Small).Showing(entry.Text).Aligned(TextAlign.Left).Tinted(unlocked ? Palette.Ink : Palette.Bark)),
@@ -44,13 +44,13 @@ public static class GameServiceLayouts
             ? Picture(Shape("round", Palette.Green)).Named("Unlocked").Size(80).With(Icon("check", 50).CenteredAt(Anchor.Center, 0, 2))
             : Icon("lock", 68));
 
-    private static Image Score(SocialEntry entry, long? score) => Line(Well(), entry, score is not null).With(
+    private static Image Score(SocialEntry entry, long? score) => Line(entry, score is not null, Color.White).With(
         Paragraph().Showing(entry.Title).Aligned(TextAlign.Left).Grow(),
         Picture(Shape("track", Palette.Night)).Named("Score").Size(220, 84).With(
             Caption(size: TextSize.Large).Showing(score?.ToString("N0", CultureInfo.InvariantCulture) ?? "–")
                 .Tinted(score is null ? Palette.Grey : Palette.Gold).Fill(new Edges(20, 0))));
 
-    private static Image Line(Image surface, SocialEntry entry, bool lit) =>
-        surface.Named(entry.Id).Height(RowHeight).AsRow(20, new Edges(24, 0, 26, 6)).With(
+    private static Image Line(SocialEntry entry, bool lit, Color litColor) =>
+        (lit ? Panel(litColor) : Well()).Named(entry.Id).Height(RowHeight).AsRow(20, new Edges(24, 0, 26, 6)).With(
             Picture(entry.Icon).Size(120).Configure(icon => icon.Look = lit ? default : new Look { Greyscale = 0.7f }));
 }

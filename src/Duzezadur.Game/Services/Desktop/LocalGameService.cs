@@ -19,7 +19,8 @@ public sealed class LocalGameService(IUserFiles files) : ISocialPlatform
 
     public void Authenticate() { }
 
-    public void ReportScore(long score, string leaderboardId, Action<bool>? callback) => KeepBest(Kept.Scores, leaderboardId, score, callback);
+    public void ReportScore(long score, string leaderboardId, Action<bool>? callback) =>
+        KeepBest(Kept.Scores, leaderboardId, score, callback);
 
     public void ReportProgress(string achievementId, double progress, Action<bool>? callback) =>
         KeepBest(Kept.Achievements, achievementId, progress, callback);

@@ -29,6 +29,7 @@ public sealed class AchievementsReporter : Component
     {
         stats.AfterBattle += OnBattleFinished;
         Listen<TrainingFinishedEvent>(training => UnlockTrainingAchievements(training.Score));
+        Listen<TurretBuildEvent>(build => UnlockTowerCreated(build.TurretDataId));
         Listen<MergeTurretsEvent>(merge => UnlockTowerCreated(merge.TurretLevel));
         Listen<WaveFinishedEvent>(_ => UnlockFirstWaveWin(), wave => wave.WaveWin);
         Listen<BuildingRepairEvent>(_ => UnlockFirstBuildingDone());

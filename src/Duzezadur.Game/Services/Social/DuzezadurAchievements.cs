@@ -13,7 +13,8 @@ public static class DuzezadurAchievements
 
     public static void UnlockBattlesCount(int battleCount) => UnlockReached("BattleWon", BattlesThresholds, battleCount);
 
-    public static void UnlockMasterDuelCount(int masterDuelCount) => UnlockReached("MasterDefeated", MasterDuelsThresholds, masterDuelCount);
+    public static void UnlockMasterDuelCount(int masterDuelCount) =>
+        UnlockReached("MasterDefeated", MasterDuelsThresholds, masterDuelCount);
 
     public static void UnlockTowerCreated(int towerLevel)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Duzezadur.Game.Services;
 
-/// <summary>An achievement or leaderboard, or with <paramref name="Numbers"/> a series whose name and texts take each number in turn.</summary>
+/// <summary>An achievement or leaderboard, or with numbers a series whose name and texts take each number in turn.</summary>
 /// <param name="Icons">One for each number, or one for all.</param>
 /// <param name="FirstText">Stands in for <paramref name="Text"/> at the number 1.</param>
 /// <param name="ShownOffset">What the player sees is this much above the number.</param>

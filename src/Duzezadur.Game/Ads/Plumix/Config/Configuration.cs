@@ -18,7 +18,8 @@ public enum ContentType { Unknown, Image, Gif, Video }
 
 /// <param name="ValidTo">Seconds since 1970 UTC; 0 for no end.</param>
 public record struct ContentEntry(
-    string Name, ContentType Type, string FilePath, string Url, long ValidTo = 0, int Limit = 0, long MetaTimestamp = 0, long FileTimestamp = 0);
+    string Name, ContentType Type, string FilePath, string Url,
+    long ValidTo = 0, int Limit = 0, long MetaTimestamp = 0, long FileTimestamp = 0);
 
 public readonly record struct MetadataEntry(string? Key, string? Value);
 

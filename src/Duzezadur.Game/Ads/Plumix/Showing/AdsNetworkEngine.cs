@@ -61,7 +61,8 @@ public sealed class AdsNetworkEngine(IAdsSdk sdk) : IAdsNetwork, IHasInterstitia
     public bool ShowInterstitial(Action? onCompleted, Action? onFailed) =>
         Show(AdsUnits.Interstitial, onCompleted, onFailed, PreloadInterstitial);
 
-    public bool ShowRewardedVideo(Action? onComplete, Action? onFailed) => Show(AdsUnits.Rewarded, onComplete, onFailed, PreloadRewardedVideos);
+    public bool ShowRewardedVideo(Action? onComplete, Action? onFailed) =>
+        Show(AdsUnits.Rewarded, onComplete, onFailed, PreloadRewardedVideos);
 
     void IAdsListener.OnInitializationComplete()
     {
@@ -70,7 +71,8 @@ public sealed class AdsNetworkEngine(IAdsSdk sdk) : IAdsNetwork, IHasInterstitia
         PreloadRewardedVideos();
     }
 
-    void IAdsListener.OnInitializationFailed(int error, string message) => Log.Info($"Ad network: initialisation failed: {error} {message}");
+    void IAdsListener.OnInitializationFailed(int error, string message) =>
+        Log.Info($"Ad network: initialisation failed: {error} {message}");
 
     void IAdsListener.OnLoaded(string unitId)
     {

@@ -135,7 +135,8 @@ public sealed class PlumixAdsManager(Plumix plumix, AdsManager fallback, Logger 
     }
 
     private IEnumerable<T> AdaptersOf<T>(string adType)
-        where T : class => plumix.GetSupportedAdsNetworksForType(adType).Select(network => AdapterNamed<T>(network.NetworkName)).OfType<T>();
+        where T : class =>
+        plumix.GetSupportedAdsNetworksForType(adType).Select(network => AdapterNamed<T>(network.NetworkName)).OfType<T>();
 
     private T? AdapterNamed<T>(string networkName)
         where T : class => fallback.NetworksWith<T>().Find(adapter =>

@@ -9,7 +9,8 @@ public sealed class AnalyticsConsoleLogger : AnalyticsLoggerBase, IAnalyticsLogg
 
     public void LogRewardedVideoFailure(string source) => PrintAd("Rewarded Video Failure " + source);
 
-    public void LogRewardedVideoSuccess(string source, long watchTime) => PrintAd($"Rewarded Video Success {source} watch time {watchTime}");
+    public void LogRewardedVideoSuccess(string source, long watchTime) =>
+        PrintAd($"Rewarded Video Success {source} watch time {watchTime}");
 
     public void LogRewardedVideoRewardReceived(string source) => PrintAd("Rewarded Video Reward Received " + source);
 

@@ -2,7 +2,7 @@ using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Game.Services.FanOut;
 
-/// <summary>Queues events until its service is ready. A set-up that failed is tried again whenever the game comes back from a pause.</summary>
+/// <summary>Queues events until its service is ready. A set-up that failed is tried again after every pause.</summary>
 public sealed class FacebookAnalytics : Component, IAnalyticsLogger
 {
     [Inject] private readonly IFacebookSdk sdk = null!;

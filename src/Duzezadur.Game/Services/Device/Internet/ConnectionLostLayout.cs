@@ -16,8 +16,12 @@ public static class ConnectionLostLayout
                 Caption(size: 90).Named("Seconds").Fill().As(out var seconds)),
             Paragraph("UI_INTERNET_RECONNECTING_TEXT")));
 
-        var controller = new SceneObject("Internet").With(disconnected, reconnecting).Add(
-            new ConnectionLostController { DisconnectedView = disconnected, ReconnectingView = reconnecting, ReconnectTimerDisplay = seconds });
+        var controller = new SceneObject("Internet").With(disconnected, reconnecting).Add(new ConnectionLostController
+        {
+            DisconnectedView = disconnected,
+            ReconnectingView = reconnecting,
+            ReconnectTimerDisplay = seconds,
+        });
         retry.OnClick(controller.ManualCheck);
         return controller;
     }

@@ -22,7 +22,7 @@ public static class InternetConnectionTest
         }
 
         Log.Info("Trying to run connection test");
-        ConnectionTask(onSuccess, onFailure, retries, retryDelay).Forget();
+        GameLoop.Current.Run(() => ConnectionTask(onSuccess, onFailure, retries, retryDelay).Forget());
     }
 
     public static Task<bool> CheckConnection() => Locate.Service<INetworkProbe>().Ping(Timeout);
