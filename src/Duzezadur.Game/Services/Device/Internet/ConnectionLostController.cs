@@ -88,7 +88,7 @@ public sealed class ConnectionLostController : Component
             CheckInternetConnection();
     }
 
-    private static bool IsPolling => Status != InternetConnectionStatus.Disconnected;
+    private static bool IsPolling => Status != InternetConnectionStatus.Disconnected || Shell.GameplayTypeManager.IsZombieGameplay;
 
     private static void Announce(InternetConnectionStatus status, Signal signal)
     {
