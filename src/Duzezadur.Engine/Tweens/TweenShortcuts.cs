@@ -49,6 +49,10 @@ public static class TweenShortcuts
     public static Tween TweenFill(this Image image, float end, float duration) =>
         Tween.To(() => image.FillAmount, value => image.FillAmount = value, end, duration).On(image);
 
+    /// <summary>Scrolls the place where <paramref name="item"/> is now to the middle.</summary>
+    public static Tween TweenTo(this ScrollView view, INode item, float duration) =>
+        Tween.To(() => view.Scroll, value => view.Scroll = value, view.ScrollFor(item), duration).On(view);
+
     /// <summary>Hops to a world position.</summary>
     public static Tween TweenJump(this INode node, Vector2 end, float height, int jumps, float duration) => Tween
         .Custom(() => node.Object.Position, value => node.Object.Position = value, duration, (start, t) =>

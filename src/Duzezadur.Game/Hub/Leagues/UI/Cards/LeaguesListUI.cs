@@ -1,0 +1,125 @@
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using static Duzezadur.Game.Hub.Leagues.LeagueElementUI;
+
+namespace Duzezadur.Game.Hub.Leagues;
+
+/// <summary>The ladder as a list of cards, and what their buttons do.</summary>
+public sealed class LeaguesListUI : Component
+{
+    private const float ScrollSeconds = 0.5f;
+
+    [Inject] private readonly LeagueManager leagueManager = null!;
+    [Inject] private readonly LeagueFinder leagueFinder = null!;
+    [Inject] private readonly DiamondsManager diamondsManager = null!;
+    [Inject] private readonly Analytics analytics = null!;
+    [Inject] private readonly LeagueLeaderboardUIView leaderboard = null!;
+    [Inject] private readonly BotNavigationBarUIView navigationBar = null!;
+
+    private Action? onLeaderboardShowed;
+    private Action? onLeaderboardHidden;
+
+    public required ScrollView Scroller { get; init; }
+
+    /// <summary>By league id. They are made when the list is first drawn.</summary>
+    public IReadOnlyList<LeagueElementUI> LeagueElements =>
+        field ??= [.. leagueFinder.GetLeaguesIds().Select(id => LeagueCardLayout.Build(this, id, leagueFinder.GetLeagueData(id)).Under(Scroller.Content))];
+
+    public void SetActions(Action? onLeaderboardShowed, Action? onLeaderboardHidden) =>
+        (this.onLeaderboardShowed, this.onLeaderboardHidden) = (onLeaderboardShowed, onLeaderboardHidden);
+
+    public void RenderLeagues()
+    {
+        foreach (var card in LeagueElements)
+            card.SetState(StateOf(card.LeagueId));
+    }
+
+    /// <summary>Jumps to the league that matters now.</summary>
+    public void CenterScroll() => CenterOn(
+        leagueManager.IsLeagueActive ? leagueManager.CurrentLeagueId
+        : leagueManager.IsWaitingForRestartLeague ? leagueManager.LastFinishedLeagueId
+        : leagueManager.GetTotalCompletedLeaguesCount());
+
+    public void CenterOn(int leagueId)
+    {
+        this.FindInParents<UIView>()?.Content.Object.Rect.UpdateLayout();
+        Scroller.Scroll = Scroller.ScrollFor(LeagueElements[Math.Clamp(leagueId, 0, LeagueElements.Count - 1)]);
+    }
+
+    public void PlayCompletion(int leagueId)
+    {
+        CenterOn(leagueId);
+        var sequence = WithoutInput().AppendInterval(1).Append(LeagueElements[leagueId].ShowCupSequence());
+        if (LeagueElements.ElementAtOrDefault(leagueId + 1) is { } next)
+            sequence.AppendInterval(1).Append(Scroller.TweenTo(next, ScrollSeconds));
+    }
+
+    public void OnLeaderboardButtonClicked()
+    {
+        onLeaderboardShowed?.Invoke();
+        navigationBar.Hide();
+        leaderboard.ShowCurrentLeagueCenteredOnOurPlayer(() =>
+        {
+            onLeaderboardHidden?.Invoke();
+            navigationBar.Show();
+            leaderboard.Hide(hideBackground: false);
+        });
+    }
+
+    public void OnLeagueBattleButtonClicked()
+    {
+        navigationBar.NavigationElementClicked(NavigationElements.Island);
+    }
+
+    public void OnJoinNowButtonClicked(LeagueElementUI card)
+    {
+        if (leagueManager.IsWhileInitializingLeague)
+            return;
+        if (leagueManager.CanJoinLeague(card.LeagueId) || TryPayToSkipWait())
+            leagueManager.RestartLeague();
+        else
+            Sounds.Play("UI", "Denied");
+    }
+
+    protected override void OnEnable()
+    {
+        Listen<CanActiveLeagueEvent>(_ => RenderLeagues());
+        Listen<UnlockedLeagueEvent>(unlocked => PlayUnlock(unlocked.LeagueId));
+    }
+
+    protected override void OnDisable() => Tween.KillAll(this, complete: true);
+
+    private States StateOf(int leagueId)
+    {
+        var reached = leagueManager.IsLeagueActive ? leagueManager.CurrentLeagueId : leagueManager.GetTotalCompletedLeaguesCount();
+        return leagueId < reached ? States.Completed
+            : leagueManager.IsLeagueActive && leagueId == reached ? States.Active
+            : leagueManager.IsWaitingForRestartLeague && leagueId == leagueManager.LastFinishedLeagueId ? States.Locked_WaitForRestart
+            : States.Locked;
+    }
+
+    private bool TryPayToSkipWait()
+    {
+        var paid = leagueManager.IsWaitingForRestartLeague
+            ? diamondsManager.TryPayDiamonds(LeagueManager.DiamondsToInstantRestartLeague, "LEAGUE_JOIN_NOW_WHILE_RESTARTING")
+            : leagueManager.IsWaitingForNextLeague
+              && diamondsManager.TryPayDiamonds(LeagueManager.DiamondsToInstantUnlockNextLeague, "LEAGUE_JOIN_NOW_WHILE_LOADING");
+        if (paid)
+            analytics.Leagues.LeagueForceJoinByPremiumCurrency();
+        return paid;
+    }
+
+    private void PlayUnlock(int leagueId)
+    {
+        if (LeagueElements.ElementAtOrDefault(leagueId) is { } card)
+            WithoutInput().Append(Scroller.TweenTo(card, ScrollSeconds)).Append(card.DoChangeFromLockedToActiveState());
+    }
+
+    private Sequence WithoutInput()
+    {
+        var pointer = PointerRouter.Current;
+        pointer.Enabled = false;
+        return Tween.Sequence().OnKill(() => pointer.Enabled = true).SetTarget(this);
+    }
+}
