@@ -1,5 +1,4 @@
 using Duzezadur.Game.Chop;
-using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Match.UI;
@@ -8,7 +7,7 @@ namespace Duzezadur.Game.Match.UI;
 public sealed class OnlinePlayerCharacterDisplay : Component, IValueDisplay<int>
 {
     // The custom hero has no portrait of its own: this much of its standing frame, from the feet, is the same cut.
-    private static readonly Box CustomHeroCut = new(new Vector2(-140, 130), new Vector2(300));
+    private static readonly Box CustomHeroCut = new(new Vector2(-136, 139), new Vector2(286));
 
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly CustomHeroManager customHeroManager = null!;

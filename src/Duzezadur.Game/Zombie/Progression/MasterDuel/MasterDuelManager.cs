@@ -135,9 +135,10 @@ public sealed partial class MasterDuelManager : Component, ISaveLoadable, IPostL
     protected override void OnCreate() =>
         ListenAlways<BattleStartedEvent>(_ => StartFetchPlayers(), _ => wavesRoadManager.WaveRoadStep == WavesRoadManager.LastBattleStep);
 
+    // Only in the city, so that the champions never change during a duel.
     protected override void OnFrame()
     {
-        if (MasterDuelChampions.Count > 0 && Now > ResetChampionsDateTime)
+        if (GameplayTypeManager.IsZombieGameplay && Now > ResetChampionsDateTime)
             InitializeMasterDuelChampions();
     }
 

@@ -1,6 +1,7 @@
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
 using static Duzezadur.Game.Hub.Leagues.LeagueElementUI;
 
 namespace Duzezadur.Game.Hub.Leagues;
@@ -16,6 +17,7 @@ public sealed class LeaguesListUI : Component
     [Inject] private readonly Analytics analytics = null!;
     [Inject] private readonly LeagueLeaderboardUIView leaderboard = null!;
     [Inject] private readonly BotNavigationBarUIView navigationBar = null!;
+    [Inject] private readonly ZombieInputManager inputManager = null!;
 
     private Action? onLeaderboardShowed;
     private Action? onLeaderboardHidden;
@@ -118,8 +120,7 @@ public sealed class LeaguesListUI : Component
 
     private Sequence WithoutInput()
     {
-        var pointer = PointerRouter.Current;
-        pointer.Enabled = false;
-        return Tween.Sequence().OnKill(() => pointer.Enabled = true).SetTarget(this);
+        inputManager.SetEventSystemEnabled(false);
+        return Tween.Sequence().OnKill(() => inputManager.SetEventSystemEnabled(true)).SetTarget(this);
     }
 }

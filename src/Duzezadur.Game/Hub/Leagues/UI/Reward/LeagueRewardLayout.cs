@@ -8,13 +8,13 @@ public static class LeagueRewardLayout
     {
         var popup = Popup(Layer.Popup, Transitions.Fade,
                 Wallpaper(Color.Parse("#4a3585")),
+                ConfettiRain().As(out var confetti),
                 Column(44, 70, justify: Alignment.Center).Fill().With(
                     Column(20).As(out var main).With(
                         Area("Cup").Size(700).With(
                             Rays(1500, Palette.Gold.WithAlpha(0.55f)),
                             Picture().Size(640).Also(new Idle { Bob = 10, Period = 2.4f }).As(out var cup)),
-                        Ribbon(Title().As(out var place), Palette.Red).Width(680),
-                        ConfettiRain()),
+                        Ribbon(Title().As(out var place), Palette.Red).Width(680)),
                     Column(30).As(out var consolation).With(
                         Ribbon(Title("UI_LEAGUE_SEASON_OVER"), Palette.Blue).Width(760),
                         Area().Height(520).With(Rays(900, Palette.Cream.WithAlpha(0.15f)), Figure(480).As(out var hero)),
@@ -28,7 +28,7 @@ public static class LeagueRewardLayout
             .Add(new LeagueRewardUIPopup
             {
                 MainReward = main, CupImage = cup, PlaceText = place, ConsolationReward = consolation, Hero = hero, OurRow = row,
-                Header = header, Prizes = prizes, Buttons = buttons, ClaimMoreButtonText = moreText, Flash = flash,
+                Header = header, Prizes = prizes, Buttons = buttons, ClaimMoreButtonText = moreText, Flash = flash, Confetti = confetti,
             });
         claim.OnClick(popup.OnClaimButtonClicked);
         more.OnClick(popup.OnClaim2xButtonClicked);

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Ads;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
@@ -28,6 +29,7 @@ public sealed class LeagueRewardUIPopup : PopupController
     public required PrizesRowUI Prizes { get; init; }
     public required INode Buttons { get; init; }
     public required Label ClaimMoreButtonText { get; init; }
+    public required INode Confetti { get; init; }
     public required Image Flash { get; init; }
 
     /// <param name="ourPlayerCups">Shown only with the consolation.</param>
@@ -43,6 +45,7 @@ public sealed class LeagueRewardUIPopup : PopupController
             $"{LocalizationManager.GetText("UI_CLAIM")}<br><size=65>x{LeagueManager.LeagueFinishRewardExtraMultiplierForAd}");
 
         MainReward.SetActive(promoted);
+        Confetti.SetActive(promoted);
         ConsolationReward.SetActive(!promoted);
         if (promoted)
             RenderAsMainReward(leagueId, leagueData, ourPlayerPlace);
@@ -72,7 +75,7 @@ public sealed class LeagueRewardUIPopup : PopupController
     private void RenderAsConsolation(int place, int cups)
     {
         var ourPlayer = new LeaguePlayer(LeagueManager.OurPlayerName, characterManager.SelectedCharacterId, cups, 0);
-        Hero.Show(ourPlayer.CharacterId, Chop.DuzezadurState.Lose);
+        Hero.Show(ourPlayer.CharacterId, DuzezadurState.Lose);
         OurRow.Render(ourPlayer, place, LeaguePlayerElementUI.ThemeTypes.OurPlayer);
         Header.SetMessage(LocalizationManager.GetText("UI_TOP_3_PROMOTING") + "!", Color.White);
     }

@@ -7,7 +7,7 @@ namespace Duzezadur.Game.Hub.Leagues;
 /// <summary>A row of a ranking: place, portrait, name and cups.</summary>
 public sealed class LeaguePlayerElementUI : Component
 {
-    private static readonly Color[] PortraitColors =
+    public static readonly IReadOnlyList<Color> PortraitColors =
         [new(0.94f, 0.34f, 0.34f), new(0.94f, 0.9f, 0.34f), new(0.34f, 0.69f, 0.94f), new(0.34f, 0.94f, 0.37f)];
 
     private static readonly string[] Medals = ["icons/medal1", "icons/medal2", "icons/medal3"];
@@ -38,7 +38,7 @@ public sealed class LeaguePlayerElementUI : Component
         SetCups(playerCups);
         NameText.Text = playerName;
         PlayerCharacterDisplay.Display(playerCharacterId);
-        PlayerCharacterBackground.Color = PortraitColors[Math.Abs(backgroundIndex % PortraitColors.Length)];
+        PlayerCharacterBackground.Color = PortraitColors[Math.Abs(backgroundIndex % PortraitColors.Count)];
         ApplyThemeInstant(themeType);
     }
 

@@ -1,0 +1,132 @@
+using Duzezadur.Game.Ads;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using static System.FormattableString;
+
+namespace Duzezadur.Game.Zombie.Progression;
+
+/// <summary>The shop's till: answers a click on an offer by asking, taking the payment and delivering.</summary>
+[Service]
+public sealed class PremiumShopPurchases : Component
+{
+    private const string KeyPrefix = "PREMIUM_SHOP_";
+
+    private static readonly Color GoldColor = Color.Parse("#ffd417");
+
+    [Inject] private readonly PremiumShopManager shop = null!;
+    [Inject] private readonly GoldManager goldManager = null!;
+    [Inject] private readonly DiamondsManager diamondsManager = null!;
+    [Inject] private readonly HeroesManager heroesManager = null!;
+    [Inject] private readonly CustomHeroManager customHeroManager = null!;
+    [Inject] private readonly CustomHeroPartsManager partsManager = null!;
+    [Inject] private readonly AdsManager adsManager = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
+    [Inject] private readonly Analytics analytics = null!;
+
+    public void ProcessPaymentMethod(IPremiumShopPaymentMethod? paymentMethod, Action onSuccess, string analyticsKey)
+    {
+        switch (paymentMethod)
+        {
+            case PremiumShopPaymentMethodAd:
+                adsManager.ShowRewardedAd(null, onSuccess, KeyPrefix + analyticsKey);
+                break;
+            case PremiumShopPaymentMethodDiamonds price when !diamondsManager.TryPayDiamonds(price.Cost, KeyPrefix + analyticsKey):
+                Bus.Publish(new PremiumShopScrollToResourcesWithBumpRequestEvent());
+                break;
+            case not null:
+                onSuccess();
+                break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        ListenAlways<PremiumShopFreeGoldOfferClicked>(_ => TakeFreeGold(), _ => !shop.ClaimedFreeGold);
+        ListenAlways<PremiumShopFreeDiamondsOfferClicked>(_ => TakeFreeDiamonds(), _ => !shop.ClaimedFreeDiamonds);
+        ListenAlways<PremiumShopFreeChestOfferClicked>(_ => TakeFreeChest(), _ => !shop.ClaimedFreeChest);
+        ListenAlways<PremiumShopGoldOfferClicked>(clicked => OfferGold(clicked.PremiumShopGoldData));
+        ListenAlways<PremiumShopSkinPackOfferClicked>(clicked => OfferSkinPack(clicked.PremiumShopSkinPackData));
+        ListenAlways<PremiumShopCustomHeroPartOfferClickedEvent>(clicked => OfferPart(clicked.PartType, clicked.PartId));
+        ListenAlways<PremiumShopHeroOfferClickedEvent>(clicked => OfferHero(clicked.HeroId));
+    }
+
+    private void TakeFreeGold() => ProcessPaymentMethod(shop.FreeGoldOffer.PaymentMethod, analyticsKey: Clicked("GOLD_FREE"), onSuccess: () =>
+    {
+        goldManager.AddGold(shop.FreeGoldOffer.Value, notifyUI: true);
+        shop.MarkFreeGoldAsClaimed();
+    });
+
+    private void TakeFreeDiamonds() =>
+        ProcessPaymentMethod(shop.FreeDiamondsOffer.PaymentMethod, analyticsKey: Clicked("DIAMONDS_FREE"), onSuccess: () =>
+        {
+            diamondsManager.AddDiamonds(shop.FreeDiamondsOffer.Value, notifyUI: true);
+            shop.MarkFreeDiamondsAsClaimed();
+        });
+
+    private void TakeFreeChest()
+    {
+        Clicked("CHEST_FREE");
+        Bus.Publish(new ChestRewardViewRequestEvent(shop.FreeChestTypeOffer));
+        shop.MarkFreeChestAsClaimed();
+    }
+
+    private void OfferGold(PremiumShopGoldData offer) => Ask(
+        Invariant($"GOLD_{offer.Value}"),
+        Invariant($"{offer.Value} {DuzezadurUITextHelper.Gold}"),
+        GoldColor,
+        ((PremiumShopPaymentMethodDiamonds)offer.PaymentMethod).Cost,
+        () => goldManager.AddGold(offer.Value, notifyUI: true));
+
+    private void OfferSkinPack(PremiumShopSkinPackData pack) =>
+        Ask(Invariant($"SKIN_PACK_{pack.Id}"), pack.Name, customHeroManager.GetColorForRarity(Rarity.Epic), pack.PaymentMethod.Cost, () =>
+        {
+            foreach (var (partType, partId) in pack.PartIdByType)
+                customHeroManager.UnlockPart(partType, partId);
+            shop.TryReplacePurchasedSkinPackOfferWithNewSkinPackOffer(pack.Id);
+            Bus.Publish(new PremiumShopSkinPackPurchasedEvent());
+        });
+
+    private void OfferPart(CustomHeroParts partType, int partId)
+    {
+        var part = partsManager.GetPartData(partType, partId);
+        var price = PremiumShopManager.GetDiamondsCostForCustomHeroPart(part.Rarity);
+        Ask("CUSTOM_HERO_PART", part.Name, customHeroManager.GetColorForRarity(part.Rarity), price, () =>
+        {
+            customHeroManager.UnlockPart(partType, partId);
+            Bus.Publish(new PremiumShopCustomHeroPartPurchasedEvent());
+        });
+    }
+
+    private void OfferHero(int heroId)
+    {
+        if (!heroesManager.AllHeroesData.TryGetValue(heroId, out var hero) || heroesManager.IsHeroUnlocked(heroId))
+            return;
+        var (key, price) = (Clicked("HERO"), PremiumShopManager.GetDiamondsCostForHero(hero.Rarity));
+        popupSpawner.ShowHeroInfoWithBuyConfirmPopup(heroId, diamondsPrice: price, onConfirm: () => Buy(key, price, () =>
+        {
+            heroesManager.RegisterUnlockedHero(heroId, locationId: -1);
+            Bus.Publish(new PremiumShopHeroPurchasedEvent());
+        }));
+    }
+
+    private void Ask(string key, string itemName, Color color, int price, Action deliver)
+    {
+        Clicked(key);
+        popupSpawner.ShowPremiumShopConfirmBuySimpleUIPopup(
+            DuzezadurUITextHelper.DecorateWithColor(itemName, color), price, () => Buy(key, price, deliver));
+    }
+
+    private void Buy(string key, int price, Action deliver) =>
+        ProcessPaymentMethod(new PremiumShopPaymentMethodDiamonds(price), analyticsKey: key, onSuccess: () =>
+        {
+            deliver();
+            analytics.PremiumShopStats.ItemBought(key);
+        });
+
+    private string Clicked(string key)
+    {
+        analytics.PremiumShopStats.ItemClicked(key);
+        return key;
+    }
+}

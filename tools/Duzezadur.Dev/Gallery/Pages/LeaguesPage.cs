@@ -1,0 +1,70 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Dev.Gallery;
+
+public sealed class LeaguesPage : GalleryPage
+{
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        var (leagues, cups, popups) = (game.Get<LeagueManager>(), game.Get<CupsManager>(), game.Get<PopupSpawner>());
+        cups.SetCups(20, true);
+        leagues.RestartLeague();
+        EndSeason(won: true);
+        cups.SetCups(104, true);
+        game.Get<CharacterManager>().SetSelectedCharacter(CustomHeroManager.CustomHeroId);
+        game.Get<BotNavigationBarUIView>().Show();
+        game.Click("Trophy");
+        game.Click("League#2/Thumbnail");
+        Shoot("join");
+        game.Click("Join");
+        game.Wait(3.5f);
+        Shoot("active");
+        game.Click("Table");
+        Shoot("table");
+
+        var (table, league, us) = (game.Get<LeagueLeaderboardUIView>(), leagues.GetCurrentLeagueData(), leagues.GetOurPlayerLeaguePlayer());
+        var before = LeaguePlayer.Ranked(leagues.CurrentLeaguePlayers, us);
+        table.ShowLeagueWithAnimation(league, before, us, 2, before.IndexOf(us), 1, us.Cups, before[1].Cups, null);
+        game.Wait(4);
+        Shoot("climbed");
+        table.ShowCurrentLeagueCenteredOnOurPlayer(() => table.Hide(hideBackground: false));
+        table.ShowPromotedPlacesThenScrollToOurPlayerPlaceSequence().Complete();
+        game.Click("Proceed");
+
+        foreach (var (place, name) in new[] { (2, "promoted"), (6, "consolation") })
+        {
+            popups.ShowLeagueRewardPopup(6, game.Get<LeagueFinder>().GetLeagueData(6), place, 530, null);
+            game.Wait(1.5f);
+            Shoot(name);
+            game.Click("LeagueRewardPopup/Claim");
+        }
+
+        EndSeason(won: false);
+        var ladder = LeaguesUIView.Build().Under(game.Loop.Scenes.Active.Root);
+        ladder.ShowCompleteLeagueAnimation(0);
+        game.Wait(3);
+        ladder.List.LeagueElements[2].DoChangeFromLockedToLockedState(showJoinButton: true).Complete();
+        Shoot("waiting");
+        ladder.Hide(hideBackground: false);
+        JoinedToLeagueInfoUIView.Build().Under(game.Loop.Scenes.Active.Root).Show(league, leagueLevel: 1);
+        Shoot("joined");
+
+        void Shoot(string name)
+        {
+            game.Wait(0.6f);
+            shot(name);
+        }
+
+        void EndSeason(bool won)
+        {
+            if (won)
+                leagues.SetAsFirstPlaceInLeague();
+            leagues.EndCurrentLeague();
+        }
+    }
+}
