@@ -18,8 +18,8 @@ internal sealed class MixStream : IAudioStream
     public void Add(Voice voice)
     {
         // A device that has stopped reading must not collect every sound played since.
-        if (arrivals.Count >= MaxArrivals)
-            arrivals.TryDequeue(out _);
+        if (arrivals.Count >= MaxArrivals && arrivals.TryDequeue(out var unheard))
+            unheard.Release();
         arrivals.Enqueue(voice);
     }
 
@@ -30,8 +30,10 @@ internal sealed class MixStream : IAudioStream
         buffer.Clear();
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].MixInto(buffer, Paused))
-                voices.RemoveAt(i);
+            if (voices[i].MixInto(buffer, Paused))
+                continue;
+            voices[i].Release();
+            voices.RemoveAt(i);
         }
 
         Limit(buffer);

@@ -12,5 +12,8 @@ internal sealed class SoundEntry(Recipe recipe, AudioClip[] takes)
     public bool IsSong => recipe.Song is not null;
     public double LastStart { get; set; } = double.NegativeInfinity;
 
+    /// <summary>The handles that nobody outside holds, to be played again once they have ended.</summary>
+    public List<SoundHandle> OwnHandles { get; } = [];
+
     public AudioClip NextTake() => takes[plays++ % takes.Length];
 }

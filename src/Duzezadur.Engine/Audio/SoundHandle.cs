@@ -12,9 +12,7 @@ public sealed class SoundHandle
     {
         Sound = sound;
         Group = group;
-        Clip = clip;
-        Loop = clip?.Loops ?? false;
-        IsFinished = clip is null;
+        Restart(clip);
     }
 
     public SoundRef Sound { get; }
@@ -51,7 +49,7 @@ public sealed class SoundHandle
         }
     }
 
-    internal AudioClip? Clip { get; }
+    internal AudioClip? Clip { get; private set; }
     internal Voice? Voice { get; set; }
 
     public void Pause() => IsPaused = true;
@@ -63,6 +61,8 @@ public sealed class SoundHandle
         IsFinished = true;
         Voice?.Stop();
     }
+
+    internal void Restart(AudioClip? clip) => (Clip, Loop, IsFinished, position) = (clip, clip?.Loops ?? false, clip is null, 0);
 
     internal void Advance(float seconds)
     {

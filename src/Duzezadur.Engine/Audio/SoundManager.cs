@@ -64,15 +64,24 @@ public sealed class SoundManager
         Played?.Invoke(sound);
         group ??= entry.IsSong ? Mixer.Music : Mixer.Sfx;
         var handle = new SoundHandle(sound, group, IsTooSoon(sound, entry) ? null : entry.NextTake());
-        if (handle.Clip is not { } clip)
-            return handle;
-
-        entry.LastStart = time;
-        StopOldest(sound, keep: entry.Recipe.Voices - 1);
-        playing.Add(handle);
-        if (output.IsAudible)
-            StartVoice(handle, clip, entry.Recipe.Vary);
+        Start(handle, entry);
         return handle;
+    }
+
+    /// <summary>Plays an effect that nobody will stop or change. It allocates nothing, which suits one that sounds many times a second.</summary>
+    public void Fire(SoundRef sound)
+    {
+        if (Find(sound) is not { } entry)
+            return;
+        Played?.Invoke(sound);
+        if (IsTooSoon(sound, entry))
+            return;
+        var handle = entry.OwnHandles.Find(static spare => spare is { IsFinished: true, Voice: null or { IsReleased: true } });
+        if (handle is null)
+            entry.OwnHandles.Add(handle = new SoundHandle(sound, Mixer.Sfx));
+        playing.Remove(handle);
+        handle.Restart(entry.NextTake());
+        Start(handle, entry);
     }
 
     public void StopCategory(string category)
@@ -92,6 +101,17 @@ public sealed class SoundManager
         foreach (var handle in playing)
             handle.Advance(realSeconds);
         playing.RemoveAll(handle => handle.IsFinished);
+    }
+
+    private void Start(SoundHandle handle, SoundEntry entry)
+    {
+        if (handle.Clip is not { } clip)
+            return;
+        entry.LastStart = time;
+        StopOldest(handle.Sound, keep: entry.Recipe.Voices - 1);
+        playing.Add(handle);
+        if (output.IsAudible)
+            StartVoice(handle, clip, entry.Recipe.Vary);
     }
 
     private SoundEntry? Find(SoundRef sound)
@@ -133,7 +153,7 @@ public sealed class SoundManager
             Task.Run(clip.Load).Forget();
         var speed = MathF.Pow(2, semitones * (2 * variation.NextSingle() - 1) / 12);
         var level = Decibels.ToGain(-semitones * variation.NextSingle());
-        handle.Voice = new Voice(handle, clip, speed, level);
+        handle.Voice = handle.Voice?.Restart(clip, speed, level) ?? new Voice(handle, clip, speed, level);
         stream.Add(handle.Voice);
     }
 }

@@ -10,11 +10,23 @@ internal sealed class Voice(SoundHandle handle, AudioClip clip, float speed, flo
     private const int NoSeek = -1;
 
     private volatile bool stopped;
+    private volatile bool released;
     private int seekFrame = NoSeek;
     private bool started;
     private double cursor;
     private float left;
     private float right;
+
+    /// <summary>The device has let go of it, so the game thread may start it again.</summary>
+    public bool IsReleased => released;
+
+    public void Release() => released = true;
+
+    public Voice Restart(AudioClip newClip, float newSpeed, float newLevel)
+    {
+        (clip, speed, level, cursor, started, stopped, released) = (newClip, newSpeed, newLevel, 0, false, false, false);
+        return this;
+    }
 
     public void Stop() => stopped = true;
 

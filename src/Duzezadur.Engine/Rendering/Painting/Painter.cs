@@ -44,8 +44,9 @@ public sealed class Painter : IDisposable
     /// <summary>Draws only a part of a sprite that fills <paramref name="place"/>; the part is given in fractions.</summary>
     public void DrawPart(Sprite sprite, Box place, Box part, Color tint, in Look look = default)
     {
-        if (Prepare(sprite, place, place.Size / sprite.Size, tint, look) is not { } raster)
+        if (Prepare(sprite, place, place.Size / sprite.Size, tint, look) is not { } raster || !part.Overlaps(raster.Ink))
             return;
+        part = Box.Between(Vector2.Max(part.Min, raster.Ink.Min), Vector2.Min(part.Max, raster.Ink.Max));
         var source = raster.Source;
         var cut = SKRect.Create(
             source.Left + part.Min.X * source.Width, source.Top + (1 - part.Max.Y) * source.Height, part.Width * source.Width, part.Height * source.Height);

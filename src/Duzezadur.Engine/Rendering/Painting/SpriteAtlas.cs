@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Duzezadur.Engine.Rendering;
@@ -59,10 +60,26 @@ internal sealed class SpriteAtlas(float density) : IDisposable
     {
         using var bitmap = Draw(sprite, Math.Min(scale, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y)));
         bitmap.SetImmutable();
-        var raster = new Raster { Own = SKImage.FromBitmap(bitmap), Source = SKRect.Create(bitmap.Width, bitmap.Height) };
+        var raster = new Raster { Own = SKImage.FromBitmap(bitmap), Source = SKRect.Create(bitmap.Width, bitmap.Height), Ink = InkOf(bitmap) };
         if (Math.Max(bitmap.Width, bitmap.Height) < pageSize / 2)
             unpacked.Add(raster);
         return raster;
+    }
+
+    private static Box InkOf(SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var size = new Vector2(bitmap.Width, bitmap.Height);
+        var (min, max) = (size, Vector2.Zero);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            var row = pixels.Slice((bitmap.Height - 1 - y) * bitmap.Width, bitmap.Width);
+            if (row.IndexOfAnyExcept(0u) is var first and >= 0)
+                (min, max) = (Vector2.Min(min, new Vector2(first, y)), Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u), y)));
+        }
+
+        // One clear pixel stays on every side, for the filter to fade into.
+        return Box.Between(Vector2.Max(min - Vector2.One, Vector2.Zero) / size, Vector2.Min(max + new Vector2(2), size) / size);
     }
 
     private static SKBitmap Draw(Sprite sprite, float scale)
@@ -109,6 +126,9 @@ internal sealed class SpriteAtlas(float density) : IDisposable
         public SKImage? Own { get; set; }
         public AtlasPage? Page { get; set; }
         public SKRect Source { get; set; }
+        /// <summary>The part that is not clear, in fractions from the bottom left. Frames that share a roomy box fill little of it.</summary>
+        public Box Ink { get; init; }
+
         public int LastSeen { get; set; }
         public SKImage Image => Own ?? Page!.Image;
     }

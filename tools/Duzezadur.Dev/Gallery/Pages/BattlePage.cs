@@ -1,8 +1,8 @@
-using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.UI;
+using static Duzezadur.Dev.Bench.BattleSetup;
 
 namespace Duzezadur.Dev.Gallery.Pages;
 
@@ -11,23 +11,23 @@ public sealed class BoardPage : GalleryPage
     protected override void Play(GameDriver game, Action<string> shot)
     {
         game.Wait(1);
-        game.Loop.Input.ReportPointerButton(game.Cell(3), down: true);
+        game.Loop.Input.ReportPointerButton(Cell(3), down: true);
         game.Step();
-        game.Hover(game.Cell(17));
+        game.Hover(Cell(17));
         game.Wait(0.4f);
         shot("carry");
-        game.Hover(game.Cell(4));
+        game.Hover(Cell(4));
         game.Wait(0.3f);
-        game.Loop.Input.ReportPointerButton(game.Cell(4), down: false);
+        game.Loop.Input.ReportPointerButton(Cell(4), down: false);
         game.Wait(0.45f);
         shot("merge");
 
-        game.Click(game.Cell(38));
+        game.Click(Cell(38));
         game.Wait(0.5f);
         shot("build");
         game.Click("BuildTurret/Close");
         game.Wait(0.5f);
-        game.Click(game.Cell(4));
+        game.Click(Cell(4));
         game.Wait(0.5f);
         shot("sell");
         game.Click("SellTurret/Close");
@@ -42,10 +42,10 @@ public sealed class WavePage : GalleryPage
 {
     protected override void Play(GameDriver game, Action<string> shot)
     {
-        game.SetTurrets((38, 0), (31, 0), (17, 1), (23, 2), (25, 3), (9, 4), (10, 5), (11, 6));
+        SetTurrets((38, 0), (31, 0), (17, 1), (23, 2), (25, 3), (9, 4), (10, 5), (11, 6));
         game.Wait(1);
         shot("board");
-        game.StartWave(strength: 45);
+        StartWave(strength: 45);
         for (var second = 4; second <= 12; second += 4)
         {
             game.Wait(4);

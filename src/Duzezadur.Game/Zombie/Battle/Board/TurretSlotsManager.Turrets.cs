@@ -66,6 +66,16 @@ public sealed partial class TurretSlotsManager
         }
     }
 
+    /// <summary>Shows a hand that drags this turret onto another, until the next press.</summary>
+    public void TrySpawnTutorialHand(Turret turret)
+    {
+        var raise = new Vector2(0, 0.2f);
+        if (turretsManager.Turrets.FirstOrDefault(other => other != turret) is not { } goal || Popups.ShowHandPopup() is not { } hand)
+            return;
+        hand.StartMoveHandLoop(turret.Object.Position + raise, goal.Object.Position + raise, 1);
+        hand.HideOnPress();
+    }
+
     private void LoadTurretOnSlot(TurretSlotSaveData record)
     {
         if (turretsManager.GetTurretSaveData(record.TurretId) is { } saveData && GetTurretSlot(record.ID) is { } slot)

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Zombie.Battle;
@@ -8,6 +9,7 @@ public sealed class Hero : BoardUnit
 {
     [Inject] private readonly WaveZombiesManager waveZombiesManager = null!;
     [Inject] private readonly ZombieGameplayManager zombieGameplayManager = null!;
+    [Inject] private readonly HapticFeedbackManager haptics = null!;
     private readonly List<Zombie> struck = new(WaveRuntimeData.MaxZombiesCount);
     private float lastHitTime;
 
@@ -69,7 +71,7 @@ public sealed class Hero : BoardUnit
         if (IsDragged || !IsAlive || now <= lastHitTime + AttackInterval || !FindZombiesInReach())
             return;
         lastHitTime = now;
-        Sounds.Play("Zombie", HeroData.AttackSoundKey);
+        Sounds.Fire("Zombie", HeroData.AttackSoundKey);
         View.Strike(struck[0].Position - Object.Position);
         foreach (var zombie in struck)
             zombie.TakeDamage(Row.AttackDamage);
@@ -87,7 +89,8 @@ public sealed class Hero : BoardUnit
             return;
         Health -= value;
         Motion.Flinch();
-        Sounds.Play("Zombie", IsAlive ? "HeroHurt" : "HeroDie");
+        Sounds.Fire("Zombie", IsAlive ? "HeroHurt" : "HeroDie");
+        haptics.Feedback(IsAlive ? HapticFeedbackManager.Feedbacks.Light : HapticFeedbackManager.Feedbacks.Medium);
         if (IsAlive)
             return;
         View.Loop(DuzezadurState.Lose);

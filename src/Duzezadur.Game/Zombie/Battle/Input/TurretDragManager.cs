@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Zombie.Battle;
@@ -13,6 +14,7 @@ public sealed class TurretDragManager : Component
 
     [Inject] private readonly ZombieWorld world = null!;
     [Inject] private readonly ZombieInputManager zombieInputManager = null!;
+    [Inject] private readonly HapticFeedbackManager haptics = null!;
     [Inject] private readonly TurretsManager turretsManager = null!;
     [Inject] private readonly TurretSlotsManager turretSlotsManager = null!;
 
@@ -88,6 +90,7 @@ public sealed class TurretDragManager : Component
             slot.GetTurret()?.View.Celebrate(MergeStars);
             Sounds.Play("Zombie", "TurretBuild");
             Sounds.Play("UI", "Sparkle");
+            haptics.Feedback(HapticFeedbackManager.Feedbacks.Medium);
             Bus.Publish(new MergeTurretsEvent(onSlotTurret.Level));
         });
     }

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Zombie.Battle;
@@ -16,6 +17,7 @@ public sealed class ZombiePowerUpManager : Component
     [Inject] private readonly ZombieWorld world = null!;
     [Inject] private readonly ZombieCameraManager zombieCameraManager = null!;
     [Inject] private readonly BattleEffects effects = null!;
+    [Inject] private readonly HapticFeedbackManager haptics = null!;
     private readonly BattleQuery query = new();
 
     private delegate float Details(PowerUpDetailType type);
@@ -76,7 +78,7 @@ public sealed class ZombiePowerUpManager : Component
         for (var i = 0; i < (targets.IsEmpty ? strikes : Math.Min(strikes, targets.Length)); i++)
             effects.Play(effects.Set.Zap, targets.IsEmpty ? point + radius * Rng.InsideUnitCircle : targets[i].SceneObject.Position);
         zombieCameraManager.DoScreenShake(duration: 0.3f, strength: 0.12f, vibrato: 24);
-        Sounds.Play("PowerUps", "Zombie Zap Usage");
+        Thump("Zombie Zap Usage");
         return true;
     }
 
@@ -89,7 +91,7 @@ public sealed class ZombiePowerUpManager : Component
             effects.Play(effects.Set.Explosion, point, details(PowerUpDetailType.Range) / DrawnBlastRadius);
             effects.Chips.Emit(24, point);
             zombieCameraManager.DoScreenShake(duration: 0.45f, strength: 0.3f, vibrato: 20);
-            Sounds.Play("PowerUps", "Zombie Bomb Explosion");
+            Thump("Zombie Bomb Explosion");
         });
         return true;
     }
@@ -103,7 +105,7 @@ public sealed class ZombiePowerUpManager : Component
         effects.Play(effects.Set.Freeze, point, radius / DrawnBlastRadius);
         effects.Snow.Emit(FreezeFlakes * Math.Clamp(targets.Length, 1, MostFreezeBursts),
             targets.IsEmpty ? point + radius * Rng.InsideUnitCircle : point);
-        Sounds.Play("PowerUps", "Zombie Freeze Usage");
+        Thump("Zombie Freeze Usage");
         return true;
     }
 
@@ -115,6 +117,12 @@ public sealed class ZombiePowerUpManager : Component
         hero.View.Glow();
         Sounds.Play("PowerUps", "Zombie FirstAidKit Usage");
         return true;
+    }
+
+    private void Thump(string sound)
+    {
+        haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);
+        Sounds.Play("PowerUps", sound);
     }
 
     private ReadOnlySpan<IBulletTarget> Hurt(Vector2 point, Details details)

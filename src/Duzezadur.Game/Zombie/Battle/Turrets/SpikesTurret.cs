@@ -28,6 +28,6 @@ public sealed class SpikesTurret : Turret
             return;
         nextStabTime = ZombieGameplayManager.WaveTime + StabInterval;
         View.Kick();
-        Sounds.Play("Zombie", Data.ShootSoundKey);
+        Sounds.Fire("Zombie", Data.ShootSoundKey);
     }
 }

@@ -72,7 +72,7 @@ public class Turret : BoardUnit
     {
         Health -= Math.Max(value, 0);
         Motion.Flinch();
-        Sounds.Play("Zombie", IsAlive ? "HeroHurt" : "HeroDie");
+        Sounds.Fire("Zombie", IsAlive ? "HeroHurt" : "HeroDie");
         if (!IsAlive)
             Bus.Publish(new TurretDieEvent(Id));
     }
@@ -94,7 +94,7 @@ public class Turret : BoardUnit
         foreach (var angle in Data.BulletsAngles)
             bullets.Add(bulletPool.Take().Launch(this, muzzle, aim.Rotated(angle), target));
         lastShootTime = ZombieGameplayManager.WaveTime;
-        Sounds.Play("Zombie", Data.ShootSoundKey);
+        Sounds.Fire("Zombie", Data.ShootSoundKey);
     }
 
     /// <summary>Whether the shot may go. Some turrets need no target for that.</summary>

@@ -71,7 +71,7 @@ public sealed class TurretView : Component
     public void Celebrate(int stars = 6)
     {
         Motion.Squash(-1);
-        effects.Smoke.Emit(5, Middle - BoardLayout.CellMiddle);
+        effects.Play(effects.Set.Hit, Middle, scale: 2 + stars / 8f);
         effects.Stars.Emit(stars, Middle);
     }
 

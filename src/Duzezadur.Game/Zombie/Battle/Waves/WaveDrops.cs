@@ -34,7 +34,7 @@ public sealed class WaveDrops : Component
     {
         if (!lying.Remove(drop))
             return;
-        Sounds.Play("Zombie", "CoinPickSingle");
+        Sounds.Fire("Zombie", "CoinPickSingle");
         effects.Stars.Emit(4, drop.Object.Position);
         FlyToHero(drop, PickSeconds);
     }
@@ -87,7 +87,7 @@ public sealed class WaveDrops : Component
     {
         var drop = pools[(int)type].Take();
         drop.Throw(from, to, canBePicked);
-        Sounds.Play("Zombie", "CoinPickSingle");
+        Sounds.Fire("Zombie", "CoinPickSingle");
         return drop;
     }
 

@@ -56,6 +56,7 @@ public sealed partial class ZombieGameplayManager : Component
             hero.ResetOnStartZombieGame();
         turretsManager.ResetOnStartGame();
         woodsManager.SetAllowWoodMove(false, 0);
+        buildingsSlotsManager.SetAllowBuildingSlotClick(false);
         turretSlotsManager.SetAllowTurretSlotClick(false);
         zombieInputManager.SetAllowInput(turretsInput: false, cameraDrag: false);
         turretSlotsManager.FadeAllSlots(false);

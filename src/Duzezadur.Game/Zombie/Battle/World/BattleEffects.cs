@@ -26,7 +26,7 @@ public sealed class BattleEffects : Renderer
             Emitter("smoke", size: 0.6f, speed: 2.6f, gravity: -1).As(out var smoke),
             Emitter("chip", size: 0.24f, speed: 5, gravity: 14).As(out var chips),
             Emitter("snowflake", size: 0.36f, speed: 5, gravity: 1).As(out var snow),
-            Emitter("star", size: 0.5f, speed: 7, gravity: 4).Tinted(Palette.Gold).As(out var stars))
+            Emitter("star", size: 0.5f, speed: 9, gravity: 4).Tinted(Palette.Gold).As(out var stars))
         .Add(new BattleEffects { SortingOrder = WorldOrder.Effects, Stars = stars, Smoke = smoke, Chips = chips, Snow = snow });
 
     public void Play(EffectData effect, Vector2 position, float scale = 1, float rotation = 0, Color? color = null)
@@ -37,7 +37,7 @@ public sealed class BattleEffects : Renderer
             Rotation = rotation,
         });
         if (effect.Sound is { } sound)
-            Sounds.Play(sound);
+            Sounds.Fire(sound.Category, sound.Name);
     }
 
     /// <summary>Throws a body backwards, head over heels, and fades it out.</summary>

@@ -8,6 +8,7 @@ public sealed class WaveZombiesManager : Component
 {
     private const int KillsBeforeDrops = 2;
     private const int GoldPerBite = 3;
+    private const float GroanChance = 0.25f;
 
     [Inject] private readonly WaveManager waveManager = null!;
     [Inject] private readonly WaveDrops drops = null!;
@@ -29,6 +30,8 @@ public sealed class WaveZombiesManager : Component
         var zombie = Pool.Take();
         zombie.Initialize(data, position);
         zombies.Add(zombie);
+        if (Rng.Value < GroanChance)
+            Sounds.Fire("Zombie", "ZombieGroan");
         return zombie;
     }
 

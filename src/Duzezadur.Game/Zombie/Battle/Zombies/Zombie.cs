@@ -116,7 +116,7 @@ public sealed class Zombie : Component, IBulletTarget, IHasHealth, IFreezeable
         health = Math.Clamp(health - damage, 0, ZombieData.Health);
         (hitDuration, Collider.Enabled) = (HitSeconds, false);
         View.Flinch();
-        Sounds.Play("Zombie", IsAlive ? "ZombieHurt" : "ZombieDie");
+        Sounds.Fire("Zombie", IsAlive ? "ZombieHurt" : "ZombieDie");
         if (IsAlive)
             return;
         Enter(States.Died);
@@ -188,7 +188,7 @@ public sealed class Zombie : Component, IBulletTarget, IHasHealth, IFreezeable
             return;
         lastBiteTime = now;
         View.Bite(target.Object.Position - Position);
-        Sounds.Play("Zombie", "ZombieBite");
+        Sounds.Fire("Zombie", "ZombieBite");
         target.DecreaseHealth(Maths.RoundToInt(ZombieData.Damage));
     }
 

@@ -1,0 +1,85 @@
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
+using static Duzezadur.Dev.Bench.BattleSetup;
+
+namespace Duzezadur.Tests.Zombie.Battle;
+
+public sealed class BoardTests : BattleTest
+{
+    [Fact]
+    public void FreeCellsAreTakenFromTheCentreOutwardsAndTheMiddleRowFirst()
+    {
+        var order = new List<int>();
+        while (Board.GetFreeSlotNearCenter() is { } slot && Board.TryBuildTurret(0, 0))
+            order.Add(slot.Id);
+
+        Assert.Equal([23, 25, 17, 31, 16, 18, 30, 32, 22], order[..9]);
+        Assert.Equal(46, order.Count);
+        Assert.False(Board.TryBuildTurret(0, 0));
+    }
+
+    [Fact]
+    public void TheBoardNeverLosesItsLastHero()
+    {
+        game.Get<HeroesManager>().RegisterUnlockedHero(5, HeroSaveData.AnyLocation);
+        Assert.False(Board.RemoveHeroFromBoard(0, allowChangeWithDefaultHero: false));
+        Assert.True(Board.PlaceHeroNearCenter(5));
+        Assert.False(Board.PlaceHeroNearCenter(5));
+        Assert.True(Board.RemoveHeroFromBoard(0, allowChangeWithDefaultHero: false));
+        Assert.Equal("3:T1 4:T1 23:H5", Standing);
+
+        Assert.True(Board.RemoveHeroFromBoard(5, allowChangeWithDefaultHero: true));
+        Assert.Equal("3:T1 4:T1 23:H0", Standing);
+        Assert.Single(game.Get<HeroesManager>().Heroes);
+    }
+
+    [Fact]
+    public void TurretsOfTheHighestLevelSwapInsteadOfMergingAndADropOutsideReturnsHome()
+    {
+        var top = Turrets.MaxTurretLevel;
+        SetTurrets((10, top), (11, top));
+        var carried = Board.Slots[10].GetTurret()!;
+
+        game.Drag(Cell(10), Cell(11));
+        game.Wait(0.4f);
+        game.Drag(Cell(11), new Vector2(20, 960));
+        game.Wait(0.4f);
+
+        Assert.Equal($"10:T{top} 11:T{top} 24:H0", Standing);
+        Assert.Equal(Board.Slots[11].Object.Position, carried.Object.Position);
+    }
+
+    [Fact]
+    public void ABoardLockedInTheMiddleOfADragLetsGoOnRelease()
+    {
+        game.Loop.Input.ReportPointerButton(Cell(3), down: true);
+        game.Step();
+        game.Hover(Cell(30));
+        game.Get<ZombieInputManager>().SetAllowInput(turretsInput: false, cameraDrag: false);
+        game.Loop.Input.ReportPointerButton(Cell(30), down: false);
+        game.Step();
+
+        Assert.False(game.Get<TurretDragManager>().IsDragging);
+        Assert.Equal("3:T1 4:T1 24:H0", Standing);
+    }
+
+    [Fact]
+    public void TheNextCityStartsWithOneHeroAndWeakWavesButKeepsCounting()
+    {
+        SetTurrets((17, 9));
+        StartWave(strength: 5);
+        PlayOut();
+
+        var spawner = game.Get<ZombieLocationSpawner>();
+        spawner.SetNextLocationSaveData();
+        spawner.DestroyLocation();
+        spawner.MoveToNextLocation();
+        game.Step(2);
+
+        Assert.Equal(("24:H0", 0), (Standing, Turrets.ReachedTurretLevel));
+        Assert.Equal((0, -1), (Waves.LastFinishedWaveIndex, WaveManager.GetLastFinishedWaveStrength()));
+        Conductor.StartZombiesGame();
+        game.Wait(1);
+        Assert.All(Field.Zombies, zombie => Assert.True(zombie.IsRunning && zombie.ZombieData.SpriteData.Doll.StartsWith("zombies/1")));
+    }
+}
