@@ -25,7 +25,6 @@ public sealed class FightTests : BattleTest
         Turrets.Turrets[0].SetDestroyed(true);
         game.Until(() => bullets.InFlight == 0);
 
-        // A saw that has passed the crowd has to turn back for each further hit.
         Assert.Equal(kills, 20 - Field.Zombies.Count);
     }
 
@@ -75,8 +74,8 @@ public sealed class FightTests : BattleTest
         var wall = Board.Slots[38].GetTurret()!;
         game.Until(() => wall.HealthRatio < 1);
         Assert.Equal(90 - 44, wall.Health);
-        Assert.False(PlayOut());
-        Assert.False(wall.IsWrecked);
+        game.Until(() => Hero.HealthRatio < 1);
+        Assert.Equal([wall], Turrets.Turrets.Where(turret => turret.IsWrecked));
     }
 
     /// <summary>Starts a wave whose own only zombie is gone, so that the field holds nothing but what the test puts there.</summary>
