@@ -29,7 +29,6 @@ public sealed class ChopInstaller : IInstaller
 
         hero.Figure.Puff.Started.Add(() => world.Camera.Get<ScreenShake>().Shake(1));
         gameOver.View.ShowStarted.Add(hud.View.Hide);
-        gameOver.Retry.OnClick(restart.Restart);
         gameOver.Home.OnClick(Locate.Call<GameplayManager>(flow => flow.ShowIsland()));
         scene.Wire(services =>
         {
@@ -37,6 +36,8 @@ public sealed class ChopInstaller : IInstaller
             gameplay.OnDeactivate.Add(restart.Leave);
             gameplay.Include(root);
         });
+        new MinigamesInstaller(world, restart, gameOver).Install(scene);
+        new SideScreensInstaller(gameOver).Install(scene);
     }
 
     private static void RegisterPopups(PopupLibrary popups)

@@ -21,7 +21,7 @@ public sealed class ChopImpact : Component
         Flash.Placed(edge.X, 0).Turned(Rng.Range(0f, 90f));
         Slash.Placed(edge.X * 0.6f, 0.3f).Turned(sign * Rng.Range(-10f, 25f));
         Chips.Angle = (90 - sign * 60, 90 + sign * 45);
-        Chips.Emit(7, edge);
+        Chips.Emit(5, edge);
         Dust.Angle = (90 + sign * 65, 90 + sign * 90);
         Dust.Emit(2, -edge);
         Pose();

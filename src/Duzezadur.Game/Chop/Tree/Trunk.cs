@@ -19,10 +19,10 @@ public sealed class Trunk : Component, IDisposable
     public required SpriteRenderer Renderer { get; init; }
     public float? FirstWoodZ { get; set; }
     public float? AdditiveWoodZ { get; set; }
-    public float FadeDuration { get; init; } = 0.55f;
+    public float FadeDuration { get; init; } = 0.45f;
     public Vector2 HitRotateSpeed { get; init; } = new(-620, -380);
-    public Vector2 HitUpMoveSpeed { get; init; } = new(7, 12);
-    public Vector2 HitSideMoveSpeed { get; init; } = new(14, 18);
+    public Vector2 HitUpMoveSpeed { get; init; } = new(9, 15);
+    public Vector2 HitSideMoveSpeed { get; init; } = new(19, 25);
     public float Gravity { get; init; } = -42;
 
     public Side BranchSide { get; private set; }
@@ -113,7 +113,7 @@ public sealed class Trunk : Component, IDisposable
         Object.Depth = Maths.Lerp(ChoppedDepth, 0, flown);
         Object.Scale = new Vector2(Maths.Lerp(1, 0.7f, flown));
         Renderer.Color = Color.White.WithAlpha(Maths.InverseLerp(1, 0.7f, flown));
-        Renderer.Look = flown < 0.1f ? new Look { HitFlash = 0.45f } : default;
+        Renderer.Look = flown < 0.08f ? new Look { HitFlash = 0.3f } : default;
         if (flown >= 1)
             Dispose();
     }

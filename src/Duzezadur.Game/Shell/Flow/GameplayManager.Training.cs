@@ -11,12 +11,14 @@ public sealed partial class GameplayManager : Component
 {
     [Inject] private readonly GameplayTypeManager gameplayTypeManager = null!;
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
+    [Inject] private readonly MinigameSwitcher minigameSwitcher = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly LocationsManager locationsManager = null!;
     [Inject] private readonly LocationFinder locationFinder = null!;
     [Inject] private readonly BackgroundMusicPlayer backgroundMusicPlayer = null!;
 
     private int? trainingForcedLocationId;
+    private Minigames requestedMinigame;
 
     public static Locations LastLocation => Place.Location;
     public static int LastLocationId => Place.Id;
@@ -39,6 +41,12 @@ public sealed partial class GameplayManager : Component
             popupSpawner.HideTrainingLocationPopup();
             StartGame(GameType.SinglePlayer);
         });
+    }
+
+    public void OnMinigame(Minigames minigame)
+    {
+        requestedMinigame = minigame;
+        StartGame(GameType.SinglePlayer);
     }
 
     public void SetLocation(Locations location) => (Place.Location, Place.Id) = (location, locationFinder.GetLocationID(location.ToString()));
@@ -69,7 +77,11 @@ public sealed partial class GameplayManager : Component
         SetLocation(Enum.TryParse<Locations>(name, out var picked) ? picked : Locations.Forest);
         trainingForcedLocationId = null;
         gameplayTypeManager.ActivateDuzezadurGameplay();
-        multiplayerManager.StartTrainingGame();
+        if (requestedMinigame == Minigames.Main)
+            multiplayerManager.StartTrainingGame();
+        else
+            minigameSwitcher.StartMinigame(requestedMinigame);
+        requestedMinigame = Minigames.Main;
     }
 
     private sealed class LastPlace

@@ -20,4 +20,10 @@ public sealed partial class PopupSpawner
         Open<TrainingLocationUIPopup>("TrainingLocation")?.Show(onLocationClicked);
 
     public void HideTrainingLocationPopup() => Kept<TrainingLocationUIPopup>()?.Hide();
+
+    public void ShowMinigames() => Open<MinigamesUIPopup>("Minigames")?.Show();
+
+    public void ShowStageSelect() => Open<StageSelectController>("StageSelect")?.Show();
+
+    public void ShowHeroSelect() => Open<HeroSelect>("HeroSelect")?.Show();
 }

@@ -32,7 +32,7 @@ public sealed class TrainingPage : GalleryPage
         player.ChopSafely(20);
         player.ChopIntoBranch();
         ShotAfter(0.3f, "stun");
-        player.Hero.EndStun();
+        Bus.Publish(new FirstAidKitClickedEvent(player.Hero.PlayerIdentifier));
         game.Press(Key.Space);
         ShotAfter(0.15f, "boost");
         game.Wait(0.5f);

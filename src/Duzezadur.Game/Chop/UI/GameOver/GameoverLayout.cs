@@ -44,7 +44,7 @@ public static class GameoverLayout
         Column().Grow().With(Print(key, TextSize.Small).Tinted(Palette.Bark), value));
 
     private static Image RecordBadge() =>
-        Ribbon(Caption("UI_GAMEOVER_RECORD"), Palette.Gold).Named("NewRecord").Size(390, 100).Turned(4)
+        Ribbon(Caption("UI_GAMEOVER_RECORD"), Palette.Gold).Named("NewRecord").Size(370, 100)
             .Also(new Idle { Swell = 0.04f, Period = 0.8f })
             .With(Area("Confetti").CenteredAt(Anchor.Center).Add(new ParticleEmitter
             {

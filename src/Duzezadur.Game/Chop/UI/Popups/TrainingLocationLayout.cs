@@ -2,21 +2,27 @@ namespace Duzezadur.Game.Chop;
 
 public static class TrainingLocationLayout
 {
+    private const float CardWidth = 264;
+    private const float CardHeight = 336;
+
     public static TrainingLocationUIPopup Build()
     {
-        var grid = Grid(3, 264, 336, 18, 8);
+        var grid = CardGrid();
         var popup = new TrainingLocationUIPopup { Elements = new Pool<TrainingLocationUIElement>(grid, Element) };
         return Dialog(Window(Title("UI_TRAINING_LOCATION_TITLE"), CloseButton().OnClick(popup.Hide), Palette.Blue).With(
             Scroller(grid).Height(1220))).Add(popup);
     }
 
+    public static GridLayout CardGrid() => Grid(3, CardWidth, CardHeight, 18, 8);
+
     /// <summary>A location's thumbnail over its name.</summary>
-    public static Image Card(out Image thumbnail, out Label name) => Panel(Palette.Blue).AsColumn(0, new Edges(12, 12, 12, 18)).With(
-        Area("Thumbnail").Height(240).Also(new Mask { CornerRadius = 20 }).With(Picture().Fill().As(out thumbnail)),
-        Caption(size: TextSize.Small).Grow().As(out name));
+    public static Image Card(out Image thumbnail, out Label name) =>
+        Panel(Palette.Blue).Size(CardWidth, CardHeight).AsColumn(0, new Edges(12, 12, 12, 18)).With(
+            Area("Thumbnail").Height(240).Also(new Mask { CornerRadius = 20 }).With(Picture().Fill().As(out thumbnail)),
+            Caption(size: TextSize.Small).Grow().As(out name));
 
     private static TrainingLocationUIElement Element() =>
         Card(out var thumbnail, out var name).With(Icon("lock", 120).CenteredAt(Anchor.Center, 0, 36).As(out var padlock))
-            .Clickable("Location").As(out var button)
+            .QuietlyClickable("Location").Also(new ButtonFeel { GreysWhenOff = false }).As(out var button)
             .Add(new TrainingLocationUIElement { LocationImage = thumbnail, NameText = name, Padlock = padlock.Object, Button = button });
 }

@@ -1,0 +1,30 @@
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Chop;
+
+/// <summary>The stage select and the hero select, which open from training's game-over screen.</summary>
+public sealed class SideScreensInstaller(GameoverViewController gameOver) : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        var popups = scene.Outer<PopupLibrary>();
+        popups.Register("StageSelect", () => Over(StageSelectLayout.Build()).Configure(stages =>
+            stages.PlaylistChanged.Add(() => gameOver.RequestNextLocationOnClose = false)));
+        popups.Register("HeroSelect", () => Over(HeroSelectLayout.Build()));
+        gameOver.BottomButtons.With(
+            Entry("Stages", "map", "UI_STAGES").OnClick(Locate.Call<PopupSpawner>(spawner => spawner.ShowStageSelect())),
+            Entry("Heroes", "heroes", "UI_HERO_SELECT").OnClick(Locate.Call<PopupSpawner>(spawner => spawner.ShowHeroSelect())));
+    }
+
+    private static Button Entry(string name, string icon, string key) =>
+        Button(name, Palette.Purple, Icon(icon, 84), Caption(key, TextSize.Large)).Width(410);
+
+    // The key that stands for Retry must not reach it through the popup.
+    private T Over<T>(T popup)
+        where T : PopupController
+    {
+        popup.UIPopup.ShowStarted.Add(() => gameOver.View.Content.Interactable = false);
+        popup.UIPopup.HideStarted.Add(() => gameOver.View.Content.Interactable = true);
+        return popup;
+    }
+}

@@ -1,0 +1,61 @@
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Chop;
+
+/// <summary>Offers the hero whose card is in the middle of the carousel.</summary>
+public sealed class HeroSelect : PopupController
+{
+    private const float RecoveryStatBarDelay = 0.2f;
+    private const float WealthStatBarDelay = 0.4f;
+
+    [Inject] private readonly CharacterFinder characterFinder = null!;
+    [Inject] private readonly CharacterManager characterManager = null!;
+    [Inject] private readonly HeroesManager heroesManager = null!;
+
+    private Sequence? statsSequence;
+    private string lastName = "";
+
+    public required HeroSelectSpawner Spawner { get; init; }
+    public required IValueDisplay<string> HeroNameDisplay { get; init; }
+    public required HeroStatBarElementUI RecoveryStatBar { get; init; }
+    public required HeroStatBarElementUI WealthStatBar { get; init; }
+    public required Button SelectButton { get; init; }
+
+    public void Show()
+    {
+        CloseOnBack();
+        UIPopup.Show();
+        Spawner.SpawnHeroes();
+    }
+
+    public void Select()
+    {
+        if (lastName == "" || !Spawner.IsUnlocked(lastName))
+            return;
+        characterManager.SetSelectedCharacter(characterFinder.GetID(lastName));
+        Hide();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Spawner.ScrollViewMinimize.Closest?.Object.Parent!.Name is { } name && name != lastName)
+            Offer(lastName = name);
+    }
+
+    private void Offer(string name)
+    {
+        Sounds.Play("UI", "Tick");
+        HeroNameDisplay.Display(characterFinder.GetCharacterName(name));
+        SelectButton.Interactable = Spawner.IsUnlocked(name);
+
+        var heroId = heroesManager.GetHeroId(characterFinder.GetID(name));
+        var level = HeroTable.All[heroId].Levels[Math.Max(0, heroesManager.GetHeroLevel(heroId))];
+        statsSequence?.Kill();
+        statsSequence = Tween.Sequence().SetTarget(this)
+            .Insert(RecoveryStatBarDelay, RecoveryStatBar.ShowSequenceFromZero(level.GetRecoveryNormalized(), shieldDelay: false))
+            .Insert(WealthStatBarDelay, WealthStatBar.ShowSequenceFromZero(level.GetWealthNormalized(), shieldDelay: false));
+    }
+}

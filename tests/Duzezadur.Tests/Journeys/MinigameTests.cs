@@ -1,0 +1,79 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class MinigameTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtHub();
+    private readonly MinigamePlayer player;
+    private readonly List<DuzezadurDiedEvent> endings = [];
+
+    public MinigameTests()
+    {
+        player = new MinigamePlayer(game);
+        game.Loop.Bus.Subscribe<DuzezadurDiedEvent>(endings.Add);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Minigames.Rythm)]
+    [InlineData(Minigames.Cannon)]
+    [InlineData(Minigames.Barrel)]
+    [InlineData(Minigames.Fight)]
+    public void IsScoredInLostPaidOnceRestartedAndLeft(Minigames minigame)
+    {
+        // Enough trainings for a revive offer, which a minigame must not get.
+        for (var i = 0; i < 6; i++)
+            Bus.Publish(new BattleStartedEvent(true, true, GameType.SinglePlayer));
+        var gold = game.Get<GoldManager>().Gold;
+        player.Start(minigame);
+        Assert.NotEmpty(game.TextOf("Rules"));
+        player.PlayTo(12);
+        Assert.Equal("12", game.TextOf($"{minigame}View/Score"));
+        player.Lose();
+        game.Until("GameOver/Retry", timeout: 2);
+        game.Wait(5);
+
+        var ending = Assert.Single(endings);
+        Assert.Equal(minigame.ToString(), ending.Gamemode);
+        Assert.Equal(gold + (int)(game.Get<SelectedHero>().Wealth * ending.Chops), game.Get<GoldManager>().Gold);
+        Assert.False(game.Shows("BottomButtons"));
+
+        game.Click("GameOver/Retry");
+        player.UntilPlaying();
+        Assert.Equal(0, player.Running.Score);
+        Assert.InRange(player.Running.Rig.Field.Children.Length, 0, 1);
+        player.PlayTo(2);
+        Assert.True(player.Running.IsPlaying);
+        player.Lose();
+        game.Click("GameOver/Home");
+        game.ReachHub();
+
+        var chopper = new ChopPlayer(game);
+        chopper.StartTraining();
+        game.Click(new Vector2(200, 900));
+        Assert.Equal(1, chopper.Hero.Chops);
+        Assert.False(game.Shows("Rules"));
+    }
+
+    [Fact]
+    public void TheSongsNotesCrossTheRingOnItsBeatsAndHittingAllOfThemWins()
+    {
+        var song = new SoundRef("Music", "Rhythm");
+        player.Start(Minigames.Rythm);
+        var beats = ((RythmMinigameController)player.Running).Beats;
+        game.Until(() => game.SoundsPlayed.Contains(song));
+        var songStart = Time.Unscaled;
+        player.PlayTo(1);
+        Assert.Equal(beats[0], Time.Unscaled - songStart, 0.06f);
+
+        player.PlayTo(int.MaxValue);
+        Assert.InRange(beats.Count, 60, 400);
+        Assert.Equal((beats.Count, true), (endings[0].Chops, endings[0].ForceVictoryPose));
+        Assert.False(game.Get<SoundManager>().IsPlaying(song));
+    }
+}

@@ -1,0 +1,91 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class SideScreenTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtHub();
+    private readonly ChopPlayer player;
+
+    public SideScreenTests()
+    {
+        player = new ChopPlayer(game);
+        player.StartTraining();
+        player.ChopIntoBranch();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ThePlaylistIsEditedByTapsAndDragsAndPlayedInOrder()
+    {
+        game.Click("Stages");
+        Tap(Locations.Forest);
+        Assert.Equal([Locations.Forest], PlayerData.ActiveLocations.Get());
+        Assert.False(game.Shows("StageSelect/RaceEvent") || game.Shows("StageSelect/Moon"));
+        Tap(Locations.Mexico);
+        Tap(Locations.Greece);
+        Tap(Locations.Egypt);
+        Tap(Locations.Mexico);
+        Assert.Equal([Locations.Forest, Locations.Greece, Locations.Egypt], PlayerData.ActiveLocations.Get());
+
+        Carry(Locations.Egypt, CenterOf(Locations.Forest) - new Vector2(40, 0));
+        Carry(Locations.Forest, CenterOf(Locations.City));
+        Assert.Equal([Locations.Egypt, Locations.Forest, Locations.Greece], PlayerData.ActiveLocations.Get());
+        Assert.Equal("3", game.TextOf("StageSelect/Greece/Place"));
+
+        game.Press(Key.Space);
+        game.Press(Key.Escape);
+        foreach (var expected in new[] { "Egypt", "Forest", "Greece", "Egypt" })
+        {
+            game.Click("GameOver/Retry");
+            Assert.Equal(expected, game.Get<LocationSpritesSwap>().OldData!.Name);
+            player.ChopIntoBranch();
+        }
+    }
+
+    [Fact]
+    public void OnlyAnUnlockedHeroCanBeSelectedAndThenChops()
+    {
+        game.Get<HeroesManager>().RegisterUnlockedHero(3, 0);
+        var unlocked = HeroTable.All[3].MainDataTableId;
+        game.Click("GameOver/Heroes");
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Click("HeroSelect/Next");
+            game.Wait(0.6f);
+        }
+
+        Assert.False(game.Find("HeroSelect/Select").Get<Button>().Interactable);
+        game.Press(Key.Left);
+        game.Wait(0.6f);
+        Assert.Equal(game.Get<CharacterFinder>().GetCharacterName(unlocked, displayName: true), game.TextOf("HeroSelect/Name"));
+        game.Click("HeroSelect/Select");
+        game.Click("GameOver/Retry");
+
+        Assert.Equal(unlocked, game.Get<CharacterManager>().SelectedCharacterId);
+        Assert.Contains(game.Get<CharacterFinder>().GetCharacterName(unlocked), player.Hero.Figure.Renderer.Sprite!.Name);
+    }
+
+    private Vector2 CenterOf(Locations location) => GameDriver.CenterOf(game.Find($"StageSelect/{location}"));
+
+    private void Tap(Locations location)
+    {
+        game.Click($"StageSelect/{location}/Card");
+        game.Wait(0.3f);
+    }
+
+    private void Carry(Locations location, Vector2 to)
+    {
+        game.Loop.Input.ReportPointerButton(CenterOf(location), down: true);
+        game.Wait(0.5f);
+        game.Loop.Input.ReportPointerMove(to);
+        game.Wait(0.2f);
+        game.Loop.Input.ReportPointerButton(to, down: false);
+        game.Wait(0.3f);
+    }
+}
