@@ -36,7 +36,7 @@ public sealed class MinigamePlayer(GameDriver game)
     private static bool IsInReach(SceneObject thing, SceneObject? zone) => thing.Name switch
     {
         "Note" => thing.Position.Y <= RythmMinigameController.HitCenter,
-        "Enemy" => thing.Get<FightEnemy>().IsAlive && Math.Abs(thing.Position.X) < 2.8f,
+        "Enemy" => thing.Get<FightEnemy>().IsAlive && Math.Abs(thing.Position.X) < 2.3f,
         "Smash" => false,
         _ => thing.Get<Engine.Physics.Collider>().Enabled && Vector2.Distance(thing.Position, zone!.Position) < 0.9f,
     };

@@ -65,10 +65,11 @@ public static class HeroSelectLayout
 
     private static Button Arrows(string name, string icon, int direction)
     {
-        Image[] arrows = [.. Enumerable.Range(0, 3).Select(i => Icon(icon, 64).CenteredAt(Anchor.Center, direction * (i - 1) * 34))];
-        var row = Area().CenteredAt(Anchor.Center, 0, 5).With(arrows);
-        return Picture(Shape("button", Palette.Blue)).Size(180, 120).With(Icon(icon, 64).CenteredAt(Anchor.Center, 0, 5), row)
-            .Also(new ArrowAnimator { Arrows = arrows, ArrowsParent = row, PositionDelta = new Vector2(direction * 6, 0) })
-            .Clickable(name);
+        Image[] arrows = [.. Enumerable.Range(0, 3).Select(i => Arrow(icon, direction * (i - 1) * 34))];
+        var row = Area().CenteredAt(Anchor.Center, 0, 110).With(arrows);
+        return IconButton(name, Palette.Blue, icon).With(row)
+            .Also(new ArrowAnimator { Arrows = arrows, ArrowsParent = row, PositionDelta = new Vector2(direction * 16, 0) });
     }
+
+    private static Image Arrow(string icon, float x) => Icon(icon, 64).Tinted(Palette.Gold).CenteredAt(Anchor.Center, x);
 }
