@@ -153,7 +153,8 @@ public sealed class HeroesPageTests : IDisposable
 
         Assert.Equal("custom/icons/Hat/9", game.Find("HatSlot").Get<CustomHeroPartUIElement>().ItemImage.Sprite!.Name);
         Assert.Contains(
-            game.Find("Mannequin").Get<CharacterFigure>().Animator.Image!.Sprite, customHero.GetCurrentCustomHeroStateSprites(DuzezadurState.Idle));
+            game.Find("Mannequin").Get<CharacterFigure>().Animator.Image!.Sprite,
+            customHero.GetCurrentCustomHeroStateSprites(DuzezadurState.Idle));
     }
 
     public void Dispose() => game.Dispose();

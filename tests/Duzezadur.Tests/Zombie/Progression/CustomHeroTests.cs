@@ -53,7 +53,11 @@ public sealed class CustomHeroTests : IDisposable
     public void EveryPartFitsEveryState()
     {
         foreach (var state in CustomHero.FpsPerState.Keys)
-            Assert.All(Parts.GetIds(CustomHeroParts.Skin), id => Assert.NotEmpty(CustomHero.GetCustomHeroStateSprites(state, id, id, id, id, id, id)));
+        {
+            foreach (var id in Parts.GetIds(CustomHeroParts.Skin))
+                Assert.NotEmpty(CustomHero.GetCustomHeroStateSprites(state, id, id, id, id, id, id));
+        }
+
         Assert.Empty(CustomHero.GetCustomHeroStateSprites(DuzezadurState.Idle, 0, 0, hat: 99, 0, 0, 0));
         Assert.Contains(game.Logger.Errors, error => error.StartsWith("Not all parts has equal frames", StringComparison.Ordinal));
     }
@@ -62,7 +66,8 @@ public sealed class CustomHeroTests : IDisposable
     public void ADependentPartIsDrawnForTheSkinThatIsWorn()
     {
         Sprite[] gloved = [Art.Get("icons/hand")];
-        var layers = new Dictionary<CustomHeroCreator.Parts, CustomHeroPartSpriteData> { [CustomHeroCreator.Parts.Weapon] = new(gloved, [], [], []) };
+        Dictionary<CustomHeroCreator.Parts, CustomHeroPartSpriteData> layers = [];
+        layers[CustomHeroCreator.Parts.Weapon] = new(gloved, [], [], []);
         var glove = new CustomHeroPartData(default, gloved[0], Rarity.Rare, CustomHeroParts.Skin, new() { [3] = new(layers) });
         var catalogue = Parts with { Catalogues = new() { [CustomHeroParts.Weapon] = new() { [0] = glove } } };
         var worn = new Dictionary<CustomHeroParts, int> { [CustomHeroParts.Skin] = 3 };

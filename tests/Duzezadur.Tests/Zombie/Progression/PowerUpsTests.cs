@@ -56,7 +56,8 @@ public sealed class PowerUpsTests : IDisposable
         game.RestartToHub();
 
         Assert.Equal([-1, Zap, -1], Slots.GetPowerUpSlotsSaveData().Select(slot => slot.PowerUpId));
-        Assert.Equal((1, 1, 0), (PowerUps.GetPowerUpUsesCount(Zap), PowerUps.UsedPowerUpsCountInZombie, PowerUps.UsedPowerUpsCountInArcade));
+        Assert.Equal((1, 1, 0),
+            (PowerUps.GetPowerUpUsesCount(Zap), PowerUps.UsedPowerUpsCountInZombie, PowerUps.UsedPowerUpsCountInArcade));
     }
 
     [Fact]
@@ -66,7 +67,8 @@ public sealed class PowerUpsTests : IDisposable
         Assert.All(PowerUps.GetPowerUpsData(), data => Assert.All(data.LevelDetails.Index(), level =>
         {
             Assert.True(3 * level.Item[PowerUpDetailType.ChopIncrease] > level.Item[PowerUpDetailType.ChargeDecay]);
-            Assert.DoesNotContain('{', data.GetArcadeGameplayLevelDescription(level.Index) + data.GetZombieGameplayLevelDescription(level.Index));
+            Assert.DoesNotContain('{',
+                data.GetArcadeGameplayLevelDescription(level.Index) + data.GetZombieGameplayLevelDescription(level.Index));
         }));
         Assert.Contains("the leading rival", PowerUps.GetPowerUpData(Bomb)!.GetArcadeGameplayLevelDescription(0));
         Assert.Contains("2 rivals", PowerUps.GetPowerUpData(Bomb)!.GetArcadeGameplayLevelDescription(2));

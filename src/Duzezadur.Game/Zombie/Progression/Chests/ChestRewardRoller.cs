@@ -16,7 +16,8 @@ public sealed class ChestRewardRoller(
         var (woodCards, powerUpCards) = (chest.GetWoodCardsValue(), chest.GetPowerUpsCardsValue());
         var hasPart = customHero.IsCustomHeroUnlocked() && chest.GetCustomHeroPartsCount() > 0;
         return new ChestRewardData(
-            gold, diamonds, woodCards, DealHeroCards(heroCards), DealPowerUpCards(powerUpCards, newPowerUp), hasPart ? DrawPart(chest) : []);
+            gold, diamonds, woodCards, DealHeroCards(heroCards), DealPowerUpCards(powerUpCards, newPowerUp),
+            hasPart ? DrawPart(chest) : []);
     }
 
     private static OrderedDictionary<int, int> OneEach(IEnumerable<int> ids) => new(ids.Select(id => KeyValuePair.Create(id, 1)));
@@ -49,6 +50,7 @@ public sealed class ChestRewardRoller(
     private List<(CustomHeroParts PartType, int PartId)> DrawPart(ChestTypeData chest)
     {
         var locked = customHero.GetNotUnlockedParts().ToLookup(part => parts.GetPartData(part.PartType, part.PartId).Rarity);
-        return [.. chest.GetCustomHeroPartRaritiesSequence().Where(locked.Contains).Take(1).Select(rarity => locked[rarity].RandomObject())];
+        var rarities = chest.GetCustomHeroPartRaritiesSequence().Where(locked.Contains);
+        return [.. rarities.Take(1).Select(rarity => locked[rarity].RandomObject())];
     }
 }

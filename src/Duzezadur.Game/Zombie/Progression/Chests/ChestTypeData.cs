@@ -67,7 +67,7 @@ public sealed class ChestTypeData
         return sequence;
     }
 
-    /// <summary>A whole number from <paramref name="Min"/> to <paramref name="Max"/>, both included; a constant if they are equal.</summary>
+    /// <summary>A whole number between two ends, both included; a constant if they are equal.</summary>
     public sealed record Amount(int Min, int Max)
     {
         public ValueTypes Type => Min == Max ? ValueTypes.Const : ValueTypes.Random;

@@ -150,7 +150,8 @@ public sealed class ChestsManager : Component, ISaveLoadable
 
     public int GetDiamondsCostToInstantUnlockChest(ChestSaveData chest) => GetDiamondsCostToInstantUnlockChest(chest.UnlockTime - Now);
 
-    public int GetDiamondsCostToInstantUnlockChest(TimeSpan remainTime) => GetDiamondsCostToInstantUnlockChest((float)remainTime.TotalHours);
+    public int GetDiamondsCostToInstantUnlockChest(TimeSpan remainTime) =>
+        GetDiamondsCostToInstantUnlockChest((float)remainTime.TotalHours);
 
     public int GetDiamondsCostToInstantUnlockChest(float hours) => (int)MathF.Ceiling(hours) * DiamondsPerHour;
 

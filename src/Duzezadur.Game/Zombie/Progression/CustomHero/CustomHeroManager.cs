@@ -23,7 +23,8 @@ public sealed class CustomHeroManager : Component, ISaveLoadable
     private readonly Dictionary<CustomHeroParts, List<int>> unlockedIds = PartTypes.ToDictionary(type => type, _ => new List<int>());
     private readonly Dictionary<DuzezadurState, Sprite[]> spritesPerState = [];
 
-    public IReadOnlyDictionary<DuzezadurState, int> FpsPerState => field ??= Resources.Load<Dictionary<DuzezadurState, int>>("custom-hero#fps");
+    public IReadOnlyDictionary<DuzezadurState, int> FpsPerState =>
+        field ??= Resources.Load<Dictionary<DuzezadurState, int>>("custom-hero#fps");
 
     private static CustomHeroParts[] PartTypes => Enum.GetValues<CustomHeroParts>();
 
@@ -99,9 +100,11 @@ public sealed class CustomHeroManager : Component, ISaveLoadable
     public IReadOnlyList<int> GetUnlockedIdsList(CustomHeroParts partType) =>
         unlockedIds.GetValueOrDefault(partType) ?? throw new ArgumentOutOfRangeException(nameof(partType), partType, null);
 
-    public List<int> GetNotUnlockedIdsList(CustomHeroParts partType) => [.. partsManager.GetIds(partType).Except(GetUnlockedIdsList(partType))];
+    public List<int> GetNotUnlockedIdsList(CustomHeroParts partType) =>
+        [.. partsManager.GetIds(partType).Except(GetUnlockedIdsList(partType))];
 
-    public Dictionary<CustomHeroParts, IReadOnlyList<int>> GetUnlockedIdsPerType() => PartTypes.ToDictionary(type => type, GetUnlockedIdsList);
+    public Dictionary<CustomHeroParts, IReadOnlyList<int>> GetUnlockedIdsPerType() =>
+        PartTypes.ToDictionary(type => type, GetUnlockedIdsList);
 
     public Dictionary<CustomHeroParts, List<int>> GetNotUnlockedIdsPerType() => PartTypes.ToDictionary(type => type, GetNotUnlockedIdsList);
 

@@ -45,7 +45,8 @@ public sealed record CustomHeroPartsManager(
     /// <summary>The frames that a part contributes to a layer; none if the doll has no such part.</summary>
     public Sprite[] GetSpritesForAnim(Parts part, int id, DuzezadurState state, IReadOnlyDictionary<CustomHeroParts, int> currentPartsIds)
     {
-        var sprites = GetCustomHeroPartsDataById(part).GetValueOrDefault(id) is { DependencyPart: { } other, DependencyPartSpritesData: { } byId }
+        var data = GetCustomHeroPartsDataById(part).GetValueOrDefault(id);
+        var sprites = data is { DependencyPart: { } other, DependencyPartSpritesData: { } byId }
             ? byId[currentPartsIds[other]].Value[part]
             : LayerOfDoll(part, id);
         return sprites?.GetAnimSprites(state) ?? [];

@@ -39,7 +39,8 @@ public sealed class HeroData
     /// <param name="PassiveIncome">Wood an hour while the hero stands on the board.</param>
     /// <param name="StunDuration">How long a branch stuns the character in the chop game.</param>
     /// <param name="Wealth">The factor on the chop game's coins and gold.</param>
-    public sealed record Level(float Health, float AttackDamage, float AttackInterval, float PassiveIncome, float StunDuration, float Wealth)
+    public sealed record Level(
+        float Health, float AttackDamage, float AttackInterval, float PassiveIncome, float StunDuration, float Wealth)
     {
         public float GetRecoveryNormalized() => new CharacterStatsData(StunDuration, Wealth).GetRecoveryNormalized();
 

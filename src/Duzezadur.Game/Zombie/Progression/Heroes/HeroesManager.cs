@@ -87,7 +87,8 @@ public sealed partial class HeroesManager : Component, ISaveLoadable
 
     public int GetCardsRequiredForLevelUp(int heroLevel) => CardUpgrades.CardsToLeave(heroLevel);
 
-    public int GetCardsRequiredToLevelUpHero(int heroId) => GetHeroSaveData(heroId) is { } hero ? GetCardsRequiredForLevelUp(hero.Level) : -1;
+    public int GetCardsRequiredToLevelUpHero(int heroId) =>
+        GetHeroSaveData(heroId) is { } hero ? GetCardsRequiredForLevelUp(hero.Level) : -1;
 
     public bool CanPayCards(int heroId, int cardsCount) => GetHeroSaveData(heroId)?.Cards >= cardsCount;
 

@@ -6,7 +6,8 @@ namespace Duzezadur.Game.Zombie.Progression;
 public sealed class HeroesManagerDatabaseLinking : DatabaseLinking<HeroesManager>
 {
     public List<HeroSaveData> GetHeroesSaveData() => ReadItems(Initial_KEYS.Heroes.TableName, entry => new HeroSaveData(
-        entry.Require<int>(Keys._HeroId), entry.Read<int>(Keys._Level), entry.Read<int>(Keys._Cards), entry.Read<int>(Keys._UnlockLocationId)));
+        entry.Require<int>(Keys._HeroId), entry.Read<int>(Keys._Level), entry.Read<int>(Keys._Cards),
+        entry.Read<int>(Keys._UnlockLocationId)));
 
     public void SetHeroesSaveData(IEnumerable<HeroSaveData> heroes) => WriteItems(
         Initial_KEYS.Heroes.TableName,

@@ -49,7 +49,8 @@ public sealed class PowerUpData
     {
         var arguments = Arguments(ArcadeGameplayLevelDescriptionParameters, LevelDetails[level]);
         var plural = arguments is [> 1f, ..] && !ArcadeGameplayLevelDescriptionTemplatePlural.IsEmpty;
-        return (plural ? ArcadeGameplayLevelDescriptionTemplatePlural : ArcadeGameplayLevelDescriptionTemplate).GetLocalizedString(arguments);
+        return (plural ? ArcadeGameplayLevelDescriptionTemplatePlural : ArcadeGameplayLevelDescriptionTemplate)
+            .GetLocalizedString(arguments);
     }
 
     public string GetZombieGameplayLevelDescription(int level) => ZombieGameplayLevelDescriptionTemplate

@@ -9,7 +9,8 @@ public static class CardLayouts
     public enum Format { Small, Large, Wide }
 
     /// <summary>What the player does not own yet is a dim shape of itself.</summary>
-    public static Look Locked { get; } = new() { GradientMap = 1, GradientDark = Color.Parse("#171c3d"), GradientLight = Color.Parse("#7f8dd0") };
+    public static Look Locked { get; } =
+        new() { GradientMap = 1, GradientDark = Color.Parse("#171c3d"), GradientLight = Color.Parse("#7f8dd0") };
 
     public static Sprite Face(Format format, Rarity rarity) => Face(format, rarity.ToString());
 
@@ -23,10 +24,12 @@ public static class CardLayouts
     public static string ShortLevelText(int level) => FormattableString.Invariant($"{LocalizationManager.GetText("UI_LVL")} {level + 1}");
 
     public static CardsProgressBarUIElement CardsBar(float height = 56) =>
-        Bar(Palette.Blue, height, Caption(size: Math.Max(TextSize.Smallest, height * 0.62f)).As(out var text)).Named("Cards").As(out var bar)
+        Bar(Palette.Blue, height, Caption(size: Math.Max(TextSize.Smallest, height * 0.62f)).As(out var text))
+            .Named("Cards").As(out var bar)
             .With(
                 Icon("card", height * 1.25f).CenteredAt(Anchor.Left, height * 0.1f),
-                Picture("cards/arrow").Named("Upgradeable").Size(height * 1.3f).CenteredAt(Anchor.Right, -height * 0.15f, 6).As(out var arrow))
+                Picture("cards/arrow").Named("Upgradeable").Size(height * 1.3f).CenteredAt(Anchor.Right, -height * 0.15f, 6)
+                    .As(out var arrow))
             .Add(new CardsProgressBarUIElement { CardsText = text, Bar = bar, LevelUpAvailableArrow = arrow.Object });
 
     /// <summary>A small dark pill around a label.</summary>

@@ -5,6 +5,7 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>A strip of tabs, the current tab's scene under it, and that tab's list in the room that is left.</summary>
 public static class HeroesPageLayout
 {
+    private const float TopBarHeight = 150;
     private const float StripHeight = 150;
     private const float TabWidth = 266;
 
@@ -19,7 +20,8 @@ public static class HeroesPageLayout
             Tab("PowerUpsTab", "lightning", "UI_COLLECTION_TAB_POWER_UPS", "cards/storm", PowerUpLayouts.Slots(powerUps)),
             Tab("CustomHeroTab", "part-shirt", "UI_COLLECTION_TAB_CUSTOM", "cards/wardrobe", CustomHeroLayouts.DressingRoom()),
         ];
-        var view = View("HeroesPage", Layer.Page, Transitions.Rise, Area("Page").Fill(new Edges(0, 150, 0, NavigationBarLayout.Height)).With(
+        var betweenBars = new Edges(0, TopBarHeight, 0, NavigationBarLayout.Height);
+        var view = View("HeroesPage", Layer.Page, Transitions.Rise, Area("Page").Fill(betweenBars).With(
             Area("Lists").As(out var lists).With(groups.Select(group => group.Fill().Inactive())).With(
                 CustomHeroLayouts.Teaser().Fill().As(out var teaser)),
             Area("Top").Across(Anchor.Top).As(out var top).With(
@@ -36,13 +38,15 @@ public static class HeroesPageLayout
         var tabs = view.Add(new HeroCardsTabs { Strip = strip });
         foreach (var (index, tab) in items.Index())
             tab.Face.Get<Button>().OnClick(() => tabs.SetTab(index));
-        return view.Add(new HeroesCardsUIView { HeroCardsTabs = tabs, HeroesCardsGroup = heroes, Groups = groups, CustomHeroTeaser = teaser });
+        return view
+            .Add(new HeroesCardsUIView { HeroCardsTabs = tabs, HeroesCardsGroup = heroes, Groups = groups, CustomHeroTeaser = teaser });
     }
 
     private static Tabs.Tab Tab(string name, string icon, string key, string backdrop, Component scene)
     {
         var face = Picture().Width(TabWidth).AsColumn(-6, new Edges(14, 8, 14, 10), justify: Alignment.Center)
-            .With(Icon(icon, 66), Caption(key, 34).As(out var caption), Badge().CenteredAt(Anchor.TopRight, -34, -30).Inactive().As(out var dot));
+            .With(Icon(icon, 66), Caption(key, 34).As(out var caption),
+                Badge().CenteredAt(Anchor.TopRight, -34, -30).Inactive().As(out var dot));
         face.Clickable(name).Get<ButtonFeel>().Sound = new SoundRef("UI", "Tab");
         var content = Picture(backdrop).Named("Scene").At(Anchor.Top).With(scene.Also(new FadeInWhenEnabled()));
         var height = StripHeight + content.Sprite!.Size.Y;

@@ -11,7 +11,8 @@ public abstract class DraggableImage : Component, IDragHandler
 
     /// <summary>The component on the parent of what lies under the pointer, so a target needs a child that takes hits.</summary>
     public static T? FindDropTarget<T>()
-        where T : class => UIHelper.GetEventSystemRaycastResults().Select(hit => hit.Parent?.Find<T>()).FirstOrDefault(found => found is not null);
+        where T : class => UIHelper.GetEventSystemRaycastResults()
+            .Select(hit => hit.Parent?.Find<T>()).FirstOrDefault(found => found is not null);
 
     public static void PlayGrabSound() => Sounds.Play("UI", "PowerUp Drag Start");
 

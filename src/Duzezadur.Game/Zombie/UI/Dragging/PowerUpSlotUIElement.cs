@@ -26,7 +26,8 @@ public sealed class PowerUpSlotUIElement : Component
     /// <summary>What a click does on one of the hub's copies. A real slot has none, and says why it is locked.</summary>
     public Action? Forward { get; set; }
 
-    public static PowerUpSlotUIElement Build(float size) => Picture().Size(size).As(out var socket).Clickable("PowerUpSlot").As(out var button)
+    public static PowerUpSlotUIElement Build(float size) => Picture().Size(size).As(out var socket)
+        .Clickable("PowerUpSlot").As(out var button)
         .Configure(it => it.Get<ButtonFeel>().GreysWhenOff = false)
         .With(
             Picture().Named("Content").Fill(size * 0.06f).TakingHits().As(out var image).Add(new DraggablePowerUpImage { Image = image })
@@ -35,7 +36,8 @@ public sealed class PowerUpSlotUIElement : Component
         .Add(new PowerUpSlotUIElement { Socket = socket, Draggable = draggable, Emblem = emblem, Button = button });
 
     public void Initialize(
-        int slotId, Action<int, int>? onSlotDragStart, Action<int, int, Vector2>? onSlotDragEnd, Action<int, int>? onDrop, bool interactable)
+        int slotId, Action<int, int>? onSlotDragStart, Action<int, int, Vector2>? onSlotDragEnd,
+        Action<int, int>? onDrop, bool interactable)
     {
         (SlotId, onDropPowerUpOnThisSlot, Button.Interactable) = (slotId, onDrop, interactable);
         (Draggable.PowerUpSlotId, Draggable.DragStart, Draggable.DragEnd) = (slotId, onSlotDragStart, onSlotDragEnd);
@@ -71,10 +73,11 @@ public sealed class PowerUpSlotUIElement : Component
 
     public void OnClicked()
     {
+        var rank = slotsManager.GetSlotUnlockLevel(SlotId);
         if (Forward is not null)
             Forward();
         else if (!slotsManager.IsPowerUpSlotUnlocked(SlotId))
-            popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText("UI_LOCKED_POWER_UP_SLOT", slotsManager.GetSlotUnlockLevel(SlotId)), false, 3);
+            popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText("UI_LOCKED_POWER_UP_SLOT", rank), false, 3);
     }
 
     protected override void OnCreate() => Button.Clicked.Add(OnClicked);

@@ -29,5 +29,6 @@ public sealed class CityHeroesGroup : HeroCardsList
         FillWith(defenders, id => CreateHeroElement(Cards, id, HeroDragEnd));
     }
 
-    private static void HeroDragEnd(int heroId, Vector2 position) => DraggableImage.FindDropTarget<HeroSlotUIElement>()?.TrySetHeroOnThisSlot(heroId);
+    private static void HeroDragEnd(int heroId, Vector2 position) =>
+        DraggableImage.FindDropTarget<HeroSlotUIElement>()?.TrySetHeroOnThisSlot(heroId);
 }

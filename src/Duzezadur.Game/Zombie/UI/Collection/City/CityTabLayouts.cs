@@ -26,17 +26,19 @@ public static class CityTabLayouts
             Caption("UI_HERO_CITY_DRAG_HINT", TextSize.Small).Wrapped().Tinted(Palette.Sand))).Named("CityHeroes").As(out var scroll)
         .Add(new CityHeroesGroup { ScrollView = scroll, Header = header, Cards = new(grid, HeroLayouts.Card) });
 
-    private static Image Stat(string key, out Label value) => Panel(Palette.Cream).Size(249, 148).AsColumn(0, new Edges(12, 10, 12, 22)).With(
-        Paragraph(key, TextSize.Smallest).Tinted(Palette.Bark).Grow(),
-        Print().Height(52).As(out value));
+    private static Image Stat(string key, out Label value) => Panel(Palette.Cream).Size(249, 148)
+        .AsColumn(0, new Edges(12, 10, 12, 22)).With(
+            Paragraph(key, TextSize.Smallest).Tinted(Palette.Bark).Grow(),
+            Print().Height(52).As(out value));
 
     // The background is a child because a drop looks for the slot on the parent of what it hits.
     private static HeroSlotUIElement Slot() => Area("HeroSlot").With(
             Picture().Fill().TakingHits().As(out var background),
             HeroLayouts.DraggableFigure(186, out var draggable).At(Anchor.Bottom, -6, 22).As(out var figure),
-            Picture("cards/socket").Fill().AsColumn(0, new Edges(20, 20), justify: Alignment.Center).Clickable("BuySlot").As(out var buy).With(
-                Icon("lock", 66),
-                Caption("UI_HERO_NEW_SLOT", TextSize.Smallest),
-                Caption(size: 38).Tinted(Palette.Gold).As(out var price)))
+            Picture("cards/socket").Fill().AsColumn(0, new Edges(20, 20), justify: Alignment.Center)
+                .Clickable("BuySlot").As(out var buy).With(
+                    Icon("lock", 66),
+                    Caption("UI_HERO_NEW_SLOT", TextSize.Smallest),
+                    Caption(size: 38).Tinted(Palette.Gold).As(out var price)))
         .Add(new HeroSlotUIElement { Background = background, Figure = figure, Draggable = draggable, BuyButton = buy, PriceText = price });
 }

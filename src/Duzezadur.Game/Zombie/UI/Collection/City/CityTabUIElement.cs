@@ -41,9 +41,10 @@ public sealed class CityTabUIElement : Component
         var city = zombieLocationSpawner.ZombieLocation!.BuildingSlotsArrangement;
         GoldProductionText.Text = Invariant($"+{(int)goldBagManager.GetGoldProduceAmountPerMinute()} {DuzezadurUITextHelper.Gold}");
         WoodProductionText.Text = Invariant($"+{(int)woodsManager.GetWoodIncomePerHour()} {DuzezadurUITextHelper.Wood}");
-        BuildingsText.Text = Invariant(
-            $"{buildingsSlotsManager.GetRepairedBuildingSlotsCount()}/{buildingsSlotsManager.GetBuildingSlotsCount()} {DuzezadurUITextHelper.Building}");
-        RenovatedPartsText.Text = Invariant($"{city.GetRowsAllBuildingsRepairedCount()}/{city.GetRowsCount()} {DuzezadurUITextHelper.Repair}");
+        var (built, plots) = (buildingsSlotsManager.GetRepairedBuildingSlotsCount(), buildingsSlotsManager.GetBuildingSlotsCount());
+        BuildingsText.Text = Invariant($"{built}/{plots} {DuzezadurUITextHelper.Building}");
+        RenovatedPartsText.Text = Invariant(
+            $"{city.GetRowsAllBuildingsRepairedCount()}/{city.GetRowsCount()} {DuzezadurUITextHelper.Repair}");
 
         var defenders = turretSlotsManager.TurretSlotsSaveData.Select(slot => slot.HeroCharacterID).Where(id => id >= 0).ToList();
         var capacity = zombieLocationManager.LocationHeroesCapacity;

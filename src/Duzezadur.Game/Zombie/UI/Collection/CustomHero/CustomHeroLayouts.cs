@@ -19,7 +19,8 @@ public static class CustomHeroLayouts
                     .With(Caption().Wrapped().As(out var info))))
         .Add(new CustomHeroSlots { UnlockedContent = unlocked, LockedContent = locked, LockedContentInfo = info });
 
-    public static CustomHeroPartsGroup Parts() => Scroller(Grid(5, 190, 190, 18, new Edges(0, 30)).As(out var grid)).Named("Parts").As(out var scroll)
+    public static CustomHeroPartsGroup Parts() => Scroller(Grid(5, 190, 190, 18, new Edges(0, 30)).As(out var grid))
+        .Named("Parts").As(out var scroll)
         .Add(new CustomHeroPartsGroup { ScrollView = scroll, Pool = new(grid, () => CardLayouts.PartTile(190)) });
 
     /// <summary>Stands where the parts will be, until the custom hero is unlocked.</summary>
@@ -54,7 +55,8 @@ public static class CustomHeroLayouts
     private static Image Sample(string icon, float degrees, float rise) => Picture("cards/tile?tint={gold}").Size(250).Turned(degrees)
         .Configure(tile => tile.Object.Rect.Offset = new Vector2(0, rise)).With(Picture(icon).Fill(20));
 
-    private static CustomHeroPartClickableUIElement Choice() => Area().AsColumn(6, align: Alignment.Center).Clickable("Choice").As(out var button)
+    private static CustomHeroPartClickableUIElement Choice() => Area().AsColumn(6, align: Alignment.Center)
+        .Clickable("Choice").As(out var button)
         .Configure(it => it.Get<ButtonFeel>().GreysWhenOff = false)
         .With(
             CardLayouts.PartTile(184).As(out var tile).With(Highlight(Palette.Green).As(out var worn)

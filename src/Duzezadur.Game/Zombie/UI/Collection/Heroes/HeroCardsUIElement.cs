@@ -80,7 +80,8 @@ public sealed class HeroCardsUIElement : FadingElement
         if (HeroId == CustomHeroManager.CustomHeroId)
         {
             return TwoLines(
-                LocalizationManager.GetText("UI_COLLECTION_CUSTOM"), $"{CustomHeroManager.CupsToUnlockCustomHero} {DuzezadurUITextHelper.Cup}");
+                LocalizationManager.GetText("UI_COLLECTION_CUSTOM"),
+                $"{CustomHeroManager.CupsToUnlockCustomHero} {DuzezadurUITextHelper.Cup}");
         }
 
         var city = heroesManager.GetHeroLocationIdRaw(data);

@@ -99,7 +99,8 @@ public sealed class HeroInfoUIPopup : CardUpgradeUIPopup
     private void Render()
     {
         var hero = heroesManager.GetHeroSaveData(heroId)!;
-        RenderHero(hero.Level, hero.UnlockLocationId != HeroSaveData.AnyLocation && buildingsSlotsManager.HasSlotWithBuildingId(Data.BuildingDataId));
+        RenderHero(hero.Level, hero.UnlockLocationId != HeroSaveData.AnyLocation
+            && buildingsSlotsManager.HasSlotWithBuildingId(Data.BuildingDataId));
         Portrait.CardsBar.Render(heroesManager, heroId);
         SelectButton.Interactable = characterManager.SelectedCharacterId != Data.MainDataTableId;
         RenderUpgradeButtonStatus(hero);
@@ -118,7 +119,9 @@ public sealed class HeroInfoUIPopup : CardUpgradeUIPopup
 
         BuildingBlock.SetActive(heroId != CustomHeroManager.CustomHeroId);
         BuildingPlot.SetActive(hasBuilding);
-        BuildingText.Text = hasBuilding ? LocalizationManager.GetText("UI_HERO_BUILDING_DESC") : LocalizationManager.GetText("UI_HERO_BUILDING_DESC_1");
+        BuildingText.Text = hasBuilding
+            ? LocalizationManager.GetText("UI_HERO_BUILDING_DESC")
+            : LocalizationManager.GetText("UI_HERO_BUILDING_DESC_1");
         if (hasBuilding && buildingsManager.GetBuildingData(Data.BuildingDataId) is { } building)
             BuildingImage.Sprite = building.SpriteAt(buildingsSlotsManager.GetBuildingLevel(Data.BuildingDataId));
     }
@@ -130,7 +133,9 @@ public sealed class HeroInfoUIPopup : CardUpgradeUIPopup
         UpgradeButton.Asking(price, goldManager.Gold >= price).Interactable = hasNextLevel;
         UpgradeButton.Amount.Object.Parent!.SetActive(hasNextLevel);
         UpgradeButton.Get<ButtonFeel>().Dimmed = MissingCards > 0;
-        UpgradeButtonText.Text = hasNextLevel ? LocalizationManager.GetText("UI_BUTTON_UPGRADE") : LocalizationManager.GetText("UI_NO_UPGRADES_MORE");
+        UpgradeButtonText.Text = hasNextLevel
+            ? LocalizationManager.GetText("UI_BUTTON_UPGRADE")
+            : LocalizationManager.GetText("UI_NO_UPGRADES_MORE");
     }
 
     private void RenderDefendTownButton()

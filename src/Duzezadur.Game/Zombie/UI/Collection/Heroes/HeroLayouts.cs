@@ -43,13 +43,15 @@ public static class HeroLayouts
                     Column(14).Grow().With(
                         Paragraph(size: TextSize.Small).Named("Description").Grow().As(out var description),
                         Well().Named("Building").AsColumn(0, 16, Alignment.Center).As(out var building).With(
-                            Area("House").Size(220, 170).As(out var plot).With(Picture().Size(300, 270).At(Anchor.Bottom, 0, -10).As(out var house)),
+                            Area("House").Size(220, 170).As(out var plot)
+                                .With(Picture().Size(300, 270).At(Anchor.Bottom, 0, -10).As(out var house)),
                             Paragraph(size: TextSize.Smallest).Tinted(Palette.Bark).As(out var buildingText)))),
                 HeroStatsUIElement.Build().As(out var stats),
                 Column(20).As(out var ownerButtons).With(
                     Row(20).With(
                         TextButton("Select", Palette.Blue, "UI_BUTTON_SELECT").Width(330).As(out var select),
-                        Button("Defend", Palette.Gold, Icon("shield", 64), Caption(size: 40).Wrapped().As(out var defendText)).Grow().As(out var defend)),
+                        Button("Defend", Palette.Gold, Icon("shield", 64), Caption(size: 40).Wrapped().As(out var defendText))
+                            .Grow().As(out var defend)),
                     PriceButton("Upgrade", "gold", Caption().As(out var upgradeText)).As(out var upgrade)),
                 PriceButton("Buy", "diamond").As(out var buy)))
             .Add(new HeroInfoUIPopup

@@ -52,7 +52,9 @@ public sealed class HeroStatsUIElement : Component
         {
             var gain = MathF.Round((next - current) / Step) * Step;
             var gainText = DuzezadurUITextHelper.DecorateWithColor((gain > 0 ? "+" : "") + GetStatString(gain, Suffix), Palette.Leaf);
-            return gain is 0 or float.NaN ? GetStatString(current, Suffix) : $"{GetStatString(current, Suffix)}  <size=82%>{gainText}</size>";
+            return gain is 0 or float.NaN
+                ? GetStatString(current, Suffix)
+                : $"{GetStatString(current, Suffix)}  <size=82%>{gainText}</size>";
         }
     }
 }

@@ -60,7 +60,8 @@ public sealed class HeroesCardsGroup : HeroCardsList
     private IEnumerable<int> OwnedInOrder() =>
         from hero in heroesManager.AllHeroesData
         where heroesManager.IsHeroUnlocked(hero.Key)
-        orderby hero.Value.MainDataTableId is not (0 or CustomHeroId), heroesManager.GetHeroLocationIdRaw(hero.Value), hero.Value.MainDataTableId
+        orderby hero.Value.MainDataTableId is not (0 or CustomHeroId), heroesManager.GetHeroLocationIdRaw(hero.Value),
+            hero.Value.MainDataTableId
         select hero.Key;
 
     private IEnumerable<int> NotOwnedInOrder() =>

@@ -18,7 +18,9 @@ public sealed class PowerUpCardsGroup : CardsGroup
     {
         Pool.ReturnAll();
         FillWith(
-            powerUpsManager.GetPowerUpsData().OrderBy(data => !powerUpsManager.IsPowerUpUnlocked(data.Id)).ThenBy(data => data.RequiredCupsToUnlock),
+            powerUpsManager.GetPowerUpsData()
+                .OrderBy(data => !powerUpsManager.IsPowerUpUnlocked(data.Id))
+                .ThenBy(data => data.RequiredCupsToUnlock),
             CreatePowerUpElement);
     }
 

@@ -50,14 +50,15 @@ public sealed class PowerUpCardsUIElement : FadingElement
         UnlockOnText.SetActive(owned is null);
         if (owned is null)
         {
-            UnlockOnText.Text = FormattableString.Invariant(
-                $"<size=60%>{LocalizationManager.GetText("UI_IN_CHESTS_OVER")}</size><br>{DuzezadurUITextHelper.Cup} {data.RequiredCupsToUnlock}");
+            var cups = FormattableString.Invariant($"{DuzezadurUITextHelper.Cup} {data.RequiredCupsToUnlock}");
+            UnlockOnText.Text = $"<size=60%>{LocalizationManager.GetText("UI_IN_CHESTS_OVER")}</size><br>{cups}";
             return;
         }
 
         LevelText.Text = ShortLevelText(owned.Level);
         UsesCountText.Text = FormattableString.Invariant($"x{owned.UsesCount}");
-        CardsBar.Render(owned.CardsCount, powerUpsManager.GetCardsRequiredForLevelUp(owned.Level), powerUpsManager.IsPowerUpUpgradeable(PowerUpId));
+        CardsBar.Render(
+            owned.CardsCount, powerUpsManager.GetCardsRequiredForLevelUp(owned.Level), powerUpsManager.IsPowerUpUpgradeable(PowerUpId));
     }
 
     public void OnClicked() => onClicked?.Invoke(PowerUpId);

@@ -70,7 +70,8 @@ public sealed class PowerUpInfoUIPopup : CardUpgradeUIPopup
         UsesText.Text = FormattableString.Invariant($"x{Owned.UsesCount}");
         Portrait.Face.Sprite = CardLayouts.Face(CardLayouts.Format.Large, data);
         Portrait.LevelText.Text = CardLayouts.LevelText(level);
-        Portrait.CardsBar.Render(Owned.CardsCount, powerUpsManager.GetCardsRequiredForLevelUp(level), powerUpsManager.IsPowerUpUpgradeable(powerUpId));
+        Portrait.CardsBar.Render(
+            Owned.CardsCount, powerUpsManager.GetCardsRequiredForLevelUp(level), powerUpsManager.IsPowerUpUpgradeable(powerUpId));
 
         var (usesPrice, upgradePrice) = (powerUpsManager.GetPowerUpUseGoldCost(powerUpId), powerUpsManager.GetUpgradeGoldCost(level));
         BuyButtonText.Text = $"{LocalizationManager.GetText("UI_BUTTON_BUY")} x{PowerUpsManager.PowerUpUsesCountPerBuy}";

@@ -13,7 +13,8 @@ public static class PowerUpLayouts
             .Add(new PowerUpsSlotsUIElement { Slots = slots, InfoText = info, Cards = cards });
     }
 
-    public static PowerUpCardsGroup Cards() => Scroller(Grid(2, 500, 430, 22, new Edges(0, 30)).As(out var grid)).Named("PowerUpCards").As(out var scroll)
+    public static PowerUpCardsGroup Cards() => Scroller(Grid(2, 500, 430, 22, new Edges(0, 30)).As(out var grid))
+        .Named("PowerUpCards").As(out var scroll)
         .Add(new PowerUpCardsGroup { ScrollView = scroll, Pool = new(grid, Card) });
 
     public static PowerUpInfoUIPopup Info()
@@ -34,7 +35,8 @@ public static class PowerUpLayouts
                 PriceButton("Upgrade", "gold", "UI_BUTTON_UPGRADE").Grow().As(out var upgrade))));
         var popup = root.Add(new PowerUpInfoUIPopup
         {
-            TitleText = title, Portrait = portrait, Image = image, Description = description, UsesText = uses, Arcade = arcade, Zombie = zombie,
+            TitleText = title, Portrait = portrait, Image = image, Description = description, UsesText = uses,
+            Arcade = arcade, Zombie = zombie,
             BuyButton = buy, BuyButtonText = buyText, UpgradeButton = upgrade,
         });
         close.OnClick(popup.Hide);

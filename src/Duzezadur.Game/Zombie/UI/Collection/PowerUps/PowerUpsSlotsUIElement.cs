@@ -22,7 +22,8 @@ public sealed class PowerUpsSlotsUIElement : Component
     public required PowerUpCardsGroup Cards { get; init; }
 
     private bool NeedsTeaching => powerUpsManager is { UsedPowerUpsCountInArcade: 0, UsedPowerUpsCountInZombie: 0 }
-        && powerUpsManager.IsAnyPowerUpUnlocked() && slotsManager.IsAnyPowerUpSlotUnlocked() && slotsManager.AllUnlockedPowerUpSlotsAreFree();
+        && powerUpsManager.IsAnyPowerUpUnlocked() && slotsManager.IsAnyPowerUpSlotUnlocked()
+        && slotsManager.AllUnlockedPowerUpSlotsAreFree();
 
     public void Render()
     {
