@@ -135,7 +135,7 @@ public sealed class HeroesPageTests : IDisposable
     }
 
     [Fact]
-    public void TheCustomHeroWearsOnlyWhatIsOwned()
+    public void TheCustomHeroIsDressedInWhatIsOwnedAndChopsInIt()
     {
         var customHero = game.Get<CustomHeroManager>();
         OpenPage("CustomHeroTab");
@@ -155,6 +155,17 @@ public sealed class HeroesPageTests : IDisposable
         Assert.Contains(
             game.Find("Mannequin").Get<CharacterFigure>().Animator.Image!.Sprite,
             customHero.GetCurrentCustomHeroStateSprites(DuzezadurState.Idle));
+
+        Open("HeroesTab");
+        game.Click("Hero1000");
+        game.Click("HeroInfo/Select");
+        game.Click("HeroInfo/Close");
+        game.Get<HeroesCardsUIView>().Hide(hideBackground: true);
+        var player = new ChopPlayer(game);
+        player.StartTraining();
+        game.Press(Key.Left);
+        var chopping = player.Hero.FindInChildren<HeroFigure>()!.Animator.Anim;
+        Assert.Equal(customHero.GetCurrentCustomHeroStateSprites(DuzezadurState.Chop), chopping);
     }
 
     public void Dispose() => game.Dispose();
