@@ -8,7 +8,9 @@ public sealed class ChopInstaller : IInstaller
 {
     public void Install(SceneBuilder scene)
     {
-        new LocationDataProvidersInstaller(() => TreeLayout.Trunk(Injectables.MainTree), () => TreeLayout.Trunk(Injectables.MultiplayerTree))
+        new LocationDataProvidersInstaller(
+                () => TreeLayout.Trunk(Injectables.MainTree),
+                () => TreeLayout.Trunk(Injectables.MultiplayerTree))
             .Install(scene);
         var pools = scene.Host(new TrunkPoolInstaller { InitialPoolSize = TreeLayout.Height + 8 });
         var hud = TrainingHud.Build();
@@ -19,7 +21,8 @@ public sealed class ChopInstaller : IInstaller
         var gameOver = GameoverLayout.Build(controls);
         var root = scene.Place(new SceneObject("ChopGameplay"))
             .With(world, controls, hud.View, BoostLayout.Build(hero.Get<DuzezadurPlayer>()), gameOver);
-        var restart = root.Add(new SingleplayerGameplayRestart { GameOver = gameOver.View, GameplaySingle = hud.View, Controls = controls });
+        var restart = root.Add(
+            new SingleplayerGameplayRestart { GameOver = gameOver.View, GameplaySingle = hud.View, Controls = controls });
 
         scene.Bind(services => services.RegisterInstance<ITrunkFactoryProvider>(pools).ExternallyOwned());
         scene.Single<SelectedHero>();

@@ -58,7 +58,8 @@ public sealed class TrainingTests : IDisposable
         var score = player.Hero.Chops;
         var earned = (int)(game.Get<SelectedHero>().Wealth * score);
         Assert.InRange(score, 1001, 1030);
-        Assert.Equal([$"{score}", $"{score}", $"+{earned}"], new[] { "Score", "Best", "Gold" }.Select(name => game.TextOf("GameOver/" + name)));
+        string[] figures = ["Score", "Best", "Gold"];
+        Assert.Equal([$"{score}", $"{score}", $"+{earned}"], figures.Select(name => game.TextOf("GameOver/" + name)));
 
         game.Click("Home");
         game.Until(() => GameplayTypeManager.IsZombieGameplay);

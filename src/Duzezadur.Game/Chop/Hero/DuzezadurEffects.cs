@@ -37,7 +37,8 @@ public sealed class DuzezadurEffects : Component
     protected override void OnCreate()
     {
         ListenAlways<FreezePlayerEvent>(HandleFreezePlayer, freeze => freeze.Player == hero.PlayerIdentifier);
-        ListenAlways<BombExplosionEvent>(HandleBombExplosion, blast => blast.Player == hero.PlayerIdentifier && blast.Side == hero.CurrentSide);
+        ListenAlways<BombExplosionEvent>(
+            HandleBombExplosion, blast => blast.Player == hero.PlayerIdentifier && blast.Side == hero.CurrentSide);
         ListenAlways<FirstAidKitClickedEvent>(_ => HandleFirstAidClicked(), kit => kit.OwnerIdentifier == hero.PlayerIdentifier);
     }
 

@@ -29,5 +29,6 @@ public sealed class SelectedHero(
         new DuzezadurAudio(characterFinder.GetCharacterAudioData(CharacterId), sounds.Mixer.OurGameplay),
         defaultY + characterFinder.GetYOffset(CharacterId));
 
-    public bool CanBlock(PowerUpType powerUp) => characterFinder.CanBlockPowerUp(characterFinder.GetCharacterName(CharacterId, false), powerUp);
+    public bool CanBlock(PowerUpType powerUp) =>
+        characterFinder.CanBlockPowerUp(characterFinder.GetCharacterName(CharacterId, false), powerUp);
 }

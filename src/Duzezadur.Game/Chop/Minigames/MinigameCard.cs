@@ -2,7 +2,8 @@ namespace Duzezadur.Game.Chop;
 
 /// <summary>How a minigame is presented, where it is played, and what builds it.</summary>
 public sealed record MinigameCard(
-    Minigames Kind, string NameKey, string RulesKey, string Emblem, Color Color, Locations Location, Func<MinigameCard, MinigameController> Build)
+    Minigames Kind, string NameKey, string RulesKey, string Emblem, Color Color, Locations Location,
+    Func<MinigameCard, MinigameController> Build)
 {
     public static IReadOnlyList<MinigameCard> All { get; } =
     [

@@ -19,7 +19,8 @@ public static class MinigameLayout
     {
         var figure = HeroLayout.Figure(Injectables.MainTree, distance);
         figure.Puff.Started.Add(Locate.Call<ScreenShake>(camera => camera.Shake(1)));
-        var hero = new SceneObject("Hero").Placed(place.X, place.Y).With(figure).Add(new MinigameDuzezadur { Figure = figure, Mode = mode });
+        var hero = new SceneObject("Hero").Placed(place.X, place.Y).With(figure)
+            .Add(new MinigameDuzezadur { Figure = figure, Mode = mode });
         hero.Add(new MinigameInput
         {
             OnLeftInput = mirrorsInput ? hero.ChopRight : hero.ChopLeft,
@@ -64,12 +65,12 @@ public static class MinigameLayout
     public static void Smash(INode thing, Color color, string bits = "fx/confetti")
     {
         var spot = new SceneObject("Smash").Placed(thing.Object.Position.X, thing.Object.Position.Y);
-        spot.With(Burst(bits, color, 14, 0.4f), Burst("fx/sparkle", Palette.Cream, 6, 0.9f)).Under(thing.Object.Parent!).Destroy(1);
+        spot.With(Bits(bits, color, 14, 0.4f), Bits("fx/sparkle", Palette.Cream, 6, 0.9f)).Under(thing.Object.Parent!).Destroy(1);
     }
 
-    private static ParticleEmitter Burst(string sprite, Color color, int count, float size) => new SceneObject("Burst").Add(new ParticleEmitter
+    private static ParticleEmitter Bits(string art, Color color, int count, float size) => new SceneObject("Bits").Add(new ParticleEmitter
     {
-        Sprites = [Art.Get(sprite)],
+        Sprites = [Art.Get(art)],
         Color = color,
         SortingOrder = ThingOrder + 1,
         Burst = count,

@@ -20,7 +20,8 @@ public sealed class ChopWorld : Component
                 Canvas.InWorld("Backdrop", ChopOrder.Background).With(Picture().Named("Background").As(out var background)),
                 SpriteRenderer.Create("Ground", order: ChopOrder.Ground).Placed(Foot.X, Foot.Y).As(out var ground),
                 new SceneObject("MainGame").Placed(Foot.X, Foot.Y).With(tree, hero).As(out var mainGame))
-            .Add(new LocationSpritesSwap { BackgroundImage = background, GroundsSprite = ground }).Configure(swap => swap.AddTreeBase(stump))
+            .Add(new LocationSpritesSwap { BackgroundImage = background, GroundsSprite = ground })
+            .Configure(swap => swap.AddTreeBase(stump))
             .Add(new ChopWorld { Camera = camera, MainGame = mainGame });
     }
 }

@@ -9,7 +9,8 @@ public static class CannonLayout
     private const float CannonX = 1.5f;
     private const float DeckY = -1.05f;
 
-    private static readonly (string Name, Color Flesh)[] Fruits = [("melon", Palette.Red), ("pumpkin", Palette.Amber), ("pear", Palette.Gold)];
+    private static readonly (string Name, Color Flesh)[] Fruits =
+        [("melon", Palette.Red), ("pumpkin", Palette.Amber), ("pear", Palette.Gold)];
 
     public static MinigameController Build(MinigameCard card)
     {
@@ -32,8 +33,14 @@ public static class CannonLayout
         var renderer = SpriteRenderer.Create(good ? "Fruit" : "Bomb", order: ThingOrder - 1);
         var body = renderer.Add(new GravityBody { Gravity = new Vector2(0, -12.5f) });
         var collider = renderer.Add(new CircleCollider(0.65f) { Layer = ColliderLayer });
-        return renderer.Also(new Idle { Turn = Rng.Range(-160f, 160f) })
-            .Add(new CannonObject { Renderer = renderer, Body = body, Collider = collider, Sprites = good ? Fruit() : Bomb(), IsGood = good });
+        return renderer.Also(new Idle { Turn = Rng.Range(-160f, 160f) }).Add(new CannonObject
+        {
+            Renderer = renderer,
+            Body = body,
+            Collider = collider,
+            Sprites = good ? Fruit() : Bomb(),
+            IsGood = good,
+        });
     }
 
     private static CannonObjectSprites Fruit()
@@ -44,5 +51,6 @@ public static class CannonLayout
 
     private static CannonObjectSprites Bomb() => new(Art.Frames("minigames/bomb"), Splat(Palette.Amber), 2.2f, Palette.Ink);
 
-    private static Sprite[] Splat(Color color) => [.. Art.Frames("minigames/splat").Select(frame => Art.Get($"{frame.Name}?c=#{color.ToHex()}"))];
+    private static Sprite[] Splat(Color color) =>
+        [.. Art.Frames("minigames/splat").Select(frame => Art.Get($"{frame.Name}?c=#{color.ToHex()}"))];
 }

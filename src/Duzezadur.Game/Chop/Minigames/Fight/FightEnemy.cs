@@ -43,7 +43,8 @@ public sealed class FightEnemy : Component
         Sounds.Play("Zombie", "ZombieDie");
 
         var away = -MathF.Sign(velocity);
-        this.Also(new GravityBody { Velocity = new Vector2(8 * away, 15), Gravity = new Vector2(0, -30) }).Add(new Idle { Turn = -420 * away });
+        this.Also(new GravityBody { Velocity = new Vector2(8 * away, 15), Gravity = new Vector2(0, -30) })
+            .Add(new Idle { Turn = -420 * away });
         Object.Destroy(1);
     }
 }

@@ -2,9 +2,10 @@ using Duzezadur.Engine.Physics;
 
 namespace Duzezadur.Game.Chop;
 
-public sealed record FightMinigameSettings(float HitDistance, float EnemiesMoveSpeed, float EnemiesStartMoveDelay, float EnemiesSpawnInterval);
+public sealed record FightMinigameSettings(
+    float HitDistance, float EnemiesMoveSpeed, float EnemiesStartMoveDelay, float EnemiesSpawnInterval);
 
-/// <summary>Enemies close in from both sides. A strike knocks out the nearest in reach; the first to touch the hero ends the game.</summary>
+/// <summary>Enemies come from both sides. A strike knocks out the nearest in reach; the first to touch the hero ends the game.</summary>
 public sealed class FightMinigameController() : MinigameController(Minigames.Fight)
 {
     public const int EnemyLayer = MinigameLayout.ColliderLayer << 1;
@@ -58,7 +59,8 @@ public sealed class FightMinigameController() : MinigameController(Minigames.Fig
     {
         var fromLeft = Rng.Value > 0.5f;
         var enemy = EnemyTemplate().Placed(Origin.X + (fromLeft ? -SpawnDistance : SpawnDistance), Origin.Y).Under(Rig.Field);
-        enemy.Setup(fromLeft ? EnemyMoveDirections.Right : EnemyMoveDirections.Left, Settings.EnemiesStartMoveDelay, Settings.EnemiesMoveSpeed);
+        var towardsHero = fromLeft ? EnemyMoveDirections.Right : EnemyMoveDirections.Left;
+        enemy.Setup(towardsHero, Settings.EnemiesStartMoveDelay, Settings.EnemiesMoveSpeed);
         enemies.Add(enemy);
     }
 

@@ -37,7 +37,8 @@ public sealed class RythmMinigameController() : MinigameController(Minigames.Ryt
     public void HitSide(Side side)
     {
         var x = side.Sign() * HitSpread;
-        if (Colliders.FirstOnRay(new Vector2(x, HitBottom), new Vector2(x, HitTop), MinigameLayout.ColliderLayer)?.Find<RythmNote>() is { } note)
+        var lowest = Colliders.FirstOnRay(new Vector2(x, HitBottom), new Vector2(x, HitTop), MinigameLayout.ColliderLayer);
+        if (lowest?.Find<RythmNote>() is { } note)
             note.HitNote();
         else
             Bus.Publish(new MissedNoteEvent());

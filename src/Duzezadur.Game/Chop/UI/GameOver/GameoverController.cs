@@ -5,7 +5,7 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Chop;
 
-/// <summary>Ends a training game or a minigame: offers a revive once, or else reports the score, pays for it and shows the results.</summary>
+/// <summary>Ends a training game or a minigame: offers a revive once, or reports the score, pays for it and shows the results.</summary>
 public sealed class GameoverController : Component
 {
     private const int IdleScore = 100;

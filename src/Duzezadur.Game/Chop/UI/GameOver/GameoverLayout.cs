@@ -20,7 +20,8 @@ public static class GameoverLayout
                 Figure("gold", "UI_GAMEOVER_EARNED", Print(size: TextSize.Title).Named("Gold").Tinted(Palette.Leaf).As(out var gold))),
             Row(24).With(
                 IconButton("Home", Palette.Blue, "home", 168).As(out var home),
-                Button("Retry", Palette.Gold, Icon("retry", 88), Caption("UI_GAMEOVER_RETRY", TextSize.Title)).Height(168).Grow().As(out var retry)),
+                Button("Retry", Palette.Gold, Icon("retry", 88), Caption("UI_GAMEOVER_RETRY", TextSize.Title))
+                    .Height(168).Grow().As(out var retry)),
             Row(24).Named("BottomButtons").As(out var bottomButtons));
 
         var view = View("GameOver", Layer.FullScreen, Transitions.Spring(window), Dimmer().Tinted(Palette.Shadow.WithAlpha(0.5f)), window);

@@ -3,7 +3,7 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Chop;
 
-/// <summary>Fills the carousel with a card for each character, the player's own first. A card's slot is named after its character.</summary>
+/// <summary>Fills the carousel with a card for each character, unlocked ones first. A card's slot is named after its character.</summary>
 public sealed class HeroSelectSpawner : Component
 {
     [Inject] private readonly CharacterFinder characterFinder = null!;

@@ -26,7 +26,8 @@ public sealed class ReviveOfferUIPopup : PopupController
         (onClose, onSuccessWatchAd) = (onCloseAction, onSuccessWatchAdAction);
         UIPopup.Show();
         ShowScore(0);
-        Tween.Count(0, score, 0.3f, ShowScore).SetDelay(Delay).SetTarget(this).OnComplete(() => ScoreText.PunchScale(0.2f, 0.3f, vibrato: 2));
+        Tween.Count(0, score, 0.3f, ShowScore).SetDelay(Delay).SetTarget(this)
+            .OnComplete(() => ScoreText.PunchScale(0.2f, 0.3f, vibrato: 2));
         FillImage.FillAmount = 1;
         countdown = FillImage.TweenFill(0, TimeToUseRevive).SetEase(Ease.Linear).SetDelay(Delay).OnComplete(OnCloseClicked);
         SubscribeButtons();

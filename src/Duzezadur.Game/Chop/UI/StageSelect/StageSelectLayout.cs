@@ -20,8 +20,9 @@ public static class StageSelectLayout
 
     private static StageSelectItem Item(Locations location, SceneObject dragLayer)
     {
+        var place = Caption(size: TextSize.Large).Named("Place").Add(new SimpleIntDisplay());
         var card = TrainingLocationLayout.Card(out var thumbnail, out var name).CenteredAt(Anchor.Center).With(
-            Mark(Palette.Gold, Caption(size: TextSize.Large).Named("Place").Add(new SimpleIntDisplay()).As(out var place)).As(out var queue),
+            Mark(Palette.Gold, place).As(out var queue),
             Mark(Palette.Gold, Icon("retry", 54)).As(out var loop),
             Mark(Palette.Blue, Icon("plus", 50)).As(out var inactive),
             Column(align: Alignment.Center).CenteredAt(Anchor.Center, 0, 36).As(out var locked).With(
