@@ -22,6 +22,7 @@ public sealed class BattleInstaller : IInstaller
         scene.Host(new BoardHints());
         scene.Host(new ZombiePowerUpManager());
         scene.Host(new PowerUpAim { Range = range, Enabled = false });
+        scene.Place(ZombiePowerUpsUIView.Build());
 
         var popups = scene.Outer<PopupLibrary>();
         popups.Register("BuildTurret", BuildTurretLayout.Build);

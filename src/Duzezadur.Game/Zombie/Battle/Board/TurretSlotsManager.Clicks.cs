@@ -1,4 +1,6 @@
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Game.Zombie.Battle;
 
@@ -19,6 +21,8 @@ public sealed partial class TurretSlotsManager
         var record = RecordOf(turretSlot.Id);
         if (record is null)
             ClickedEmptySlot(turretSlot);
+        else if (record.HeroCharacterID != TurretSlotSaveData.None)
+            Popups.ShowHeroInfoPopup(record.HeroCharacterID);
         else if (turretSlot.GetTurret() is { IsMerging: false })
             Popups.ShowSellTurretPopup(turretSlot);
         AnySlotClicked.Raise();
@@ -40,5 +44,7 @@ public sealed partial class TurretSlotsManager
     private static void ClickedHeroSlot()
     {
         Popups.HideBuildTurretPopup();
+        Locate.Service<BotNavigationBarUIView>().NavigationElementClicked(NavigationElements.Character);
+        Locate.Service<HeroesCardsUIView>().SetTab(HeroCardsTabs.City);
     }
 }
