@@ -1,4 +1,6 @@
 using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 using Duzezadur.Tests.Zombie.Battle;
 using static Duzezadur.Dev.Bench.BattleSetup;
 
@@ -44,6 +46,28 @@ public sealed class BoardJourney : BattleTest
 
         Assert.True(game.Get<ZombieWorld>().Camera.Object.Position.Y > 3);
         Assert.False(game.Shows("BuildTurret"));
+    }
+
+    [Fact]
+    public void AHeroOpensItsCardAndAFreeCellLeadsToTheCityHeroesOnceAWaveIsWon()
+    {
+        game.Get<HeroesManager>().RegisterUnlockedHero(5, HeroSaveData.AnyLocation);
+        game.Click(Cell(24));
+        game.Click("HeroInfo/Close");
+        game.UntilGone("HeroInfo");
+        game.Click(Cell(9));
+        game.Wait(0.4f);
+        Assert.False(game.Shows("PlaceHero"));
+        game.Click("BuildTurret/Close");
+
+        StartWave(strength: -20);
+        Assert.True(PlayOut());
+        game.RestartToHub();
+        game.Wait(0.5f);
+        game.Click(Cell(9));
+        game.Click("PlaceHero");
+        game.Wait(0.5f);
+        Assert.True(game.Get<HeroesCardsUIView>().Groups[HeroCardsTabs.City].IsRunning);
     }
 
     private void Carry(int from, int to, string expected)

@@ -26,6 +26,16 @@ public static class BattleSetup
             Board.TryBuyTurret(Turrets.TurretsDataByLevel[level], Board.Slots[cell], force: true);
     }
 
+    /// <summary>Gives the player these power-ups, one on each slot.</summary>
+    public static void Equip(params PowerUpType[] types)
+    {
+        var (owned, slots) = (Locate.Service<PowerUpsManager>(), Locate.Service<PowerUpsSlotsManager>());
+        owned.UnlockAllPowerUps();
+        slots.UnlockAllSlots();
+        foreach (var (slotId, type) in types.Index())
+            slots.TrySetPowerUpOnSlot(slotId, owned.GetPowerUpData(type)!.Id);
+    }
+
     public static void StartWave(int strength)
     {
         var waves = Locate.Service<WaveManager>();

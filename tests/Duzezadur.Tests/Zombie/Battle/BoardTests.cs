@@ -1,3 +1,4 @@
+using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using static Duzezadur.Dev.Bench.BattleSetup;
@@ -70,11 +71,7 @@ public sealed class BoardTests : BattleTest
         StartWave(strength: 5);
         PlayOut();
 
-        var spawner = game.Get<ZombieLocationSpawner>();
-        spawner.SetNextLocationSaveData();
-        spawner.DestroyLocation();
-        spawner.MoveToNextLocation();
-        game.Step(2);
+        game.SkipToNextCity();
 
         Assert.Equal(("24:H0", 0), (Standing, Turrets.ReachedTurretLevel));
         Assert.Equal((0, -1), (Waves.LastFinishedWaveIndex, WaveManager.GetLastFinishedWaveStrength()));

@@ -23,6 +23,8 @@ public sealed partial class TurretSlotsManager : Component, ISaveLoadable
     /// <summary>The cells by id; none while no city is shown.</summary>
     public IReadOnlyList<TurretSlot> Slots => Board.Exists() ? Board.Slots : [];
 
+    public IReadOnlyList<TurretSlotSaveData> TurretSlotsSaveData => records;
+
     private TurretSlotsManagerDatabaseLinking DatabaseLinking => field ??= this.Get<TurretSlotsManagerDatabaseLinking>();
 
     public void Load()
