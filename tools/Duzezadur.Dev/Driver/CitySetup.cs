@@ -22,7 +22,8 @@ public static class CitySetup
             {
                 var hero = game.Get<BuildingRepairFlow>().GetHeroesAvailableToUnlockForSlot(slot)[0];
                 heroes.RegisterUnlockedHero(heroes.GetHeroId(hero), game.City().Id);
-                game.Get<TurretSlotsManager>().PlaceHeroNearCenter(heroes.GetHeroId(hero));
+                if (game.Get<TurretSlotsManager>() is { CanPlaceNextHeroOnSlot: true } board)
+                    board.PlaceHeroNearCenter(heroes.GetHeroId(hero));
                 slots.SetBuildingSlotBuildingId(slot, hero.BuildingDataId);
             }
             else

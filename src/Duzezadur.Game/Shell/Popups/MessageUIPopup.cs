@@ -11,5 +11,8 @@ public sealed class MessageUIPopup : PopupController
         UIPopup.Show();
     }
 
+    /// <summary>Moves the message out of the way of something that happens at the top of the screen.</summary>
+    public void MoveToBottom() => Text.Object.Parent!.CenteredAt(Anchor.Bottom, 0, 420);
+
     public void SetMessage(string message) => Text.Text = message;
 }

@@ -47,6 +47,7 @@ public sealed class CityCompletionFlow : Component
         var rows = city.BuildingSlotsArrangement.GetRowsAllBuildingsRepairedCount();
         var part = city.MainBuilding.GetPart(rows - 1).SpriteRenderer;
         var message = popups.ShowMessagePopup(GetText("UI_MESSAGE_PART_RESTORED", city.Data.Name));
+        message?.MoveToBottom();
         if (IsCityComplete)
             Bus.Publish(new ZombieLocationCompletedEvent(city.Id));
         yield return Wait.Seconds(1);

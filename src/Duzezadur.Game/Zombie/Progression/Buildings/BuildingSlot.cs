@@ -51,6 +51,10 @@ public sealed class BuildingSlot : Component
         BuildingSpriteRenderer.SetActive(IsRepaired || isCollectingWood);
         BuildingSpriteRenderer.Look = IsNotDamaged ? default : DamagedLook;
         DamageMarks.SetActive(!IsNotDamaged);
+        BuildingSpriteRenderer.KillTweens();
+
+        // The humbler levels are drawn small, and would be lost behind their labels.
+        BuildingSpriteRenderer.Scaled(Level switch { 0 => 1.3f, 1 => 1.12f, _ => 1 });
         if (IsRepaired)
         {
             BuildingSpriteRenderer.Sprite = Building?.SpriteAt(Level);

@@ -34,8 +34,8 @@ public static class BuildingSlotLayout
                 Bar(Palette.Purple, 30).Width(150).CenteredAt(Anchor.Center, 0, -76).Inactive().As(out var cardsFill),
                 Bubble(Palette.Red, "hammer").As(out var hammer),
                 CityLayout.Tag(out var price).With(
-                    Icon("bid-up", 52).CenteredAt(Anchor.Left, -2, 6).Also(new Idle { Bob = 4, Period = 1.1f }).As(out var arrow)).As(out var priceBox),
-                Picture(Shape("track", Palette.Blue)).Named("Level").Size(86, 46).CenteredAt(Anchor.Center, 56, 16)
+                    Icon("bid-up", 52).CenteredAt(Anchor.Left, 4, 12).Also(new Idle { Bob = 4, Period = 1.1f }).As(out var arrow)).As(out var priceBox),
+                Picture(Shape("track", Palette.Blue)).Named("Level").Size(78, 42).CenteredAt(Anchor.Center, 58, 8)
                     .With(Caption(size: TextSize.Smallest).Fill().As(out var level)).As(out var levelGroup))
             .Add(new BuildingSlotWorldUI
             {

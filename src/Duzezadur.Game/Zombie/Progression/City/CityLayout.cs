@@ -59,9 +59,11 @@ public static class CityLayout
             .. template.Parts.Zip(template.Wrecks, (part, wreck) => Drawing("Part", wreck).Add(new ZombieLocationMainBuildingPart(wreck, part))),
         ];
         var moored = new SceneObject("Parts").With(parts.Reverse());
+        var vessel = SpriteRenderer.Create("Vessel").Also(new Flipbook(template.Vessel, 10)).Inactive();
         if (departure == CityGeometry.Departure.Boat)
             moored.Add(new Idle { Bob = 0.05f, Period = 3.2f });
-        var vessel = SpriteRenderer.Create("Vessel").Also(new Flipbook(template.Vessel, 10)).With(CityEffects.Exhaust()).Inactive();
+        else
+            vessel.With(CityEffects.Exhaust());
         return new SceneObject("MainBuilding").With(moored, vessel).Add(new ZombieLocationMainBuilding
         {
             Parts = parts,
@@ -82,9 +84,10 @@ public static class CityLayout
 
     private static Ambulance Ambulance(CityGeometry.Lane lane) => new SceneObject("Ambulance").With(
             new SceneObject("Car").StandingAt(lane.Centre).With(
-                SpriteRenderer.Create("Body").Also(new Flipbook(Art.Frames("cities/props/ambulance"), 4)),
+                SpriteRenderer.Create("Body", order: WorldOrder.Labels + 1).Also(new Flipbook(Art.Frames("cities/props/ambulance"), 4)),
                 Canvas.InWorld("Countdown", WorldOrder.Labels + 2).Placed(0, 0.1f).With(Tag(out var countdown))).As(out var car),
-            new SceneObject("Nurse").StandingAt(lane.Nurse).With(SpriteRenderer.Create("Figure").Scaled(0.3f).As(out var figure)).As(out var nurse))
+            new SceneObject("Nurse").StandingAt(lane.Nurse).With(
+                SpriteRenderer.Create("Figure", order: WorldOrder.Labels + 1).Scaled(0.3f).As(out var figure)).As(out var nurse))
         .Add(new Ambulance { Lane = lane, Car = car, Nurse = nurse, NurseSpriteRenderer = figure, Text = countdown });
 
     private static SpriteRenderer Sign(out Label caption) => SpriteRenderer.Create("Sign", "cities/props/sign").With(

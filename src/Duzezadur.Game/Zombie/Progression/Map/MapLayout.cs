@@ -33,7 +33,7 @@ public static class MapLayout
                     new SceneObject("Deck").Placed(0, chart.Deck.Y).With(
                         new SceneObject("Figure").With(Figure(Afloat + 3).As(out var hero)).As(out var figure))).As(out var ship),
                 SpriteRenderer.Create("Meteor", order: Sky).Also(new Flipbook(Art.Frames("map/meteor"), 12)).Inactive().As(out var meteor),
-                Drifters.Build(new Drifters.Kind([Art.Get("map/cloud")], 6, new(-8, -2), new(8, 23), new(0.35f, 0), Opacity: 0.75f), Sky))
+                Drifters.Build(new Drifters.Kind([Art.Get("map/cloud")], 6, new(-8, -2), new(8, 23), new(0.35f, 0), Opacity: 0.75f), Afloat - 1))
             .Add(new MapController
             {
                 Islands = islands,

@@ -69,14 +69,14 @@ public static class DrawLayouts
     });
 
     private static UIPopup Stage(INode content) => Popup(Layer.Popup, Transitions.Spring(content),
-        Dimmer().Tinted(Palette.Night.WithAlpha(0.9f)), Rays(1700, Palette.Gold.WithAlpha(0.25f)), content);
+        Dimmer().Tinted(Palette.Night.WithAlpha(0.9f)), Rays(1700, Palette.Blue.WithAlpha(0.3f)), content);
 
-    private static HeroUIElement HeroCard(int index) => Panel(Palette.Grey).Named($"Candidate{index}").Size(CardWidth, 800).As(out var face)
+    private static HeroUIElement HeroCard(int index) => Panel(Palette.Grey).Named($"Candidate{index}").Size(CardWidth, 900).As(out var face)
         .AsColumn(8, new Edges(16, 18, 16, 28)).With(
             Caption(size: TextSize.Small).Height(52).As(out var rarity),
-            Well(Palette.Cream).Height(380).With(
-                Picture().Size(270, 346).At(Anchor.Top, 14, 52).As(out var building),
-                Picture().Size(250).At(Anchor.Bottom, -22, -6).Also(new Idle { Bob = 3, Period = 1.3f + 0.2f * index }).As(out var hero)),
+            Well(Palette.Cream).Height(500).With(
+                Picture().Size(330, 424).At(Anchor.Top, 12, 120).As(out var building),
+                Picture().Size(270).At(Anchor.Bottom, -12, 0).Also(new Idle { Bob = 3, Period = 1.3f + 0.2f * index }).As(out var hero)),
             Caption(size: 40).Height(64).As(out var name),
             Well(Palette.Cream).Grow().With(Paragraph(size: TextSize.Smallest).Fill(new Edges(12, 6)).As(out var description)),
             Highlight().Inactive().As(out var frame),

@@ -35,7 +35,10 @@ public static class CityPopupLayouts
     {
         var popup = Dialog(Window(Title("UI_BUILDING_INFO_TITLE"), CloseButton().As(out var close), Palette.Blue).With(
                 Paragraph().As(out var promise),
-                Showcase(490).AsRow(14).With(PreviewCard().As(out var building), Icon("plus", 60), PreviewCard().As(out var prize)),
+                Showcase(490).AsRow(14).With(
+                    PreviewCard(pictureSize: 480, lift: 90).As(out var building),
+                    Icon("plus", 60),
+                    PreviewCard(pictureSize: 310, lift: 108).As(out var prize)),
                 Well().AsRow(24, new Edges(36, 18)).With(
                     Paragraph("UI_BUILDING_INFO_WOOD", TextSize.Small).Aligned(TextAlign.Left).Grow(),
                     Caption(size: TextSize.Title).Named("Wood").As(out var wood)),
@@ -67,10 +70,10 @@ public static class CityPopupLayouts
             });
 
     private static Image Showcase(float height) => Well(Palette.Navy).Height(height).With(
-        Area().Fill().Also(new Mask { CornerRadius = 28 }).With(Rays(1100, Palette.Gold.WithAlpha(0.35f))));
+        Area().Fill().Also(new Mask { CornerRadius = 28 }).With(Rays(1100, Palette.Blue.WithAlpha(0.45f))));
 
-    private static BuildingInfoUIPopup.PreviewCard PreviewCard() => Panel(Palette.Cream).Size(356, 440).With(
-            Picture().Size(310).At(Anchor.Top, 0, -22).As(out var picture),
+    private static BuildingInfoUIPopup.PreviewCard PreviewCard(float pictureSize, float lift) => Panel(Palette.Cream).Size(356, 440).With(
+            Picture().Size(pictureSize).At(Anchor.Bottom, 0, lift).As(out var picture),
             Paragraph(size: TextSize.Small).Size(330, 88).At(Anchor.Bottom, 0, 20).As(out var name))
         .Add(new BuildingInfoUIPopup.PreviewCard(picture, name));
 }
