@@ -1,6 +1,7 @@
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Hub;
 
@@ -79,6 +80,9 @@ public sealed class StatsManager : Component, ISaveLoadable, IPreLoadInitializab
         Count(StatsCounter.AppStartupCount);
         if (LastCloseAppDateTime == default)
             StampCloseTime();
+
+        // By then the time away has been paid, and a crash must not have it paid again.
+        ListenAlways<PostLoadSpawnLocationEvent>(_ => DatabaseLinking.LastCloseAppDateTime = clock.GetUtcNow().UtcDateTime);
     }
 
     public void WaveStarted() => Count(StatsCounter.StartedWavesCount);

@@ -53,6 +53,7 @@ public sealed class GoldBagManager : Component, ISaveLoadable
         var offlineGold = GetOfflineGoldProduceAmountPerHour(GetGoldProduceAmountPerMinute(), hours);
         Log.Info($"hoursSinceLastCloseApp: {hours}, offlineGold: {offlineGold}");
         AddGoldToBag(offlineGold, withAnim: false);
+        ForceSave();
     }
 
     public void OnLocationChange(ZombieLocation location)

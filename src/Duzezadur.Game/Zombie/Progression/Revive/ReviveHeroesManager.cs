@@ -133,5 +133,6 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
         var away = (float)statsManager.TimeAway.TotalSeconds;
         Log.Info($"[ReviveHeroesManager] timeSinceLastPause: {away}, reviveDuration: {reviveDuration}");
         reviveDuration -= away;
+        Save();
     }
 }

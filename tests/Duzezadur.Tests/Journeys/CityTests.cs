@@ -1,0 +1,178 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Tests.Zombie;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class CityTests : CityTest
+{
+    private float CameraHeight => Game.Get<ZombieWorld>().Camera.Object.Position.Y;
+
+    [Fact]
+    public void WoodBuildsALandmarkAndThenTheHouseOfTheHeroThatWasBidOn()
+    {
+        var (diamonds, locations) = (Diamonds.Diamonds, Game.Get<LocationsManager>());
+        Game.DeliverWood(275);
+        UntilDrawn("LocationDraw");
+        Game.Click("RespinDiamonds");
+        UntilDrawn("LocationDraw");
+        Game.Click("LocationDraw/Ok");
+        Assert.Equal(locations.GetLocationBuildingId(locations.ForcedLocationId), Game.Slot(0).BuildingId);
+
+        Game.Until("HeroDraw");
+        Game.Click($"BidUp{Enumerable.Range(0, 3).Single(card => Game.TextOf($"Candidate{card}").Contains(Heroes.AllHeroesData[2].Name))}");
+        DrawAndClaimHero();
+        UntilReleased();
+        Game.Wait(1.5f);
+        Assert.Equal(diamonds - 3, Diamonds.Diamonds);
+
+        Game.RestartToHub();
+        Assert.Equal((2, 0, 175), (Game.Slot(1).BuildingId, Woods.Woods, Game.Slot(2).RemainWoodToRepair));
+        Assert.Equal([0, 2], Heroes.Heroes.Select(hero => hero.HeroId).Order());
+    }
+
+    [Theory]
+    [InlineData(0, true, 0.2f)]
+    [InlineData(0, false, 4)]
+    [InlineData(1, true, 2)]
+    [InlineData(1, false, 2)]
+    public void ClosingTheGameDuringADrawKeepsWhatWasPaid(int slot, bool byDiamonds, float after)
+    {
+        Game.BuildSlots(slot);
+        var wood = Game.Slot(slot).RemainWoodToRepair!.Value;
+        if (byDiamonds)
+        {
+            Woods.AddWoods(40);
+            Game.Click($"BuildingSlot{slot}/Tap");
+            Game.Click("FinishNow");
+        }
+        else
+        {
+            Game.DeliverWood(wood + 40);
+        }
+
+        Game.Until(() => Slots.WhileUpgrading, "the building work");
+        Game.Wait(after);
+        var diamonds = Diamonds.Diamonds;
+        Game.RestartToHub();
+        Assert.Equal((0, 40, diamonds), (Game.Slot(slot).Level, Woods.Woods, Diamonds.Diamonds));
+        Assert.Equal(slot + 1, Heroes.GetUnlockedHeroesNumber());
+    }
+
+    [Fact]
+    public void AHouseIsMendedAndUpgradedForGoldAndGivesItsHeroCards()
+    {
+        Game.BuildSlots(2);
+        var (house, cards) = (Game.Slot(1), Heroes.GetHeroCards(2));
+        Slots.SetSlotDamaged(house, true, updateVisual: true);
+        SetGold(50 + 200 + 400 + 799);
+        foreach (var (level, gold) in new[] { (0, 1399), (1, 1199), (2, 799), (2, 799) })
+        {
+            Game.Click("BuildingSlot1/Tap");
+            UntilReleased();
+            Assert.Equal((level, gold, true), (house.Level, Gold.Gold, house.IsNotDamaged));
+        }
+
+        Assert.Equal(cards + 10 + 20, Heroes.GetHeroCards(2));
+        Assert.Contains("3/4", Game.TextOf("BuildingSlot1"));
+    }
+
+    [Theory]
+    [InlineData(312.6f, "Claim", 313)]
+    [InlineData(312.6f, "ClaimWithAd", 626)]
+    [InlineData(120, "ClaimWithAd", 120)]
+    [InlineData(299.4f, "Claim", 0)]
+    public void TheBagPays(float held, string button, int paid)
+    {
+        var gold = Gold.Gold;
+        Bag.AddGoldToBag(held, withAnim: false);
+        Game.Click(Camera.ScreenPointOf(Game.City().GoldBag) + new Vector2(0, 50));
+        Game.Wait(0.4f);
+        Game.Click(GameDriver.CenterOf(Game.Find($"GoldBagInfo/{button}")));
+        Game.Wait(6);
+        Assert.Equal((gold + paid, paid == 0), (Gold.Gold, Game.Shows("GoldBagInfo")));
+        Assert.Equal(paid == 0 ? 299 : 0, Bag.BagGoldAmount);
+    }
+
+    [Fact]
+    public void TheCameraFollowsADragFromABuildingWithoutClickingItAndStopsAtTheCitysEnds()
+    {
+        var site = Game.Reach("BuildingSlot0/Tap");
+        Game.Drag(site, site - new Vector2(0, 400));
+        Game.Wait(0.6f);
+        Assert.Equal(4, CameraHeight, 0.01f);
+        Assert.False(Game.Shows("BuildingInfo"));
+        foreach (var (notches, limit) in new[] { (30, Game.City().Data.CameraScrollMax), (-30, Game.City().Data.CameraScrollMin) })
+        {
+            Game.Wheel(Screen.Size / 2, notches);
+            Game.Wait(1);
+            Assert.Equal(limit.Y, CameraHeight, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void ACompleteCityIsLeftForAFreshOne()
+    {
+        var completed = Heard<ZombieLocationCompletedEvent>();
+        Game.Get<ZombieLocationManager>().IncreaseLocationHeroesCapacity();
+        FinishCity();
+        Game.Until("CityCompleted");
+        Game.Press(Key.Escape);
+        Game.Click("CityCompleted/Stay");
+        Game.Wait(1);
+        Assert.Equal((0, false), (Assert.Single(completed).LocationId, Woods.PauseWoodMove));
+        Assert.All(Game.City().MainBuilding.Parts, part => Assert.True(part.IsRepaired));
+
+        Game.Get<CityCompletionFlow>().ShowCityCompletedViewFromButton();
+        Game.Click("GoAhead");
+        Game.Until("Map");
+        Game.Until(() => Game.Loop.Pointer.Enabled, "the arrival");
+        AssertFreshSecondCity();
+        Game.RestartToHub();
+        AssertFreshSecondCity();
+
+        void AssertFreshSecondCity()
+        {
+            Assert.Equal((1, 0, 0, 0), (Game.City().Id, Woods.Woods, Bag.BagGoldAmount, Slots.GetRepairedBuildingSlotsCount()));
+            Assert.Equal(4, Game.Get<ZombieLocationManager>().LocationHeroesCapacity);
+            Assert.Equal(ChestTypes.Epic, Game.Get<ChestsManager>().GetChestSaveData(0)?.Type);
+            Assert.Equal(0, Assert.Single(Heroes.Heroes).HeroId);
+            Assert.DoesNotContain(Game.City().MainBuilding.Parts, part => part.IsRepaired);
+            Assert.Same(Game.Slot(0), Slots.CollectingWoodBuildingSlot);
+        }
+    }
+
+    [Fact]
+    public void TheLastCityEndsLikeAnyRow()
+    {
+        Game.SkipToNextCity();
+        Game.SkipToNextCity();
+        FinishCity();
+        UntilReleased();
+        Assert.False(Game.Shows("CityCompleted") || Game.Get<CityCompletionFlow>().CanMoveToNextLocation() || Woods.PauseWoodMove);
+        SetGold(200);
+        Game.Click("BuildingSlot0/Tap");
+        Assert.Equal(1, Game.Slot(0).Level);
+    }
+
+    [Fact]
+    public void WithNothingLeftToDrawBuildingsStillRise()
+    {
+        Game.Get<LocationsManager>().UnlockAllLocations();
+        Heroes.RegisterUnlockedHero(2, 0);
+        Heroes.RegisterUnlockedHero(4, 0);
+        Game.DeliverWood(250);
+        Game.Until(() => Game.Slot(1).IsRepaired, "both buildings");
+        Assert.True(Heroes.IsHeroUnlocked(7));
+        Assert.InRange(Game.Slot(0).BuildingId!.Value, 100, 199);
+    }
+
+    private void FinishCity()
+    {
+        Game.BuildSlots(17);
+        Slots.AddWoodToBuildingSlot(Game.Slot(17), Game.Slot(17).RemainWoodToRepair!.Value - 20);
+        Game.DeliverWood(100);
+        DrawAndClaimHero();
+    }
+}
