@@ -23,9 +23,10 @@ public sealed class ConsentJourneyTests
         game.UntilGone("Consent", timeout: 1);
         Assert.Equal((false, true, true), Answers);
 
+        game.UntilReally(() => game.Logger.Lines.Contains("Got Firebase loaded!"));
         game.Restart();
         game.Wait(1.2f);
-        game.Get<ConsentManager>().OnFirebaseLoaded();
+        game.UntilReally(() => game.Logger.Lines.Count(line => line == "Got Firebase loaded!") == 2);
         Assert.False(game.Shows("Consent"));
         Assert.Superset(
             new HashSet<string>

@@ -29,6 +29,7 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
     private bool pause;
     private bool appPause;
     private bool afterPostLoad;
+    private bool isInitialized;
     private float lastSaveTime;
     private (int Seconds, string Text) durationText = (-1, "");
 
@@ -91,9 +92,11 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
 
     public void Unpause() => pause = false;
 
+    protected override void OnCreate() => remoteData.OnInitializationCompleted += () => isInitialized = true;
+
     protected override void OnFrame()
     {
-        if (!IsWhileReviving || !afterPostLoad || pause || appPause)
+        if (!IsWhileReviving || !isInitialized || pause || appPause)
             return;
         reviveDuration -= Time.Delta;
         if (reviveDuration <= 0)
