@@ -7,10 +7,10 @@ public static class CustomHeroLayouts
 {
     public static CustomHeroSlots DressingRoom() => Area("DressingRoom").Fill().With(
             Picture("cards/podium").At(Anchor.Bottom, 0, 20),
-            Row(0, new Edges(70, 30, 70, 0)).Fill().As(out var unlocked).With(
-                Column(22).With(Slot(Hat), Slot(Face), Slot(Skin)),
+            Row(0, new Edges(70, 24, 70, 20)).Fill().As(out var unlocked).With(
+                Column(16).With(Slot(Hat), Slot(Face), Slot(Skin)),
                 Spacer(),
-                Column(22).With(Slot(Weapon), Slot(Shirt), Slot(Pants)),
+                Column(16).With(Slot(Weapon), Slot(Shirt), Slot(Pants)),
                 Mannequin()),
             Area("Locked").Fill().As(out var locked).With(
                 Figure(440).Show(CustomHeroManager.CustomHeroId).At(Anchor.Bottom, 0, 112).Also(new UIGroup { Look = CardLayouts.Locked }),
