@@ -18,9 +18,7 @@ public static class GameApp
         };
         loop.Halted += platform.Files.Flush;
         loop.Scenes.Boot(GameScenes.Persistent());
-        loop.Run(() => Locate.Service<Persistence.SaveManager>().LoadDatabase());
-        loop.Run(Cloud.DuzezadurFirestore.SetCanSaveData);
-        loop.Scenes.Load(GameScenes.MainName, GameScenes.Main());
+        loop.Scenes.Load("Scenes/Loading", new LoadingInstaller());
         return loop;
     }
 }

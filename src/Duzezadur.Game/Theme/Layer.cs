@@ -7,6 +7,7 @@ public static class Layer
     public const int PageBackground = 200;
     public const int Page = 300;
     public const int Bars = 400;
+    public const int Message = 450;
     public const int FullScreen = 500;
 
     /// <summary>Above full screens, since matchmaking and the summary show it too.</summary>

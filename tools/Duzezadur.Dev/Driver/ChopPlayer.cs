@@ -13,7 +13,7 @@ public sealed class ChopPlayer(GameDriver game)
 
     public void StartTraining()
     {
-        game.Do(game.Get<GameplayManager>().OnTraining);
+        game.Click("Hub/Training");
         game.Until(GameplayPopups.TapTap);
     }
 

@@ -66,8 +66,10 @@ public sealed partial class GameDriver : IDisposable
     public void ReachHub()
     {
         AcceptConsent();
-        Until(() => Loop.Scenes.Active.Name == GameScenes.MainName, "the main scene");
-        Step();
+        UntilReally(() => Loop.Scenes.Active.Name == GameScenes.MainName, "the main scene");
+        Until("Hub");
+        UntilGone("DarkFade");
+        Until(() => Find("Hub").Get<UIView>().State == ViewState.Shown);
     }
 
     public T Get<T>()

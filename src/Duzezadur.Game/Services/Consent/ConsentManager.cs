@@ -35,7 +35,7 @@ public sealed class ConsentManager : Component
 
     protected override void OnPause(bool paused)
     {
-        if (paused || GameLoop.Current.Scenes.Active.Name != GameScenes.MainName)
+        if (paused || !DuzezadurSceneManager.IsMainSceneActive)
             return;
         Log.Info($"ConsentManager OnPause {paused}");
         UpdateConsents();

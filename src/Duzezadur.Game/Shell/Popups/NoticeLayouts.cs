@@ -13,10 +13,10 @@ public static class NoticeLayouts
 
     public static MessageUIPopup Message()
     {
-        var banner = Panel(Palette.Cream).Width(WindowWidth).CenteredAt(Anchor.Top, 0, -330).AsRow(24, new Edges(32, 24, 44, 32)).With(
+        var banner = Panel(Palette.Cream).Width(WindowWidth).CenteredAt(Anchor.Top, 0, -430).AsRow(24, new Edges(32, 24, 44, 32)).With(
             Picture("characters/Duzezadur/portrait").Size(150),
             Paragraph().Grow().As(out var text));
-        return Popup(Layer.Notice, Transitions.Spring(banner), banner).Add(new MessageUIPopup { Text = text });
+        return Popup(Layer.Message, Transitions.Spring(banner), banner).Add(new MessageUIPopup { Text = text });
     }
 
     public static DarkFadeUIPopup DarkFade() =>

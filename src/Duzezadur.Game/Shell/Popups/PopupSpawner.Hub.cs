@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.UI;
 
@@ -6,6 +7,8 @@ namespace Duzezadur.Game.Shell;
 public sealed partial class PopupSpawner
 {
     [Inject] private readonly ZombieWorld handWorld = null!;
+
+    public void ShowOptions() => Open<OptionsUIPopup>("Options")?.Show();
 
     public HandUIPopup? ShowHandPopup() => OpenHand("Hand");
 

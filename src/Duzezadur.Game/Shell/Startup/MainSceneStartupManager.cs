@@ -1,12 +1,76 @@
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Zombie.Progression;
+using static Duzezadur.Game.Persistence.Initial_KEYS.Player;
+
 namespace Duzezadur.Game.Shell;
 
-/// <summary>Takes the main scene from existing to being played.</summary>
+/// <summary>Takes the main scene from existing to being played, by way of the intro on the very first run.</summary>
 [Service]
 public sealed class MainSceneStartupManager : Component
 {
+    private const float FadeSeconds = 0.3f;
+
+    [Inject] private readonly GameplayTypeManager gameplayTypeManager = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
+    [Inject] private readonly MapSpawner mapSpawner = null!;
+    [Inject] private readonly SaveManager saveManager = null!;
+    [Inject] private readonly Zombie.Progression.ZombieLocationManager zombieLocationManager = null!;
+    [Inject] private readonly IslandUIView islandUIView = null!;
+
     protected override void OnStart()
     {
         InitializationManager.PreLoadInitialization();
+        if (saveManager.GetData<bool>(TableName, General.EntryName, General._IntroCompleted) || zombieLocationManager.LocationId != 0)
+        {
+            DefaultStart();
+            return;
+        }
+
+        islandUIView.ShowGreetingInfo = true;
+        StartRoutine(IntroRoutine(() =>
+        {
+            saveManager.SetData(TableName, General.EntryName, General._IntroCompleted, true);
+            DefaultStart();
+        }));
+    }
+
+    /// <summary>Makes every counter draw its value once.</summary>
+    private static void PublishStartupEvents()
+    {
+        Bus.Publish(new BuildingSlotUpgradedEvent(true, false));
+        Bus.Publish(new GoldAmountChangedEvent(true, false, 0));
+        Bus.Publish(new EnergyAmountChangedEvent(true, false));
+        Bus.Publish(new CupsAmountChangedEvent(true, false));
+        Bus.Publish(new DiamondsAmountChangedEvent(true, false, 0));
+        Bus.Publish(new ShieldsCountChangedEvent(true, false));
+    }
+
+    private IEnumerable<Wait> IntroRoutine(Action onComplete)
+    {
+        popupSpawner.ShowDarkFadePopup();
+        yield return Wait.Seconds(FadeSeconds);
+        gameplayTypeManager.AcitvateMap();
+        var map = mapSpawner.SpawnMap(0, MapSpawner.DefaultOffset, null);
+        map.SetIntroState();
+        yield return Wait.Seconds(FadeSeconds);
+        popupSpawner.HideDarkFadePopup();
+        yield return Wait.Seconds(FadeSeconds);
+        yield return Wait.Seconds(map.StartIntroSequence().TotalDuration + 1);
+        popupSpawner.ShowDarkFadePopup();
+        yield return Wait.Seconds(FadeSeconds);
+        mapSpawner.DestroyMap();
+        yield return Wait.Seconds(FadeSeconds);
+        onComplete();
+        yield return Wait.Frame;
+        popupSpawner.HideDarkFadePopup();
+    }
+
+    private void DefaultStart()
+    {
         InitializationManager.PostLoadInitialization();
+        gameplayTypeManager.ActivateZombiesGameplay();
+        islandUIView.Show();
+        PublishStartupEvents();
     }
 }

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
@@ -11,6 +12,7 @@ public sealed class CityCompletionFlow : Component
 {
     private const float FadeSeconds = 0.3f;
 
+    [Inject] private readonly IslandUIView islandUIView = null!;
     [Inject] private readonly ZombieLocationSpawner spawner = null!;
     [Inject] private readonly ZombieLocationManager cities = null!;
     [Inject] private readonly BuildingsSlotsManager buildingSlots = null!;
@@ -36,6 +38,7 @@ public sealed class CityCompletionFlow : Component
 
     public void ShowIslandViewAndAllowInput()
     {
+        islandUIView.Show();
         input.SetEventSystemEnabled(true);
         input.SetAllowInput(turretsInput: true, cameraDrag: true);
         turretSlots.SetAllowTurretSlotClick(true);
@@ -101,6 +104,7 @@ public sealed class CityCompletionFlow : Component
         chests.AddChest(ChestTypes.Epic);
         spawner.SetNextLocationSaveData();
         popups.HideCityCompletedPopup();
+        islandUIView.Hide(withBotNavigationBar: true, withTopDetails: false);
         input.SetEventSystemEnabled(false);
         yield return Wait.For(cameraManager.MoveCameraToMaxPosition());
         yield return Wait.Seconds(0.5f);

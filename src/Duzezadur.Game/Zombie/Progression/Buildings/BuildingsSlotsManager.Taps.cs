@@ -1,4 +1,5 @@
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
@@ -63,6 +64,7 @@ public sealed partial class BuildingsSlotsManager : IPostLoadInitializable
 
             analytics.UiStats.BuildingInfoFinishNowSuccess();
             popups.HideBuildingInfoPopup();
+            Locate.Service<IslandUIView>().Hide(withBotNavigationBar: true, withTopDetails: false);
             Bus.Publish(new BuildingRepairEvent(slot, BuildingRepairEvent.BuildingRepairSources.ByDiamonds));
         });
     }

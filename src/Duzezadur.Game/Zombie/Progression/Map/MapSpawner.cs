@@ -7,6 +7,9 @@ namespace Duzezadur.Game.Zombie.Progression;
 [Service]
 public sealed class MapSpawner : Component
 {
+    /// <summary>How far above the bottom of the view the first island lies, unless the ship needs the room.</summary>
+    public const float DefaultOffset = 2.5f;
+
     private const float IslandSpacing = 6;
     private const int IslandsInView = 2;
 

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
@@ -8,6 +9,8 @@ namespace Duzezadur.Game.Zombie.UI;
 [Service]
 public sealed class MapUIView : Component
 {
+    [Inject] private readonly GameplayTypeManager gameplayTypeManager = null!;
+    [Inject] private readonly IslandUIView islandUIView = null!;
     [Inject] private readonly ZombieInputManager input = null!;
     [Inject] private readonly ZombieCameraManager cameraManager = null!;
     [Inject] private readonly MapSpawner mapSpawner = null!;
@@ -53,6 +56,8 @@ public sealed class MapUIView : Component
         Hide();
         cameraManager.ResetCameraPosition();
         mapSpawner.DestroyMap();
+        gameplayTypeManager.ActivateZombiesGameplay();
+        islandUIView.Show();
         yield return Wait.Seconds(0.3f);
         popups.HideDarkFadePopup();
         yield return Wait.Seconds(0.3f);

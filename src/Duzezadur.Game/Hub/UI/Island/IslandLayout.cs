@@ -1,0 +1,102 @@
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.UI;
+
+namespace Duzezadur.Game.Hub.UI;
+
+public static class IslandLayout
+{
+    private const float Margin = 24;
+    private const float MainButtonHeight = 160;
+    private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
+
+    public static IslandUIView Build()
+    {
+        var passage = new MapPassage();
+        var menu = Menu();
+        return View("Hub", Layer.Page, Transitions.Fade,
+                Column(18).Across(Anchor.Bottom, NavigationBarLayout.Height + 36, Margin).With(
+                    MainButtons().As(out var buttons)),
+                Column(18, align: Alignment.Start).At(Anchor.TopLeft, Margin, BelowTopBar).With(
+                    TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
+                    IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
+                Column(18, align: Alignment.End).At(Anchor.TopRight, -Margin, BelowTopBar).With(
+                    IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show),
+                    Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Icon("right", 56)).Also(new Idle { Bob = 6 })
+                        .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity)),
+                WavesRoadLayout.Build().As(out var road))
+            .With(menu).Also(passage).Add(new IslandUIView
+            {
+                Buttons = buttons,
+                Revive = buttons.Revive,
+                ContextMenu = menu,
+                DailyTasksButton = tasks,
+                DailyTasksNotification = tasksBadge,
+                NextCityButton = nextCity,
+                IslandButton = map,
+                WavesRoad = road,
+            });
+    }
+
+    private static IslandButtons MainButtons()
+    {
+        var slots = Enumerable.Range(0, 3).Select(_ => PowerUpSlotUIElement.Build(132)).ToList();
+        return Row(20, align: Alignment.End).Named("MainButtons").Height(MainButtonHeight).With(
+                Button("Training", Palette.Blue, Icon("axe", 80), Caption("UI_TRAINING", TextSize.Large)).Height(144).Grow(0.72f)
+                    .OnClick(Flow(flow => flow.OnTraining())).As(out var training),
+                Row(10).Named("PowerUps").Height(MainButtonHeight).With(slots).As(out var powerUps),
+                Main("Battle", Palette.Gold, "duel", Title("UI_BATTLE"), flow => flow.OnBattle()).As(out var battle),
+                Main("LeagueBattle", Palette.Gold, "league", Title("UI_LEAGUE_BATTLE"), flow => flow.OnLeagueBattle()).As(out var league)
+                    .With(Badge().As(out var leagueBadge)),
+                Main("StartWave", Palette.Gold, "zombie", Title().As(out var waveText), flow => flow.OnWaveReady()).As(out var wave),
+                Main("MasterDuel", Palette.Gold, "crown", Title().As(out var bossText), _ => { }).As(out var boss),
+                Revive().As(out var revive))
+            .Add(new IslandButtons
+            {
+                Training = training,
+                Battle = battle,
+                LeagueBattle = league,
+                LeagueNotification = leagueBadge,
+                StartWave = wave,
+                StartWaveText = waveText,
+                MasterDuel = boss,
+                StartBossText = bossText,
+                Revive = revive,
+                PowerUps = powerUps,
+                PowerUpSlots = slots,
+            });
+    }
+
+    private static Button Main(string name, Color color, string icon, Label text, Action<GameplayManager> start) =>
+        Button(name, color, Icon(icon, 100), text).Height(MainButtonHeight).Grow().OnClick(Flow(start));
+
+    private static ReviveControls Revive()
+    {
+        var controls = Row(20).Named("Revive").Grow().Inactive().With(
+                Well(Palette.Shadow).At(Anchor.Top, 0, 92).AsRow(14, new Edges(28, 10)).With(Icon("heart", 56), Caption().As(out var countdown)),
+                Button("ReviveByAd", Palette.Blue, Icon("ad", 76), Caption("UI_BUTTON_REVIVE_NOW", TextSize.Large)).Height(144).Grow().As(out var ad),
+                Button("ReviveByDiamonds", Palette.Green, Caption(size: TextSize.Large).As(out var price)).Height(144).Grow().As(out var diamonds))
+            .Add(new ReviveControls { WhileReviveText = countdown, ReviveNowButton = diamonds, ReviveNowButtonDiamondsText = price });
+        ad.OnClick(controls.OnReviveNowAd);
+        diamonds.OnClick(controls.OnReviveNowDiamonds);
+        return controls;
+    }
+
+    private static UIView Menu()
+    {
+        var entries = Panel(Palette.Cream).Width(600).At(Anchor.TopRight, -Margin, BelowTopBar).TakingHits().AsColumn(14, new Edges(26, 26, 26, 36));
+        var menu = View("HubMenu", Layer.FullScreen, Transitions.Spring(entries), Dimmer().QuietlyClickable("Outside").As(out var outside), entries);
+        outside.OnClick(menu.Hide);
+        entries.With(
+            Entry("Leaderboards", "leaderboard", "UI_MENU_LEADERBOARDS", () => DuzezadurLeaderboards.ShowLeaderboards()),
+            Entry("Achievements", "achievement", "UI_MENU_ACHIEVEMENTS", DuzezadurAchievements.ShowAchievements),
+            Entry("Options", "gear", "UI_OPTIONS", Locate.Call<PopupSpawner>(popups => popups.ShowOptions())));
+        return menu;
+
+        Button Entry(string name, string icon, string key, Action open) =>
+            Button(name, Palette.Blue, Icon(icon, 80), Caption(key, TextSize.Large).Aligned(TextAlign.Left).Grow()).OnClick(menu.Hide).OnClick(open);
+    }
+
+    private static Action Flow(Action<GameplayManager> start) => Locate.Call(start);
+}

@@ -1,0 +1,40 @@
+namespace Duzezadur.Game.Hub.UI;
+
+public static class OptionsLayout
+{
+    public static OptionsUIPopup Build()
+    {
+        var popup = Dialog(Window(Title("UI_OPTIONS"), CloseButton().As(out var close)).With(
+                Setting("sound", "UI_OPTIONS_SOUND", Switch("Sound").As(out var sound)),
+                Setting("music", "UI_OPTIONS_MUSIC", Switch("Music").As(out var music)),
+                Setting("vibration", "UI_OPTIONS_VIBRATION", Switch("Vibration").As(out var vibration)),
+                Well().AsRow(20, new Edges(28, 18)).With(
+                    RoundButton("PreviousLanguage", Palette.Blue, "left").As(out var previous),
+                    Row(20).Grow().With(Icon("language", 80), Print(size: TextSize.Large).Named("Language").As(out var language)),
+                    RoundButton("NextLanguage", Palette.Blue, "right").As(out var next)),
+                Button("Privacy", Palette.Blue, Icon("privacy"), Caption("UI_OPTIONS_PRIVACY", TextSize.Large)).As(out var privacy),
+                Button("Community", Palette.Purple, Icon("clan"), Caption("UI_OPTIONS_COMMUNITY", TextSize.Large)).As(out var community),
+                Print(size: TextSize.Smallest).Tinted(Palette.Bark).As(out var version)))
+            .Add(new OptionsUIPopup
+            {
+                AudioSwitch = sound,
+                MusicSwitch = music,
+                VibrationsSwitch = vibration,
+                LanguageLabel = language,
+                VersionLabel = version,
+                CommunityButton = community,
+            });
+        close.OnClick(popup.Hide);
+        sound.OnClick(popup.OnAudioClicked);
+        music.OnClick(popup.OnMusicClicked);
+        vibration.OnClick(popup.OnVibrationsClicked);
+        previous.OnClick(popup.OnLanguagePreviousClicked);
+        next.OnClick(popup.OnLanguageNextClicked);
+        privacy.OnClick(popup.OnPrivacyPolicyClicked);
+        community.OnClick(popup.OnDiscordClicked);
+        return popup;
+    }
+
+    private static Image Setting(string icon, string key, Toggle toggle) =>
+        Well().AsRow(24, new Edges(32, 22)).With(Icon(icon, 88), Print(key, TextSize.Large).Aligned(TextAlign.Left).Grow(), toggle);
+}

@@ -1,0 +1,77 @@
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Hub.UI;
+
+public sealed class OptionsUIPopup : PopupController
+{
+    private const float LanguageChangeTimeDelay = 0.25f;
+
+    [Inject] private readonly AudioManager audioManager = null!;
+    [Inject] private readonly ConsentManager consentManager = null!;
+    [Inject] private readonly StringTables strings = null!;
+    [Inject] private readonly GameSettings settings = null!;
+    [Inject] private readonly ILinkOpener links = null!;
+
+    private float lastLanguageChange = float.NegativeInfinity;
+
+    public required Toggle AudioSwitch { get; init; }
+    public required Toggle MusicSwitch { get; init; }
+    public required Toggle VibrationsSwitch { get; init; }
+    public required Label LanguageLabel { get; init; }
+    public required Label VersionLabel { get; init; }
+    public required INode CommunityButton { get; init; }
+
+    private static HapticFeedbackManager Haptics => HapticFeedbackManager.Instance;
+
+    public void Show()
+    {
+        CloseOnBack();
+        CommunityButton.SetActive(settings.CommunityAddress != "");
+        VersionLabel.Text = BuildRuntimeInfo.Instance is { } build ? $"{build.Version} ({build.BuildId})" : "";
+        Render();
+        UIPopup.Show();
+    }
+
+    public void OnAudioClicked() => Change(audioManager.SwitchSfx);
+
+    public void OnMusicClicked() => Change(audioManager.SwitchMusic);
+
+    public void OnVibrationsClicked()
+    {
+        Change(Haptics.SwitchHapticFeedback);
+        Haptics.Feedback(HapticFeedbackManager.Feedbacks.Medium);
+    }
+
+    public void OnLanguageNextClicked() => ChangeLanguage(LocalizationManager.SetNextLocale);
+
+    public void OnLanguagePreviousClicked() => ChangeLanguage(LocalizationManager.SetPreviousLocale);
+
+    public void OnPrivacyPolicyClicked()
+    {
+        GDPRMain.SetOnFilledConsentsAction(consentManager.UpdateConsents);
+        GDPRMain.EnableGdprPanel();
+    }
+
+    public void OnDiscordClicked() => links.Open(settings.CommunityAddress);
+
+    private void ChangeLanguage(Action step)
+    {
+        if (Time.Now - lastLanguageChange < LanguageChangeTimeDelay)
+            return;
+        lastLanguageChange = Time.Now;
+        Change(step);
+    }
+
+    private void Change(Action change)
+    {
+        change();
+        Render();
+    }
+
+    private void Render()
+    {
+        (AudioSwitch.IsOn, MusicSwitch.IsOn, VibrationsSwitch.IsOn) = (audioManager.SfxEnabled, audioManager.MusicEnabled, Haptics.HapticFeedbackEnabled);
+        LanguageLabel.Text = LocalizationManager.GetText(strings.Selected.Name);
+    }
+}

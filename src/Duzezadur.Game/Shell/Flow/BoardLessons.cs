@@ -1,0 +1,89 @@
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.UI;
+
+namespace Duzezadur.Game.Shell;
+
+/// <summary>Before the very first wave, has the player merge the two starting turrets and buy another.</summary>
+public sealed class BoardLessons(
+    WaveManager waveManager,
+    TurretsManager turrets,
+    TurretSlotsManager slots,
+    TurretDragManager dragManager,
+    ZombieInputManager input,
+    ZombieCameraManager cameraManager,
+    PopupSpawner popups)
+{
+    private const int SuggestedSlot = 38;
+
+    public IEnumerable<Wait> TeachWhatIsDue()
+    {
+        if (BoardHolds(count: 2, level: 1))
+        {
+            yield return Wait.For(cameraManager.MoveCameraToDefaultPosition());
+            yield return Wait.For(MergeBoxesRoutine());
+        }
+
+        if (BoardHolds(count: 1, level: 2))
+        {
+            cameraManager.MoveCameraToDefaultPosition();
+            yield return Wait.For(BuySimpleTurretRoutine());
+        }
+    }
+
+    private bool BoardHolds(int count, int level) =>
+        waveManager.LastFinishedWaveIndex == -1 && turrets.Turrets.Count == count && turrets.TurretsSaveData.All(turret => turret.Level == level);
+
+    private IEnumerable<Wait> MergeBoxesRoutine()
+    {
+        slots.SetAllowTurretSlotClick(false);
+        input.SetAllowInput(turretsInput: true, cameraDrag: false);
+        dragManager.SetAllowHeroesDrag(false);
+        var hand = popups.ShowHandPopup();
+        hand?.StartMoveHandLoop(AboveTurret(0), AboveTurret(1), 1);
+        var hideHand = Hiding(hand);
+        dragManager.AnyDragStart.Add(hideHand);
+        popups.ShowMessagePopup(LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"));
+        yield return Wait.While(() => turrets.Turrets.Count == 2);
+        dragManager.SetAllowHeroesDrag(true);
+        dragManager.AnyDragStart.Remove(hideHand);
+        popups.HideMessagePopup();
+    }
+
+    private IEnumerable<Wait> BuySimpleTurretRoutine()
+    {
+        slots.SetAllowTurretSlotClick(true);
+        input.SetAllowInput(turretsInput: true, cameraDrag: false);
+        dragManager.SetAllowHeroesDrag(false);
+        dragManager.SetAllowTurretDrag(false);
+        popups.ShowMessagePopup(LocalizationManager.GetText("UI_MESSAGE_BUILD_SOME_FORTIFICATIONS"));
+        var hand = popups.ShowHandPopup();
+        hand?.StartClickHandLoopWorldPosition(Above(SuggestedSlot), 1);
+        var hideHand = Hiding(hand);
+        slots.AnySlotClicked.Add(hideHand);
+        popups.OnBuildTurretPopupShow = PointAtBuyButton;
+        yield return Wait.Until(() => turrets.Turrets.Count == 2);
+        slots.AnySlotClicked.Remove(hideHand);
+        popups.OnBuildTurretPopupShow = null;
+        popups.HideMessagePopup();
+        yield return Wait.Seconds(0.75f);
+    }
+
+    private static Action Hiding(HandUIPopup? hand) => () =>
+    {
+        if (hand.Exists())
+            hand.Hide();
+    };
+
+    private void PointAtBuyButton()
+    {
+        if (popups.BuildTurretUIPopup is not { } popup || popups.ShowHandScreenSpaceCameraPopup() is not { } hand)
+            return;
+        hand.StartClickHandLoopScreenPosition(popup.BuyButtonTextRectTransform.WorldBox.Center, 1);
+        hand.HideOnPress();
+    }
+
+    private Vector2 AboveTurret(int index) => Above(slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[index].ID));
+
+    private Vector2 Above(int slotId) => slots.Slots[slotId].Object.Position + new Vector2(0, 0.2f);
+}

@@ -1,0 +1,114 @@
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Services;
+using PlayerData = Duzezadur.Game.Persistence.PlayerData;
+
+namespace Duzezadur.Game.Shell;
+
+/// <summary>Loads the save and builds the main scene, and lets it in once the player's identity, consent and language are settled.</summary>
+public sealed class LoadingController : Component
+{
+    private const float SignInPatience = 15;
+
+    // Shown before the string tables are ready, by the index of the saved language.
+    private static readonly string[] Captions =
+    [
+        "Loading", "Ładowanie", "Laden", "Cargando", "Caricamento", "Chargement", "加载中", "読み込み中", "Carregando", "جار التحميل", "로딩중", "Yükleme",
+    ];
+
+    [Inject] private readonly DuzezadurFirestore firestore = null!;
+    [Inject] private readonly SaveManager saveManager = null!;
+    [Inject] private readonly GDPRUI consentScreen = null!;
+    [Inject] private readonly LocalizationManager localizationManager = null!;
+
+    private bool alreadyLoading;
+
+    public required ProgressBar LoadingFill { get; init; }
+    public required Label LoadingText { get; init; }
+    public required Label LoadingPercentDisplay { get; init; }
+
+    private static string? CloudPlayerId => PlayerData.FirestoreID.Get();
+
+    public void BeginLoad()
+    {
+        Log.Info("Begin load");
+        if (alreadyLoading)
+            return;
+        alreadyLoading = true;
+        UnSubscribeBeginFromConfirmed();
+        StartRoutine(LoadYourAsyncScene());
+    }
+
+    protected override void OnCreate()
+    {
+        ConnectionLostController.OnInternetConfirmed += BeginLoad;
+        ConnectionLostController.OnInternetRestored += BeginLoad;
+        LoadingText.Text = Captions.ElementAtOrDefault(Preferences.Get("Language", 0)) ?? Captions[0];
+        ShowProgress(0);
+    }
+
+    protected override void OnStart()
+    {
+        DuzezadurSceneManager.IsLoadingSceneActive = true;
+        if (CloudPlayerId is not null || ConnectionLostController.Status == ConnectionLostController.InternetConnectionStatus.Connected)
+            BeginLoad();
+    }
+
+    protected override void OnDestroy() => UnSubscribeBeginFromConfirmed();
+
+    private void UnSubscribeBeginFromConfirmed()
+    {
+        ConnectionLostController.OnInternetConfirmed -= BeginLoad;
+        ConnectionLostController.OnInternetRestored -= BeginLoad;
+    }
+
+    private IEnumerable<Wait> LoadYourAsyncScene()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        var load = GameLoop.Current.Scenes.Load(GameScenes.MainName, GameScenes.Main());
+        load.AllowActivation = false;
+        saveManager.LoadDatabase();
+        while (!saveManager.DataLoaded)
+        {
+            Log.Debug("Wait for SaveManager.DataLoaded");
+            yield return Wait.Frame;
+        }
+
+        DuzezadurFirestore.SetCanSaveData();
+        while (load.Progress < SceneLoad.Ready)
+        {
+            ShowProgress(load.Progress / SceneLoad.Ready);
+            yield return Wait.Frame;
+        }
+
+        ShowProgress(1);
+        yield return Wait.For(WaitForCloudPlayer());
+        Log.Info("Loading, player data: " + CloudPlayerId);
+        yield return Wait.While(() => consentScreen.IsPanelActive);
+        Log.Info("Waiting for localization...");
+        yield return Wait.Until(() => localizationManager.Initialized);
+        Log.Info("Finalizing scene loading!");
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        load.AllowActivation = true;
+        (DuzezadurSceneManager.IsLoadingSceneActive, DuzezadurSceneManager.IsMainSceneActive) = (false, true);
+    }
+
+    private IEnumerable<Wait> WaitForCloudPlayer()
+    {
+        var loadTime = 0f;
+        while (CloudPlayerId is null && firestore.OurPlayer is null && loadTime <= SignInPatience)
+        {
+            if (firestore.SocialLoginInProgress && ConnectionLostController.Status == ConnectionLostController.InternetConnectionStatus.Connected)
+                Log.Debug($"DuzezadurFirestore._playerData == null {loadTime += Time.Delta}");
+            yield return Wait.Frame;
+        }
+    }
+
+    private void ShowProgress(float share)
+    {
+        LoadingFill.Value = share;
+        LoadingPercentDisplay.Text = $"{Maths.RoundToInt(share * 100)}%";
+    }
+}
