@@ -9,10 +9,6 @@ public static class Layer
     public const int Bars = 400;
     public const int Message = 450;
     public const int FullScreen = 500;
-
-    /// <summary>Above full screens, since matchmaking and the summary show it too.</summary>
-    public const int TopBar = 550;
-
     public const int Popup = 600;
     public const int FlyingRewards = 700;
     public const int Notice = 800;

@@ -35,7 +35,8 @@ public sealed class Dropdown : Component
 
     private void Open()
     {
-        var (button, height) = (Object.Rect.WorldBox, Math.Min(Options.Count, MostRows) * RowHeight + 2 * Padding);
+        var button = Box.Around(Object.Rect.WorldBox.Center, Object.Rect.Size);
+        var height = Math.Min(Options.Count, MostRows) * RowHeight + 2 * Padding;
         var bottom = button.Min.Y >= height ? button.Min.Y - height : button.Max.Y;
         list = Popup(Layer.System, Transitions.FadeOver(0.1f),
             Area().Fill().QuietlyClickable("Outside").OnClick(Close),

@@ -12,7 +12,7 @@ public sealed class KitChoicesPage : GalleryPage
     protected override void Play(GameDriver game, Action<string> shot)
     {
         var tabs = TabStrip(("Common", "UI_RARITY_COMMON", Choices()), ("Rare", "UI_RARITY_RARE", Effects()), ("Epic", "UI_RARITY_EPIC", Area()));
-        var view = View("Kit", Layer.FullScreen, Transitions.Fade, Wallpaper(), tabs.Fill(new Edges(0, TopDetailsLayout.Height + 24, 0, 0)));
+        var view = View("Kit", Layer.Bars - 1, Transitions.Fade, Wallpaper(), tabs.Fill(new Edges(0, TopDetailsLayout.Height + 24, 0, 0)));
         view.Under(game.Loop.Scenes.Active.Root).ShowInstantly();
         tabs.SetNotificationIconActive(2, true);
         var bar = game.Get<TopDetailsUIView>();

@@ -5,6 +5,9 @@ public sealed class CollectCupsAnimatorUI : RewardFlights
 {
     private const float Hover = 0.3f;
 
+    // A cup fades all the way, so it has to cover the ground early.
+    public CollectCupsAnimatorUI() => MoveElementEase = Ease.InOutSine;
+
     public Func<INode> ElementTemplate { get; init; } = () => Icon("cup", 104);
     public float StartElementsDistance { get; init; } = 30;
 

@@ -7,7 +7,7 @@ public abstract class RewardFlights : Component
     public int ElementsCount { get; set; } = 10;
 
     public float MoveElementDuration { get; init; } = 0.5f;
-    public Ease MoveElementEase { get; init; } = Ease.InBack;
+    public Ease MoveElementEase { get; init; } = Ease.InQuad;
     public float ElementScaleUpOnSpawnDuration { get; init; } = 0.25f;
     public float ElementScaleUpOnSpawnTimeOffset { get; init; } = 0.02f;
     public Ease ElementScaleUpOnSpawnEase { get; init; } = Ease.OutBack;

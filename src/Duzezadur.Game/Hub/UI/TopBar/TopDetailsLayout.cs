@@ -13,12 +13,12 @@ public static class TopDetailsLayout
         var cupsCounter = cups.Add(new CupsTextUI { Text = cupsText, IconRectTransform = IconOf(cups) });
         var gold = Wallet("Gold", "gold", 300, out var goldText);
         var diamonds = Wallet("Diamonds", "diamond", 256, out var diamondsText);
-        var details = Row(40).Named("PlayerDetails").With(RankUIElement.Build(140).As(out var rank), cups);
+        var details = Row(40).Named("PlayerDetails").With(RankUIElement.Build(140).Scaled(1.15f).As(out var rank), cups);
 
         // The game has no shields at present; the group keeps the player's side of the bar apart from the wallets.
         var bar = Picture(Shape("bar", Palette.Navy)).Height(Height + 8).Across(Anchor.Top, 8).TakingHits()
             .AsRow(padding: new Edges(10, 8, 18, 6)).With(details, Spacer().With(Area("Shields").As(out var shields)), Row(44).With(gold, diamonds));
-        return View("TopBar", Layer.TopBar, Transitions.Slide(new Vector2(0, Height)), bar).Add(new TopDetailsUIView
+        return View("TopBar", Layer.Bars, Transitions.Slide(new Vector2(0, Height)), bar).Add(new TopDetailsUIView
         {
             PlayerDetails = details,
             Shields = shields,

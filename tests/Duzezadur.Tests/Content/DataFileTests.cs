@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Duzezadur.Game.Services;
+using static Duzezadur.Tests.Content.References;
+
+namespace Duzezadur.Tests.Content;
+
+public sealed class DataFileTests
+{
+    [Fact]
+    public void EverySpriteDrawsSomething()
+    {
+        var art = GameArt.Load(Data);
+
+        // A part of the custom hero leaves the layers empty that it does not need, such as the arms of a vest.
+        art.Names.AsParallel().Where(name => IsBlank(art.Find(name)!) && !Regex.IsMatch(name, "^custom/(FaceCover|ArmsCover)/")).AssertNone("Blank");
+    }
+
+    [Fact]
+    public void NothingIsDefinedTwice()
+    {
+        var strict = ContentJson.DocumentOptions with { AllowDuplicateProperties = false };
+        Assert.All(Data.List("", "*.json"), file => JsonDocument.Parse(Data.ReadText(file), strict).Dispose());
+
+        GameArt.Load(Data).Names.CountBy(name => name).Where(name => name.Value > 1).AssertNone("Sprites");
+        Texts.In(@"(?m)^\s*""([^""]+)""\s*:").GroupBy(key => (Path.GetDirectoryName(key.File), key.Name))
+            .Where(same => same.Count() > 1).SelectMany(same => same).AssertNone("Texts");
+    }
+
+    [Fact]
+    public void EveryTranslatedTableHasTheKeysAndPlaceholdersOfEnglish()
+    {
+        var strings = new StringTables(Data);
+        var tables = Texts.Select(file => file.Path.Split('/')).Select(path => (Code: path[1], Table: path[2])).Distinct();
+
+        tables.SelectMany(it =>
+        {
+            var english = strings.Entries(it.Table, StringTables.Locales[0]);
+            var translated = strings.Entries(it.Table, StringTables.Locales.Single(locale => locale.Code == it.Code));
+            return english.Keys.Union(translated.Keys)
+                .Where(key => Placeholders(english.GetValueOrDefault(key)) != Placeholders(translated.GetValueOrDefault(key)))
+                .Select(key => $"{it.Code}/{it.Table}: {key}");
+        }).AssertNone("Unlike English");
+    }
+
+    private static string? Placeholders(string? text) =>
+        text is null ? null : string.Concat(Regex.Matches(text, @"\{\d+[^}]*\}|\[\d+\]|<sprite[^>]*>").Select(it => it.Value).Distinct().Order());
+
+    private static bool IsBlank(Sprite sprite)
+    {
+        using var picture = sprite.Rasterise(48 / Math.Max(sprite.Size.X, sprite.Size.Y));
+        return !picture.GetPixelSpan().ContainsAnyExcept((byte)0);
+    }
+}

@@ -1,0 +1,109 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+
+namespace Duzezadur.Tests.Theme;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtHub();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AClickedTabShowsItsPageLosesItsDotAndIsReportedOnce()
+    {
+        var tabs = Show(TabStrip(("A", "UI_OK", Area("PageA")), ("B", "UI_BACK", Area("PageB"))).Fill());
+        var changes = new List<int>();
+        tabs.CurrentTabChanged = changes.Add;
+        tabs.SetNotificationIconActive(0, true);
+        tabs.SetNotificationIconActive(1, true);
+
+        game.Click("Strip/B");
+        game.Click("Strip/B");
+        Assert.Equal((false, true, true, false), (game.Shows("PageA"), game.Shows("PageB"), game.Shows("A/Badge"), game.Shows("B/Badge")));
+        tabs.ResetCurrentTab();
+        tabs.ResetCurrentTab();
+        Assert.Equal([1, 0, 0], changes);
+    }
+
+    [Fact]
+    public void ASelectorStartsEmptyAndWrapsBothWays()
+    {
+        var selector = Show(Selector("Choice", showExtraText: false).Width(600));
+        selector.SetElements([("UI_OK", ""), ("UI_BACK", ""), ("UI_QUIT", "")], textsAsLocalizeKeys: true);
+        selector.SetIndex(3);
+        Assert.Equal("", game.TextOf("Choice"));
+
+        foreach (var (button, text) in new[] { ("Next", "OK"), ("Previous", "Quit"), ("Next", "OK"), ("Next", "Back") })
+        {
+            game.Click($"Choice/{button}");
+            Assert.Equal(text, game.TextOf("Choice"));
+        }
+    }
+
+    [Fact]
+    public void ADropdownScrollsToAnOptionAndCloses()
+    {
+        var dropdown = Show(DropdownList("Numbers").Width(500).Offering(Enumerable.Range(100, 20).Select(number => $"{number}")));
+        game.Click("Numbers");
+        game.Click("Options/Option#15");
+        game.UntilGone("Options/Option");
+
+        Assert.Equal((15, "115"), (dropdown.Value, game.TextOf("Numbers")));
+    }
+
+    [Fact]
+    public void ACarouselSettlesOnAnItemAfterADragOrTheWheel()
+    {
+        var point = Area();
+        var items = Enumerable.Range(0, 5).Select(_ => Area().Size(300).With(Area().CenteredAt(Anchor.Center).As(out var look))
+            .Add(new ScaleWithDistance { Point = point, ScaleTarget = look, MinMaxScale = new Vector2(80, 120), ScaleDistance = 600 })).ToList();
+        var scroller = SideScroller(Row(padding: new Edges(390, 0)).With(items)).Size(1080, 400);
+        var carousel = Show(Area().With(scroller, point).Add(new ScrollViewMinimizeDistance { ScrollRect = scroller, Objects = items }));
+
+        game.Drag(new Vector2(900, 960), new Vector2(380, 960));
+        game.Wait(1);
+        Assert.Equal(600, scroller.Scroll, 0.5f);
+        Assert.Equal([80, 100, 120, 100, 80], items.Select(item => MathF.Round(item.ScaleTarget.Object.Rect.Width)));
+
+        game.Wheel(Screen.Bounds.Center, -1);
+        game.Wait(1);
+        Assert.Same(items[3], carousel.Closest);
+    }
+
+    [Fact]
+    public void AFigureGoesBackToStandingAfterAChop()
+    {
+        var figure = Show(Figure().Show(9));
+        figure.PlayOnce(DuzezadurState.Chop);
+        Assert.Equal("characters/Ninja/chop0", figure.Animator.Image!.Sprite!.Name);
+        game.Wait(0.5f);
+        Assert.StartsWith("characters/Ninja/idle", figure.Animator.Image.Sprite.Name);
+    }
+
+    [Fact]
+    public void DisplaysFormatTheirValues()
+    {
+        var (notified, label) = (0, Caption());
+        var text = label.Add(new SimpleStringDisplay { Prefix = "<", OnValueChanged = _ => notified++ });
+        text.Display("a");
+        text.Display("a");
+        Assert.Equal((1, "<a"), (notified, label.Text));
+
+        label.Add(new IntKeyDisplay { DisplayValues = new() { [1] = "I" }, FallbackValue = "?" }).Display(3);
+        Assert.Equal("?", label.Text);
+
+        var fraction = label.Add(new MultiIntDisplay { ElementsPreSuffixes = { [0] = new Affixes("", "/") } });
+        Show(Bar(Palette.Green, caption: label).Also(new ProgressorIntDisplay { Display = fraction, MaxValue = 10 })).Value = 0.25f;
+        game.Step();
+        Assert.Equal("2/10", label.Text);
+    }
+
+    private T Show<T>(T node)
+        where T : INode
+    {
+        View("Test", Layer.System - 1, Transitions.Fade, Dimmer(), node).Under(game.Loop.Scenes.Active.Root).ShowInstantly();
+        game.Step();
+        return node;
+    }
+}
