@@ -13,7 +13,10 @@ public static partial class Kit
                 Area("Pages").With(pages.Select(page => page.Content.Fill())).As(out var content),
                 Area("Strip").Across(Anchor.Top, margin: 24).With(items.Select(tab => tab.Face)).As(out var strip),
                 Picture(Shape("bar", Palette.Blue)).Height(24).Across(Anchor.Top, 2 - TabStripHeight))
-            .Add(new Tabs { Items = items, Container = strip, BotContent = content, CurrentTabSprite = current, InactiveTabSprite = inactive });
+            .Add(new Tabs
+            {
+                Items = items, Container = strip, BotContent = content, CurrentTabSprite = current, InactiveTabSprite = inactive,
+            });
         foreach (var (index, tab) in items.Index())
             tab.Face.Get<Button>().OnClick(() => tabs.SetTab(index));
         return tabs;

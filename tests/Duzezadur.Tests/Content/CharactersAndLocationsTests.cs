@@ -28,7 +28,8 @@ public sealed class CharactersAndLocationsTests : IDisposable
         Assert.All(ids, id =>
         {
             var sprites = Characters.GetCharacterSpriteData(id)!;
-            Assert.InRange(sprites.GetAnimSprites(DuzezadurState.Chop).Length / sprites.GetAnimFPS(DuzezadurState.Chop), 0.05f, QuickestChop);
+            var chop = sprites.GetAnim(DuzezadurState.Chop);
+            Assert.InRange(chop.Anim.Length / chop.CustomFPS, 0.05f, QuickestChop);
             Assert.True(game.Get<SoundManager>().Exists(Characters.GetCharacterAudioData(id).ChopData));
             Assert.Contains(Characters.GetCharacterLocationIdForTraining(id), Places.GetAllLocationsIds());
         });
@@ -64,7 +65,8 @@ public sealed class CharactersAndLocationsTests : IDisposable
         Assert.All(Places.GetAllLocations(), name =>
         {
             var scenery = Places.GetLocationSpriteData(name);
-            Assert.All([scenery.GetThumbnail(), scenery.GetChoppedLog(scenery.GetNoBranch())], sprite => Assert.Contains(name, sprite.Name));
+            Assert.All([scenery.GetThumbnail(), scenery.GetChoppedLog(scenery.GetNoBranch())],
+                sprite => Assert.Contains(name, sprite.Name));
             Assert.NotEmpty(Places.GetLocationDisplayName(Enum.Parse<Locations>(name)));
         });
         var sky = Places.GetLocationSpriteData(0).GetBackgroundColor();

@@ -13,7 +13,8 @@ public sealed class DataFileTests
         var art = GameArt.Load(Data);
 
         // A part of the custom hero leaves the layers empty that it does not need, such as the arms of a vest.
-        art.Names.AsParallel().Where(name => IsBlank(art.Find(name)!) && !Regex.IsMatch(name, "^custom/(FaceCover|ArmsCover)/")).AssertNone("Blank");
+        art.Names.AsParallel().Where(name => IsBlank(art.Find(name)!) && !Regex.IsMatch(name, "^custom/(FaceCover|ArmsCover)/"))
+            .AssertNone("Blank");
     }
 
     [Fact]
@@ -44,7 +45,8 @@ public sealed class DataFileTests
     }
 
     private static string? Placeholders(string? text) =>
-        text is null ? null : string.Concat(Regex.Matches(text, @"\{\d+[^}]*\}|\[\d+\]|<sprite[^>]*>").Select(it => it.Value).Distinct().Order());
+        text is null
+            ? null : string.Concat(Regex.Matches(text, @"\{\d+[^}]*\}|\[\d+\]|<sprite[^>]*>").Select(it => it.Value).Distinct().Order());
 
     private static bool IsBlank(Sprite sprite)
     {

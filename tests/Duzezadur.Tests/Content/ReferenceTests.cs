@@ -21,7 +21,8 @@ public sealed class ReferenceTests : IDisposable
         var framesAndFolders = sprites.Where(name => name.EndsWith('0')).Select(name => name[..^1]).Concat(sprites.SelectMany(FoldersOf));
         var known = sprites.Concat(framesAndFolders).ToHashSet();
 
-        Code.Concat(Config).In($@"""((?:{families})/(?:[\w/-]|\{{[^}}""]*\}})+)[?""]")
+        // The art sources name loose pieces, which are checked by drawing what is made of them.
+        Code.Where(file => !file.Path.Contains("/Theme/Art/")).Concat(Config).In($@"""((?:{families})/(?:[\w/-]|\{{[^}}""]*\}})+)[?""]")
             .Concat(Code.In(@"\b(?:Icon|Pill)\(""([^""]+)""", "icons/"))
             .Concat(Code.In(@"\b(?:IconButton|RoundButton)\([^,()]+, [^,()]+, ""([^""]+)""", "icons/"))
             .Concat(Code.In(@"\bPriceButton\([^,()]+, ""([^""]+)""", "icons/"))
@@ -68,7 +69,7 @@ public sealed class ReferenceTests : IDisposable
     [Fact]
     public void EveryRecordExists() => Code.In(@"(?:Resources\.\w+<.+>|ResourceRef)\(""([^""]+)""")
         .Concat(Config.In(@"""resource"": *""([^""]+)"""))
-        .AssertAll(record => Resources.Exists(record.Name));
+        .AssertAll(record => Resources.Exists(record.Name.TrimEnd('#')));
 
     private static IEnumerable<string> FoldersOf(string name) =>
         name.Index().Where(letter => letter.Item == '/').SelectMany(slash => new[] { name[..slash.Index], name[..(slash.Index + 1)] });

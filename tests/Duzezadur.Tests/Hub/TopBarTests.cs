@@ -61,7 +61,8 @@ public sealed class TopBarTests : IDisposable
     [Fact]
     public void CupsFlyInsideAScreensOwnSequence()
     {
-        var animator = Area().Add(new CollectCupsAnimatorUI()).Under(Canvas.OnScreen("Cups", Layer.Popup).Under(game.Loop.Scenes.Active.Root));
+        var animator =
+            Area().Add(new CollectCupsAnimatorUI()).Under(Canvas.OnScreen("Cups", Layer.Popup).Under(game.Loop.Scenes.Active.Root));
         var sequence = Tween.Sequence().Insert(1, animator.GetAnimation(animator, Bar.CupsTextUI.Cup, Bar.CupsTextUI, 6, 10, 16));
         game.Wait(sequence.Duration + 0.1f);
 

@@ -29,7 +29,8 @@ public sealed class AudioSwitchTests : IHaptics
     public void OneTrackPlaysAtATimeAndIsNotRestarted()
     {
         using var game = new GameDriver();
-        foreach (var music in new[] { BackgroundMusic.Map, BackgroundMusic.Map, BackgroundMusic.None, BackgroundMusic.Map, BackgroundMusic.Gameplay })
+        foreach (var music in
+            new[] { BackgroundMusic.Map, BackgroundMusic.Map, BackgroundMusic.None, BackgroundMusic.Map, BackgroundMusic.Gameplay })
             game.Get<BackgroundMusicPlayer>().PlayMusic(music);
 
         Assert.Equal(["Map", "Map", "Gameplay"], game.SoundsPlayed.Select(sound => sound.Name));
@@ -42,7 +43,8 @@ public sealed class AudioSwitchTests : IHaptics
         using var game = GameDriver.AtHub();
         var (on, off) = (Shape("round", Palette.Green), Shape("round", Palette.Red));
         AudioSettings.MuteButton NewButton() => new(Picture(), Area(), Area());
-        var settings = new AudioSettings { ActiveButtonSprite = on, MutedButtonSprite = off, MusicButton = NewButton(), SFXButton = NewButton() };
+        var settings =
+            new AudioSettings { ActiveButtonSprite = on, MutedButtonSprite = off, MusicButton = NewButton(), SFXButton = NewButton() };
         var mixer = game.Get<AudioMixer>();
 
         settings.ToggleSFX();

@@ -42,7 +42,8 @@ public sealed class PhraseTests : IDisposable
     [Fact]
     public void SeveralPhrasesKeepTheirValuesOutOfUpperCase()
     {
-        var phrases = Place(new PhraseMultiPhraseTranslate { PhrasesToAllCaps = true, ElementsPreSuffixes = { [0] = new Affixes("", ", ") } });
+        var phrases =
+            Place(new PhraseMultiPhraseTranslate { PhrasesToAllCaps = true, ElementsPreSuffixes = { [0] = new Affixes("", ", ") } });
         phrases.Display([new SimpleReplace("UI_BACK", []), new SimpleReplace("to [0]", ["town"])]);
         phrases.Display(new string[][] { [], ["sea"] });
 

@@ -72,13 +72,59 @@ public sealed class SceneHelperTests : EngineTest
     [Fact]
     public void OnlyTheCanvasesThatWereSwitchedOffTakeHitsAgain()
     {
-        var (open, deaf) = (Canvas.OnScreen("Open", 0).TakingHits(), Canvas.OnScreen("Deaf", 1).TakingHits().Also(new UIGroup { TakesHits = false }));
+        var (open, deaf) =
+            (Canvas.OnScreen("Open", 0).TakingHits(), Canvas.OnScreen("Deaf", 1).TakingHits().Also(new UIGroup { TakesHits = false }));
         var disabler = new SceneObject("Screens").With(open, deaf).Add(new GraphicRaycasterDisabler()).Under(Root);
 
         disabler.DisableRaycasters();
         Assert.Empty(Loop.Pointer.HitTest(Screen.Bounds.Center));
         disabler.EnableLastDisabled();
         Assert.Equal([open.Object], Loop.Pointer.HitTest(Screen.Bounds.Center));
+    }
+
+    [Fact]
+    public void FollowersTakeTheirSizeScaleAndAimFromAnotherObject()
+    {
+        var parent = Area().Size(400, 200).Under(Root);
+        var filler = Area().Size(10).Also(new RectTransformFillParent { FillHeight = false }).Under(parent);
+        var follower = Area().Also(new ScaleFollower { Reference = parent, ReferenceValue = 800 }).Under(Root);
+        var watcher =
+            new SceneObject("Watcher").Placed(0, -5).Also(new LookAtEditorHelper { Target = parent, RotationOffset = 10 }).Under(Root);
+        var scaler = Area().Also(new ScreenAspectScaler { ReferenceScreenSize = new Vector2(1080, 1380) }).Under(Root);
+        Step();
+
+        Assert.Equal(new Vector2(400, 10), filler.Rect.Size);
+        Assert.Equal([0.5, 100, 0.5], new[] { follower.Scale.X, watcher.Rotation, scaler.Scale.X }.Select(value => Math.Round(value, 3)));
+    }
+
+    [Fact]
+    public void OneShotsStartFromTheirOwnValuesAndATextCanWait()
+    {
+        var label = Caption().Placed(50, 50).Under(Root);
+        label.Add(new SetText { Label = label, Text = "late", FrameDelay = 3 });
+        label.Add(new UIMove { To = new Vector2(100, 0), Ease = Ease.Linear, Duration = 0.4f }).Move();
+        label.Add(new UIScale { To = Vector2.One, Ease = Ease.Linear, Duration = 0.4f }).Scale();
+
+        Step(2);
+        Assert.Equal((new Vector2(50, 0), 0.5f, ""), (label.Object.LocalPosition, label.Object.Scale.X, label.Text));
+        Step();
+        Assert.Equal("late", label.Text);
+    }
+
+    [Fact]
+    public void AViewHooksItsAnimationOnce()
+    {
+        var view = View("Page", 0, Transitions.Fade).Add(new TracingView(Trace)).Under(Root);
+        view.Show();
+        view.Show();
+        Step(3);
+
+        Expect("shown");
+    }
+
+    private sealed class TracingView(List<string> trace) : View
+    {
+        protected override void ViewShowOnFinished() => trace.Add("shown");
     }
 
     private sealed class Probe : Component

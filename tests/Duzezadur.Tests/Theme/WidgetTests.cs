@@ -1,5 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Tests.Theme;
 
@@ -57,7 +59,8 @@ public sealed class WidgetTests : IDisposable
     {
         var point = Area();
         var items = Enumerable.Range(0, 5).Select(_ => Area().Size(300).With(Area().CenteredAt(Anchor.Center).As(out var look))
-            .Add(new ScaleWithDistance { Point = point, ScaleTarget = look, MinMaxScale = new Vector2(80, 120), ScaleDistance = 600 })).ToList();
+            .Add(new ScaleWithDistance { Point = point, ScaleTarget = look, MinMaxScale = new Vector2(80, 120), ScaleDistance = 600 }))
+                .ToList();
         var scroller = SideScroller(Row(padding: new Edges(390, 0)).With(items)).Size(1080, 400);
         var carousel = Show(Area().With(scroller, point).Add(new ScrollViewMinimizeDistance { ScrollRect = scroller, Objects = items }));
 
@@ -79,6 +82,29 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("characters/Ninja/chop0", figure.Animator.Image!.Sprite!.Name);
         game.Wait(0.5f);
         Assert.StartsWith("characters/Ninja/idle", figure.Animator.Image.Sprite.Name);
+    }
+
+    [Fact]
+    public void ALoopingImageStartsAfreshWheneverItIsShown()
+    {
+        var (image, sprites) = (Picture(), game.Get<CharacterFinder>().GetDefaultSpriteData());
+        Show(image.Also(new SimpleImageAnimator { Image = image, SpriteData = sprites, OverrideFPS = true, FPS = 10 }));
+        game.Wait(0.22f);
+        Assert.Same(sprites.Idle.Anim[2], image.Sprite);
+
+        image.Inactive().SetActive(true);
+        Assert.Same(sprites.BasicSprite(), image.Sprite);
+    }
+
+    [Fact]
+    public void AScreenHearsHowTheNetworkStandsWhenItIsShown()
+    {
+        var (listener, heard) = (new InternetStatusListener(), new List<string>());
+        listener.InternetLost.Add(() => heard.Add("lost"));
+        listener.InternetRestored.Add(() => heard.Add("restored"));
+        Show(Area().Also(listener));
+
+        Assert.Equal(["restored"], heard.Distinct());
     }
 
     [Fact]

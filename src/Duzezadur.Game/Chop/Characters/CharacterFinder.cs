@@ -66,7 +66,8 @@ public sealed class CharacterFinder
 
     public CharacterAudioData GetCharacterAudioData(int id) => GetCharacterAudioData(NameOf(id))!;
 
-    public CharacterAudioData? GetCharacterAudioData(string characterName) => GetCharacterData<CharacterAudioData>(characterName, _AudioData);
+    public CharacterAudioData? GetCharacterAudioData(string characterName) =>
+        GetCharacterData<CharacterAudioData>(characterName, _AudioData);
 
     public string[] GetAllCharacters(bool exceptCustom) => [.. GetAllCharactersIds(exceptCustom).Select(NameOf)];
 

@@ -26,7 +26,8 @@ public sealed class LocationFinder
 
     public int GetLocationID(string locationName) => table.Get<int>(TableName, locationName, _ID);
 
-    public string GetLocationName(int id, bool displayName = false) => displayName ? DisplayName(idToDataTableKey[id]) : idToDataTableKey[id];
+    public string GetLocationName(int id, bool displayName = false) =>
+        displayName ? DisplayName(idToDataTableKey[id]) : idToDataTableKey[id];
 
     public int GetLocationZombieBuildingId(int locationId) => table.Get<int>(TableName, idToDataTableKey[locationId], _ZombieBuildingId);
 

@@ -16,5 +16,6 @@ public sealed class TrunkTemplateProvider : Component
 
     protected override void OnCreate() => UpdateTemplate();
 
-    private void HandleLocation(Locations location) => TrunkTemplate = LocationTemplateOverrides.GetValueOrDefault(location, DefaultTrunkTemplate);
+    private void HandleLocation(Locations location) =>
+        TrunkTemplate = LocationTemplateOverrides.GetValueOrDefault(location, DefaultTrunkTemplate);
 }

@@ -1,6 +1,6 @@
 namespace Duzezadur.Game.Chop;
 
-/// <summary>The clock of the chop game and the matches: whatever must freeze in a pause follows it. The persistent scene ticks it.</summary>
+/// <summary>The clock of the chop game and the matches: whatever must freeze in a pause follows it. A game has only one.</summary>
 public sealed class DuzezadurTime : Component
 {
     private const float AbnormalDelta = 1;

@@ -83,7 +83,8 @@ public abstract class SpriteAnimationAnimator
         if (verbose)
         {
             var context = caller is null ? "" : $" ({caller.Object.Path})";
-            Log.Info($"Animator Sequence is Active: {AnimSequence is not null}, last anim first image {LastAnim.FirstOrDefault()}{context}");
+            Log.Info(
+                $"Animator Sequence is Active: {AnimSequence is not null}, last anim first image {LastAnim.FirstOrDefault()}{context}");
         }
 
         AnimSequence?.Kill();

@@ -15,7 +15,8 @@ public sealed class SceneObjectPool
         items.Prewarm(initialSize);
     }
 
-    public PoolableSceneObject Spawn(INode parent) => items.Take().Configure(item => item.Object.SetParent(parent.Object, keepWorldPosition: true));
+    public PoolableSceneObject Spawn(INode parent) =>
+        items.Take().Configure(item => item.Object.SetParent(parent.Object, keepWorldPosition: true));
 
     public void Despawn(PoolableSceneObject item)
     {

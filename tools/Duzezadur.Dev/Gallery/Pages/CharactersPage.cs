@@ -10,7 +10,8 @@ public sealed class CharactersPage : GalleryPage
     {
         var figures = game.Get<CharacterFinder>().GetAllCharactersIds(exceptCustom: true).Select(id => Figure(160).Show(id)).ToList();
         var cells = figures.Select(figure => Area().With(figure.At(Anchor.Bottom, -10, 10)));
-        View("Characters", Layer.System, Transitions.Fade, Wallpaper(Palette.Slate), Grid(6, 176, 188).CenteredAt(Anchor.Center).With(cells))
+        View("Characters", Layer.System, Transitions.Fade, Wallpaper(Palette.Slate),
+            Grid(6, 176, 188).CenteredAt(Anchor.Center).With(cells))
             .Under(game.Loop.Scenes.Active.Root).ShowInstantly();
         foreach (var state in new[] { DuzezadurState.Idle, DuzezadurState.Chop, DuzezadurState.Win, DuzezadurState.Lose })
         {

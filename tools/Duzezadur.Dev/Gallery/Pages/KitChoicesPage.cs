@@ -11,7 +11,8 @@ public sealed class KitChoicesPage : GalleryPage
 {
     protected override void Play(GameDriver game, Action<string> shot)
     {
-        var tabs = TabStrip(("Common", "UI_RARITY_COMMON", Choices()), ("Rare", "UI_RARITY_RARE", Effects()), ("Epic", "UI_RARITY_EPIC", Area()));
+        var tabs =
+            TabStrip(("Common", "UI_RARITY_COMMON", Choices()), ("Rare", "UI_RARITY_RARE", Effects()), ("Epic", "UI_RARITY_EPIC", Area()));
         var view = View("Kit", Layer.Bars - 1, Transitions.Fade, Wallpaper(), tabs.Fill(new Edges(0, TopDetailsLayout.Height + 24, 0, 0)));
         view.Under(game.Loop.Scenes.Active.Root).ShowInstantly();
         tabs.SetNotificationIconActive(2, true);
@@ -58,13 +59,14 @@ public sealed class KitChoicesPage : GalleryPage
     private static StackLayout Effects()
     {
         var text = Caption(size: TextSize.Title).Height(200).Showing("Now at level <color=#ffc83d>12</color> and rising");
+        var ring = Picture(Shape("round", Palette.Red)).CenteredAt(Anchor.Center);
         var tagged = Caption(size: TextSize.Large).Height(120).With(Icon("alert").Also(new UIShake()).As(out var alert))
             .Showing($"{DuzezadurUITextHelper.TimerBlue} 2h 10m");
         return Column(30, 40).With(
             Panel(Palette.Purple).Named("Sparkles").Height(560).With(
                 Area().Also(new MoveAwayParticle()),
                 Picture("chests/royal").Also(new UITwinkle { ScaleFrom = new Vector2(0.9f) })),
-            Area().With(Picture(Shape("round", Palette.Red)).CenteredAt(Anchor.Center).As(out var ring), text.Width(1000)).Also(new TextImageEnvelop
+            Area().With(ring, text.Width(1000)).Also(new TextImageEnvelop
             {
                 Label = text, Image = ring, StartTag = "<color=#ffc83d>", EndTag = "</color>", ImageAdditionalWidth = 36,
             }),

@@ -30,8 +30,10 @@ public sealed class LocationsPage : GalleryPage
     {
         var location = game.Get<LocationFinder>().GetLocationSpriteData(id);
         var characters = game.Get<CharacterFinder>();
-        var hero = characters.GetAllCharactersIds(exceptCustom: true).FirstOrDefault(it => characters.GetCharacterLocationIdForTraining(it) == id);
-        Func<Sprite>[] trunks = [location.GetNoBranch, location.GetNoBranch, location.GetRightBranch, location.GetNoBranch, location.GetLeftBranch];
+        var hero =
+            characters.GetAllCharactersIds(exceptCustom: true).FirstOrDefault(it => characters.GetCharacterLocationIdForTraining(it) == id);
+        Func<Sprite>[] trunks =
+            [location.GetNoBranch, location.GetNoBranch, location.GetRightBranch, location.GetNoBranch, location.GetLeftBranch];
         var world = new SceneObject(location.Name).With(
                 Piece(location.GetBackground(), 0, 6.9f, order: -1),
                 Piece(location.GetFloor(), 0, 0).As(out var floor),
@@ -42,7 +44,8 @@ public sealed class LocationsPage : GalleryPage
 
         var cell = Screen.Size / Columns;
         var corner = new Vector2(place % Columns, Columns - 1 - place / Columns) * cell;
-        new SceneObject("Camera").Placed(0, 6.9f).Also(new Camera { World = world, Order = Order + 1, Viewport = new Box(corner, cell) }).Under(tiles);
+        new SceneObject("Camera").Placed(0, 6.9f)
+            .Also(new Camera { World = world, Order = Order + 1, Viewport = new Box(corner, cell) }).Under(tiles);
         location.PostLocationSetup(null, floor, null);
     }
 

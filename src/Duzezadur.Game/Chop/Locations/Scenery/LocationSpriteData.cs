@@ -72,7 +72,8 @@ public class LocationSpriteData
     public virtual Sprite GetChoppedLog(Sprite trunk) => ChoppedLog;
 
     /// <summary>Adds what moves in the location. It goes under the floor, whose origin is the foot of the tree.</summary>
-    public virtual void PostLocationSetup(Image? background, SpriteRenderer floor, Camera? camera) => Log.Info($"Location {Name} Post Setup");
+    public virtual void PostLocationSetup(Image? background, SpriteRenderer floor, Camera? camera) =>
+        Log.Info($"Location {Name} Post Setup");
 
     public void PreLocationDestruction()
     {

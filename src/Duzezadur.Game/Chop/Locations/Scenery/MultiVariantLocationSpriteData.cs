@@ -45,5 +45,6 @@ public sealed class MultiVariantLocationSpriteData : LocationSpriteData
         return found;
     }
 
-    private Sprite[] FindVariants(string name, Sprite last) => [.. Variants.Select(end => Art.Library.Find(name + end)).OfType<Sprite>(), last];
+    private Sprite[] FindVariants(string name, Sprite last) =>
+        [.. Variants.Select(end => Art.Library.Find(name + end)).OfType<Sprite>(), last];
 }

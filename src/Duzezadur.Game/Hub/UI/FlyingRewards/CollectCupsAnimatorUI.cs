@@ -35,7 +35,8 @@ public sealed class CollectCupsAnimatorUI : RewardFlights
         var takeOff = sequence.AppendInterval(Hover).Duration;
         foreach (var (index, cup) in cups.Index())
             InsertFlight(sequence, takeOff + index * WaitMoveDuration, cup, to);
-        return sequence.Insert(takeOff + MoveElementDuration, cupsTextUI.FillSequence(startValue, targetValue, WaitMoveDuration * (cups.Count - 1)));
+        return sequence.Insert(takeOff + MoveElementDuration,
+            cupsTextUI.FillSequence(startValue, targetValue, WaitMoveDuration * (cups.Count - 1)));
     }
 
     private void InsertSpread(Sequence sequence, float time, SceneObject cup, Vector2 origin)

@@ -13,7 +13,10 @@ public sealed class CollectElementsAnimatorUI : RewardFlights
     public enum ElementsPositions { InCircle, FromRect }
 
     /// <summary>Which icon leaves first. <see cref="ByDistanceToTarget"/> begins with the farthest.</summary>
-    public enum ElementsSortingTypes { None, ByVerticalPositionUpFirst, ByVerticalPositionDownFirst, ByDistanceToTarget, ByDistanceToTargetDescending }
+    public enum ElementsSortingTypes
+    {
+        None, ByVerticalPositionUpFirst, ByVerticalPositionDownFirst, ByDistanceToTarget, ByDistanceToTargetDescending,
+    }
 
     public Func<INode> ElementTemplate { get; set; } = () => Icon("gold", 88);
     public ElementsPositions Positions { get; init; }
@@ -56,7 +59,8 @@ public sealed class CollectElementsAnimatorUI : RewardFlights
         var (sequence, elements) = BuildFlight(targetPosition);
         var fadeStart = Math.Max(0, sequence.Duration - FadeDelay);
         if (FadeElementBeforeReachTarget)
-            elements.ForEach(element => sequence.Insert(fadeStart, UIGroup.Of(element).TweenAlpha(0, FadeDuration).SetEase(MoveElementEase)));
+            elements.ForEach(element =>
+                sequence.Insert(fadeStart, UIGroup.Of(element).TweenAlpha(0, FadeDuration).SetEase(MoveElementEase)));
         return sequence;
     }
 

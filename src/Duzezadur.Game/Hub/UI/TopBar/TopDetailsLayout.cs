@@ -17,7 +17,8 @@ public static class TopDetailsLayout
 
         // The game has no shields at present; the group keeps the player's side of the bar apart from the wallets.
         var bar = Picture(Shape("bar", Palette.Navy)).Height(Height + 8).Across(Anchor.Top, 8).TakingHits()
-            .AsRow(padding: new Edges(10, 8, 18, 6)).With(details, Spacer().With(Area("Shields").As(out var shields)), Row(44).With(gold, diamonds));
+            .AsRow(padding: new Edges(10, 8, 18, 6))
+            .With(details, Spacer().With(Area("Shields").As(out var shields)), Row(44).With(gold, diamonds));
         return View("TopBar", Layer.Bars, Transitions.Slide(new Vector2(0, Height)), bar).Add(new TopDetailsUIView
         {
             PlayerDetails = details,

@@ -20,7 +20,8 @@ public sealed class LanguageCarouselChanger : Component
         if (LanguageChangeCondition?.ConditionCheck() == false)
             return;
         var languages = PhraseLocalization.Languages.ToList();
-        localization.CurrentLanguage = languages[(languages.IndexOf(localization.CurrentLanguage) + step + languages.Count) % languages.Count];
+        localization.CurrentLanguage =
+            languages[(languages.IndexOf(localization.CurrentLanguage) + step + languages.Count) % languages.Count];
         Log.Info("Changed language to " + localization.CurrentLanguage);
     }
 }

@@ -64,7 +64,8 @@ public sealed class PhraseMultiPhraseTranslate : PhraseText
     /// <summary>Gives each phrase of <see cref="SimpleReplaceValues"/> new arguments.</summary>
     public void Display(IReadOnlyList<Arguments> arguments)
     {
-        ShowSimple([.. SimpleReplaceValues.Select((value, index) => value with { Arguments = arguments[index] })], LastMode.UpdateSimpleReplace);
+        ShowSimple(
+            [.. SimpleReplaceValues.Select((value, index) => value with { Arguments = arguments[index] })], LastMode.UpdateSimpleReplace);
         OnSimpleReplaceValueUpdated?.Invoke(arguments);
     }
 

@@ -17,7 +17,8 @@ public abstract class PhraseText : Component
 
     protected static string Caps(string text, bool upperCase) => upperCase ? text.ToUpperInvariant() : text;
 
-    protected static string Coloured(string text, IEnumerable<ColorTag> tags) => tags.Aggregate(text, (tagged, tag) => tag.InjectTag(tagged));
+    protected static string Coloured(string text, IEnumerable<ColorTag> tags) =>
+        tags.Aggregate(text, (tagged, tag) => tag.InjectTag(tagged));
 
     protected override void OnEnable() => Listen<PhraseLanguageChangePayload>(changed => OnLanguageChanged(changed.CurrentLanguage));
 

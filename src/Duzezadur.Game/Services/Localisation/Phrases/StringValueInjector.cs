@@ -11,7 +11,8 @@ public static class StringValueInjector
 
     public static string Inject(string text, IEnumerable<string> args) => Inject(text, CreateSimpleMarkers(args));
 
-    public static string Inject(string text, IEnumerable<(string Marker, string Value)> pairs) => Inject(new StringBuilder(text), pairs).ToString();
+    public static string Inject(string text, IEnumerable<(string Marker, string Value)> pairs) =>
+        Inject(new StringBuilder(text), pairs).ToString();
 
     public static StringBuilder Inject(StringBuilder text, IEnumerable<string> args) => Inject(text, CreateSimpleMarkers(args));
 
