@@ -7,8 +7,6 @@ namespace Duzezadur.Tests.Zombie.Progression;
 
 public sealed class DailyTasksTests : EconomyTest
 {
-    public DailyTasksTests() => Bus.Publish(new PostLoadSpawnLocationEvent());
-
     private DailyTasksManager Tasks => Game.Get<DailyTasksManager>();
 
     private DailyTask[] Today => [.. Enumerable.Range(0, 3).Select(slot => Tasks.GetDailyTaskByIndex(slot)!)];
@@ -49,7 +47,7 @@ public sealed class DailyTasksTests : EconomyTest
         Assert.True(Tasks.TryClaimTaskReward(task));
         var shown = Today.Select(it => it.GetDescription() + it.GetProgressRatioText()).ToList();
 
-        Restart(TimeSpan.FromHours(23));
+        Game.RestartToHub(TimeSpan.FromHours(23));
         Assert.Equal(shown, Today.Select(it => it.GetDescription() + it.GetProgressRatioText()));
         Assert.False(Tasks.TryClaimTaskReward(Today[1]));
         Assert.Equal(before + Tasks.GetDailyTaskReward(Today[1])!.Value, Gold.Gold + Diamonds.Diamonds);
@@ -64,7 +62,7 @@ public sealed class DailyTasksTests : EconomyTest
     {
         Game.Get<SaveManager>().SetData("DailyTasks", "0", "Parameters", new List<int> { 4711 });
         Game.Get<SaveManager>().SetData("DailyTasks", "0", value, damage);
-        Restart(TimeSpan.FromHours(1));
+        Game.RestartToHub(TimeSpan.FromHours(1));
         Assert.True(Tasks.Notify);
         Assert.All(Today, task => Assert.NotEmpty(task.GetDescription()));
     }
@@ -116,11 +114,5 @@ public sealed class DailyTasksTests : EconomyTest
                 new WaveFinishedEvent(WaveWin: false, 12), new PowerUpUseEvent(2, ArcadeMode: false, ZombieMode: true),
             ],
             Bus.Publish);
-    }
-
-    private void Restart(TimeSpan closedFor)
-    {
-        Game.RestartToHub(closedFor);
-        Bus.Publish(new PostLoadSpawnLocationEvent());
     }
 }

@@ -11,7 +11,7 @@ public static class DailyTasksLayout
                 Well(Palette.Navy).Height(76).With(Caption(size: TextSize.Small).Named("Timer").Fill(new Edges(24, 0)).As(out var timer)),
                 Column(18).With(elements),
                 Row(24).With(
-                    Bonus("DailyBonus", "UI_TASKS_DAILY_BONUS", Palette.Blue, DailyTasksManager.TasksPerDay).As(out var daily),
+                    Bonus("DailyBonus", "UI_TASKS_DAILY_BONUS", Palette.Amber, DailyTasksManager.TasksPerDay).As(out var daily),
                     Bonus("WeeklyBonus", "UI_TASKS_WEEKLY_BONUS", Palette.Purple, DailyTasksManager.MaxWeekProgress).As(out var weekly))))
             .Add(new DailyTasksUIPopup { TasksResetTimeText = timer, Elements = elements, DailyBonus = daily, WeeklyBonus = weekly });
         close.OnClick(popup.Hide);

@@ -128,7 +128,7 @@ public sealed class LeagueElementUI : Component
     private void RenderThumbnail(bool locked)
     {
         Thumbnail.Sprite = locationFinder.GetLocationSpriteData(LeagueData.Location.ToString())?.GetThumbnail();
-        Thumbnail.Look = new Look { Greyscale = locked ? 1 : 0 };
+        Thumbnail.Look = new Look { Greyscale = locked ? 1 : 0, Brightness = State == States.Completed ? 0.55f : 1 };
         ThumbnailButton.Interactable = State == States.Locked;
         ThumbnailInfoText.Text = GetText("UI_LEAGUE_INFO", LeagueData.RequiredCupsAmount, DuzezadurUITextHelper.Cup);
         Padlock.Sprite = Art.Get("icons/lock");

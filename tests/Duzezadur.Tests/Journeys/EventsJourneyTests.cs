@@ -1,0 +1,145 @@
+using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Tests.Hub;
+using static Duzezadur.Dev.Driver.GameDriver;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class EventsJourneyTests : EconomyTest
+{
+    public EventsJourneyTests() => Game.Get<BotNavigationBarUIView>().Show();
+
+    private LeagueManager Leagues => Game.Get<LeagueManager>();
+
+    [Fact]
+    public void ALeagueIsJoinedLookedAtLostAndJoinedAgainForDiamonds()
+    {
+        Cups.SetCups(10, true);
+        Game.Click("Trophy");
+        Game.Click("Join");
+        Game.Wait(3.5f);
+        Leagues.TryGetFirstLeaguePlayerCups(out var best);
+        Cups.SetCups(best, true);
+        Game.Click("Table");
+        Game.Reach("Proceed");
+        Assert.Equal("YOU", Game.TextOf("LeagueTable/Player#0/Name"));
+
+        Cups.SetCups(10, true);
+        Leagues.EndCurrentLeague();
+        Diamonds.TryPayDiamonds(Diamonds.Diamonds - 2, "TEST");
+        Game.Click("Proceed");
+        Game.Click("Join");
+        Assert.Equal((false, 2), (Leagues.IsLeagueActive, Diamonds.Diamonds));
+        Assert.StartsWith("Opens again in 59:5", Game.TextOf("League#0/Message"));
+
+        Diamonds.AddDiamonds(4, true);
+        var join = Game.Reach("Join");
+        Game.Click(join);
+        Game.Click(join);
+        Game.Wait(3.5f);
+        Assert.Equal((2, 3), (Leagues.CurrentLeagueTry, Diamonds.Diamonds));
+        Game.Reach("LeagueBattle");
+    }
+
+    [Fact]
+    public void TheJoinTurnsFreeWhenTheWaitEndsInFrontOfUs()
+    {
+        Cups.SetCups(10, true);
+        Leagues.RestartLeague();
+        Leagues.EndCurrentLeague();
+        Game.Click("Trophy");
+        Game.Away(TimeSpan.FromHours(1));
+        Assert.Equal("Join", Game.TextOf("Join"));
+    }
+
+    [Fact]
+    public void OurRowClimbsAndEveryRowItPassesDropsOnePlace()
+    {
+        var us = new LeaguePlayer("YOU", 0, 5, 0);
+        var before = LeaguePlayer.Ranked([.. "ABCDEFG".Select((name, i) => new LeaguePlayer($"{name}", i, 14 - 2 * i, 0))], us);
+        var proceeded = 0;
+        Game.Get<LeagueLeaderboardUIView>()
+            .ShowLeagueWithAnimation(Game.Get<LeagueFinder>().GetLeagueData(0), before, us, 1, 5, 1, 5, 13, () => proceeded++);
+        Game.Until("LeagueTable/Proceed");
+        Game.Click("Proceed");
+        Game.Click("Proceed");
+
+        var rows = Game.FindAll("LeagueTable/Player").OrderByDescending(row => CenterOf(row).Y).Select(row => row.Get<LeaguePlayerElementUI>());
+        Assert.Equal(
+            ["1 A 14", "2 YOU 13", "3 B 12", "4 C 10", "5 D 8", "6 E 6", "7 F 4", "8 G 2"],
+            rows.Select(row => $"{row.PlaceText.Text} {row.NameText.Text} {row.CupsText.Text}"));
+        Assert.Equal(1, proceeded);
+    }
+
+    [Theory]
+    [InlineData("Claim", 1, 150, 1)]
+    [InlineData("ClaimMore", 5, 60, 0)]
+    public void ASeasonsPrizeIsPaidOnce(string button, int place, int prize, int completions)
+    {
+        var (gold, completed, closed) = (Gold.Gold, Heard<LeagueCompletedEvent>(), 0);
+        Game.Get<PopupSpawner>().ShowLeagueRewardPopup(0, Game.Get<LeagueFinder>().GetLeagueData(0), place, 20, () => closed++);
+        Game.Wait(2);
+        var claim = Game.Reach(button);
+        Game.Click(claim);
+        Game.Click(claim);
+        if (button == "ClaimMore")
+        {
+            Game.Until("HouseAd");
+            Game.Wait(6);
+            Game.Click("HouseAd/Close");
+            Game.Wait(1);
+        }
+
+        Game.RestartToHub();
+        Assert.Equal((gold + prize, 1, completions), (Gold.Gold, closed, completed.Count));
+    }
+
+    [Fact]
+    public void NewVehiclesArePresentedInTurnAndEachPaysOnce()
+    {
+        var (vehicles, gold) = (Game.Get<VehiclesManager>(), Gold.Gold);
+        vehicles.TryUnlockVehicle(3);
+        vehicles.TryUnlockNewVehicle();
+        Game.Click("Trophy");
+        Game.Click("VehiclesTab");
+        foreach (var name in new[] { "Log Truck", "Log Cart" })
+        {
+            Game.Until("VehicleReward/Proceed");
+            Assert.Equal(name, Game.TextOf("VehicleReward/Name"));
+            Game.Click("VehicleReward/Proceed");
+            Game.Wait(0.5f);
+        }
+
+        Assert.Equal(2, Game.FindAll("VehicleCard/New").Count);
+        Game.Click("VehicleCard#0");
+        Game.Click("VehicleCard#0");
+        Game.Until("InfoPopup");
+        Assert.Equal((gold + 1500, false), (Gold.Gold, vehicles.HasAnyNotClaimedVehicle));
+        Assert.True(Game.Get<PremiumShopManager>().AllowShowFullPremiumShop);
+    }
+
+    [Fact]
+    public void FinishedTasksAreClaimedAndOpenTheDailyChest()
+    {
+        var (tasks, purse, chests) = (Game.Get<DailyTasksManager>(), Gold.Gold + Diamonds.Diamonds, Heard<ChestRewardViewRequestEvent>());
+        tasks.CompleteAllTasks();
+        Game.Get<PopupSpawner>().ShowDailyTasksPopup();
+        for (var slot = 0; slot < DailyTasksManager.TasksPerDay; slot++)
+        {
+            var claim = Game.Reach($"Task#{slot}/TaskButton");
+            Game.Click(claim);
+            Game.Click(claim);
+            purse += tasks.GetDailyTaskReward(tasks.GetDailyTaskByIndex(slot)!)!.Value;
+        }
+
+        Game.Wait(3);
+        Assert.Equal((purse, 3), (Gold.Gold + Diamonds.Diamonds, Game.FindAll("Task/Claimed").Count));
+        Assert.Equal($"{Gold.Gold}", Game.Get<TopDetailsUIView>().GoldTextUI.Text.Text);
+        Game.Click("WeeklyBonus");
+        Game.Click("DailyBonus");
+        Assert.Equal([new(ChestTypes.Silver)], chests);
+        Assert.False(tasks.Notify);
+    }
+}
