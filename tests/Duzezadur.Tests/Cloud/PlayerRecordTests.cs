@@ -13,8 +13,10 @@ public sealed class PlayerRecordTests : EconomyTest
         var updates = ours.GenerateUpdates(theirs);
         Assert.Equal(new() { ["CharacterId"] = 1000L, ["CombinedCharacterParts"] = 433757350076153856L }, updates);
 
-        theirs.LocallyApplyUpdates(new Dictionary<string, object>(updates) { ["LeaguePoints"] = "many", ["Hat"] = 1, ["Nickname"] = "Ann" });
-        Assert.Equal((ours.GetCharacterData(), 12, "Ann", 17), (theirs.GetCharacterData(), theirs.LeaguePoints, theirs.Nickname, theirs.Index));
+        theirs.LocallyApplyUpdates(
+            new Dictionary<string, object>(updates) { ["LeaguePoints"] = "many", ["Hat"] = 1, ["Nickname"] = "Ann" });
+        Assert.Equal((ours.GetCharacterData(), 12, "Ann", 17),
+            (theirs.GetCharacterData(), theirs.LeaguePoints, theirs.Nickname, theirs.Index));
     }
 
     [Fact]

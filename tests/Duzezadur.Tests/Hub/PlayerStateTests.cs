@@ -124,6 +124,7 @@ public sealed class PlayerStateTests : EconomyTest
         Game.RestartToHub();
         vehicles = Game.Get<VehiclesManager>();
         Assert.Equal([2, 0, 1, 3], vehicles.GetUnlockedVehiclesIds()[..4]);
-        Assert.Equal((false, false, true), (vehicles.IsAnyVehicleLocked(), vehicles.HasAnyNotClaimedVehicle, vehicles.HasAnyNotClaimedRewardVehicle));
+        Assert.Equal((false, false, true),
+            (vehicles.IsAnyVehicleLocked(), vehicles.HasAnyNotClaimedVehicle, vehicles.HasAnyNotClaimedRewardVehicle));
     }
 }

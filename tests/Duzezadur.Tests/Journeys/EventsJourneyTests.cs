@@ -60,13 +60,15 @@ public sealed class EventsJourneyTests : EconomyTest
         var us = new LeaguePlayer("YOU", 0, 5, 0);
         var before = LeaguePlayer.Ranked([.. "ABCDEFG".Select((name, i) => new LeaguePlayer($"{name}", i, 14 - 2 * i, 0))], us);
         var proceeded = 0;
+        Game.Get<BotNavigationBarUIView>().Hide();
         Game.Get<LeagueLeaderboardUIView>()
             .ShowLeagueWithAnimation(Game.Get<LeagueFinder>().GetLeagueData(0), before, us, 1, 5, 1, 5, 13, () => proceeded++);
         Game.Until("LeagueTable/Proceed");
         Game.Click("Proceed");
         Game.Click("Proceed");
 
-        var rows = Game.FindAll("LeagueTable/Player").OrderByDescending(row => CenterOf(row).Y).Select(row => row.Get<LeaguePlayerElementUI>());
+        var rows = Game.FindAll("LeagueTable/Player").OrderByDescending(row => CenterOf(row).Y)
+            .Select(row => row.Get<LeaguePlayerElementUI>());
         Assert.Equal(
             ["1 A 14", "2 YOU 13", "3 B 12", "4 C 10", "5 D 8", "6 E 6", "7 F 4", "8 G 2"],
             rows.Select(row => $"{row.PlaceText.Text} {row.NameText.Text} {row.CupsText.Text}"));
@@ -85,12 +87,7 @@ public sealed class EventsJourneyTests : EconomyTest
         Game.Click(claim);
         Game.Click(claim);
         if (button == "ClaimMore")
-        {
-            Game.Until("HouseAd");
-            Game.Wait(6);
-            Game.Click("HouseAd/Close");
-            Game.Wait(1);
-        }
+            Game.Until(() => closed > 0, "the video to end", timeout: 10);
 
         Game.RestartToHub();
         Assert.Equal((gold + prize, 1, completions), (Gold.Gold, closed, completed.Count));

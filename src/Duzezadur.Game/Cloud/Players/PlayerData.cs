@@ -4,7 +4,7 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Cloud;
 
-/// <summary>A player's document in the cloud. Its fields are named like these properties; <see cref="Id"/> is the document's name.</summary>
+/// <summary>A player's document in the cloud. <see cref="Id"/> is its name, and the other properties are its fields.</summary>
 public record struct PlayerData
 {
     public PlayerData(string? nickname, string? id, PlayerCharacterData characterData, long leaguePoints, long? languageIndex = null)

@@ -7,7 +7,8 @@ public sealed class LevelRewards
 {
     public Dictionary<int, List<Reward>> LevelsRewards { get; } = [];
 
-    public RewardType GetRewardType(int level) => LevelsRewards.GetValueOrDefault(level) is [var first, ..] ? first.RewardType : RewardType.None;
+    public RewardType GetRewardType(int level) =>
+        LevelsRewards.GetValueOrDefault(level) is [var first, ..] ? first.RewardType : RewardType.None;
 
     /// <summary>Only for a level that has a reward.</summary>
     public int GetRewardValue(int level) => LevelsRewards[level][0].Index;

@@ -23,7 +23,8 @@ public sealed class PlayerProgress(MainDataTable mainDataTable)
         if (level == oldLevel)
             return;
         PlayerLevel.Set(level);
-        Bus.Publish(new PlayerNewLevelEvent(GetLevelRequiredXP(oldLevel), oldExperience, oldLevel, GetLevelRequiredXP(level), experience, level));
+        Bus.Publish(new PlayerNewLevelEvent(
+            GetLevelRequiredXP(oldLevel), oldExperience, oldLevel, GetLevelRequiredXP(level), experience, level));
         Bus.Publish(new PlayerLevelChangedEvent());
     }
 

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Tests.Hub;
@@ -30,7 +31,11 @@ public sealed class MasterDuelTests : EconomyTest
         Assert.Equal(champions, Champions);
         Assert.Equal(challengers[1].CharacterId, Duels.MasterDuelChampions.Single(champion => champion.IsDefeated).CharacterId);
 
+        Game.Get<GameplayTypeManager>().AcitvateMap();
         Game.Away(TimeSpan.FromDays(1));
+        Assert.Equal(champions, Champions);
+        Game.Get<GameplayTypeManager>().ActivateZombiesGameplay();
+        Game.Step();
         Assert.NotEqual(champions, Champions);
         Assert.Equal(20, Duels.MasterDuelUndefeatedChampionsCount);
     }

@@ -54,7 +54,8 @@ public sealed class PremiumShopTests : EconomyTest
     {
         Diamonds.AddDiamonds(1000, true);
         var (part, pack, customHero) = (Shop.CustomHeroParts[1], Shop.AllSkinPacks[0], Game.Get<CustomHeroManager>());
-        foreach (var click in new object[] { new PremiumShopCustomHeroPartOfferClickedEvent(part.PartType, part.PartId), new PremiumShopSkinPackOfferClicked(pack) })
+        var partClick = new PremiumShopCustomHeroPartOfferClickedEvent(part.PartType, part.PartId);
+        foreach (var click in new object[] { partClick, new PremiumShopSkinPackOfferClicked(pack) })
         {
             Bus.Publish(click);
             Game.Click(Confirm + "/Buy");

@@ -30,13 +30,15 @@ public sealed class LocationsManager : Component, ISaveLoadable
     public void Load()
     {
         var saved = DatabaseLinking;
-        (unlockedLocationsIds, ForceLocationId, ForcedLocationId) = (saved.UnlockedLocationsIds, saved.ForceLocationId, saved.ForcedLocationId);
+        unlockedLocationsIds = saved.UnlockedLocationsIds;
+        (ForceLocationId, ForcedLocationId) = (saved.ForceLocationId, saved.ForcedLocationId);
     }
 
     public void Save()
     {
         var saved = DatabaseLinking;
-        (saved.UnlockedLocationsIds, saved.ForceLocationId, saved.ForcedLocationId) = (unlockedLocationsIds, ForceLocationId, ForcedLocationId);
+        saved.UnlockedLocationsIds = unlockedLocationsIds;
+        (saved.ForceLocationId, saved.ForcedLocationId) = (ForceLocationId, ForcedLocationId);
     }
 
     public void SetForcedLocationId(int id)

@@ -145,7 +145,7 @@ public sealed partial class MasterDuelManager : Component, ISaveLoadable, IPostL
     private void StartFetchPlayers()
     {
         var points = new Vector2Int(100, 100 * wavesRoadManager.FinishedWaveRoadCycles + 200);
-        firestore.GetRandomPlayers(players => playersData = players, ChallengersCount, localRandomData: true, new Vector2Int(0, 59), points);
+        firestore.GetRandomPlayers(found => playersData = found, ChallengersCount, localRandomData: true, new Vector2Int(0, 59), points);
     }
 
     private void DefeatAcceptedChampion()

@@ -1,6 +1,6 @@
 namespace Duzezadur.Game.Zombie.Progression;
 
-/// <summary>The shape of an emblem changes with every level, its colour with every third, and its stars and wings with every 18th.</summary>
+/// <summary>An emblem's shape changes with every level, its colour with every third, its stars and wings with every 18th.</summary>
 public static class LevelEmblemManager
 {
     private const int Variants = 6;

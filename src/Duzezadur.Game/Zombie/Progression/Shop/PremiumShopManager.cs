@@ -3,7 +3,7 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Zombie.Progression;
 
-/// <summary>The shop's shelves: three free things a day, gold for diamonds, and a choice of heroes and outfits that changes at midnight UTC.</summary>
+/// <summary>The shop's shelves: three free things, gold, heroes and outfits. They are restocked at midnight UTC.</summary>
 [Service]
 public sealed class PremiumShopManager : Component, ISaveLoadable
 {
@@ -50,9 +50,9 @@ public sealed class PremiumShopManager : Component, ISaveLoadable
     public void Load()
     {
         var saved = DatabaseLinking;
-        (ClaimedFreeChest, ClaimedFreeGold, ClaimedFreeDiamonds) = (saved.ClaimedFreeChest, saved.ClaimedFreeGold, saved.ClaimedFreeDiamonds);
+        (ClaimedFreeGold, ClaimedFreeDiamonds) = (saved.ClaimedFreeGold, saved.ClaimedFreeDiamonds);
         (skinPacksIds, customHeroParts, heroesIds) = (saved.SkinPacksIds, saved.CustomHeroParts, saved.HeroesIds);
-        lastResetDateTime = saved.LastResetDateTime;
+        (ClaimedFreeChest, lastResetDateTime) = (saved.ClaimedFreeChest, saved.LastResetDateTime);
         Save();
         hasLoadedData = true;
     }
@@ -60,9 +60,9 @@ public sealed class PremiumShopManager : Component, ISaveLoadable
     public void Save()
     {
         var saved = DatabaseLinking;
-        (saved.ClaimedFreeChest, saved.ClaimedFreeGold, saved.ClaimedFreeDiamonds) = (ClaimedFreeChest, ClaimedFreeGold, ClaimedFreeDiamonds);
+        (saved.ClaimedFreeGold, saved.ClaimedFreeDiamonds) = (ClaimedFreeGold, ClaimedFreeDiamonds);
         (saved.SkinPacksIds, saved.CustomHeroParts, saved.HeroesIds) = (skinPacksIds, customHeroParts, heroesIds);
-        saved.LastResetDateTime = lastResetDateTime;
+        (saved.ClaimedFreeChest, saved.LastResetDateTime) = (ClaimedFreeChest, lastResetDateTime);
     }
 
     public void ResetShop()

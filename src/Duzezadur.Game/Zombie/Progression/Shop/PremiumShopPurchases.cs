@@ -51,11 +51,12 @@ public sealed class PremiumShopPurchases : Component
         ListenAlways<PremiumShopHeroOfferClickedEvent>(clicked => OfferHero(clicked.HeroId));
     }
 
-    private void TakeFreeGold() => ProcessPaymentMethod(shop.FreeGoldOffer.PaymentMethod, analyticsKey: Clicked("GOLD_FREE"), onSuccess: () =>
-    {
-        goldManager.AddGold(shop.FreeGoldOffer.Value, notifyUI: true);
-        shop.MarkFreeGoldAsClaimed();
-    });
+    private void TakeFreeGold() =>
+        ProcessPaymentMethod(shop.FreeGoldOffer.PaymentMethod, analyticsKey: Clicked("GOLD_FREE"), onSuccess: () =>
+        {
+            goldManager.AddGold(shop.FreeGoldOffer.Value, notifyUI: true);
+            shop.MarkFreeGoldAsClaimed();
+        });
 
     private void TakeFreeDiamonds() =>
         ProcessPaymentMethod(shop.FreeDiamondsOffer.PaymentMethod, analyticsKey: Clicked("DIAMONDS_FREE"), onSuccess: () =>

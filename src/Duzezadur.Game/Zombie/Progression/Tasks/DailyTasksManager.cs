@@ -177,7 +177,8 @@ public sealed class DailyTasksManager : Component, ISaveLoadable
         {
             // Each day of the run raises one slot by a level, from the first slot round to the last.
             var level = (WeeklyProgress + TasksPerDay - 1 - slot) / TasksPerDay;
-            var (id, task) = candidates.Where(it => !drawn.Contains(it.Task) && it.Task.CanBeOffered(it.Task.Data.Levels[level])).RandomObject();
+            var (id, task) = candidates
+                .Where(it => !drawn.Contains(it.Task) && it.Task.CanBeOffered(it.Task.Data.Levels[level])).RandomObject();
             task.SaveData = new DailyTaskSaveData(id, level, task.DrawParameters(), rewardId);
             drawn.Add(task);
         }

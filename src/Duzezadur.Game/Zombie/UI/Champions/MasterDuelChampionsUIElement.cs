@@ -60,7 +60,8 @@ public sealed class MasterDuelChampionsUIElement : Component
 
     private void RenderPrize()
     {
-        var vehicle = vehiclesManager.GetNotUnlockedVehiclesIds() is { Count: > 0 } locked ? vehiclesManager.GetVehiclesData(locked.Min()) : null;
+        var locked = vehiclesManager.GetNotUnlockedVehiclesIds();
+        var vehicle = locked.Count > 0 ? vehiclesManager.GetVehiclesData(locked.Min()) : null;
         Car.SetActive(vehicle is not null);
         Car.Sprite = vehicle?.VehicleSpriteData.Sprite;
         var prize = vehicle is null ? GetText("UI_WEEKLY_CHAMPS_PRIZE") : GetText("UI_WEEKLY_CHAMPS_PRIZE_CAR");

@@ -12,7 +12,9 @@ public static class EventsLayout
             .Add(new VehiclesUITab { VehiclesText = unlocked, List = vehiclesList });
         var champions = ChampionsLayout.Board();
         var tabs = TabStrip(
-            ("LeaguesTab", "UI_TAB_LEAGUES", leagues), ("ChampionsTab", "UI_TAB_CHAMPIONS", champions), ("VehiclesTab", "UI_TAB_VEHICLES", vehicles));
+            ("LeaguesTab", "UI_TAB_LEAGUES", leagues),
+            ("ChampionsTab", "UI_TAB_CHAMPIONS", champions),
+            ("VehiclesTab", "UI_TAB_VEHICLES", vehicles));
         return View("Events", Layer.Page, Transitions.Rise, tabs.Fill(new Edges(0, 164, 0, 190)))
             .Add(new EventsUIView { Tabs = tabs, Leagues = leagues, Champions = champions, Vehicles = vehicles });
     }

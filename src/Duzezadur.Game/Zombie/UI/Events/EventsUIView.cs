@@ -27,8 +27,8 @@ public sealed class EventsUIView : Component, IHubPage
         this.Get<UIView>().Show();
         menuBackground.Show();
         Tabs.ResetCurrentTab();
-        Tabs.SetNotificationIconActive(VehiclesTab,
-            vehiclesManager.NewVehicles.Count > 0 || vehiclesManager.HasAnyNotClaimedVehicle || vehiclesManager.HasAnyNotClaimedRewardVehicle);
+        Tabs.SetNotificationIconActive(VehiclesTab, vehiclesManager.NewVehicles.Count > 0
+            || vehiclesManager.HasAnyNotClaimedVehicle || vehiclesManager.HasAnyNotClaimedRewardVehicle);
     }
 
     public void Hide(bool hideBackground)
@@ -58,7 +58,7 @@ public sealed class EventsUIView : Component, IHubPage
                 Leagues.Show();
                 break;
             case ChampionsTab:
-                Champions.Render(masterDuelManager.MasterDuelChampions, masterDuelManager.ResetChampionsDateTime, showOkButton: false, null);
+                Champions.Render(masterDuelManager.MasterDuelChampions, masterDuelManager.ResetChampionsDateTime, false, null);
                 break;
             case VehiclesTab:
                 Vehicles.Show();

@@ -14,7 +14,8 @@ public sealed class PremiumShopConfirmBuySimpleUIPopup : PopupController
     public static PremiumShopConfirmBuySimpleUIPopup Build()
     {
         var popup = Dialog(Window(Title("UI_CONFIRM_BUY"), CloseButton().As(out var close)).With(
-                Well(Palette.Navy).Height(260).With(Caption(size: TextSize.Large).Wrapped().Named("Question").Fill(32).As(out var question)),
+                Well(Palette.Navy).Height(260)
+                    .With(Caption(size: TextSize.Large).Wrapped().Named("Question").Fill(32).As(out var question)),
                 Row(24).With(
                     TextButton("Cancel", Palette.Red, "UI_CANCEL").Width(410).As(out var cancel),
                     Kit.PriceButton("Buy", "diamond").Width(410).As(out var buy))))

@@ -16,7 +16,8 @@ public sealed class ResourcesMoveUIPopup : PopupController
     public required CollectElementsAnimatorUI CardsAnimator { get; init; }
 
     public static ResourcesMoveUIPopup Build() =>
-        Popup(Layer.FlyingRewards, Transitions.Fade, Animator("gold").As(out var gold), Animator("diamond").As(out var diamonds), Animator("card").As(out var cards))
+        Popup(Layer.FlyingRewards, Transitions.Fade,
+                Animator("gold").As(out var gold), Animator("diamond").As(out var diamonds), Animator("card").As(out var cards))
             .Add(new ResourcesMoveUIPopup { GoldAnimator = gold, DiamondsAnimator = diamonds, CardsAnimator = cards });
 
     public void Show() => UIPopup.ShowInstantly();

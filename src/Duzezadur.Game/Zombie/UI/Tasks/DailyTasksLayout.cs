@@ -48,5 +48,8 @@ public static class DailyTasksLayout
                     .With(Caption("UI_CLAIM").Fill(new Edges(24, 0, 24, 14))).As(out var complete),
                 Row(10).Across(Anchor.Bottom, 32, 20).With(Picture("road/done").Size(64), Caption("UI_TASKS_CLAIMED")).As(out var claimed))
             .Clickable(name).Configure(button => button.Get<ButtonFeel>().GreysWhenOff = false)
-            .Add(new DailyTasksBonusUIElement { Chest = chest, Shine = shine, Streak = streak, CompleteContent = complete, ClaimedContent = claimed });
+            .Add(new DailyTasksBonusUIElement
+            {
+                Chest = chest, Shine = shine, Streak = streak, CompleteContent = complete, ClaimedContent = claimed,
+            });
 }

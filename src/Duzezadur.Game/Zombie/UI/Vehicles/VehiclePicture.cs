@@ -9,7 +9,8 @@ public sealed class VehiclePicture : Component
     public required Image Front { get; init; }
 
     public static VehiclePicture Build() =>
-        Area("Vehicle").With(Picture().As(out var back), Picture().As(out var front)).Add(new VehiclePicture { Back = back, Front = front });
+        Area("Vehicle").With(Picture().As(out var back), Picture().As(out var front))
+            .Add(new VehiclePicture { Back = back, Front = front });
 
     public void Render(VehicleSpriteData sprites, Vector2 scale, Color tint)
     {

@@ -11,7 +11,8 @@ public static class VehiclesLayout
                 Area("Shine").Fill(new Edges(8, 8, 8, 100)).Also(new Mask { CornerRadius = 26 }).With(Rays(640)).As(out var shine),
                 VehiclePicture.Build().CenteredAt(Anchor.Center, 0, 44).As(out var picture),
                 Icon("lock", 120).CenteredAt(Anchor.Center, 0, 30).As(out var padlock),
-                Well(Palette.Night).Height(76).Across(Anchor.Bottom, 28, 24).With(Caption().Named("Name").Fill(new Edges(16, 0)).As(out var text)),
+                Well(Palette.Night).Height(76).Across(Anchor.Bottom, 28, 24)
+                    .With(Caption().Named("Name").Fill(new Edges(16, 0)).As(out var text)),
                 Panel(Palette.Red).Named("New").Height(76).At(Anchor.TopLeft, -10, 14).Turned(6).AsRow(padding: new Edges(24, 0, 24, 10))
                     .With(Caption("UI_VEHICLE_NEW", TextSize.Small)).As(out var newLabel),
                 Panel(Palette.Green).Named("Reward").Size(250, 92).CenteredAt(Anchor.TopRight, -116, -32).Also(new Idle { Swell = 0.05f })

@@ -22,15 +22,18 @@ public static class LeagueCardLayout
                     Header().As(out var header),
                     PrizesRowUI.Build(92, TextSize.Small).As(out var prizes),
                     Row(14).Add(new UIGroup()).As(out var buttons).With(
-                        Button("Table", Palette.Blue, Icon("leaderboard", 80)).Grow(2).OnClick(list.OnLeaderboardButtonClicked).As(out var table),
-                        TextButton("LeagueBattle", Palette.Gold, "UI_BATTLE").Grow(5).OnClick(list.OnLeagueBattleButtonClicked).As(out var battle),
+                        Button("Table", Palette.Blue, Icon("leaderboard", 80)).Grow(2)
+                            .OnClick(list.OnLeaderboardButtonClicked).As(out var table),
+                        TextButton("LeagueBattle", Palette.Gold, "UI_BATTLE").Grow(5)
+                            .OnClick(list.OnLeagueBattleButtonClicked).As(out var battle),
                         Button("Join", Palette.Green, Caption().As(out var joinText)).Grow().As(out var join))),
                 Highlight().As(out var frame))
             .Add(new LeagueElementUI
             {
                 LeagueId = leagueId, LeagueData = league, Header = header, Thumbnail = thumbnail, ThumbnailButton = thumbnailButton,
-                ThumbnailInfo = info, ThumbnailInfoText = infoText, Padlock = padlock, WonCup = wonCup, ActiveFrame = frame, Prizes = prizes,
-                Buttons = buttons, LeaderboardButton = table, LeagueBattleButton = battle, JoinNowButton = join, JoinNowButtonText = joinText,
+                ThumbnailInfo = info, ThumbnailInfoText = infoText, Padlock = padlock, WonCup = wonCup, ActiveFrame = frame,
+                Prizes = prizes, Buttons = buttons, LeaderboardButton = table, LeagueBattleButton = battle, JoinNowButton = join,
+                JoinNowButtonText = joinText,
             });
         thumbnailButton.OnClick(card.OnThumbnailClicked);
         join.OnClick(() => list.OnJoinNowButtonClicked(card));
@@ -48,6 +51,7 @@ public static class LeagueCardLayout
             Caption().Named("Message").As(out var message))
         .Add(new LeagueHeaderElementUI
         {
-            NameText = name, NumberText = number, MessageText = message, GameDurationText = duration, PlayersCountText = players, Facts = facts,
+            NameText = name, NumberText = number, MessageText = message, GameDurationText = duration, PlayersCountText = players,
+            Facts = facts,
         });
 }

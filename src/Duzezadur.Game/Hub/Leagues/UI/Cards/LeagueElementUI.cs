@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Battle;
@@ -105,7 +104,8 @@ public sealed class LeagueElementUI : Component
     private static Sequence PopIn(UIGroup group, float fadeSeconds)
     {
         group.Scaled(0).Alpha = 0;
-        return Tween.Sequence().Append(group.TweenScale(1, 0.5f).SetEase(Ease.OutBack)).Insert(0.5f - fadeSeconds, group.TweenAlpha(1, fadeSeconds));
+        return Tween.Sequence().Append(group.TweenScale(1, 0.5f).SetEase(Ease.OutBack))
+            .Insert(0.5f - fadeSeconds, group.TweenAlpha(1, fadeSeconds));
     }
 
     private int SecondsToWait() => Math.Max(0, (int)leagueManager.GetRemainingWait().TotalSeconds);
@@ -118,7 +118,7 @@ public sealed class LeagueElementUI : Component
             States.Locked => (Invariant($"{DuzezadurUITextHelper.Cup} {LeagueData.RequiredCupsAmount}"), SecondColor),
             States.Active => (Exclaimed(GetText("UI_TOP_3_PROMOTING")), Color.White),
             States.Completed => (Exclaimed(GetText("UI_COMPLETED")), HighlightColor),
-            _ => (GetText("UI_LEAGUE_UNLOCKS_IN", TimeSpan.FromSeconds(SecondsToWait()).ToString(@"mm\:ss", CultureInfo.InvariantCulture)), TimerColor),
+            _ => (GetText("UI_LEAGUE_UNLOCKS_IN", Invariant($@"{TimeSpan.FromSeconds(SecondsToWait()):mm\:ss}")), TimerColor),
         };
         Header.SetMessage(text, color);
 
@@ -147,7 +147,9 @@ public sealed class LeagueElementUI : Component
         var price = State == States.Locked_WaitForUnlock
             ? LeagueManager.DiamondsToInstantUnlockNextLeague
             : LeagueManager.DiamondsToInstantRestartLeague;
-        JoinNowButtonText.Text = IsWaiting ? Invariant($"{GetText("UI_JOIN_NOW")}<br><size=55>{price} {DuzezadurUITextHelper.Diamond}") : GetText("UI_JOIN");
+        JoinNowButtonText.Text = IsWaiting
+            ? Invariant($"{GetText("UI_JOIN_NOW")}<br><size=55>{price} {DuzezadurUITextHelper.Diamond}")
+            : GetText("UI_JOIN");
         JoinNowButtonText.Style = JoinNowButtonText.Style with { Size = IsWaiting ? TextSize.Small : TextSize.Large };
         JoinNowButton.Height(IsWaiting ? ButtonHeight + 36 : ButtonHeight);
     }

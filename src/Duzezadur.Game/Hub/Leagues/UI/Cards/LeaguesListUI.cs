@@ -25,8 +25,8 @@ public sealed class LeaguesListUI : Component
     public required ScrollView Scroller { get; init; }
 
     /// <summary>By league id. They are made when the list is first drawn.</summary>
-    public IReadOnlyList<LeagueElementUI> LeagueElements =>
-        field ??= [.. leagueFinder.GetLeaguesIds().Select(id => LeagueCardLayout.Build(this, id, leagueFinder.GetLeagueData(id)).Under(Scroller.Content))];
+    public IReadOnlyList<LeagueElementUI> LeagueElements => field ??=
+        [.. leagueFinder.GetAllLeaguesData().Select((league, id) => LeagueCardLayout.Build(this, id, league).Under(Scroller.Content))];
 
     public void SetActions(Action? onLeaderboardShowed, Action? onLeaderboardHidden) =>
         (this.onLeaderboardShowed, this.onLeaderboardHidden) = (onLeaderboardShowed, onLeaderboardHidden);

@@ -45,7 +45,8 @@ public sealed class LeaguePlayerElementUI : Component
     public void RenderAsUnknown(int place, int backgroundIndex, ThemeTypes themeType) =>
         Render("Unknown", 0, 0, backgroundIndex, place, themeType);
 
-    public void ApplyThemeInstant(ThemeTypes themeType) => (CupsText.Color, BackgroundSprite1.Color, BackgroundSprite2.Color) = ThemeOf(themeType);
+    public void ApplyThemeInstant(ThemeTypes themeType) =>
+        (CupsText.Color, BackgroundSprite1.Color, BackgroundSprite2.Color) = ThemeOf(themeType);
 
     public Sequence ApplyThemeSequence(ThemeTypes themeType, float duration)
     {

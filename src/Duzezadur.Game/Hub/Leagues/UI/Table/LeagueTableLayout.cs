@@ -11,7 +11,8 @@ public static class LeagueTableLayout
         var view = View("LeagueTable", Layer.Page + 10, Transitions.Rise,
                 Column(padding: new Edges(0, 172, 0, 0)).Fill().TakingHits().With(
                     Panel(Palette.Purple).Width(1000).AsRow(8, new Edges(28, 24, 36, 32)).With(
-                        Area("Cup").Size(320).With(Rays(400), Picture().Size(300).Also(new Idle { Bob = 6, Period = 2.6f }).As(out var cup)),
+                        Area("Cup").Size(320)
+                            .With(Rays(400), Picture().Size(300).Also(new Idle { Bob = 6, Period = 2.6f }).As(out var cup)),
                         Column(12).Grow().With(
                             Title().Named("Name").As(out var name),
                             PrizesRowUI.Build(104, TextSize.Normal).As(out var prizes),

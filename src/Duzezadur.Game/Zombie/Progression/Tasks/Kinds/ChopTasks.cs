@@ -6,7 +6,8 @@ namespace Duzezadur.Game.Zombie.Progression;
 
 public sealed class PlayBattleDailyTask : DailyTask
 {
-    public override void SubscribeEvent() => Count<BattleFinishedEvent>(battle => battle.GameType is GameType.QuickMatch or GameType.League);
+    public override void SubscribeEvent() =>
+        Count<BattleFinishedEvent>(battle => battle.GameType is GameType.QuickMatch or GameType.League);
 }
 
 public sealed class WinBattleDailyTask : DailyTask
@@ -48,5 +49,6 @@ public sealed class PlayTrainingInConcreteLocationDailyTask(LocationsManager loc
 
     protected override int DrawSubject() => locations.GetRandomLocationIdForDailyTask();
 
-    protected override string? NameOf(int id) => finder.GetAllLocationsIds().Contains(id) ? finder.GetLocationName(id, displayName: true) : null;
+    protected override string? NameOf(int id) =>
+        finder.GetAllLocationsIds().Contains(id) ? finder.GetLocationName(id, displayName: true) : null;
 }
