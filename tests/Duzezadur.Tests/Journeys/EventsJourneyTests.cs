@@ -1,7 +1,9 @@
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 using Duzezadur.Tests.Hub;
 using static Duzezadur.Dev.Driver.GameDriver;
 
@@ -115,6 +117,19 @@ public sealed class EventsJourneyTests : EconomyTest
         Game.Until("InfoPopup");
         Assert.Equal((gold + 1500, false), (Gold.Gold, vehicles.HasAnyNotClaimedVehicle));
         Assert.True(Game.Get<PremiumShopManager>().AllowShowFullPremiumShop);
+    }
+
+    [Fact]
+    public void AnUnfinishedTaskLeadsToWhereItIsDone()
+    {
+        var pool = Resources.Load<DailyTaskPools>("tasks").Tasks;
+        var dressUp = pool.Single(task => task.Value.Kind == nameof(ChangeCustomHeroPartDailyEvent));
+        Game.Get<SaveManager>().SetData("DailyTasks", "0", "Id", dressUp.Key);
+        Game.RestartToHub();
+        Game.Get<PopupSpawner>().ShowDailyTasksPopup();
+        Game.Click("Task#0/TaskButton");
+        Game.UntilGone("DailyTasks");
+        Assert.True(Game.Get<HeroesCardsUIView>().CustomHeroTeaser.Object.ActiveInHierarchy);
     }
 
     [Fact]
