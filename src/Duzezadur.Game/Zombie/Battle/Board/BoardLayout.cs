@@ -13,7 +13,7 @@ public static class BoardLayout
     public static Board Build()
     {
         TurretSlot[] slots = [.. Enumerable.Range(0, Board.Side * Board.Side).Select(Cell)];
-        return new SceneObject("Board").With(slots).Add(new Board { Slots = slots });
+        return new SceneObject("Board").With(slots).Also(new BattleArtPreloader()).Add(new Board { Slots = slots });
     }
 
     private static TurretSlot Cell(int id)

@@ -8,6 +8,7 @@ public sealed class BattleEffects : Renderer
 {
     private const float TumbleSeconds = 0.6f;
     private const float Gravity = 22;
+    private const int Crowd = 48;
 
     private readonly List<Effect> playing = new(capacity: 512);
 
@@ -20,6 +21,9 @@ public sealed class BattleEffects : Renderer
     public required ParticleEmitter Chips { get; init; }
 
     public required ParticleEmitter Snow { get; init; }
+
+    /// <summary>So much is going on that one more small flash would cost time and show nothing.</summary>
+    public bool IsCrowded => playing.Count > Crowd;
 
     public static BattleEffects Build() => new SceneObject("Effects")
         .With(

@@ -26,4 +26,6 @@ public sealed record ZombieSpriteData(string Doll, Color MainSplashColor, Color 
     public Sprite[] Bite { get; } = Art.Frames($"{Doll}/bite");
 
     public Sprite[] Die { get; } = Art.Frames($"{Doll}/die");
+
+    public IEnumerable<Sprite> AllFrames => [.. Move, .. Die, .. Idle, .. Bite];
 }

@@ -62,13 +62,15 @@ public sealed class ZombieView : Component
     public void Flinch()
     {
         squash = 1;
-        effects.Play(effects.Set.Hit, Feet + new Vector2(0, 0.55f) + Rng.InsideUnitCircle * 0.2f, rotation: Rng.Range(0f, 90f));
+        if (!effects.IsCrowded)
+            effects.Play(effects.Set.Hit, Feet + new Vector2(0, 0.55f) + Rng.InsideUnitCircle * 0.2f, rotation: Rng.Range(0f, 90f));
     }
 
     public void Burst(bool tumble)
     {
         var color = Color.Lerp(frames.MainSplashColor, frames.SecondSplashColor, Rng.Range(0, 3) / 2f);
-        effects.Play(effects.Set.Splat, Feet + new Vector2(0, 0.5f), rotation: Rng.Range(0f, 360f), color: color);
+        if (!effects.IsCrowded)
+            effects.Play(effects.Set.Splat, Feet + new Vector2(0, 0.5f), rotation: Rng.Range(0f, 360f), color: color);
         if (tumble)
             effects.Tumble(frames.Die, Feet, new Vector2(facing * Size, Size));
     }

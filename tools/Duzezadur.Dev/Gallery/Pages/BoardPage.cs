@@ -1,6 +1,4 @@
 using Duzezadur.Dev.Driver;
-using Duzezadur.Game.Shell;
-using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.UI;
 using static Duzezadur.Dev.Bench.BattleSetup;
 
@@ -35,25 +33,5 @@ public sealed class BoardPage : GalleryPage
         game.Get<PopupLibrary>().Create("BuyHeroSlot")!.Get<BuyHeroSlotUIPopup>().Show(4, 1000, onAcceptClicked: null);
         game.Wait(0.5f);
         shot("hero-slot");
-    }
-}
-
-public sealed class WavePage : GalleryPage
-{
-    protected override void Play(GameDriver game, Action<string> shot)
-    {
-        SetTurrets((38, 0), (31, 0), (17, 1), (23, 2), (25, 3), (9, 4), (10, 5), (11, 6));
-        game.Wait(1);
-        shot("board");
-        StartWave(strength: 45);
-        for (var second = 4; second <= 12; second += 4)
-        {
-            game.Wait(4);
-            shot($"fight-{second}");
-        }
-
-        game.Until(() => !game.Get<ZombieGameplayManager>().IsWaveRunning);
-        game.Wait(0.7f);
-        shot("end");
     }
 }
