@@ -15,6 +15,7 @@ public sealed class WaveJourney : BattleTest
     {
         SetTurrets((4, 2), (38, 0));
         game.StartWaveFromHub();
+        game.Wait(0.5f);
         Assert.True(game.Shows("WavesRoad"));
         game.Click(Cell(9));
         Assert.False(game.Shows("BuildTurret"));
@@ -95,7 +96,7 @@ public sealed class WaveJourney : BattleTest
         game.Until(() => Board.AllowTurretSlotClick);
         Assert.False(game.Shows("PowerUpRange"));
 
-        game.Get<Game.Shell.GameplayManager>().OnWaveReady();
+        game.StartWaveFromHub();
         Throw(1, at: Cell(12));
         Assert.Equal([1], game.Get<ZombiePowerUpManager>().UsedPowerUps.Select(used => used.SlotId));
     }
@@ -104,6 +105,7 @@ public sealed class WaveJourney : BattleTest
     {
         SetTurrets();
         Equip(types);
+        Waves.SetLastFinishedWaveStrength(-22);
         game.StartWaveFromHub();
     }
 

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -49,6 +50,15 @@ public static class CitySetup
         game.Step();
         spawner.MoveToNextLocation();
         game.Step();
+    }
+
+    /// <summary>Moves the road on to its next wave and presses the hub's button for it.</summary>
+    public static void StartWaveFromHub(this GameDriver game)
+    {
+        while (game.Get<WavesRoadManager>() is { IsBeforeWave: false } road)
+            road.IncreaseStep();
+        game.Get<IslandUIView>().UpdateMainButtonsStatus();
+        game.Click("StartWave");
     }
 
     public static void LookAt(this GameDriver game, float height)

@@ -9,6 +9,8 @@ public sealed partial class GameplayManager
     [Inject] private readonly WavesRoadUIView wavesRoadUIView = null!;
     [Inject] private readonly ZombieCameraManager cameraManager = null!;
     [Inject] private readonly TurretSlotsManager turretSlotsManager = null!;
+    [Inject] private readonly ZombiePowerUpManager zombiePowerUpManager = null!;
+    [Inject] private readonly ZombiePowerUpsUIView zombiePowerUpsUIView = null!;
     [Inject] private readonly CityControls cityControls = null!;
 
     public void OnWaveReady()
@@ -16,7 +18,11 @@ public sealed partial class GameplayManager
         cameraManager.MoveCameraToDefaultPosition();
         islandUIView.Hide(withBotNavigationBar: true, withTopDetails: false);
         wavesRoadUIView.ShowThenHideAfterDelay(wavesRoadManager.WaveRoadStep, waveManager.LastFinishedWaveIndex + 1, 2);
+        zombiePowerUpManager.Init();
+        if (zombiePowerUpManager.StartingWavePowerUps.Count > 0)
+            zombiePowerUpsUIView.Show();
         zombieGameplayManager.StartZombiesGame();
+        zombieGameplayManager.ZombiesGameFinishedInstant = _ => zombiePowerUpsUIView.Hide();
         zombieGameplayManager.ZombiesGameFinished = success => StartRoutine(ZombiesGameFinished(success));
     }
 
