@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Duzezadur.Desktop;
 using Duzezadur.Dev.Bench;
+using Duzezadur.Dev.Driver;
 
 namespace Duzezadur.Tests.Desktop;
 
@@ -28,6 +29,32 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(probe.WaitForExit(Patience));
         Assert.Equal("200 clicks, 200 keys", probe.StandardOutput.ReadLine());
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT", "--software")]
+    public void TheGameAnswersAClickRefusesATwinAndSavesWhenSignalled(string signal, params string[] options)
+    {
+        using var rehearsal = new GameDriver();
+        var accept = rehearsal.Reach("Consent/Accept") / 2;
+        var game = Launch("Duzezadur.Desktop", ["--data", data.FullName, .. options]);
+        var window = FindWindow();
+
+        // The main scene only opens once the consent panel has been answered.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Send("mousemove", "--window", window, $"{(int)accept.X}", $"{960 - (int)accept.Y}", "click", "1", "sleep", "0.5");
+            return File.ReadAllText(Path.Combine(data.FullName, "game.log")).Contains("IPreLoadInitializable objects");
+        }, Patience));
+
+        var twin = Launch("Duzezadur.Desktop", "--data", data.FullName);
+        Assert.Contains("already running", twin.StandardError.ReadToEnd());
+
+        display.Signal(game, signal);
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal((0, ""), (game.ExitCode, game.StandardError.ReadToEnd()));
+        Assert.NotEmpty(data.GetFiles("profile*.sav"));
     }
 
     [Fact]
@@ -58,7 +85,7 @@ public sealed class WindowTests : IDisposable
 
     private Process Launch(string program, params string[] arguments)
     {
-        started.Add(display.Start("dotnet", [PathOf(program), .. arguments]));
+        started.Add(display.Start("env", ["--default-signal=INT", "dotnet", PathOf(program), .. arguments]));
         return started[^1];
     }
 

@@ -36,9 +36,11 @@ public sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
+    public void Signal(Process process, string signal) => Run("bash", "-c", $"kill -{signal} {process.Id}");
+
     public void Dispose()
     {
-        Run("kill", $"{server.Id}");
+        Signal(server, "TERM");
         server.WaitForExit();
         server.Dispose();
     }

@@ -9,6 +9,7 @@ public static class IslandLayout
 {
     private const float Margin = 24;
     private const float MainButtonHeight = 160;
+    private const float BesideBoard = -590;
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
 
     public static IslandUIView Build()
@@ -18,7 +19,7 @@ public static class IslandLayout
         return View("Hub", Layer.Page, Transitions.Fade,
                 Column(18).Across(Anchor.Bottom, NavigationBarLayout.Height + 36, Margin).With(
                     MainButtons().As(out var buttons)),
-                Column(18, align: Alignment.Start).At(Anchor.TopLeft, Margin, BelowTopBar).With(
+                Column(18, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
                 Column(18, align: Alignment.End).At(Anchor.TopRight, -Margin, BelowTopBar).With(

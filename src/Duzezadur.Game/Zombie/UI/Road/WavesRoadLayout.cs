@@ -14,7 +14,8 @@ public static class WavesRoadLayout
         var marker = Column(-10, align: Alignment.Center).Named("Marker").At(Anchor.Bottom, 0, 112).Also(new Idle { Bob = 5 }).With(
             Panel(Palette.Gold).AsRow(padding: new Edges(30, 12, 30, 22)).With(Caption().As(out var label)),
             Icon("down", 44));
-        return Bar(Palette.Green, 48).Named("Road").Width(740).CenteredAt(Anchor.Top, -10, -370).As(out var bar).With(stations)
+        return Panel(Palette.Navy).Named("Road").Size(960, 176).CenteredAt(Anchor.Top, 0, -400)
+            .With(Bar(Palette.Green, 48).Width(770).CenteredAt(Anchor.Center, -8, 4).As(out var bar).With(stations))
             .Add(new WavesRoadUIElement
             {
                 Fill = bar.FillImage,

@@ -1,0 +1,105 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class StartupJourneyTests
+{
+    [Fact]
+    public void TheFirstStartAsksIntroducesAndGreetsAndTheSecondGoesStraightToTheHub()
+    {
+        using var game = new GameDriver();
+        game.Wait(3);
+        Assert.True(game.Shows("Loading") && game.Shows("Consent"));
+        game.Click("Consent/Accept");
+        game.UntilReally(() => GameplayTypeManager.IsMapGameplay, "the intro");
+        game.Until("Hub");
+        Assert.Equal(LocalizationManager.GetText("UI_FIRST_GREETING_MESSAGE"), game.TextOf("Message"));
+        Assert.Contains(game.Get<GoldManager>().Gold.ToString(), game.TextOf("TopBar"));
+
+        game.Restart();
+        game.Until("Hub", timeout: 1.5f);
+        Assert.False(game.Shows("Message") || game.Shows("Consent"));
+    }
+
+    [Fact]
+    public void EscapeClosesTheTopPopupThenAsksToQuitAndLeavesNoStaleEntry()
+    {
+        using var game = GameDriver.AtHub();
+        game.Play("click Hub/Menu \n click HubMenu/Options \n key Escape");
+        game.UntilGone("Options");
+        for (var i = 0; i < 2; i++)
+        {
+            game.Play("key Escape \n click QuitApp/Stay");
+            game.UntilGone("QuitApp");
+        }
+
+        Assert.Equal(1, game.Get<BackInputHandler>().Depth);
+    }
+
+    [Fact]
+    public void OptionsWorkAndAreRemembered()
+    {
+        using var game = GameDriver.AtHub();
+        game.Play("""
+            click Hub/Menu
+            click HubMenu/Options
+            click Options/Music
+            click Options/Sound
+            click Options/Vibration
+            click NextLanguage
+            click NextLanguage
+            wait 0.3
+            click NextLanguage
+            restart
+            hub
+            click Hub/Menu
+            click HubMenu/Options
+            until Options/Language
+            """);
+
+        Assert.Equal("Deutsch", game.TextOf("Options/Language"));
+        Assert.All(["Music", "Sound", "Vibration"], name => Assert.False(game.Find("Options/" + name).Get<Toggle>().IsOn));
+        game.Play("click Options/Privacy \n until Consent");
+    }
+
+    [Fact]
+    public void TheLockedClansTabKeepsTheHubAndTheOthersShareTheBackground()
+    {
+        using var game = GameDriver.AtHub();
+        game.Play("click NavigationBar/Leagues \n until InfoPopup");
+        Assert.True(game.Shows("Hub"));
+        game.Play("click NavigationBar/Character \n wait 0.5 \n click NavigationBar/Trophy \n wait 0.1");
+        Assert.Equal(ViewState.Shown, game.Find("MenuBackground").Get<UIView>().State);
+        game.Click("NavigationBar/Island");
+        game.UntilGone("MenuBackground");
+        game.Reach("Hub/Battle");
+    }
+
+    [Theory]
+    [InlineData("ReviveByAd", 0)]
+    [InlineData("ReviveByDiamonds", 1)]
+    public void TheReviveCountdownCanBeSkipped(string button, int price)
+    {
+        using var game = GameDriver.AtHub();
+        var (revive, diamonds) = (game.Get<ReviveHeroesManager>(), game.Get<DiamondsManager>().Diamonds);
+        revive.SetIsWhileReviving(true, 1);
+        game.Play($"click NavigationBar/Trophy \n click NavigationBar/Island \n wait 2 \n click {button}");
+        game.Until("Hub/Battle", timeout: 5);
+        Assert.Equal(diamonds - price, game.Get<DiamondsManager>().Diamonds);
+    }
+
+    [Fact]
+    public void TheStepTutorialPointsAtItsButtonAndEndsWithItsClick()
+    {
+        using var game = GameDriver.AtHub();
+        game.Get<TutorialManager>().ShowFirstIslandTutorial(0);
+        game.Until("Tutorial/Hand");
+        Assert.True(game.Find("Hub/Battle").Rect.WorldBox.Contains(game.Find("Tutorial/Hand").Position));
+        game.Click("Hub/Battle");
+        Assert.True(game.Get<TutorialManager>().FirstIslandTutorialCompleted);
+    }
+}
