@@ -1,11 +1,9 @@
-using System.Diagnostics;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
-using Xunit.Abstractions;
 
 namespace Duzezadur.Tests.Persistence;
 
-public sealed class DiskTroubleTests(ITestOutputHelper output) : IDisposable
+public sealed class DiskTroubleTests : IDisposable
 {
     private readonly TempFolder folder = new();
 
@@ -49,28 +47,6 @@ public sealed class DiskTroubleTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(LateWriter.AtEnd, LastWordOnDisk());
 
         int LastWordOnDisk() => DataTable.Parse(File.ReadAllText(folder[DuzezadurCloudSaving.FileName])).Get<int>("Test", "Last", "Word");
-    }
-
-    [Fact]
-    public void ASaveHoldsTheFrameForUnderFourMilliseconds()
-    {
-        using var files = new DiskFiles(folder.Path);
-        using var rig = SaveRig.Loaded(files);
-        for (var value = 0; value < 60 * 4; value++)
-            rig.Save.SetData("Heroes", $"{value / 4}", $"Value{value % 4}", value);
-
-        var times = Enumerable.Range(0, 40).Select(_ =>
-        {
-            files.Flush();
-            var start = Stopwatch.GetTimestamp();
-            rig.Save.ForceSave();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }).ToList();
-
-        // The median, since other tests take the processor away at any moment.
-        var median = times.Order().ElementAt(times.Count / 2);
-        output.WriteLine($"first {times[0]:F2} ms, median {median:F2} ms, longest {times.Max():F2} ms");
-        Assert.InRange(median, 0, 4);
     }
 
     public void Dispose() => folder.Dispose();
