@@ -11,8 +11,6 @@ namespace Duzezadur.Tests.Journeys;
 
 public sealed class EventsJourneyTests : EconomyTest
 {
-    public EventsJourneyTests() => Game.Get<BotNavigationBarUIView>().Show();
-
     private LeagueManager Leagues => Game.Get<LeagueManager>();
 
     [Fact]
@@ -42,7 +40,10 @@ public sealed class EventsJourneyTests : EconomyTest
         Game.Click(join);
         Game.Wait(3.5f);
         Assert.Equal((2, 3), (Leagues.CurrentLeagueTry, Diamonds.Diamonds));
-        Game.Reach("LeagueBattle");
+
+        var started = Heard<BattleStartedEvent>();
+        Game.Click("Events/LeagueBattle");
+        Assert.Equal(GameType.League, Assert.Single(started).GameType);
     }
 
     [Fact]
@@ -126,7 +127,7 @@ public sealed class EventsJourneyTests : EconomyTest
         var dressUp = pool.Single(task => task.Value.Kind == nameof(ChangeCustomHeroPartDailyEvent));
         Game.Get<SaveManager>().SetData("DailyTasks", "0", "Id", dressUp.Key);
         Game.RestartToHub();
-        Game.Get<PopupSpawner>().ShowDailyTasksPopup();
+        Game.Click("Tasks");
         Game.Click("Task#0/TaskButton");
         Game.UntilGone("DailyTasks");
         Assert.True(Game.Get<HeroesCardsUIView>().CustomHeroTeaser.Object.ActiveInHierarchy);
@@ -137,7 +138,7 @@ public sealed class EventsJourneyTests : EconomyTest
     {
         var (tasks, purse, chests) = (Game.Get<DailyTasksManager>(), Gold.Gold + Diamonds.Diamonds, Heard<ChestRewardViewRequestEvent>());
         tasks.CompleteAllTasks();
-        Game.Get<PopupSpawner>().ShowDailyTasksPopup();
+        Game.Click("Tasks");
         for (var slot = 0; slot < DailyTasksManager.TasksPerDay; slot++)
         {
             var claim = Game.Reach($"Task#{slot}/TaskButton");

@@ -1,7 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.Leagues;
-using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -17,7 +16,6 @@ public sealed class LeaguesPage : GalleryPage
         EndSeason(won: true);
         cups.SetCups(104, true);
         game.Get<CharacterManager>().SetSelectedCharacter(CustomHeroManager.CustomHeroId);
-        game.Get<BotNavigationBarUIView>().Show();
         game.Click("Trophy");
         game.Click("League#2/Thumbnail");
         Shoot("join");

@@ -1,6 +1,4 @@
 using Duzezadur.Dev.Driver;
-using Duzezadur.Game.Hub.UI;
-using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Dev.Gallery;
@@ -15,7 +13,7 @@ public sealed class PrizesPage : GalleryPage
         first.SaveData.SetProgress(first.RequiredProgress, sendEvent: true);
         second.SaveData.SetProgress(second.RequiredProgress / 2, sendEvent: true);
         tasks.SetWeekProgress(3);
-        game.Get<PopupSpawner>().ShowDailyTasksPopup();
+        game.Click("Tasks");
         Shoot("tasks");
         tasks.CompleteAllTasks();
         game.Click("Task#0/TaskButton");
@@ -27,7 +25,6 @@ public sealed class PrizesPage : GalleryPage
         vehicles.TryUnlockVehicle(0, claimed: true, claimedReward: true);
         vehicles.ClearNewVehicles();
         vehicles.TryUnlockVehicle(5);
-        game.Get<BotNavigationBarUIView>().Show();
         game.Click("Trophy");
         game.Click("ChampionsTab");
         Shoot("champions");

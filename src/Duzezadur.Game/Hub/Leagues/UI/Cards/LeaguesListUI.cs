@@ -17,6 +17,7 @@ public sealed class LeaguesListUI : Component
     [Inject] private readonly Analytics analytics = null!;
     [Inject] private readonly LeagueLeaderboardUIView leaderboard = null!;
     [Inject] private readonly BotNavigationBarUIView navigationBar = null!;
+    [Inject] private readonly GameplayManager gameplayManager = null!;
     [Inject] private readonly ZombieInputManager inputManager = null!;
 
     private Action? onLeaderboardShowed;
@@ -72,6 +73,7 @@ public sealed class LeaguesListUI : Component
     public void OnLeagueBattleButtonClicked()
     {
         navigationBar.NavigationElementClicked(NavigationElements.Island);
+        gameplayManager.OnLeagueBattle();
     }
 
     public void OnJoinNowButtonClicked(LeagueElementUI card)
