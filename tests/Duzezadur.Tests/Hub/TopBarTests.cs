@@ -1,6 +1,8 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Hub;
@@ -27,6 +29,22 @@ public sealed class TopBarTests : IDisposable
         Gold.AddGold(7, notifyUI: true);
         Bar.Show();
         Assert.Equal($"{start + 12}", Bar.GoldTextUI.Text.Text);
+    }
+
+    [Fact]
+    public void ThePortraitAndTheNicknameFollowThePlayer()
+    {
+        var (portrait, name) = (Picture().Also(new SelectedCharacterUI()), Caption().Also(new NicknameTextUI()));
+        Area().With(portrait, name.Inactive()).Under(game.Loop.Scenes.Active.Root);
+        Assert.Null(portrait.Sprite);
+        game.Step(2);
+        Assert.Equal("characters/Duzezadur/idle0", portrait.Sprite?.Name);
+
+        game.Do(() => game.Get<CharacterManager>().SetSelectedCharacter(CustomHeroManager.CustomHeroId));
+        Bus.Publish(new PlayerNameChangedEvent("Oak"));
+        game.Step(2);
+        Assert.Equal(game.Get<CustomHeroManager>().GetCurrentCustomHeroStateSprites(DuzezadurState.Idle)[0], portrait.Sprite);
+        Assert.Equal("Oak", name.Text);
     }
 
     [Fact]

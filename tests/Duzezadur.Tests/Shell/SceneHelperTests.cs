@@ -112,6 +112,31 @@ public sealed class SceneHelperTests : EngineTest
     }
 
     [Fact]
+    public void PulsesRestAtTheirOwnScale()
+    {
+        var badge = Area().Also(new NotificationAnimatorUI { Interval = 0.1f }).Under(Root);
+        var swelling = Area().Also(new LerpScaleWithTime { MinScale = Vector2.One, MaxScale = new Vector2(2), FrequencyMultiplier = 10 });
+        swelling.Under(Root);
+        Step(2);
+        Assert.True(badge.Scale.X > 1 && swelling.Scale.X > 1);
+
+        badge.Inactive().SetActive(true);
+        Assert.Equal(Vector2.One, badge.Scale);
+        Step(2);
+        Assert.Equal(Vector2.One, swelling.Scale);
+    }
+
+    [Fact]
+    public void AGradientMapNeedsASprite()
+    {
+        var sprite = SpriteRenderer.Create("Sprite").Also(new GradientMapper { Testing = true }).Under(Root);
+        var stray = Root.Add(new GradientMapper { Testing = true });
+        Step();
+
+        Assert.Equal((1, true), (sprite.Look.GradientMap, stray.IsDestroyed));
+    }
+
+    [Fact]
     public void AViewHooksItsAnimationOnce()
     {
         var view = View("Page", 0, Transitions.Fade).Add(new TracingView(Trace)).Under(Root);

@@ -108,6 +108,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AButtonOpensItsPopupOnlyWhileItIsSwitchedOn()
+    {
+        var button = Show(TextButton("Ask", Palette.Blue, "UI_QUIT"));
+        var status = button.Add(new InteractableButtonStatusChanger { Button = button, Text = button.FindInChildren<Label>() });
+        button.OnClick(button.Add(new OpenPopup { PopupName = "QuitApp" }).ShowPopup);
+
+        foreach (var on in new[] { false, true })
+        {
+            status.SetInteractable(on);
+            game.Click("Ask");
+            Assert.Equal((on, on), (game.Shows("QuitApp"), status.Text!.Color == status.DefaultColor));
+        }
+    }
+
+    [Fact]
     public void DisplaysFormatTheirValues()
     {
         var (notified, label) = (0, Caption());
