@@ -1,4 +1,6 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Tests.Zombie;
@@ -13,7 +15,7 @@ public sealed class CityTests : CityTest
     public void WoodBuildsALandmarkAndThenTheHouseOfTheHeroThatWasBidOn()
     {
         var (diamonds, locations) = (Diamonds.Diamonds, Game.Get<LocationsManager>());
-        Game.DeliverWood(275);
+        ReturnFromMatch(275);
         UntilDrawn("LocationDraw");
         Game.Click("RespinDiamonds");
         UntilDrawn("LocationDraw");
@@ -21,10 +23,10 @@ public sealed class CityTests : CityTest
         Assert.Equal(locations.GetLocationBuildingId(locations.ForcedLocationId), Game.Slot(0).BuildingId);
 
         Game.Until("HeroDraw");
+        Assert.False(Game.Shows("Hub"));
         Game.Click($"BidUp{Enumerable.Range(0, 3).Single(card => Game.TextOf($"Candidate{card}").Contains(Heroes.AllHeroesData[2].Name))}");
         DrawAndClaimHero();
-        UntilReleased();
-        Game.Wait(1.5f);
+        Game.Until("Hub");
         Assert.Equal(diamonds - 3, Diamonds.Diamonds);
 
         Game.RestartToHub();
@@ -124,11 +126,20 @@ public sealed class CityTests : CityTest
         Assert.Equal((0, false), (Assert.Single(completed).LocationId, Woods.PauseWoodMove));
         Assert.All(Game.City().MainBuilding.Parts, part => Assert.True(part.IsRepaired));
 
-        Game.Get<CityCompletionFlow>().ShowCityCompletedViewFromButton();
+        Game.Click("Hub/NextCity");
         Game.Click("GoAhead");
         Game.Until("Map");
         Game.Until(() => Game.Loop.Pointer.Enabled, "the arrival");
         AssertFreshSecondCity();
+
+        Game.Click("Hub/Map");
+        Game.Until(() => Game.Shows("MapView") && Game.Loop.Pointer.Enabled, "the map");
+        Game.Wheel(Screen.Size / 2, -10);
+        Game.Click("Island0/Tap");
+        Assert.True(Game.Shows("InfoPopup"));
+        Game.Press(Key.Escape);
+        Game.Until("Hub");
+        Assert.Equal((0, true), (CameraHeight, Game.City().IsRunning));
         Game.RestartToHub();
         AssertFreshSecondCity();
 
@@ -144,12 +155,26 @@ public sealed class CityTests : CityTest
     }
 
     [Fact]
+    public void TheWaitAfterALostWaveIsSkippedForDiamonds()
+    {
+        var (revive, diamonds) = (Game.Get<ReviveHeroesManager>(), Diamonds.Diamonds);
+        revive.AlwaysUseLongTime = true;
+        revive.SetIsWhileReviving(true, 3);
+        Game.RestartToHub();
+        Game.Until(() => Game.City().Ambulance.State == Ambulance.States.Visible, "the ambulance");
+        Assert.StartsWith("02:5", Game.TextOf("Ambulance"));
+        Game.Click("Hub/ReviveByDiamonds");
+        Game.Until(() => Game.City().Ambulance.State == Ambulance.States.Hidden, "the ambulance to leave");
+        Assert.Equal((false, diamonds - 3), (Game.Get<ReviveHeroesManager>().IsWhileReviving, Diamonds.Diamonds));
+    }
+
+    [Fact]
     public void TheLastCityEndsLikeAnyRow()
     {
         Game.SkipToNextCity();
         Game.SkipToNextCity();
         FinishCity();
-        UntilReleased();
+        Game.Until("Hub");
         Assert.False(Game.Shows("CityCompleted") || Game.Get<CityCompletionFlow>().CanMoveToNextLocation() || Woods.PauseWoodMove);
         SetGold(200);
         Game.Click("BuildingSlot0/Tap");
@@ -168,11 +193,19 @@ public sealed class CityTests : CityTest
         Assert.InRange(Game.Slot(0).BuildingId!.Value, 100, 199);
     }
 
+    private void ReturnFromMatch(int wood)
+    {
+        Game.Get<IslandUIView>().Hide(withBotNavigationBar: true, withTopDetails: false);
+        Woods.AddWoods(wood);
+        Game.Get<HubReturn>().EnterCity();
+        Game.Get<HubReturn>().AllowWoodMoveThenWaitForEndThenShowMainHubUI();
+    }
+
     private void FinishCity()
     {
         Game.BuildSlots(17);
         Slots.AddWoodToBuildingSlot(Game.Slot(17), Game.Slot(17).RemainWoodToRepair!.Value - 20);
-        Game.DeliverWood(100);
+        ReturnFromMatch(100);
         DrawAndClaimHero();
     }
 }

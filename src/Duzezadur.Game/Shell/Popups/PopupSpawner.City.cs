@@ -7,7 +7,8 @@ public sealed partial class PopupSpawner
 {
     public void ShowGoldBagInfoPopup() => Open<GoldBagInfoUIPopup>("GoldBagInfo")?.Show();
 
-    public void ShowBuildingInfoPopup(BuildingSlot slot, int remainWoodToRepair, int diamondsCost, bool showCloseButton, Action onFinishNow) =>
+    public void ShowBuildingInfoPopup(
+        BuildingSlot slot, int remainWoodToRepair, int diamondsCost, bool showCloseButton, Action onFinishNow) =>
         Open<BuildingInfoUIPopup>("BuildingInfo")?.Show(slot, remainWoodToRepair, diamondsCost, showCloseButton, onFinishNow);
 
     public void HideBuildingInfoPopup() => Forget<BuildingInfoUIPopup>()?.Hide();
@@ -22,7 +23,8 @@ public sealed partial class PopupSpawner
 
     public void HideLocationDrawPopup() => Forget<LocationDrawUIPopup>()?.Hide();
 
-    public void ShowCityCompletedPopup(Action onGoAhead, Action onStay) => Open<CityCompletedUIPopup>("CityCompleted")?.Show(onGoAhead, onStay);
+    public void ShowCityCompletedPopup(Action onGoAhead, Action onStay) =>
+        Open<CityCompletedUIPopup>("CityCompleted")?.Show(onGoAhead, onStay);
 
     public void HideCityCompletedPopup() => Forget<CityCompletedUIPopup>()?.Hide();
 }

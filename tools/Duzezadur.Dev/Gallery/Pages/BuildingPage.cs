@@ -1,4 +1,5 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
@@ -13,6 +14,7 @@ public sealed class BuildingPage : GalleryPage
         game.Wait(0.5f);
         shot("landmark-site");
         game.Click("BuildingInfo/Close");
+        game.Get<IslandUIView>().Hide(withBotNavigationBar: true, withTopDetails: false);
         game.DeliverWood(250);
         game.Wait(0.7f);
         shot("logs");

@@ -1,4 +1,6 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Dev.Gallery;
@@ -9,6 +11,7 @@ public sealed class CityPage : GalleryPage
     {
         game.Wait(1);
         shot("new");
+        game.Get<PopupSpawner>().HideMessagePopup();
         var slots = game.Get<BuildingsSlotsManager>();
         for (var city = 0; city < 3; city++)
         {
@@ -33,7 +36,7 @@ public sealed class CityPage : GalleryPage
 
         game.LookAt(0);
         game.Get<ReviveHeroesManager>().SetIsWhileReviving(true, 4);
-        game.City().Ambulance.ShowSequence();
+        game.Get<IslandUIView>().UpdateMainButtonsStatus();
         game.Wait(3);
         shot("ambulance");
     }

@@ -1,7 +1,7 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
-using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Dev.Gallery;
 
@@ -10,7 +10,8 @@ public sealed class VoyagePage : GalleryPage
     protected override void Play(GameDriver game, Action<string> shot)
     {
         var (maps, completion) = (game.Get<MapSpawner>(), game.Get<CityCompletionFlow>());
-        maps.SpawnMap(0, 2.5f, null).StartIntroSequence();
+        game.Get<IslandUIView>().Hide(withBotNavigationBar: true, withTopDetails: true);
+        maps.SpawnMap(0, MapSpawner.DefaultOffset, null).StartIntroSequence();
         After(1.7f, "meteor");
         After(0.6f, "strike");
         After(3.5f, "arrival");
@@ -30,9 +31,8 @@ public sealed class VoyagePage : GalleryPage
         After(2, "welcome");
 
         game.Wait(6);
-        maps.SpawnMap(1, 2.5f, _ => { }).UpdateState(1, [[1, 2, 3, 4, 5, 6], [0, 17]]);
-        game.Get<MapUIView>().Show();
-        After(1, "map");
+        game.Click("Hub/Map");
+        After(2, "map");
 
         void After(float seconds, string name)
         {

@@ -6,7 +6,7 @@ using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Game.Zombie.Battle;
 
-/// <summary>Takes a slot that has been paid for through the dust and the draw to a standing building, and then hands the city back.</summary>
+/// <summary>Takes a paid slot through the dust and the draw to a standing building, and then hands the city back.</summary>
 [Service]
 public sealed class BuildingRepairFlow : Component
 {
@@ -65,7 +65,8 @@ public sealed class BuildingRepairFlow : Component
             Bus.Publish(new LastBuildingInRowRepairEvent());
 
         var raising = slot.StartSlotBuildingAnimation(out var dust).AppendInterval(PauseSeconds);
-        yield return Wait.For(slot.BuildingSlotData.Type == BuildingSlotTypes.Hero ? ChooseHero(slot, raising) : ChooseLocation(slot, raising));
+        var isHouse = slot.BuildingSlotData.Type == BuildingSlotTypes.Hero;
+        yield return Wait.For(isHouse ? ChooseHero(slot, raising) : ChooseLocation(slot, raising));
         yield return Wait.For(slot.EndSlotBuildingAnimation(dust).PrependInterval(PauseSeconds));
         CityFeedback.Play("Zombie", "BuildingEnd");
         if (completesRow)
@@ -91,7 +92,8 @@ public sealed class BuildingRepairFlow : Component
         }
         else
         {
-            ReportShortage(candidates is [] ? "no heroes to unlock!" : "heroesData.Length is > 0 and < 3, not fatal but something is wrong!");
+            ReportShortage(
+                candidates is [] ? "no heroes to unlock!" : "heroesData.Length is > 0 and < 3, not fatal but something is wrong!");
             applyPendingDraw();
         }
     }
@@ -100,7 +102,8 @@ public sealed class BuildingRepairFlow : Component
     {
         var candidates = locations.GetLocationsForDraw();
         LocationDrawUIPopup? draw = null;
-        applyPendingDraw = () => Open(slot, draw?.Outcome ?? (candidates is [] ? locations.GetAllLocationsIds() : candidates).RandomObject());
+        applyPendingDraw = () =>
+            Open(slot, draw?.Outcome ?? (candidates is [] ? locations.GetAllLocationsIds() : candidates).RandomObject());
         yield return Wait.For(raising);
         if (candidates is [])
         {

@@ -35,7 +35,8 @@ public sealed class GoldBagManager : Component, ISaveLoadable
     public static float GetOfflineGoldProduceAmountPerHour(float goldProductionPerMinute, float hours) =>
         goldProductionPerMinute * 10 * MathF.Sqrt(hours);
 
-    public static int GetBuildingGoldProduce(int buildingLevel) => buildingLevel is >= 0 and <= HighestProducingLevel ? buildingLevel + 1 : 0;
+    public static int GetBuildingGoldProduce(int buildingLevel) =>
+        buildingLevel is >= 0 and <= HighestProducingLevel ? buildingLevel + 1 : 0;
 
     public void Load() => bagGoldAmount = Linking.GetBagGoldAmount();
 
@@ -81,7 +82,7 @@ public sealed class GoldBagManager : Component, ISaveLoadable
         var wholeCoins = (int)bagGoldAmount;
         bagGoldAmount = Math.Clamp(bagGoldAmount + value, 0, BagMaxGoldCapacity);
         Bus.Publish(new GoldBagAmountChangedEvent());
-        if (Time.Now - lastSaveTime > SaveInterval)
+        if (Time.Now - lastSaveTime > SaveInterval && GameplayTypeManager.IsZombieGameplay)
             ForceSave();
         if (withAnim && (int)bagGoldAmount > wholeCoins)
             ShowGoldCoinMoveToGoldBagAnimation();
@@ -122,7 +123,8 @@ public sealed class GoldBagManager : Component, ISaveLoadable
 
     private void ShowGoldCoinMoveToGoldBagAnimation()
     {
-        if (city?.GoldBag.SpriteRenderer is not { IsRunning: true } bag || Array.FindAll(Slots, slot => slot.CanProduceGold) is not [_, ..] houses)
+        if (city?.GoldBag.SpriteRenderer is not { IsRunning: true } bag
+            || Array.FindAll(Slots, slot => slot.CanProduceGold) is not [_, ..] houses)
             return;
         var coin = SpriteRenderer.Create("Coin", "battle/board/coin", WorldOrder.Flying).Under(city);
         coin.Object.Position = houses.RandomObject().Object.Position + new Vector2(0, 0.75f);

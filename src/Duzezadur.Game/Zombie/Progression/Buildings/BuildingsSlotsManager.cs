@@ -35,7 +35,8 @@ public sealed partial class BuildingsSlotsManager : Component, ISaveLoadable
     public void OnLocationChange(ZombieLocation city)
     {
         // Records that a damaged save has lost start afresh.
-        buildingSlotsSaveData.AddRange(city.Data.StartBuildingSlotsWoods.Skip(buildingSlotsSaveData.Count).Select(BuildingSlotSaveData.Fresh));
+        var lost = city.Data.StartBuildingSlotsWoods.Skip(buildingSlotsSaveData.Count);
+        buildingSlotsSaveData.AddRange(lost.Select(BuildingSlotSaveData.Fresh));
         Save();
         slots = city.BuildingSlotsArrangement.BuildingSlots;
         ChooseCollectingSlot();

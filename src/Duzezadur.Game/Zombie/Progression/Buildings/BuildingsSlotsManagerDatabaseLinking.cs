@@ -11,7 +11,8 @@ public sealed class BuildingsSlotsManagerDatabaseLinking : DatabaseLinking<Build
         // A site that lacks no wood would take none, and so could never be finished.
         var level = it.Read<int>(_Level);
         var remaining = Math.Max(it.Read<int>(_RemainWoodToRepair), level < 0 ? 1 : 0);
-        return new BuildingSlotSaveData(level, it.Read<int>(_BuildingId), remaining, it.Read<int>(_WoodToRepair), it.Read<bool>(_IsDamaged));
+        return new BuildingSlotSaveData(
+            level, it.Read<int>(_BuildingId), remaining, it.Read<int>(_WoodToRepair), it.Read<bool>(_IsDamaged));
     });
 
     public void SetHeroSlotsSaveData(List<BuildingSlotSaveData> slots) => WriteItems(TableName, slots, (it, slot) => it

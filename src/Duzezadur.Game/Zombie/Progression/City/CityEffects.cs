@@ -39,10 +39,12 @@ public static class CityEffects
         Lifetime = (0.35f, 0.55f), SortingOrder = WorldOrder.Effects,
     });
 
-    public static SceneObject Fire() => new SceneObject("Fire").With(Flame(-0.55f, 0, 0), Flame(0.5f, 0.15f, 1), Flame(0, 0.6f, 2), Smoke(1.2f, 12));
+    public static SceneObject Fire() =>
+        new SceneObject("Fire").With(Flame(-0.55f, 0, 0), Flame(0.5f, 0.15f, 1), Flame(0, 0.6f, 2), Smoke(1.2f, 12));
 
-    private static SpriteRenderer Flame(float x, float y, int phase) => SpriteRenderer.Create("Flame", order: WorldOrder.Effects).Placed(x, y)
-        .Also(new Flipbook(Art.Frames("battle/effects/fire"), 10) { Phase = phase });
+    private static SpriteRenderer Flame(float x, float y, int phase) =>
+        SpriteRenderer.Create("Flame", order: WorldOrder.Effects).Placed(x, y)
+            .Also(new Flipbook(Art.Frames("battle/effects/fire"), 10) { Phase = phase });
 
     private static ParticleEmitter Over(Box area, ParticleEmitter emitter)
     {

@@ -32,6 +32,7 @@ public sealed record CityGeometry(
     private sealed class Loaded
     {
         public CityGeometry Geometry { get; } =
-            JsonSerializer.Deserialize<CityGeometry>(Locate.Service<ContentFolder>().ReadText("art/cities/layout.json"), ContentJson.Options)!;
+            JsonSerializer.Deserialize<CityGeometry>(
+                Locate.Service<ContentFolder>().ReadText("art/cities/layout.json"), ContentJson.Options)!;
     }
 }

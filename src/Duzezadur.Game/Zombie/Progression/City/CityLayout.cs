@@ -14,7 +14,8 @@ public static class CityLayout
         var plots = town.Rows.SelectMany((row, rowIndex) => row.Select(position => (rowIndex, position)));
         BuildingSlot[] slots =
         [
-            .. plots.Select((plot, index) => BuildingSlotLayout.Build(index, plot.rowIndex, template.Slots[index], data).StandingAt(plot.position)),
+            .. plots.Select((plot, index) =>
+                BuildingSlotLayout.Build(index, plot.rowIndex, template.Slots[index], data).StandingAt(plot.position)),
         ];
         return new SceneObject("City")
             .With(template.Ground.Select(tile => Drawing("Ground", tile, WorldOrder.Ground)))
@@ -56,7 +57,8 @@ public static class CityLayout
     {
         ZombieLocationMainBuildingPart[] parts =
         [
-            .. template.Parts.Zip(template.Wrecks, (part, wreck) => Drawing("Part", wreck).Add(new ZombieLocationMainBuildingPart(wreck, part))),
+            .. template.Parts.Zip(template.Wrecks, (part, wreck) =>
+                Drawing("Part", wreck).Add(new ZombieLocationMainBuildingPart(wreck, part))),
         ];
         var moored = new SceneObject("Parts").With(parts.Reverse());
         var vessel = SpriteRenderer.Create("Vessel").Also(new Flipbook(template.Vessel, 10)).Inactive();
@@ -84,8 +86,9 @@ public static class CityLayout
 
     private static Ambulance Ambulance(CityGeometry.Lane lane) => new SceneObject("Ambulance").With(
             new SceneObject("Car").StandingAt(lane.Centre).With(
-                SpriteRenderer.Create("Body", order: WorldOrder.Labels + 1).Also(new Flipbook(Art.Frames("cities/props/ambulance"), 4)),
-                Canvas.InWorld("Countdown", WorldOrder.Labels + 2).Placed(0, 0.1f).With(Tag(out var countdown))).As(out var car),
+                SpriteRenderer.Create("Body", order: WorldOrder.Labels + 1).Scaled(0.85f)
+                    .Also(new Flipbook(Art.Frames("cities/props/ambulance"), 4)),
+                Canvas.InWorld("Countdown", WorldOrder.Labels + 2).Placed(-1.95f, 0.8f).With(Tag(out var countdown))).As(out var car),
             new SceneObject("Nurse").StandingAt(lane.Nurse).With(
                 SpriteRenderer.Create("Figure", order: WorldOrder.Labels + 1).Scaled(0.3f).As(out var figure)).As(out var nurse))
         .Add(new Ambulance { Lane = lane, Car = car, Nurse = nurse, NurseSpriteRenderer = figure, Text = countdown });

@@ -1,6 +1,6 @@
 namespace Duzezadur.Game.Zombie.Progression;
 
-/// <summary>Scenery that crosses an area for ever: clouds, birds, leaves, snow, mist. What leaves on one side comes back on the other.</summary>
+/// <summary>Scenery that crosses an area for ever: clouds, birds, leaves, snow, mist.</summary>
 public sealed class Drifters(Drifters.Kind kind, SpriteRenderer[] pieces) : Component
 {
     // Irrational steps spread the pieces evenly without drawing on the game's random source.

@@ -47,7 +47,8 @@ public sealed class ZombieLocationManager : Component, ISaveLoadable
         return [.. city.AvailableHeroes, .. lower.SelectMany(id => GetZombieLocationData(id)?.AvailableHeroes ?? [])];
     }
 
-    public int GetIncreaseHeroesCapacityGoldPrice() => LocationHeroesCapacity switch { 4 => 1000, 5 => 2000, 6 => 4000, 7 => 8000, _ => 16000 };
+    public int GetIncreaseHeroesCapacityGoldPrice() =>
+        LocationHeroesCapacity switch { 4 => 1000, 5 => 2000, 6 => 4000, 7 => 8000, _ => 16000 };
 
     public bool CanIncreaseLocationHeroesCapacity() => LocationHeroesCapacity < MaxLocationHeroesCapacity;
 

@@ -5,7 +5,7 @@ using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Game.Zombie.Progression;
 
-/// <summary>Puts the current city into the world, binds the managers to it, and resets what a city keeps when the player moves on.</summary>
+/// <summary>Puts the current city into the world, binds the managers to it, and resets them when the player moves on.</summary>
 [Service]
 public sealed class ZombieLocationSpawner : Component, IPostLoadInitializable
 {

@@ -28,12 +28,15 @@ public static class MapLayout
             .With(
                 new SceneObject("Ship").With(
                     new SceneObject("Hull").With(
-                        SpriteRenderer.Create("Wake", "map/wake", Afloat).Also(new Idle { Swell = 0.08f, Period = 0.6f }).Inactive().As(out var wake),
-                        SpriteRenderer.Create("Boat", "map/ship", Afloat + 2).Also(new Idle { Bob = 0.04f, Period = 2.2f })).As(out var hull),
+                        SpriteRenderer.Create("Wake", "map/wake", Afloat)
+                            .Also(new Idle { Swell = 0.08f, Period = 0.6f }).Inactive().As(out var wake),
+                        SpriteRenderer.Create("Boat", "map/ship", Afloat + 2)
+                            .Also(new Idle { Bob = 0.04f, Period = 2.2f })).As(out var hull),
                     new SceneObject("Deck").Placed(0, chart.Deck.Y).With(
                         new SceneObject("Figure").With(Figure(Afloat + 3).As(out var hero)).As(out var figure))).As(out var ship),
                 SpriteRenderer.Create("Meteor", order: Sky).Also(new Flipbook(Art.Frames("map/meteor"), 12)).Inactive().As(out var meteor),
-                Drifters.Build(new Drifters.Kind([Art.Get("map/cloud")], 6, new(-8, -2), new(8, 23), new(0.35f, 0), Opacity: 0.75f), Afloat - 1))
+                Drifters.Build(
+                    new Drifters.Kind([Art.Get("map/cloud")], 6, new(-8, -2), new(8, 23), new(0.35f, 0), Opacity: 0.75f), Afloat - 1))
             .Add(new MapController
             {
                 Islands = islands,
@@ -75,6 +78,7 @@ public static class MapLayout
 
     private static MapIsland Island(int id, CityGeometry.Chart chart, Sprite tower)
     {
+        var city = Locate.Service<ZombieLocationManager>().GetZombieLocationData(id)!;
         SpriteRenderer[] figures = [.. chart.Places.Select(place => Figure(Land + 2).StandingAt(place))];
         return new SceneObject($"Island{id}").With(
                 new SceneObject("Body").With(
@@ -82,13 +86,14 @@ public static class MapLayout
                         new SceneObject("TowerPlace").Placed(chart.Tower.X, chart.Tower.Y).Scaled(1.5f).With(
                             SpriteRenderer.Create("Tower", order: Land + 1).Configure(it => it.Sprite = tower).As(out var towerRenderer)))
                     .With(figures).As(out var body),
-                CityEffects.Smoke(1, 5).Placed(chart.Impact.X, chart.Impact.Y).Configure(it => it.SortingOrder = Land + 1).As(out var smoke),
+                CityEffects.Smoke(1, 5).Placed(chart.Impact.X, chart.Impact.Y)
+                    .Configure(it => it.SortingOrder = Land + 1).As(out var smoke),
                 SpriteRenderer.Create("Clouds", "map/clouds", Land + 3).Also(new Idle { Bob = 0.1f, Period = 4 }).As(out var clouds),
                 SpriteRenderer.Create("Lock", "map/lock", Land + 4).As(out var padlock),
                 Canvas.InWorld("Labels", Land + 5).With(
                     Area().Size(520, 380).QuietlyClickable("Tap").Also(new CityButtonFeel(body)).As(out var button),
-                    Panel(Palette.Night).CenteredAt(Anchor.Center, 0, -205).AsRow(padding: new Edges(30, 8, 30, 16)).With(
-                        Caption(Locate.Service<ZombieLocationManager>().GetZombieLocationData(id)!.NameLocalizedString.Key, TextSize.Small))))
+                    Panel(Palette.Night).CenteredAt(Anchor.Center, -110, -205).AsRow(padding: new Edges(30, 8, 30, 16)).With(
+                        Caption(city.NameLocalizedString.Key, TextSize.Small))))
             .Add(new MapIsland
             {
                 Id = id,

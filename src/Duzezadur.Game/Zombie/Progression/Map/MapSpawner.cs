@@ -30,7 +30,7 @@ public sealed class MapSpawner : Component
             .Placed(view.Center.X, view.Min.Y + verticalOffset - below).Under(world);
         MapController.Initialize(onIslandClicked);
         var lowest = view.Center.Y - below;
-        cameraManager.MapLimits = (lowest, lowest + IslandSpacing * (MapController.IslandsCount - IslandsInView));
+        cameraManager.MapLimits = (lowest, Math.Max(view.Center.Y, lowest + IslandSpacing * (MapController.IslandsCount - IslandsInView)));
         citySpawner.SetLocationActive(false);
         musicPlayer.PlayMusic(BackgroundMusic.Map);
         return MapController;

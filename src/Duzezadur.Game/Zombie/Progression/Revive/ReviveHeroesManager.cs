@@ -121,7 +121,8 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
         analytics.ReviveStats.HeroesBecameReviveState();
         var sinceLastLoss = (clock.GetUtcNow().UtcDateTime - statsManager.LastLostWaveDateTime).TotalSeconds;
         Log.Info($"secondsSinceLastWaveLost: {sinceLastLoss}, secondsSinceAppStartupToFastRevive: {SecondsSinceAppStartupToFastRevive}");
-        var fast = !AlwaysUseLongTime && (sinceLastLoss < SecondsSinceLastWaveLostToFastRevive || Time.Now < SecondsSinceAppStartupToFastRevive);
+        var fast = !AlwaysUseLongTime
+            && (sinceLastLoss < SecondsSinceLastWaveLostToFastRevive || Time.Now < SecondsSinceAppStartupToFastRevive);
         reviveDuration = fast ? FastReviveDuration : heroesOnBoard * ReviveDurationPerHero;
 
         // The first skip is shown by a pointing hand, so it must be affordable.

@@ -86,16 +86,24 @@ public sealed class WoodsManager : Component, ISaveLoadable, IPostLoadInitializa
 
     public bool CanMoveWood() => woodMove && Woods > 0 && buildingSlots.CollectingWoodBuildingSlot?.RemainWoodToRepair > 0;
 
-    /// <param name="delay">In real seconds. Of calls that overlap, the last to finish its wait decides.</param>
+    /// <param name="delay">
+    /// In real seconds. Of calls that overlap, the last to finish its wait decides. Without a delay it acts at once,
+    /// so that whoever waits for the end of the flight sees no gap between two buildings.
+    /// </param>
     public void SetAllowWoodMove(bool value, float delay)
     {
         UpdatePriceSequence(value);
-        StartRoutine(Routine.Delayed(Wait.RealSeconds(delay), () =>
+        if (delay > 0)
+            StartRoutine(Routine.Delayed(Wait.RealSeconds(delay), Switch));
+        else
+            Switch();
+
+        void Switch()
         {
             (woodMove, lastWoodMoveTime) = (value, float.MinValue);
             if (!value && !PauseWoodMove)
                 Save();
-        }));
+        }
     }
 
     protected override void OnFrame()

@@ -1,8 +1,8 @@
 using Duzezadur.Game.Chop;
-using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
+using static Duzezadur.Game.Services.LocalizationManager;
 
 namespace Duzezadur.Game.Zombie.UI;
 
@@ -35,7 +35,7 @@ public sealed class BuildingInfoUIPopup : PopupController
     {
         CloseOnBack();
         CloseOn<PremiumShopShowRequestEvent>();
-        FinishNowButtonText.Text = $"{LocalizationManager.GetText("UI_BUTTON_FINISH")}<br><size=150%>{diamondsCost}{DuzezadurUITextHelper.Diamond}";
+        FinishNowButtonText.Text = $"{GetText("UI_BUTTON_FINISH")}<br><size=150%>{diamondsCost}{DuzezadurUITextHelper.Diamond}";
         Open(slot, remainWoodToRepair, showCloseButton, FinishNowButton, onFinishNowClicked);
     }
 
@@ -51,18 +51,20 @@ public sealed class BuildingInfoUIPopup : PopupController
         button.OnClick(() => onClick?.Invoke()).SetActive(true);
         RemainWoodText.Text = $"{remainWood} {DuzezadurUITextHelper.Wood}";
         var isHouse = slot.BuildingSlotData.Type == BuildingSlotTypes.Hero;
-        PromiseText.Text = isHouse ? LocalizationManager.GetText("UI_BUILDING_INFO_HERO") : LocalizationManager.GetText("UI_BUILDING_INFO_LOCATION");
+        PromiseText.Text = isHouse ? GetText("UI_BUILDING_INFO_HERO") : GetText("UI_BUILDING_INFO_LOCATION");
         StartSequence([.. isHouse ? Houses(slot) : Landmarks()]);
         UIPopup.Show();
     }
 
-    private IEnumerable<Preview> Houses(BuildingSlot slot) => repairFlow.GetHeroesAvailableToUnlockForSlot(slot).RandomizeOrder().Select(hero =>
-        new Preview(characterFinder.GetCharacterSpriteData(hero.MainDataTableId)?.Card, hero.Name, hero.BuildingDataId));
+    private IEnumerable<Preview> Houses(BuildingSlot slot) =>
+        repairFlow.GetHeroesAvailableToUnlockForSlot(slot).RandomizeOrder().Select(hero =>
+            new Preview(characterFinder.GetCharacterSpriteData(hero.MainDataTableId)?.Card, hero.Name, hero.BuildingDataId));
 
-    private IEnumerable<Preview> Landmarks() => locationsManager.GetLocationsForDraw().RandomObjects(PreviewedLocations).Select(id => new Preview(
-        locationFinder.GetLocationSpriteData(id).GetThumbnail(),
-        locationFinder.GetLocationName(id, displayName: true),
-        locationFinder.GetLocationZombieBuildingId(id)));
+    private IEnumerable<Preview> Landmarks() =>
+        locationsManager.GetLocationsForDraw().RandomObjects(PreviewedLocations).Select(id => new Preview(
+            locationFinder.GetLocationSpriteData(id).GetThumbnail(),
+            locationFinder.GetLocationName(id, displayName: true),
+            locationFinder.GetLocationZombieBuildingId(id)));
 
     private void StartSequence(Preview[] previews)
     {
