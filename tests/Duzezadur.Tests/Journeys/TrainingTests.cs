@@ -132,7 +132,7 @@ public sealed class TrainingTests : IDisposable
         locations.AddUnlockedLocation(locked[0]);
         var name = game.Get<LocationFinder>().GetLocationName(locked[0]);
 
-        game.Do(game.Get<GameplayManager>().OnTraining);
+        game.Click("Hub/Training");
         game.Wait(1);
         game.Click("TrainingLocation/" + name);
         game.Until(GameplayPopups.TapTap);

@@ -15,6 +15,7 @@ public sealed class ChopPlayer(GameDriver game)
     {
         game.Click("Hub/Training");
         game.Until(GameplayPopups.TapTap);
+        game.UntilGone("Hub/Menu");
     }
 
     public void Chop(Side side)

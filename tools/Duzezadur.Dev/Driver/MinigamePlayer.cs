@@ -1,5 +1,4 @@
 using Duzezadur.Game.Chop;
-using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Driver;
 
@@ -10,7 +9,11 @@ public sealed class MinigamePlayer(GameDriver game)
 
     private MinigameSwitcher Switcher => game.Get<MinigameSwitcher>();
 
-    public void OpenPicker() => game.Get<PopupSpawner>().ShowMinigames();
+    public void OpenPicker()
+    {
+        game.Click("Hub/Menu");
+        game.Click("HubMenu/Minigames");
+    }
 
     public void Start(Minigames minigame)
     {

@@ -66,6 +66,8 @@ public sealed partial class GameplayManager : Component
 
     public void OnMinigame(Minigames minigame)
     {
+        if (zombieGameplayManager.IsWaveRunning)
+            return;
         requestedMinigame = minigame;
         StartGame(GameType.SinglePlayer);
     }

@@ -90,6 +90,7 @@ public static class IslandLayout
         var menu = View("HubMenu", Layer.FullScreen, Transitions.Spring(entries), Dimmer().QuietlyClickable("Outside").As(out var outside), entries);
         outside.OnClick(menu.Hide);
         entries.With(
+            Entry("Minigames", "minigames", "UI_MINIGAMES", Locate.Call<PopupSpawner>(popups => popups.ShowMinigames())),
             Entry("Leaderboards", "leaderboard", "UI_MENU_LEADERBOARDS", () => DuzezadurLeaderboards.ShowLeaderboards()),
             Entry("Achievements", "achievement", "UI_MENU_ACHIEVEMENTS", DuzezadurAchievements.ShowAchievements),
             Entry("Options", "gear", "UI_OPTIONS", Locate.Call<PopupSpawner>(popups => popups.ShowOptions())));
