@@ -1,4 +1,5 @@
 using Autofac;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Chop;
@@ -36,6 +37,7 @@ public sealed class ChopInstaller : IInstaller
         scene.Wire(services =>
         {
             var gameplay = services.Resolve<GameplayTypeManager>().DuzezadurChopGameplay;
+            gameplay.OnActivate.Add(services.Resolve<TopDetailsUIView>().Hide);
             gameplay.OnDeactivate.Add(restart.Leave);
             gameplay.Include(root);
         });

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Hub.UI;
+
 namespace Duzezadur.Game.Chop;
 
 /// <summary>Sets the screen, the hero and the tree up for another training game.</summary>
@@ -6,6 +8,7 @@ public sealed class SingleplayerGameplayRestart : Component
 {
     [Inject] private readonly Duzezadur hero = null!;
     [Inject] private readonly DuzezadurPlayer player = null!;
+    [Inject] private readonly MenuBackgroundUIVIew menuBackground = null!;
 
     public required UIView GameOver { get; init; }
     public required UIView GameplaySingle { get; init; }
@@ -14,6 +17,7 @@ public sealed class SingleplayerGameplayRestart : Component
     public void Restart()
     {
         GameOver.Hide();
+        menuBackground.Hide();
         GameplaySingle.Show();
         hero.RefreshCharacter();
         hero.Tree.SpawnFreshTree();

@@ -40,6 +40,7 @@ public sealed class TrainingTests : IDisposable
         }
 
         game.UntilGone(GameplayPopups.TapTap, timeout: 1);
+        Assert.False(game.Shows("TopBar"));
     }
 
     [Fact]
