@@ -68,7 +68,7 @@ public sealed class SoundManager
         return handle;
     }
 
-    /// <summary>Plays an effect that nobody will stop or change. It allocates nothing, which suits one that sounds many times a second.</summary>
+    /// <summary>Plays an effect that nobody will stop or change, without allocating: for those that sound many times a second.</summary>
     public void Fire(SoundRef sound)
     {
         if (Find(sound) is not { } entry)

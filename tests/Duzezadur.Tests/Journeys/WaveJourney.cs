@@ -59,7 +59,8 @@ public sealed class WaveJourney : BattleTest
     {
         Begin(type);
         var ground = new Vector2(2.2f, 2.2f);
-        var (near, far) = (Field.SpawnZombie(Walker with { MoveSpeed = 0 }, ground), Field.SpawnZombie(Walker with { MoveSpeed = 0 }, -ground));
+        var dummy = Walker with { MoveSpeed = 0 };
+        var (near, far) = (Field.SpawnZombie(dummy, ground), Field.SpawnZombie(dummy, -ground));
 
         Throw(0, at: Cell(12));
         game.Wait(0.6f);

@@ -60,7 +60,12 @@ internal sealed class SpriteAtlas(float density) : IDisposable
     {
         using var bitmap = Draw(sprite, Math.Min(scale, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y)));
         bitmap.SetImmutable();
-        var raster = new Raster { Own = SKImage.FromBitmap(bitmap), Source = SKRect.Create(bitmap.Width, bitmap.Height), Ink = InkOf(bitmap) };
+        var raster = new Raster
+        {
+            Own = SKImage.FromBitmap(bitmap),
+            Source = SKRect.Create(bitmap.Width, bitmap.Height),
+            Ink = InkOf(bitmap),
+        };
         if (Math.Max(bitmap.Width, bitmap.Height) < pageSize / 2)
             unpacked.Add(raster);
         return raster;
@@ -126,7 +131,7 @@ internal sealed class SpriteAtlas(float density) : IDisposable
         public SKImage? Own { get; set; }
         public AtlasPage? Page { get; set; }
         public SKRect Source { get; set; }
-        /// <summary>The part that is not clear, in fractions from the bottom left. Frames that share a roomy box fill little of it.</summary>
+        /// <summary>The part that is not clear, in fractions from the bottom left. Only that is drawn.</summary>
         public Box Ink { get; init; }
 
         public int LastSeen { get; set; }

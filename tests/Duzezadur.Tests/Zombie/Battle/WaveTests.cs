@@ -62,7 +62,8 @@ public sealed class WaveTests : BattleTest
         for (var round = 1; round <= 2; round++)
         {
             SetTurrets();
-            SetTurrets([.. Board.Slots.Where(slot => slot.IsFree() && random.Next(4 * round) < 3).Select(slot => (slot.Id, random.Next(9 - 3 * round)))]);
+            var cells = Board.Slots.Where(slot => slot.IsFree() && random.Next(4 * round) < 3).ToList();
+            SetTurrets(cells.Select(slot => (slot.Id, random.Next(9 - 3 * round))));
             StartWave(strength);
             var won = PlayOut();
 

@@ -119,10 +119,11 @@ public sealed class Bullet : Component
 
     private ReadOnlySpan<IBulletTarget> Touched()
     {
+        var size = Kind.CheckCollisionValue;
         var units = Kind.CollisionShapeType switch
         {
-            BulletCollisionShapeTypes.Circle => query.InCircle(Position, Kind.CheckCollisionValue, data.TargetTag),
-            BulletCollisionShapeTypes.RayTopDown => query.OnRay(Position, Position - Vector2.UnitY * Kind.CheckCollisionValue, data.TargetTag),
+            BulletCollisionShapeTypes.Circle => query.InCircle(Position, size, data.TargetTag),
+            BulletCollisionShapeTypes.RayTopDown => query.OnRay(Position, Position - new Vector2(0, size), data.TargetTag),
             _ => query.OnRay(Position, targetLastPosition, data.TargetTag),
         };
         return units[..Math.Min(units.Length, data.CollisionMaxTargetsCount)];

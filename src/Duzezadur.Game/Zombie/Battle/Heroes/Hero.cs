@@ -57,7 +57,11 @@ public sealed class Hero : BoardUnit
         View.Loop(isWhileRevive ? DuzezadurState.Lose : DuzezadurState.Idle, isPale: isWhileRevive);
     }
 
-    public void SetHappyAnimation() => View.Cheer();
+    public void SetHappyAnimation()
+    {
+        HealthBar.SetActive(false);
+        View.Cheer();
+    }
 
     public void OnReviveHeroesEvent()
     {

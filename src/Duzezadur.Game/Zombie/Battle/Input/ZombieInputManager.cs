@@ -101,5 +101,6 @@ public sealed class ZombieInputManager : Component, IPostLoadInitializable
     }
 
     /// <summary>What lay under the pointer when it went down. It is forgotten as soon as the press becomes a drag or a pan.</summary>
-    private readonly record struct Press(Vector2 Position, CurrencyWaveObject? Drop, BoardUnit? Unit, TurretSlot? Slot, bool OnGoldBag, bool MayPan);
+    private readonly record struct Press(
+        Vector2 Position, CurrencyWaveObject? Drop, BoardUnit? Unit, TurretSlot? Slot, bool OnGoldBag, bool MayPan);
 }

@@ -37,7 +37,8 @@ public sealed class ZombiePowerUpManager : Component
     }
 
     /// <summary>A value of a power-up's level with the heroes' bonuses; 0 if the level does not have it.</summary>
-    public float GetPowerUpDetail(PowerUpData powerUpData, int powerUpLevel, PowerUpDetailType detailType, IReadOnlyList<Hero> heroesOnBoard)
+    public float GetPowerUpDetail(
+        PowerUpData powerUpData, int powerUpLevel, PowerUpDetailType detailType, IReadOnlyList<Hero> heroesOnBoard)
     {
         if (!powerUpData.ZombieGameplayLevelDetails[powerUpLevel].TryGetValue(detailType, out var baseValue))
             return 0;

@@ -13,7 +13,8 @@ public sealed class BattleGrid(HeroesManager heroesManager, TurretsManager turre
     private readonly GridPathFinder finder = new();
     private readonly float[,] costs = new float[Columns, Rows];
 
-    private Vector2 Step => (turretSlotsManager.GetMaxSlotWorldPosition() - turretSlotsManager.GetMinSlotWorldPosition()) / (Board.Side - 1);
+    private Vector2 Step =>
+        (turretSlotsManager.GetMaxSlotWorldPosition() - turretSlotsManager.GetMinSlotWorldPosition()) / (Board.Side - 1);
 
     public Vector2 GridToWorldPos(GridCell cell) => turretSlotsManager.GetMinSlotWorldPosition() + Step * new Vector2(cell.X, cell.Y - 1);
 

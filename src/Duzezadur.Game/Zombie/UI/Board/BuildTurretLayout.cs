@@ -28,7 +28,8 @@ public static class BuildTurretLayout
                     Icon("plus", 64),
                     Tile(out var second),
                     Icon("right", 64),
-                    Tile(out var result).With(Icon("question", 110).Also(new Idle { Swell = 0.06f }).As(out var mark))).As(out var infoGroup))
+                    Tile(out var result).With(Icon("question", 110).Also(new Idle { Swell = 0.06f }).As(out var mark)))
+                    .As(out var infoGroup))
             .Add(new TurretUIElement
             {
                 Card = card,

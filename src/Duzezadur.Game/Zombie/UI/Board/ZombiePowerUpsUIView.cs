@@ -26,7 +26,8 @@ public sealed class ZombiePowerUpsUIView : Component
     {
         PowerUpSlotUIElement[] slots = [.. Enumerable.Range(0, SlotCount).Select(_ => PowerUpSlotUIElement.Build(170))];
         var bar = Panel(Palette.Navy).At(Anchor.Bottom, 0, 24).AsRow(28, new Edges(30, 24, 30, 34)).With(slots);
-        return View("ZombiePowerUps", Layer.Hud, Transitions.Slide(new Vector2(0, -260)), bar).Add(new ZombiePowerUpsUIView { Slots = slots });
+        return View("ZombiePowerUps", Layer.Hud, Transitions.Slide(new Vector2(0, -260)), bar)
+            .Add(new ZombiePowerUpsUIView { Slots = slots });
     }
 
     public void Show()
