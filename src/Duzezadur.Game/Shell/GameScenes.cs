@@ -39,6 +39,7 @@ public static class GameScenes
         new Zombie.UI.HeroesPageInstaller(),
         new Zombie.Progression.PurchasesInstaller(),
         new Zombie.UI.EventsInstaller(),
+        new Zombie.UI.ClansInstaller(),
         new StartupInstaller(),
     ];
 }

@@ -1,5 +1,8 @@
 namespace Duzezadur.Game.Cloud;
 
+/// <summary>Indices into the art of <see cref="ClansManager"/>.</summary>
+public readonly record struct ClanEmblem(int Shape, int Badge, int Color);
+
 /// <summary>A clan as the screens build and show it.</summary>
 public sealed record ClanData
 {
@@ -20,4 +23,6 @@ public sealed record ClanData
     public int Points { get; init; }
     public string LeaderPlayerId { get; init; } = "";
     public IReadOnlyList<string> MembersPlayersIds { get; init; } = [];
+
+    public ClanEmblem Emblem => new(LogoBackgroundId, LogoBadgeId, LogoColorId);
 }

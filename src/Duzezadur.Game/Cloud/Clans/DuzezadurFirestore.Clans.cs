@@ -7,7 +7,7 @@ public sealed partial class DuzezadurFirestore
 
     public Task<ClanFirestoreData?> GetClanData(string? clanId) => FirestoreHelper.Get<ClanFirestoreData>(FirestorePaths.ClanDataPath(clanId));
 
-    /// <summary>Null if they could not be fetched.</summary>
+    /// <summary>The members, those with the most points first, or null if they could not be fetched.</summary>
     public Task<List<PlayerData>?> GetClanMembers(string clanId, int retries = FetchRetries) =>
         PlayersWith(nameof(PlayerData.ClanId), clanId, retries);
 
@@ -157,7 +157,7 @@ public sealed partial class DuzezadurFirestore
     private async Task<List<PlayerData>?> PlayersWith(string field, string clanId, int retries)
     {
         List<PlayerData> players = [];
-        var query = Players.Where(field, clanId);
+        var query = Players.Where(field, clanId).OrderBy(nameof(PlayerData.ClanPoints), descending: true);
         return await FetchPlayerData(players, ClanFirestoreData.MaxPlayersInClan, retries, uniquePlayers: true, includeSelf: true, query)
             ? players
             : null;

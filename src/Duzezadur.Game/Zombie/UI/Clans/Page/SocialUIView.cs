@@ -1,0 +1,112 @@
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Zombie.UI;
+
+/// <summary>The hub's clan page. It draws only what the cloud holds.</summary>
+[Service]
+public sealed class SocialUIView : Component, IHubPage
+{
+    private const float FadeSeconds = 0.5f;
+
+    [Inject] private readonly MenuBackgroundUIVIew background = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
+    [Inject] private readonly DuzezadurFirestore firestore = null!;
+    [Inject] private readonly ClanErrands errands = null!;
+    [Inject] private readonly Analytics analytics = null!;
+
+    private int latestRender;
+
+    public required UIGroup Loading { get; init; }
+    public required UIGroup NoConnection { get; init; }
+    public required UIGroup ClanEmpty { get; init; }
+    public required UIGroup ClanMember { get; init; }
+    public required ClanDisplay ClanDisplay { get; init; }
+
+    NavigationElements IHubPage.Tab => NavigationElements.Leagues;
+
+    private UIView UIView => this.Get<UIView>();
+
+    public void Show()
+    {
+        analytics.ClanStats.ClanButtonClicked();
+        UIView.Show();
+        background.Show();
+        Render();
+    }
+
+    public void Hide(bool hideBackground)
+    {
+        UIView.Hide();
+        if (hideBackground)
+            background.Hide();
+    }
+
+    public void Render() => Load(++latestRender).Forget();
+
+    public void OnCreateClanClicked() => popupSpawner.ShowClanCreatePopup();
+
+    public void OnSearchClansClicked() => popupSpawner.ShowClanSearchPopup();
+
+    public void OnClanMembersClicked() => WithCardLocked(async () =>
+    {
+        if (await firestore.GetOurPlayerClanId() is not (true, { } clanId) || string.IsNullOrWhiteSpace(clanId))
+            Render();
+        else if (UIView.IsVisible)
+            popupSpawner.ShowClanMembersPopup(clanId);
+    }).Forget();
+
+    public void OnClanLeaveClicked() => WithCardLocked(async () =>
+    {
+        if (await errands.LeaveClan())
+            Render();
+    }).Forget();
+
+    void IHubPage.Open() => Show();
+
+    void IHubPage.Close(bool hideBackground) => Hide(hideBackground);
+
+    protected override void OnCreate() => ListenAlways<SocialViewRenderRequestEvent>(_ => Render(), _ => UIView.IsVisible);
+
+    private async Task WithCardLocked(Func<Task> errand)
+    {
+        ClanMember.Interactable = false;
+        await errand();
+        ClanMember.Interactable = true;
+    }
+
+    private async Task Load(int render)
+    {
+        Enter(Loading);
+
+        // Our document is read anew: a leader may have let us in, or thrown us out, since we last looked.
+        var isCurrent = !DuzezadurFirestore.HasCloudId || (await firestore.LoginToFirestore() && (await firestore.GetOurPlayerClanId()).Found);
+        var ours = isCurrent ? firestore.OurPlayer : null;
+        var isMember = !string.IsNullOrWhiteSpace(ours?.ClanId);
+        var clan = isMember ? await firestore.GetClanData(ours?.ClanId) : null;
+        var leader = clan is null ? null : await firestore.GetPlayerData(clan.Value.OwnerId);
+        if (render != latestRender)
+            return;
+
+        if (clan is not null && leader is not null)
+        {
+            Enter(ClanMember);
+            ClanDisplay.Render(clan.Value, leader.Value);
+        }
+        else
+        {
+            Enter(ours is null || isMember ? NoConnection : ClanEmpty);
+        }
+    }
+
+    private void Enter(UIGroup state)
+    {
+        foreach (var group in (UIGroup[])[Loading, NoConnection, ClanEmpty, ClanMember])
+            group.SetActive(group == state);
+        state.KillTweens();
+        state.Alpha = 0;
+        state.TweenAlpha(1, FadeSeconds);
+    }
+}

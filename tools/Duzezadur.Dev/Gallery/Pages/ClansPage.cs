@@ -1,0 +1,61 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Hub;
+
+namespace Duzezadur.Dev.Gallery;
+
+public sealed class ClansPage : GalleryPage
+{
+    private const string LongDescription =
+        "Up before the sun, back after the moon. We swap tips on turrets, cheer each other through the leagues and never, ever leave "
+        + "a branch hanging. Do your daily tasks, be kind to newcomers and bring your own axe. Zombies need not apply. Timber!";
+
+    private static readonly string[] Names =
+        ["Branch Dodgers", "Axe Appeal", "Knot Today", "The Very Honourable Log Rollers", "Sawdust Society", "Night Shift", "Oak Folk"];
+
+    protected override GameDriver Start(DriverOptions options) => base.Start(options with { Settings = options.Settings with { ClansUnlocked = true } });
+
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        game.Await(() => Populate(game.Get<DocumentStore>(), game.Get<FirebaseTester>()));
+        game.Get<DiamondsManager>().AddDiamonds(ClansManager.CreateClanDiamondsCost, notifyUI: true);
+        Shot("empty", "click NavigationBar/Leagues");
+        Shot("create", "click Social/Create\nclick ClanCreate/Name\ntype Splinter Group\nclick ClanCreate/Description\ntype " + LongDescription);
+        Shot("shapes", "click ChangeEmblem\nclick Shapes/Choice#4");
+        Shot("badges", "click ColorTab\nclick Colors/Choice#1\nclick BadgeTab\nclick Badges/Choice#2");
+        Shot("search", "click Accept\nclick ClanCreate/Close\nclick Social/Search");
+        Shot("results", "click ClanSearch/JoinType/Previous\nclick Go");
+        Shot("request", "click Clan#0");
+        Shot("info", "click ClanInfo/Close\nclick Clan#1");
+        Shot("member", "click Join");
+        Shot("members", "click Social/Members");
+        game.Get<SqlDatabase>().Dispose();
+        Shot("offline", "click ClanMembers/Close\nclick Social/Members");
+
+        void Shot(string name, string steps)
+        {
+            game.Play(steps);
+            game.Wait(1);
+            shot(name);
+        }
+    }
+
+    private static Task<bool> Populate(DocumentStore store, FirebaseTester generator)
+    {
+        var clans = Names.Select((name, index) => (Index: index, Name: name, Members: generator.RandomPlayers(9 + 11 * index % 12))).ToList();
+        return store.RunTransaction(transaction =>
+        {
+            foreach (var (index, name, members) in clans)
+            {
+                var emblem = new ClanEmblem(index * 5 % 12, index + 1, (index + 4) % 12);
+                var clan = ClanFactory.Create(name, LongDescription, index % 2, index * 2, index, emblem, members[0].Id!) with { Id = name };
+                var points = members.Sum(member => member.LeaguePoints / 8);
+                transaction.Set(FirestorePaths.ClanDataPath(name), (ClanFirestoreData)clan with { ClanPlayerCount = members.Count, ClanPoints = points });
+                foreach (var member in members)
+                    transaction.Set(FirestorePaths.PlayerDataPath(member.Id), member with { ClanId = name, ClanPoints = member.LeaguePoints / 8 });
+            }
+
+            return true;
+        });
+    }
+}
