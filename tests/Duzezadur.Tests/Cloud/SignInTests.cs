@@ -1,17 +1,167 @@
+using Autofac;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Hub;
+using Saved = Duzezadur.Game.Persistence.PlayerData;
 
 namespace Duzezadur.Tests.Cloud;
 
-public class SignInTests
+public sealed class SignInTests
 {
+    private readonly FlakyWorker connection = new();
+
     [Fact]
-    public void SignsIn()
+    public void AGuestLeavesTheDatabaseAloneAndASignedInPlayerKeepsItsDocument()
+    {
+        using var folder = new TempFolder();
+        using var game = GameDriver.AtHub(new DriverOptions { DataFolder = folder.Path });
+        Assert.Equal(("Guest", ""), (game.Client.OurPlayer?.Nickname, Saved.FirestoreID.Get()));
+        Assert.False(game.Await(() => game.Client.UpdateCharacter(new PlayerCharacterData(3))));
+        Assert.False(game.Await(() => game.Client.SetOurPlayerLeaguePoints(5)));
+        Assert.False(game.Await(game.Client.GetOurPlayerClanId).Found);
+        Assert.False(File.Exists(folder[CloudServices.FileName]));
+
+        Assert.True(game.Await(game.Client.LoginToFirestore));
+        game.Put(game.Client.OurPlayer!.Value with { ClanId = "oaks", LeaguePoints = 50 });
+        game.RestartToHub();
+        game.RestartToHub();
+        Assert.False(game.Client.AreWeLoggedInToFirestore());
+        game.Get<CupsManager>().SetCups(60, notifyUI: false);
+
+        Assert.True(game.Await(game.Client.LoginToFirestore));
+        Assert.Equal(game.Player("1"), game.Client.OurPlayer);
+        Assert.Equal(("oaks", 60), (game.Client.OurPlayer?.ClanId, game.Client.OurPlayer?.LeaguePoints));
+    }
+
+    [Fact]
+    public void AnIdFromOneDatabaseDoesNotTakeOverAPlayerOfAnother()
+    {
+        using SqliteDatabase home = new(CloudSchema.Collections()), shared = new(CloudSchema.Collections());
+        var files = new MemoryFiles();
+        Assert.Equal(["1", "1", "2", "1"], [IdIn(shared, new MemoryFiles()), IdIn(home, files), IdIn(shared, files), IdIn(home, files)]);
+
+        static string IdIn(SqlDatabase cloud, IUserFiles files)
+        {
+            using var game = GameDriver.AtHub(new DriverOptions { Cloud = cloud, Files = files });
+            game.Await(game.Client.LoginToFirestore);
+            return game.Client.OurPlayer?.Id ?? "";
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(string))]
+    [InlineData(typeof(PlayerData?))]
+    [InlineData(typeof(bool))]
+    public void ASignInThatKeepsFailingEndsInTimeAndWorksLater(Type failingStep)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Services = connection.Bind });
+        connection.Fails = step => step == failingStep;
+        var login = Begin(game);
+        game.Until(() => login.IsCompleted, timeout: DuzezadurFirestore.LoginPatienceSeconds + 1);
+        Assert.False(game.Await(() => login));
+        game.Wait(6);
+        var calls = connection.Calls;
+        game.Wait(6);
+        Assert.Equal(calls, connection.Calls);
+        Assert.InRange(calls, 2, 30);
+
+        connection.Fails = _ => false;
+        Assert.True(game.Await(game.Client.LoginToFirestore));
+        Assert.Equal("1", game.Client.OurPlayer?.Id);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlatformAccountFindsItsDocumentEvenIfTheFirstLookupFails(bool playGames)
+    {
+        using var game = Start(playGames ? new PlayGames() : new GameCenter());
+        Assert.Equal(("Ann", ""), (game.Client.OurPlayer?.Nickname, game.Client.OurPlayer?.Id));
+        game.Put(playGames ? new PlayerData { Id = "42", GPGS_ID = "user-code" } : new PlayerData { Id = "42", IOS_ID = "user-token" });
+        var lookups = 0;
+        connection.Fails = step => step == typeof(List<PlayerData>) && lookups++ == 0;
+
+        Assert.True(game.Await(game.Client.LoginToFirestore));
+        Assert.Equal(("42", "Ann of the Woods", "42"), (game.Client.OurPlayer?.Id, game.Player("42")?.Nickname, Saved.FirestoreID.Get()));
+    }
+
+    [Fact]
+    public void ARefusedPlatformFallsBackToAGuest()
+    {
+        using var game = Start(new PlayGames { Answer = Task.FromResult(false) });
+        Assert.True(game.Await(game.Client.LoginToFirestore));
+        Assert.True(game.Client.PlatformSocialLoginFailed);
+        Assert.Equal(("Guest", null), (game.Player("1")?.Nickname, game.Player("1")?.GPGS_ID));
+    }
+
+    [Fact]
+    public void AGameCenterThatAnswersTooLateIsNotSignedInWith()
+    {
+        var account = new GameCenter();
+        using var game = Start(account);
+        var late = new TaskCompletionSource<bool>();
+        account.Answer = late.Task;
+        Begin(game);
+        Assert.True(game.Client.SocialLoginInProgress);
+        for (var frames = 0; frames < 5000 && !game.Logger.Errors.Contains("GC failure"); frames++)
+            game.Loop.Step(10);
+        game.Do(() => late.SetResult(true));
+
+        Assert.True(game.Await(game.Client.LoginToFirestore));
+        Assert.Null(game.Player("1")!.Value.IOS_ID);
+    }
+
+    [Fact]
+    public void CharacterChangesReachTheDocumentOnceAMinuteAndLeaguePointsOnlyGrow()
     {
         using var game = GameDriver.AtHub();
-        Assert.True(game.Await(game.Get<DuzezadurFirestore>().LoginToFirestore), string.Join('\n', game.Logger.Errors));
-        game.RestartToHub();
-        Assert.True(game.Await(game.Get<DuzezadurFirestore>().LoginToFirestore));
-        Assert.Equal("1", game.Get<DuzezadurFirestore>().OurPlayer?.Id);
+        game.Await(game.Client.LoginToFirestore);
+        Assert.Equal([3, 3, 5], [After(0, 3), After(58, 4), After(3, 5)]);
+        Assert.All([50, 40], points => Assert.True(game.Await(() => game.Client.SetOurPlayerLeaguePoints(points))));
+        Assert.Equal(50, game.Await(game.Client.GetOurPlayerLeaguePoints));
+
+        long After(int seconds, int character)
+        {
+            game.Clock.Now += TimeSpan.FromSeconds(seconds);
+            game.Do(() => game.Get<CharacterManager>().SetSelectedCharacter(character));
+            return game.Player("1")!.Value.CharacterId;
+        }
+    }
+
+    private static Task<bool> Begin(GameDriver game)
+    {
+        Task<bool> login = null!;
+        game.Do(() => login = game.Client.LoginToFirestore());
+        return login;
+    }
+
+    private GameDriver Start(IPlatformAccount account) => GameDriver.AtHub(new DriverOptions
+    {
+        Services = services =>
+        {
+            connection.Bind(services);
+            services.RegisterInstance(account);
+        },
+    });
+
+    private abstract class Account : IPlatformAccount
+    {
+        public Task<bool> Answer { get; set; } = Task.FromResult(true);
+        public string UserId => "platform-id";
+        public string UserName => "Ann";
+
+        public Task<bool> Authenticate() => Answer;
+
+        public Task<FirebaseUser> SignInWithCredential(string credential) => Task.FromResult(new FirebaseUser("user-" + credential, "Ann of the Woods"));
+    }
+
+    private sealed class PlayGames : Account, IPlayGamesAccount
+    {
+        public Task<string> RequestServerSideAccess(bool forceRefreshToken) => Task.FromResult("code");
+    }
+
+    private sealed class GameCenter : Account, IGameCenterAccount
+    {
+        public Task<string> GetCredential() => Task.FromResult("token");
     }
 }
