@@ -126,7 +126,7 @@ public abstract class StoreTests : IDisposable
     {
         using var game = GameDriver.AtHub();
         var clients = Enumerable.Range(0, Racers).Select(_ => NewClient()).Select(store => new SceneObject("Client")
-            .Also(new ObjectContext { Bindings = services => services.RegisterInstance(store) })
+            .Also(new ObjectContext(services => services.RegisterInstance(store)))
             .Add(new DuzezadurFirestore()).Under(game.Loop.Scenes.Active.Root)).ToList();
 
         // The first use of the database is a race too, for creating its tables.
