@@ -176,6 +176,32 @@ public sealed class ClanOperationsTests : IDisposable
         Assert.Equal(3, game.Await(() => game.Store.Get(madeUp)).Count);
     }
 
+    [Fact]
+    public void WritesThatNobodyAwaitsArriveAndTheirFailureIsNoFault()
+    {
+        List<PlayerData> heard = [];
+        var path = FirestorePaths.PlayerDataPath("1");
+        game.Do(() => FirestoreHelper.Listen<PlayerData>(path, heard.Add));
+        Action[] writes = [() => client.TryUpdateLanguage(4), () => FirestoreHelper.Delete(path), () => client.TryUpdateLanguage(5)];
+        foreach (var write in writes)
+        {
+            game.Wait(1.5f);
+            game.Do(write);
+        }
+
+        game.Wait(1.5f);
+        Assert.Equal([("1", 0), ("1", 4), (null, 0)], heard.Select(player => (player.Id, player.LanguageIndex)));
+    }
+
+    [Fact]
+    public void ARandomClanSurvivesBeingStored()
+    {
+        var clan = game.Get<ClanFactory>().CreateRandom();
+        game.Put(clan);
+        ClanData stored = game.Clan(clan.Id)!.Value;
+        Assert.Equal((clan.Emblem, clan.LanguageId, clan.Points), (stored.Emblem, stored.LanguageId, stored.Points));
+    }
+
     private static ClanFirestoreData Clan(string name) => (ClanFirestoreData)new ClanData { Id = name, Name = name } with { ClanPlayerCount = 1 };
 
     private void AssertRefused(string error, Func<Task<bool>> operation)

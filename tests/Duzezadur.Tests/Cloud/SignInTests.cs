@@ -128,6 +128,23 @@ public sealed class SignInTests
         }
     }
 
+    [Fact]
+    public void AButtonThatNeedsOurRecordWaitsForIt()
+    {
+        var answer = new TaskCompletionSource<bool>();
+        using var game = new GameDriver(new DriverOptions
+        {
+            Services = services => services.RegisterInstance<IPlatformAccount>(new PlayGames { Answer = answer.Task }),
+        });
+        var button = Area().Add(new Button()).Also(new DisableButtonWhenIDIsNull()).Under(game.Loop.Scenes.Persistent.Root);
+        game.Wait(1);
+        Assert.False(button.Interactable);
+
+        game.Do(() => answer.SetResult(true));
+        game.ReachHub();
+        Assert.True(button.Interactable);
+    }
+
     private static Task<bool> Begin(GameDriver game)
     {
         Task<bool> login = null!;

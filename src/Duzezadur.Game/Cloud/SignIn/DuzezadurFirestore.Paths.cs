@@ -24,12 +24,12 @@ public sealed partial class DuzezadurFirestore
 
     private async Task<bool> GCStart(IGameCenterAccount account)
     {
-        var deadline = Time.Unscaled + GameCenterPatienceSeconds;
+        var deadline = Time.Real + GameCenterPatienceSeconds;
         var signIn = SignIn();
         await Routine.Delay(Wait.Until(() => signIn.IsCompleted || TimedOut()));
         return signIn.IsCompleted ? await signIn : Refuse("GC failure");
 
-        bool TimedOut() => Time.Unscaled > deadline;
+        bool TimedOut() => Time.Real > deadline;
 
         async Task<bool> SignIn()
         {

@@ -11,7 +11,7 @@ public sealed class ClansPage : GalleryPage
         + "a branch hanging. Do your daily tasks, be kind to newcomers and bring your own axe. Zombies need not apply. Timber!";
 
     private static readonly string[] Names =
-        ["Branch Dodgers", "Axe Appeal", "Knot Today", "The Very Honourable Log Rollers", "Sawdust Society", "Night Shift", "Oak Folk"];
+        ["Branch Dodgers of the Wild Woods", "Axe Appeal", "Knot Today", "Log Rollers", "Sawdust Society", "Night Shift", "Oak Folk"];
 
     protected override GameDriver Start(DriverOptions options) => base.Start(options with { Settings = options.Settings with { ClansUnlocked = true } });
 

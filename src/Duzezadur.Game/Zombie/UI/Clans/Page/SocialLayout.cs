@@ -48,7 +48,7 @@ public static class SocialLayout
                 Villager(0, -280, 70).As(out var figure)),
             Card(
                 Title().Plain().Named("Name").As(out var name),
-                Paragraph(size: TextSize.Small).Plain().Named("Description").Height(190).As(out var description),
+                Paragraph().Plain().Named("Description").Height(190).As(out var description),
                 Fact("Leader", "crown", Heading("UI_CLAN_LEADER"), out var leader),
                 Row(16).With(
                     Fact("Count", "heroes", Heading("UI_CLAN_MEMBERS"), out var members).Grow(),

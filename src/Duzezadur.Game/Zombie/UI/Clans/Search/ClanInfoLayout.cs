@@ -10,7 +10,7 @@ public static class ClanInfoLayout
                 Showcase(280, out var emblem),
                 Column(8).With(
                     Print(size: TextSize.Title).Plain().Named("Name").As(out var name),
-                    Paragraph(size: TextSize.Small).Plain().Tinted(Palette.Bark).Named("Description").As(out var description)),
+                    Paragraph(size: TextSize.Small).Plain().Tinted(Palette.Bark).Named("Description").Height(220).As(out var description)),
                 Column(16).With(
                     Fact("Leader", "crown", Heading("UI_CLAN_LEADER"), out var leader),
                     Grid(2, 414, 128, 16).With(

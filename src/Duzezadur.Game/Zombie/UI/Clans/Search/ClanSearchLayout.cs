@@ -25,12 +25,10 @@ public static class ClanSearchLayout
     public static ClanUIElement ClanRow() =>
         Panel(Palette.Slate).Height(196).AsRow(20, new Edges(20, 0, 24, 10)).With(
                 ClanEmblemUIElement.Build(144).As(out var emblem),
-                Column(2).Grow().With(
+                Column(6).Grow().With(
                     Line(TextSize.Normal).Plain().Named("Name").As(out var name),
-                    Line(TextSize.Smallest).As(out var joinType),
-                    Row(20, justify: Alignment.Start).With(
-                        Line(TextSize.Smallest).As(out var required),
-                        Line(TextSize.Smallest).Tinted(Palette.Blue.Highlight()).Grow().As(out var language))),
+                    Row(20).With(Line(TextSize.Smallest).As(out var joinType), Line(TextSize.Smallest).Grow().As(out var required)),
+                    Line(TextSize.Smallest).Tinted(Palette.Blue.Highlight()).As(out var language)),
                 Column(10).With(Counter("heroes", out var members), Counter("cup", out var points)))
             .Clickable("Clan").Add(new ClanUIElement
             {

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Services;
 using static Duzezadur.Game.Zombie.UI.ClanWidgets;
 
 namespace Duzezadur.Game.Zombie.UI;
@@ -20,7 +21,7 @@ public sealed class ClanUIElement : Component
         Clan = clan;
         Emblem.Render(((ClanData)clan).Emblem);
         NameText.Text = clan.Name ?? "";
-        LanguageText.Text = LanguageOf(clan);
+        LanguageText.Text = $"{LocalizationManager.GetText("UI_LANGUAGE")} {LanguageOf(clan)}";
         CupsReqText.Text = $"{CupsCaption()} {Number(clan.MinimumRequiredTrophiesToJoin)}";
         JoinTypeText.Text = JoinTypeOf(clan);
         JoinTypeText.Color = clan.OpenStatus ? Palette.Green.Highlight() : Palette.Gold;
