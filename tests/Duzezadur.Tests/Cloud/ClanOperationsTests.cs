@@ -163,16 +163,19 @@ public sealed class ClanOperationsTests : IDisposable
         var harness = game.Get<FirebaseTester>();
         var clan = game.Await(harness.CreateQuickClan)!;
         Assert.Null(game.Await(harness.CreateQuickClan));
-        Assert.Equal(("1", "Guest", "Foreman"), (client.OurPlayer?.Id, client.OurPlayer?.Nickname, game.Player(clan.LeaderPlayerId)?.Nickname));
+        Assert.Equal(("1", "Guest"), (client.OurPlayer?.Id, client.OurPlayer?.Nickname));
+        Assert.Equal("Foreman", game.Player(clan.LeaderPlayerId)?.Nickname);
         Assert.True(game.Await(() => harness.JoinClan("1", clan.Id)));
         Assert.True(game.Await(harness.LeaveClan));
         Assert.True(game.Await(() => harness.CreateClan("Test Two", open: false, 0)));
 
         harness.PlayersToGenerate = 3;
-        game.Do(() => Task.WhenAll(harness.SearchForClans("test"), harness.GenerateRandomMatches(true), harness.GenerateRandomMatches(false)).Forget());
+        game.Do(() => harness.SearchForClans("test").Forget());
+        game.Do(() => Task.WhenAll(harness.GenerateRandomMatches(true), harness.GenerateRandomMatches(false)).Forget());
         game.Wait(0.5f);
         Assert.Contains("Found Clans:\nTest Timber\nTest Two", game.Logger.Lines);
-        var madeUp = new Query<PlayerData>(FirestorePaths.PlayersDataCollectionPath()).Where(nameof(PlayerData.Index), Comparison.LessThan, 0);
+        var madeUp = new Query<PlayerData>(FirestorePaths.PlayersDataCollectionPath())
+            .Where(nameof(PlayerData.Index), Comparison.LessThan, 0);
         Assert.Equal(3, game.Await(() => game.Store.Get(madeUp)).Count);
     }
 
@@ -202,7 +205,8 @@ public sealed class ClanOperationsTests : IDisposable
         Assert.Equal((clan.Emblem, clan.LanguageId, clan.Points), (stored.Emblem, stored.LanguageId, stored.Points));
     }
 
-    private static ClanFirestoreData Clan(string name) => (ClanFirestoreData)new ClanData { Id = name, Name = name } with { ClanPlayerCount = 1 };
+    private static ClanFirestoreData Clan(string name) =>
+        (ClanFirestoreData)new ClanData { Id = name, Name = name } with { ClanPlayerCount = 1 };
 
     private void AssertRefused(string error, Func<Task<bool>> operation)
     {

@@ -169,7 +169,8 @@ public sealed class SignInTests
 
         public Task<bool> Authenticate() => Answer;
 
-        public Task<FirebaseUser> SignInWithCredential(string credential) => Task.FromResult(new FirebaseUser("user-" + credential, "Ann of the Woods"));
+        public Task<FirebaseUser> SignInWithCredential(string credential) =>
+            Task.FromResult(new FirebaseUser("user-" + credential, "Ann of the Woods"));
     }
 
     private sealed class PlayGames : Account, IPlayGamesAccount

@@ -65,7 +65,8 @@ public abstract class StoreTests : IDisposable
         await Store.Set(path, player);
         await Store.Update(path, change);
         await Store.Update(path, new Dictionary<string, object>());
-        await Assert.ThrowsAsync<DocumentStoreException>(() => Store.Update(path, new Dictionary<string, object> { ["x\" = 1, \"Index"] = 1L }));
+        Dictionary<string, object> smuggled = new() { ["Random\" = 1, \"Index"] = 1L };
+        await Assert.ThrowsAsync<DocumentStoreException>(() => Store.Update(path, smuggled));
         Assert.Equal(player with { ClanPoints = 7 }, await NewClient().Get<PlayerData>(path));
 
         await Store.Delete(path);
@@ -77,7 +78,7 @@ public abstract class StoreTests : IDisposable
     {
         string[] names = ["ab", "é", "a b", "ab", "z", "ac", "ab", "🪓"];
         foreach (var (id, name) in names.Index())
-            await Store.Set(ClanDataPath($"{id}"), new ClanFirestoreData { Name = $"{id}", LowercaseName = name, OpenStatus = id % 2 == 0 });
+            await Store.Set(ClanDataPath($"{id}"), new ClanFirestoreData { LowercaseName = name, OpenStatus = id % 2 == 0 });
         const string Name = nameof(ClanFirestoreData.LowercaseName);
         var all = new Query<ClanFirestoreData>(ClansDataCollectionPath());
 

@@ -43,7 +43,8 @@ public sealed class ClanTests
         Assert.True(founder.Find("ClanMember/Name").Get<Label>() is { Text: "<b>Oaks</b>", Style.PlainText: true });
 
         using var joiner = GameDriver.AtHub(Unlocked with { Cloud = cloud, Seed = 2 });
-        joiner.Play($"{OpenPage}\nclick Social/Search\nclick ClanSearch/Name\ntype <B>o\nkey Enter\nclick Clan#0\nclick Join\nuntil ClanMember");
+        joiner.Play($"{OpenPage}\nclick Social/Search\nclick ClanSearch/Name\ntype <B>o\nkey Enter");
+        joiner.Play("click Clan#0\nclick Join\nuntil ClanMember");
 
         // The point is earned in a run in which the clan page has not been opened yet.
         joiner.RestartToHub();
@@ -93,7 +94,10 @@ public sealed class ClanTests
     public void AStrangeClanIsDrawnAndTakesARequestFromAPlayerWithEnoughCups()
     {
         using var game = GameDriver.AtHub(Unlocked);
-        game.Put(new ClanFirestoreData { ID = "odd", OwnerId = "a/b", FlagCustomization = 0x7fff_ffff_0400, LanguageId = 99, MinimumRequiredTrophiesToJoin = 100 });
+        game.Put(new ClanFirestoreData
+        {
+            ID = "odd", OwnerId = "a/b", FlagCustomization = 0x7fff_ffff_0400, LanguageId = 99, MinimumRequiredTrophiesToJoin = 100,
+        });
         game.Await(game.Client.LoginToFirestore);
         game.Get<CupsManager>().SetCups(99, notifyUI: true);
         game.Play($"{OpenPage}\n{FindFirst}\nclick SendRequest\nwait 1");

@@ -70,7 +70,10 @@ public static class ClanSearchBench
             from prefix in new[] { null, "m", "zq", "nobody" }
             from language in new int?[] { null, 3, 99 }
             from rule in new ClanData.JoinTypes?[] { null, ClanData.JoinTypes.Open, ClanData.JoinTypes.OnRequest }
-            select new ClanQueryWrapper(client.QueryClans) { BeginsWith = prefix, LanguageIndex = language, OpenStatus = rule, PageSize = PageSize };
+            select new ClanQueryWrapper(client.QueryClans)
+            {
+                BeginsWith = prefix, LanguageIndex = language, OpenStatus = rule, PageSize = PageSize,
+            };
         List<double> times = [];
         foreach (var search in searches.SelectMany(search => Enumerable.Repeat(search, PagesPerSearch)))
         {

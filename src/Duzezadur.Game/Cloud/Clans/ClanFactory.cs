@@ -6,11 +6,11 @@ public sealed class ClanFactory(FirebaseTester firebaseTester)
 {
     /// <param name="languageId">A key of the language table, unlike the two indices, which are rows of theirs.</param>
     public static ClanData Create(
-        string clanName, string clanDescription, int joinTypeIndex, int thresholdIndex, int languageId, ClanEmblem emblem, string ownerPlayerId) =>
+        string name, string description, int joinTypeIndex, int thresholdIndex, int languageId, ClanEmblem emblem, string ownerPlayerId) =>
         new()
         {
-            Name = clanName,
-            Description = clanDescription,
+            Name = name,
+            Description = description,
             JoinType = ClansManager.JoinTypesTexts[joinTypeIndex].Type,
             JoinRequirementCups = ClansManager.RequiredCupsThresholds[thresholdIndex],
             LanguageId = languageId,

@@ -35,7 +35,8 @@ public sealed class ClansManager
     public static string LanguageKey(long id) => LanguagesTypesTexts.FirstOrDefault(row => row.Id == id, LanguagesTypesTexts[0]).Key;
 
     public (Sprite Shape, Sprite Badge, Color Color) ArtOf(ClanEmblem emblem) =>
-        (Art.Get(Entry(ClanEmblemShapes, emblem.Shape)), Art.Get(Entry(ClanEmblemEmblems, emblem.Badge)), Entry(ClanEmblemColors, emblem.Color));
+        (Art.Get(Entry(ClanEmblemShapes, emblem.Shape)), Art.Get(Entry(ClanEmblemEmblems, emblem.Badge)),
+            Entry(ClanEmblemColors, emblem.Color));
 
     private static T Entry<T>(IReadOnlyList<T> entries, int index) => entries[index >= 0 && index < entries.Count ? index : 0];
 

@@ -5,7 +5,8 @@ public sealed partial class DuzezadurFirestore
 {
     private const float NameCheckPatienceSeconds = 10;
 
-    public Task<ClanFirestoreData?> GetClanData(string? clanId) => FirestoreHelper.Get<ClanFirestoreData>(FirestorePaths.ClanDataPath(clanId));
+    public Task<ClanFirestoreData?> GetClanData(string? clanId) =>
+        FirestoreHelper.Get<ClanFirestoreData>(FirestorePaths.ClanDataPath(clanId));
 
     /// <summary>The members, those with the most points first, or null if they could not be fetched.</summary>
     public Task<List<PlayerData>?> GetClanMembers(string clanId, int retries = FetchRetries) =>

@@ -7,8 +7,10 @@ public sealed partial class DuzezadurFirestore
     private const int MaxPageSize = 20;
 
     public Task<ClanQueryWrapper> SearchForClans(string? beginsWith, int? languageIndex, ClanData.JoinTypes? openStatus, int pageSize) =>
-        new ClanQueryWrapper(QueryClans) { BeginsWith = beginsWith, LanguageIndex = languageIndex, OpenStatus = openStatus, PageSize = pageSize }
-            .NextPage();
+        new ClanQueryWrapper(QueryClans)
+        {
+            BeginsWith = beginsWith, LanguageIndex = languageIndex, OpenStatus = openStatus, PageSize = pageSize,
+        }.NextPage();
 
     /// <summary>One page in the order of the names, and its last clan to go on from; no list if the query failed.</summary>
     public async Task<(List<ClanFirestoreData>? Clans, ClanFirestoreData? Cursor)> QueryClans(

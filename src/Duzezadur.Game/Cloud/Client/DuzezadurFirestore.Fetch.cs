@@ -21,7 +21,8 @@ public sealed partial class DuzezadurFirestore
             !(uniqueClans && result.Exists(known => known.ID == clan.ID)));
 
     // Only a failure of the last query starts the list again, at the price of a retry.
-    private async Task<bool> Fetch<T>(List<T> result, int limit, int retries, Query<T>[] queries, string failureText, Func<T, bool> isWanted)
+    private async Task<bool> Fetch<T>(
+        List<T> result, int limit, int retries, Query<T>[] queries, string failureText, Func<T, bool> isWanted)
         where T : struct
     {
         if (OurPlayer is null)

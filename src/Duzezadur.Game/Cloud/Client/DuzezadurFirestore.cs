@@ -28,7 +28,8 @@ public sealed partial class DuzezadurFirestore : Component
     {
         Log.Info($"Generating new player Data {characterManager.SelectedCharacterId}  {cupsManager.Cups}");
         var character = new PlayerCharacterData(characterManager.SelectedCharacterId);
-        var player = new PlayerData(PlayerIdentityManager.GetPlayerNickname(), PlayerIdentityManager.GetPlayerID(), character, cupsManager.Cups)
+        var (nickname, id) = (PlayerIdentityManager.GetPlayerNickname(), PlayerIdentityManager.GetPlayerID());
+        var player = new PlayerData(nickname, id, character, cupsManager.Cups)
         {
             GPGS_ID = IsBlank(gpgsId) ? null : gpgsId,
             IOS_ID = IsBlank(iosId) ? null : iosId,

@@ -23,7 +23,7 @@ public static class FirestoreHelper
         }
     }
 
-    /// <summary>A failure of the database is let through: the transaction must run again or fail, not go on as if nothing was there.</summary>
+    /// <summary>A failure of the database is let through: the transaction must run again or fail, not find nothing.</summary>
     public static T? Get<T>(string path, Transaction transaction)
         where T : struct
     {

@@ -17,14 +17,15 @@ public sealed partial class FirebaseTester
 
     private string OurId => firestore.OurPlayer?.Id ?? "";
 
-    public Task<bool> CreateClan(string clanName, bool open, int requiredTrophies) => SignedIn(async () => await firestore.CreateClan(new ClanData
-    {
-        Name = clanName,
-        Description = "This is our brand new clan!",
-        LeaderPlayerId = OurId,
-        JoinType = open ? ClanData.JoinTypes.Open : ClanData.JoinTypes.OnRequest,
-        JoinRequirementCups = requiredTrophies,
-    }) is not null);
+    public Task<bool> CreateClan(string clanName, bool open, int requiredTrophies) => SignedIn(async () =>
+        await firestore.CreateClan(new ClanData
+        {
+            Name = clanName,
+            Description = "This is our brand new clan!",
+            LeaderPlayerId = OurId,
+            JoinType = open ? ClanData.JoinTypes.Open : ClanData.JoinTypes.OnRequest,
+            JoinRequirementCups = requiredTrophies,
+        }) is not null);
 
     public Task<bool> LeaveClan() => SignedIn(() => firestore.KickPlayerFromClan(OurId));
 
@@ -32,7 +33,8 @@ public sealed partial class FirebaseTester
 
     public Task<bool> JoinClan(string playerId, string clanId) => SignedIn(() => firestore.JoinOpenClan(playerId, clanId));
 
-    public Task<bool> RequestInviteToClan(string playerId, string clanId) => SignedIn(() => firestore.RequestInviteToClan(playerId, clanId));
+    public Task<bool> RequestInviteToClan(string playerId, string clanId) =>
+        SignedIn(() => firestore.RequestInviteToClan(playerId, clanId));
 
     public Task<bool> AcceptInviteToClan(string playerId, string clanId) => firestore.AcceptPlayerToClan(playerId, clanId);
 

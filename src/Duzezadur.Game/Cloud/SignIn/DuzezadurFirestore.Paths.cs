@@ -80,7 +80,8 @@ public sealed partial class DuzezadurFirestore
         if (PlayerIdentityManager.GetPlayerNickname() != user.DisplayName)
             PlayerIdentityManager.SetPlayerNickname(user.DisplayName);
         Log.Info("Checking Player Id");
-        await EnsurePlayerID(() => FindOrDrawID(account is IPlayGamesAccount ? nameof(PlayerData.GPGS_ID) : nameof(PlayerData.IOS_ID), user));
+        var accountField = account is IPlayGamesAccount ? nameof(PlayerData.GPGS_ID) : nameof(PlayerData.IOS_ID);
+        await EnsurePlayerID(() => FindOrDrawID(accountField, user));
         Log.Info("Generating player data");
         return await InitPlayerData(() => LocalRecord(account, user.UserId, user.DisplayName), setAsOurs: true) is not null;
     }

@@ -41,7 +41,7 @@ public sealed class DocumentStore(SqlDatabase database, IStoreWorker worker)
         return result;
     }));
 
-    /// <summary>Tells of the document as it is now and after each change (null while there is none), until the result is disposed of.</summary>
+    /// <summary>Tells of the document now and after each change (null while there is none), until the result is disposed of.</summary>
     public IDisposable Listen<T>(string path, Action<T?> onSnapshot)
         where T : struct
     {

@@ -13,14 +13,16 @@ public sealed class ClansPage : GalleryPage
     private static readonly string[] Names =
         ["Branch Dodgers of the Wild Woods", "Axe Appeal", "Knot Today", "Log Rollers", "Sawdust Society", "Night Shift", "Oak Folk"];
 
-    protected override GameDriver Start(DriverOptions options) => base.Start(options with { Settings = options.Settings with { ClansUnlocked = true } });
+    protected override GameDriver Start(DriverOptions options) =>
+        base.Start(options with { Settings = options.Settings with { ClansUnlocked = true } });
 
     protected override void Play(GameDriver game, Action<string> shot)
     {
         game.Await(() => Populate(game.Get<DocumentStore>(), game.Get<FirebaseTester>()));
         game.Get<DiamondsManager>().AddDiamonds(ClansManager.CreateClanDiamondsCost, notifyUI: true);
         Shot("empty", "click NavigationBar/Leagues");
-        Shot("create", "click Social/Create\nclick ClanCreate/Name\ntype Splinter Group\nclick ClanCreate/Description\ntype " + LongDescription);
+        game.Play("click Social/Create\nclick ClanCreate/Name\ntype Splinter Group");
+        Shot("create", "click ClanCreate/Description\ntype " + LongDescription);
         Shot("shapes", "click ChangeEmblem\nclick Shapes/Choice#4");
         Shot("badges", "click ColorTab\nclick Colors/Choice#1\nclick BadgeTab\nclick Badges/Choice#2");
         Shot("search", "click Accept\nclick ClanCreate/Close\nclick Social/Search");
@@ -42,17 +44,18 @@ public sealed class ClansPage : GalleryPage
 
     private static Task<bool> Populate(DocumentStore store, FirebaseTester generator)
     {
-        var clans = Names.Select((name, index) => (Index: index, Name: name, Members: generator.RandomPlayers(9 + 11 * index % 12))).ToList();
+        var clans = Names.Select((name, index) => (index, name, generator.RandomPlayers(9 + 11 * index % 12))).ToList();
         return store.RunTransaction(transaction =>
         {
             foreach (var (index, name, members) in clans)
             {
                 var emblem = new ClanEmblem(index * 5 % 12, index + 1, (index + 4) % 12);
-                var clan = ClanFactory.Create(name, LongDescription, index % 2, index * 2, index, emblem, members[0].Id!) with { Id = name };
-                var points = members.Sum(member => member.LeaguePoints / 8);
-                transaction.Set(FirestorePaths.ClanDataPath(name), (ClanFirestoreData)clan with { ClanPlayerCount = members.Count, ClanPoints = points });
-                foreach (var member in members)
-                    transaction.Set(FirestorePaths.PlayerDataPath(member.Id), member with { ClanId = name, ClanPoints = member.LeaguePoints / 8 });
+                ClanFirestoreData clan = ClanFactory.Create(name, LongDescription, index % 2, index * 2, index, emblem, members[0].Id!);
+                var earners = members.ConvertAll(member => member with { ClanId = name, ClanPoints = member.LeaguePoints / 8 });
+                var points = earners.Sum(member => member.ClanPoints);
+                transaction.Set(FirestorePaths.ClanDataPath(name), clan with { ClanPlayerCount = members.Count, ClanPoints = points });
+                foreach (var member in earners)
+                    transaction.Set(FirestorePaths.PlayerDataPath(member.Id), member);
             }
 
             return true;

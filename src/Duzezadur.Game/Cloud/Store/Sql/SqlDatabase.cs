@@ -3,7 +3,7 @@ using System.Data.Common;
 
 namespace Duzezadur.Game.Cloud;
 
-/// <summary>A database with a table for each collection, which it creates on first use. Calls block, and may come from any thread.</summary>
+/// <summary>A database with a table for each collection, made on first use. Calls block, and may come from any thread.</summary>
 public abstract class SqlDatabase(IReadOnlyList<DocumentCollection> collections) : IDisposable
 {
     protected const int TimeoutSeconds = 4;
@@ -24,7 +24,8 @@ public abstract class SqlDatabase(IReadOnlyList<DocumentCollection> collections)
     /// <summary>Runs statements that each take effect by themselves.</summary>
     internal T Run<T>(Func<SqlSession, T> work) => Retrying(connection => work(new SqlSession(collections, connection, null)));
 
-    internal T Transact<T>(Func<SqlSession, T> work) => Retrying(connection => InTransaction(connection, IsolationLevel.Serializable, work));
+    internal T Transact<T>(Func<SqlSession, T> work) =>
+        Retrying(connection => InTransaction(connection, IsolationLevel.Serializable, work));
 
     protected abstract T WithConnection<T>(Func<DbConnection, T> work);
 

@@ -39,8 +39,10 @@ public sealed class SqliteDatabase(IReadOnlyList<DocumentCollection> collections
         lock (turn)
         {
             ObjectDisposedException.ThrowIf(isDisposed, this);
-            connection ??= new SqliteConnection(
-                new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false, DefaultTimeout = TimeoutSeconds }.ToString());
+            connection ??= new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = file ?? ":memory:", Pooling = false, DefaultTimeout = TimeoutSeconds,
+            }.ToString());
             connection.Open();
             return work(connection);
         }
@@ -49,5 +51,6 @@ public sealed class SqliteDatabase(IReadOnlyList<DocumentCollection> collections
     // A transaction locks the whole file from its start, so the others wait their turn and never collide with it.
     protected override bool IsConflict(DbException failure) => false;
 
-    protected override bool HasTable(SqlSession session, string name) => session.Finds("SELECT 1 FROM sqlite_master WHERE name = @p0", name);
+    protected override bool HasTable(SqlSession session, string name) =>
+        session.Finds("SELECT 1 FROM sqlite_master WHERE name = @p0", name);
 }

@@ -8,7 +8,7 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>The player's clan has changed, or may have.</summary>
 public sealed record SocialViewRenderRequestEvent;
 
-/// <summary>What the clan screens ask of the cloud. An errand outlives the popup that began it, and tells the player if it goes wrong.</summary>
+/// <summary>What the clan screens ask of the cloud. An errand outlives its popup, and tells the player if it goes wrong.</summary>
 [Service]
 public sealed class ClanErrands : Component
 {
@@ -46,7 +46,12 @@ public sealed class ClanErrands : Component
             }
             else
             {
-                Complain(isTaken switch { true => "UI_CLAN_NAME_TAKEN", false => "UI_CLAN_CREATE_FAILED", null => "UI_CLAN_CREATE_UNREACHABLE" });
+                Complain(isTaken switch
+                {
+                    true => "UI_CLAN_NAME_TAKEN",
+                    false => "UI_CLAN_CREATE_FAILED",
+                    null => "UI_CLAN_CREATE_UNREACHABLE",
+                });
             }
 
             return signedIn;
@@ -66,11 +71,12 @@ public sealed class ClanErrands : Component
 
     public async Task SendRequest(string? clanId)
     {
-        // The clan judges us by our document, which has not heard of the cups won since we signed in.
-        if (await Attempt(
-                async () => await firestore.SetOurPlayerLeaguePoints(cupsManager.Cups) && await firestore.RequestInviteToClan(OurId, clanId),
-                "UI_CLAN_REQUEST_REFUSED"))
+        if (await Attempt(Request, "UI_CLAN_REQUEST_REFUSED"))
             Tell("UI_CLAN_REQUEST_SENT");
+
+        // The clan judges us by our document, which has not heard of the cups won since we signed in.
+        async Task<bool> Request() =>
+            await firestore.SetOurPlayerLeaguePoints(cupsManager.Cups) && await firestore.RequestInviteToClan(OurId, clanId);
     }
 
     public Task<bool> LeaveClan() => Attempt(() => firestore.KickPlayerFromClan(OurId), "UI_CLAN_LEAVE_REFUSED");

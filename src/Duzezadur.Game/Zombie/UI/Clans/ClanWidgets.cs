@@ -10,7 +10,8 @@ internal static class ClanWidgets
 
     public static string MembersOf(ClanFirestoreData clan) => $"{Number(clan.ClanPlayerCount)}/{ClanFirestoreData.MaxPlayersInClan}";
 
-    public static string JoinTypeOf(ClanFirestoreData clan) => LocalizationManager.GetText(ClansManager.JoinTypesTexts[clan.OpenStatus ? 0 : 1].Main);
+    public static string JoinTypeOf(ClanFirestoreData clan) =>
+        LocalizationManager.GetText(ClansManager.JoinTypesTexts[clan.OpenStatus ? 0 : 1].Main);
 
     public static string LanguageOf(ClanFirestoreData clan) => LocalizationManager.GetText(ClansManager.LanguageKey(clan.LanguageId));
 
@@ -52,7 +53,8 @@ internal static class ClanWidgets
             Icon(icon, 84),
             Column(-4).Grow().With(heading, Print().Plain().Aligned(TextAlign.Left).Named("Value").As(out value)));
 
-    public static Image Spinner() => Picture("services/spinner").Named("Spinner").Size(180).CenteredAt(Anchor.Center).Also(new Idle { Turn = -240 });
+    public static Image Spinner() =>
+        Picture("services/spinner").Named("Spinner").Size(180).CenteredAt(Anchor.Center).Also(new Idle { Turn = -240 });
 
     /// <summary>An emblem in front of turning light.</summary>
     public static Image Showcase(float size, out ClanEmblemUIElement emblem) =>

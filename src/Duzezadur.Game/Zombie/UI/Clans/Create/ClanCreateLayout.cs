@@ -10,7 +10,8 @@ public static class ClanCreateLayout
                 Showcase(240, out var preview).Clickable("ChangeEmblem").As(out var change).With(
                     Picture(Shape("round", Palette.Gold)).Size(104).CenteredAt(Anchor.Center, 150, -72).With(Icon("edit", 60))),
                 Entry("UI_CLAN_NAME", InputField("Name", "UI_CLAN_NAME_HINT").As(out var name), out var nameLeft),
-                Entry("UI_CLAN_DESCRIPTION", TextBox("Description", "UI_CLAN_DESCRIPTION_HINT").As(out var description), out var descriptionLeft),
+                Entry("UI_CLAN_DESCRIPTION", TextBox("Description", "UI_CLAN_DESCRIPTION_HINT").As(out var description),
+                    out var descriptionLeft),
                 Column(12).With(
                     Selector("JoinType").As(out var joinType),
                     Choice(Heading().As(out var cupsHeading), Selector("Cups", showExtraText: false).As(out var cups)),
@@ -51,7 +52,8 @@ public static class ClanCreateLayout
         Row(padding: new Edges(12, 0)).With(Heading(key).Grow(), Print(size: TextSize.Smallest).Tinted(Palette.Bark).As(out counter)),
         field);
 
-    private static StackLayout Choice(Label heading, INode selector) => Row(16, new Edges(12, 0, 0, 0)).With(heading.Width(240), selector.Grow());
+    private static StackLayout Choice(Label heading, INode selector) =>
+        Row(16, new Edges(12, 0, 0, 0)).With(heading.Width(240), selector.Grow());
 
     private static TextField TextBox(string name, string placeholderKey)
     {

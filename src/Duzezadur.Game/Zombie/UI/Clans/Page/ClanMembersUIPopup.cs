@@ -45,7 +45,8 @@ public sealed class ClanMembersUIPopup : PopupController
         foreach (var (index, member) in members.Index())
         {
             var row = LeagueTableLayout.PlayerRow().Under(Rows);
-            row.Render(member.Nickname ?? "", (int)member.CharacterId, (int)member.ClanPoints, 0, index + 1, LeaguePlayerElementUI.ThemeTypes.Default);
+            row.Render(member.Nickname ?? "", (int)member.CharacterId, (int)member.ClanPoints, 0, index + 1,
+                LeaguePlayerElementUI.ThemeTypes.Default);
             row.FadeIn(index);
         }
     }

@@ -17,13 +17,17 @@ public static class SocialLayout
                 NoConnection().As(out var noConnection),
                 ClanEmpty().As(out var empty),
                 ClanMember(out var display).As(out var member))
-            .Add(new SocialUIView { Loading = loading, NoConnection = noConnection, ClanEmpty = empty, ClanMember = member, ClanDisplay = display });
+            .Add(new SocialUIView
+            {
+                Loading = loading, NoConnection = noConnection, ClanEmpty = empty, ClanMember = member, ClanDisplay = display,
+            });
 
     private static UIGroup State(string name) => Area(name).Fill(BetweenBars).Inactive().Add(new UIGroup());
 
     private static UIGroup NoConnection() => State("NoConnection").With(
         Window(Title("UI_CLAN_NO_CONNECTION"), null, Palette.Red).With(
-            Well(Palette.Blue.Highlight()).Height(440).With(Picture("services/offline").Size(380).Also(new Idle { Bob = 10, Period = 2.4f })),
+            Well(Palette.Blue.Highlight()).Height(440).With(
+                Picture("services/offline").Size(380).Also(new Idle { Bob = 10, Period = 2.4f })),
             Paragraph("UI_CLAN_UNREACHABLE"),
             TextButton("Retry", Palette.Gold, "UI_CLAN_RETRY").OnClick(Locate.Call<SocialUIView>(view => view.Render()))));
 

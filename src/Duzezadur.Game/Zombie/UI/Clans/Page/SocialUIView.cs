@@ -82,7 +82,8 @@ public sealed class SocialUIView : Component, IHubPage
         Enter(Loading);
 
         // Our document is read anew: a leader may have let us in, or thrown us out, since we last looked.
-        var isCurrent = !DuzezadurFirestore.HasCloudId || (await firestore.LoginToFirestore() && (await firestore.GetOurPlayerClanId()).Found);
+        var isCurrent = !DuzezadurFirestore.HasCloudId
+            || (await firestore.LoginToFirestore() && (await firestore.GetOurPlayerClanId()).Found);
         var ours = isCurrent ? firestore.OurPlayer : null;
         var isMember = !string.IsNullOrWhiteSpace(ours?.ClanId);
         var clan = isMember ? await firestore.GetClanData(ours?.ClanId) : null;

@@ -16,7 +16,10 @@ public static class ClanSearchLayout
                 Well().Height(960).With(
                     ClanListNotice.Build().As(out var notice),
                     Scroller(Column(12, new Edges(16, 12))).Fill(new Edges(0, 4)).As(out var results))))
-            .Add(new ClanSearchUIPopup { NameInputField = name, JoinType = joinType, Language = language, Results = results, Notice = notice });
+            .Add(new ClanSearchUIPopup
+            {
+                NameInputField = name, JoinType = joinType, Language = language, Results = results, Notice = notice,
+            });
         close.OnClick(popup.Hide);
         go.OnClick(popup.OnSearchClicked);
         return popup;
