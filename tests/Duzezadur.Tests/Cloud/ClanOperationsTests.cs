@@ -34,8 +34,15 @@ public sealed class ClanOperationsTests : IDisposable
         var id = game.Await(() => client.CreateClan(draft))!.Id;
         var expected = new ClanFirestoreData
         {
-            ID = id, Name = "ÄXTE", LowercaseName = "äxte", Description = "Hello", OwnerId = "1", FlagCustomization = 0x0001_0005_0002,
-            LanguageId = 3, MinimumRequiredTrophiesToJoin = 5000, ClanPlayerCount = 1,
+            ID = id,
+            Name = "ÄXTE",
+            LowercaseName = "äxte",
+            Description = "Hello",
+            OwnerId = "1",
+            FlagCustomization = 0x0001_0005_0002,
+            LanguageId = 3,
+            MinimumRequiredTrophiesToJoin = 5000,
+            ClanPlayerCount = 1,
         };
         Assert.Equal(expected, game.Clan(id));
         Assert.Equal((id, id), (client.OurPlayer?.ClanId, game.Player("1")?.ClanId));

@@ -96,7 +96,11 @@ public sealed class ClanTests
         using var game = GameDriver.AtHub(Unlocked);
         game.Put(new ClanFirestoreData
         {
-            ID = "odd", OwnerId = "a/b", FlagCustomization = 0x7fff_ffff_0400, LanguageId = 99, MinimumRequiredTrophiesToJoin = 100,
+            ID = "odd",
+            OwnerId = "a/b",
+            FlagCustomization = 0x7fff_ffff_0400,
+            LanguageId = 99,
+            MinimumRequiredTrophiesToJoin = 100,
         });
         game.Await(game.Client.LoginToFirestore);
         game.Get<CupsManager>().SetCups(99, notifyUI: true);

@@ -72,7 +72,10 @@ public static class ClanSearchBench
             from rule in new ClanData.JoinTypes?[] { null, ClanData.JoinTypes.Open, ClanData.JoinTypes.OnRequest }
             select new ClanQueryWrapper(client.QueryClans)
             {
-                BeginsWith = prefix, LanguageIndex = language, OpenStatus = rule, PageSize = PageSize,
+                BeginsWith = prefix,
+                LanguageIndex = language,
+                OpenStatus = rule,
+                PageSize = PageSize,
             };
         List<double> times = [];
         foreach (var search in searches.SelectMany(search => Enumerable.Repeat(search, PagesPerSearch)))

@@ -9,7 +9,10 @@ public sealed partial class DuzezadurFirestore
     public Task<ClanQueryWrapper> SearchForClans(string? beginsWith, int? languageIndex, ClanData.JoinTypes? openStatus, int pageSize) =>
         new ClanQueryWrapper(QueryClans)
         {
-            BeginsWith = beginsWith, LanguageIndex = languageIndex, OpenStatus = openStatus, PageSize = pageSize,
+            BeginsWith = beginsWith,
+            LanguageIndex = languageIndex,
+            OpenStatus = openStatus,
+            PageSize = pageSize,
         }.NextPage();
 
     /// <summary>One page in the order of the names, and its last clan to go on from; no list if the query failed.</summary>

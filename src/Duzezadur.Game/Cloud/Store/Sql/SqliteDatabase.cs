@@ -41,7 +41,9 @@ public sealed class SqliteDatabase(IReadOnlyList<DocumentCollection> collections
             ObjectDisposedException.ThrowIf(isDisposed, this);
             connection ??= new SqliteConnection(new SqliteConnectionStringBuilder
             {
-                DataSource = file ?? ":memory:", Pooling = false, DefaultTimeout = TimeoutSeconds,
+                DataSource = file ?? ":memory:",
+                Pooling = false,
+                DefaultTimeout = TimeoutSeconds,
             }.ToString());
             connection.Open();
             return work(connection);

@@ -21,9 +21,17 @@ public static class ClanCreateLayout
                     .With(Spinner()).As(out var veil)))
             .Add(new ClanCreateUIPopup
             {
-                NameInputField = name, NameLeftCharactersText = nameLeft, DescriptionInputField = description,
-                DescriptionLeftCharactersText = descriptionLeft, Preview = preview, JoinType = joinType, RequiredCups = cups,
-                RequiredCupsText = cupsHeading, Language = language, CreateButton = create, Veil = veil,
+                NameInputField = name,
+                NameLeftCharactersText = nameLeft,
+                DescriptionInputField = description,
+                DescriptionLeftCharactersText = descriptionLeft,
+                Preview = preview,
+                JoinType = joinType,
+                RequiredCups = cups,
+                RequiredCupsText = cupsHeading,
+                Language = language,
+                CreateButton = create,
+                Veil = veil,
             });
         close.OnClick(popup.Hide);
         change.OnClick(popup.ChangeEmblemClicked);

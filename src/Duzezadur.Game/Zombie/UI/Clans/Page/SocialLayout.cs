@@ -19,7 +19,11 @@ public static class SocialLayout
                 ClanMember(out var display).As(out var member))
             .Add(new SocialUIView
             {
-                Loading = loading, NoConnection = noConnection, ClanEmpty = empty, ClanMember = member, ClanDisplay = display,
+                Loading = loading,
+                NoConnection = noConnection,
+                ClanEmpty = empty,
+                ClanMember = member,
+                ClanDisplay = display,
             });
 
     private static UIGroup State(string name) => Area(name).Fill(BetweenBars).Inactive().Add(new UIGroup());
@@ -62,8 +66,14 @@ public static class SocialLayout
                 Action("Members", Palette.Blue, "leaderboard", "UI_CLAN_MEMBERS", view => view.OnClanMembersClicked())));
         display = state.Add(new ClanDisplay
         {
-            Emblem = emblem, Banners = [left, right], LeaderFigure = figure, NameText = name, LeaderText = leader, MembersText = members,
-            DescriptionText = description, PointsText = points,
+            Emblem = emblem,
+            Banners = [left, right],
+            LeaderFigure = figure,
+            NameText = name,
+            LeaderText = leader,
+            MembersText = members,
+            DescriptionText = description,
+            PointsText = points,
         });
         return state;
     }

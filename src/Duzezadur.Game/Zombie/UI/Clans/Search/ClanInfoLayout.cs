@@ -22,9 +22,17 @@ public static class ClanInfoLayout
                 TextButton("SendRequest", Palette.Gold, "UI_CLAN_SEND_REQUEST").As(out var request)))
             .Add(new ClanInfoUIPopup
             {
-                Emblem = emblem, ClanNameText = name, LeaderNameText = leader, DescriptionText = description, MembersText = members,
-                RequestTypeText = joinType, ReqText = requiredHeading, ReqCupsText = required, LanguageText = language,
-                JoinClanButton = join, SendRequestButton = request,
+                Emblem = emblem,
+                ClanNameText = name,
+                LeaderNameText = leader,
+                DescriptionText = description,
+                MembersText = members,
+                RequestTypeText = joinType,
+                ReqText = requiredHeading,
+                ReqCupsText = required,
+                LanguageText = language,
+                JoinClanButton = join,
+                SendRequestButton = request,
             });
         close.OnClick(popup.Hide);
         join.OnClick(popup.OnJoinClanClicked);

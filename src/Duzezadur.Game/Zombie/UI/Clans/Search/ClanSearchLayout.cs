@@ -18,7 +18,11 @@ public static class ClanSearchLayout
                     Scroller(Column(12, new Edges(16, 12))).Fill(new Edges(0, 4)).As(out var results))))
             .Add(new ClanSearchUIPopup
             {
-                NameInputField = name, JoinType = joinType, Language = language, Results = results, Notice = notice,
+                NameInputField = name,
+                JoinType = joinType,
+                Language = language,
+                Results = results,
+                Notice = notice,
             });
         close.OnClick(popup.Hide);
         go.OnClick(popup.OnSearchClicked);
@@ -35,8 +39,13 @@ public static class ClanSearchLayout
                 Column(10).With(Counter("heroes", out var members), Counter("cup", out var points)))
             .Clickable("Clan").Add(new ClanUIElement
             {
-                Emblem = emblem, NameText = name, LanguageText = language, CupsReqText = required, JoinTypeText = joinType,
-                MembersText = members, ClanCupsText = points,
+                Emblem = emblem,
+                NameText = name,
+                LanguageText = language,
+                CupsReqText = required,
+                JoinTypeText = joinType,
+                MembersText = members,
+                ClanCupsText = points,
             });
 
     private static Label Line(float size) => Caption(size: size).Aligned(TextAlign.Left);
