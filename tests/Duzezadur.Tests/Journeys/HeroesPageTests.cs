@@ -160,7 +160,7 @@ public sealed class HeroesPageTests : IDisposable
         game.Click("Hero1000");
         game.Click("HeroInfo/Select");
         game.Click("HeroInfo/Close");
-        game.Get<HeroesCardsUIView>().Hide(hideBackground: true);
+        game.Click("NavigationBar/Island");
         var player = new ChopPlayer(game);
         player.StartTraining();
         game.Press(Key.Left);
