@@ -15,7 +15,11 @@ public static partial class Kit
                 Picture(Shape("bar", Palette.Blue)).Height(24).Across(Anchor.Top, 2 - TabStripHeight))
             .Add(new Tabs
             {
-                Items = items, Container = strip, BotContent = content, CurrentTabSprite = current, InactiveTabSprite = inactive,
+                Items = items,
+                Container = strip,
+                BotContent = content,
+                CurrentTabSprite = current,
+                InactiveTabSprite = inactive,
             });
         foreach (var (index, tab) in items.Index())
             tab.Face.Get<Button>().OnClick(() => tabs.SetTab(index));

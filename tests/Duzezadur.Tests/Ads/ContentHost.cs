@@ -55,7 +55,12 @@ public sealed class ContentHost : IDisposable
     public static string Document(string meta = "", string adTypes = "video interstitial", object[]? content = null) =>
         JsonSerializer.Serialize(new
         {
-            app_id = "key", config_ts = "1", adn_ts = "1", cdn_ts = "1", meta_ts = "1", content,
+            app_id = "key",
+            config_ts = "1",
+            adn_ts = "1",
+            cdn_ts = "1",
+            meta_ts = "1",
+            content,
             networks = Words(adTypes).Select((type, id) =>
                 new { network_id = "1", type_id = $"{id}", network_iid = AdsManager.NetworkName, type_iid = type, weight = "0.5" }),
             meta = Words(meta).Select(pair => new { key = pair.Split('=')[0], value = pair.Split('=')[1] }),

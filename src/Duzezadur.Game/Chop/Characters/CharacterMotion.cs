@@ -22,8 +22,16 @@ public sealed record CharacterMotion(
             return new CharacterSpriteData { Idle = idle[0], Cut = cut[0], Win = win[0], Lose = lose[0], Card = card, Portrait = portrait };
         return new MultipleAnimationsCharacterSpriteData
         {
-            Idle = idle[0], Cut = cut[0], Win = win[0], Lose = lose[0], Card = card, Portrait = portrait,
-            AltIdle = idle[1..], AltCut = cut[1..], AltWin = win[1..], AltLose = lose[1..],
+            Idle = idle[0],
+            Cut = cut[0],
+            Win = win[0],
+            Lose = lose[0],
+            Card = card,
+            Portrait = portrait,
+            AltIdle = idle[1..],
+            AltCut = cut[1..],
+            AltWin = win[1..],
+            AltLose = lose[1..],
         };
 
         SpriteAnimationData[] Anims(Take[] takes, string state) => [.. takes.Select(take => take.Of(Art.Frames($"{art}/{state}")))];

@@ -125,8 +125,15 @@ public sealed class ChestsManagerTests : IDisposable
         var amount = new ChestTypeData.Amount(cards, cards);
         return game.Get<ChestRewardRoller>().Roll(new ChestTypeData
         {
-            NameLocalizedString = default, UnlockDuration = 3600, SkinName = "", SmallSprite = Art.Get("chests/gold"),
-            Gold = amount, Diamonds = amount, HeroesCards = amount, WoodCards = amount, PowerUpCards = amount,
+            NameLocalizedString = default,
+            UnlockDuration = 3600,
+            SkinName = "",
+            SmallSprite = Art.Get("chests/gold"),
+            Gold = amount,
+            Diamonds = amount,
+            HeroesCards = amount,
+            WoodCards = amount,
+            PowerUpCards = amount,
         });
     }
 }

@@ -68,11 +68,18 @@ public sealed class KitChoicesPage : GalleryPage
                 Picture("chests/royal").Also(new UITwinkle { ScaleFrom = new Vector2(0.9f) })),
             Area().With(ring, text.Width(1000)).Also(new TextImageEnvelop
             {
-                Label = text, Image = ring, StartTag = "<color=#ffc83d>", EndTag = "</color>", ImageAdditionalWidth = 36,
+                Label = text,
+                Image = ring,
+                StartTag = "<color=#ffc83d>",
+                EndTag = "</color>",
+                ImageAdditionalWidth = 36,
             }),
             tagged.Also(new SetPositionUsingText
             {
-                Text = tagged, Target = alert, Direction = SetPositionUsingText.OffsetDirection.Right, Offset = new Vector2(56, 0),
+                Text = tagged,
+                Target = alert,
+                Direction = SetPositionUsingText.OffsetDirection.Right,
+                Offset = new Vector2(56, 0),
             }));
     }
 }

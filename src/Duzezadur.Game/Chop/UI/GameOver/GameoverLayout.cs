@@ -27,16 +27,16 @@ public static class GameoverLayout
         var view = View("GameOver", Layer.FullScreen, Transitions.Spring(window), Dimmer().Tinted(Palette.Shadow.WithAlpha(0.5f)), window);
         view.ShowStarted.Add(() => Sounds.Play("UI", record.Object.ActiveSelf ? "LevelUp" : "PopupOpen"));
         return view.Also(new GameoverController
-            {
-                BestScore = best.Add(new SimpleIntDisplay { Text = best }),
-                CurrentScore = score,
-                GameCoinsDisplay = gold.Add(new CountUpDisplay { Prefix = "+", Delay = 0.4f, ArrivalSound = new SoundRef("UI", "Coin") }),
-                CharacterImage = hero,
-                GameOverView = view,
-                BottomButtons = bottomButtons.Object,
-                NewRecord = record.Object,
-                TouchControls = touchControls.Object,
-            })
+        {
+            BestScore = best.Add(new SimpleIntDisplay { Text = best }),
+            CurrentScore = score,
+            GameCoinsDisplay = gold.Add(new CountUpDisplay { Prefix = "+", Delay = 0.4f, ArrivalSound = new SoundRef("UI", "Coin") }),
+            CharacterImage = hero,
+            GameOverView = view,
+            BottomButtons = bottomButtons.Object,
+            NewRecord = record.Object,
+            TouchControls = touchControls.Object,
+        })
             .Add(new GameoverViewController { View = view, Retry = retry, Home = home, BottomButtons = bottomButtons.Object });
     }
 

@@ -29,8 +29,13 @@ public sealed class UpgradePortrait : Component
                 .With(Caption(size: TextSize.Small).Wrapped().As(out var missing)).As(out var info))
         .Add(new UpgradePortrait
         {
-            Face = face, LevelText = level, CardsBar = bar, Flash = flash, Sparks = sparks,
-            NotEnoughCardsInfo = info.Object, NotEnoughCardsText = missing,
+            Face = face,
+            LevelText = level,
+            CardsBar = bar,
+            Flash = flash,
+            Sparks = sparks,
+            NotEnoughCardsInfo = info.Object,
+            NotEnoughCardsText = missing,
         });
 
     public void PlayUpgradeEffect()

@@ -23,8 +23,14 @@ public static class ChampionsLayout
                 TextButton("Ok", Palette.Green, "UI_OK").Width(440).As(out var ok))
             .Add(new MasterDuelChampionsUIElement
             {
-                DefeatedText = defeated, DefeatedBar = bar, TimerText = timer, InfoText = info, MoreWavesInfoText = moreWaves, Car = car,
-                OkButton = ok, Champions = champions,
+                DefeatedText = defeated,
+                DefeatedBar = bar,
+                TimerText = timer,
+                InfoText = info,
+                MoreWavesInfoText = moreWaves,
+                Car = car,
+                OkButton = ok,
+                Champions = champions,
             });
         ok.OnClick(board.OnOkClicked);
         return board;

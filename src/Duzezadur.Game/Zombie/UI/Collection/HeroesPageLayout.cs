@@ -32,8 +32,11 @@ public static class HeroesPageLayout
                 Edge().Across(Anchor.Bottom, -8))));
         var strip = view.Add(new Tabs
         {
-            Items = items, Container = top, BotContent = lists,
-            CurrentTabSprite = Art.Get("cards/tab-current"), InactiveTabSprite = Art.Get("cards/tab-other"),
+            Items = items,
+            Container = top,
+            BotContent = lists,
+            CurrentTabSprite = Art.Get("cards/tab-current"),
+            InactiveTabSprite = Art.Get("cards/tab-other"),
         });
         var tabs = view.Add(new HeroCardsTabs { Strip = strip });
         foreach (var (index, tab) in items.Index())

@@ -34,8 +34,16 @@ public static class DailyTasksLayout
                 .With(Picture("road/done").Size(104), Print("UI_TASKS_CLAIMED", TextSize.Large).Tinted(Palette.Leaf)))
         .Add(new DailyTaskUIElement
         {
-            Icon = icon, DefaultContent = content, ClaimedContent = claimed, DescriptionText = description, Bar = bar, FillText = progress,
-            RewardImage = rewardImage, RewardText = rewardText, Button = button, ButtonText = buttonText,
+            Icon = icon,
+            DefaultContent = content,
+            ClaimedContent = claimed,
+            DescriptionText = description,
+            Bar = bar,
+            FillText = progress,
+            RewardImage = rewardImage,
+            RewardText = rewardText,
+            Button = button,
+            ButtonText = buttonText,
         });
 
     private static DailyTasksBonusUIElement Bonus(string name, string titleKey, Color color, int steps) =>
@@ -50,6 +58,10 @@ public static class DailyTasksLayout
             .Clickable(name).Configure(button => button.Get<ButtonFeel>().GreysWhenOff = false)
             .Add(new DailyTasksBonusUIElement
             {
-                Chest = chest, Shine = shine, Streak = streak, CompleteContent = complete, ClaimedContent = claimed,
+                Chest = chest,
+                Shine = shine,
+                Streak = streak,
+                CompleteContent = complete,
+                ClaimedContent = claimed,
             });
 }

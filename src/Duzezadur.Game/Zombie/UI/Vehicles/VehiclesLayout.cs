@@ -20,7 +20,13 @@ public static class VehiclesLayout
             .Clickable("VehicleCard").As(out var button)
             .Add(new VehicleUIElement
             {
-                Face = face, Picture = picture, Padlock = padlock, Shine = shine, Text = text, NewLabel = newLabel, Reward = reward,
+                Face = face,
+                Picture = picture,
+                Padlock = padlock,
+                Shine = shine,
+                Text = text,
+                NewLabel = newLabel,
+                Reward = reward,
                 RewardText = rewardText,
             });
         button.OnClick(() => onClick(element)).Get<ButtonFeel>().GreysWhenOff = false;

@@ -30,9 +30,21 @@ public static class LeagueCardLayout
                 Highlight().As(out var frame))
             .Add(new LeagueElementUI
             {
-                LeagueId = leagueId, LeagueData = league, Header = header, Thumbnail = thumbnail, ThumbnailButton = thumbnailButton,
-                ThumbnailInfo = info, ThumbnailInfoText = infoText, Padlock = padlock, WonCup = wonCup, ActiveFrame = frame,
-                Prizes = prizes, Buttons = buttons, LeaderboardButton = table, LeagueBattleButton = battle, JoinNowButton = join,
+                LeagueId = leagueId,
+                LeagueData = league,
+                Header = header,
+                Thumbnail = thumbnail,
+                ThumbnailButton = thumbnailButton,
+                ThumbnailInfo = info,
+                ThumbnailInfoText = infoText,
+                Padlock = padlock,
+                WonCup = wonCup,
+                ActiveFrame = frame,
+                Prizes = prizes,
+                Buttons = buttons,
+                LeaderboardButton = table,
+                LeagueBattleButton = battle,
+                JoinNowButton = join,
                 JoinNowButtonText = joinText,
             });
         thumbnailButton.OnClick(card.OnThumbnailClicked);
@@ -51,7 +63,11 @@ public static class LeagueCardLayout
             Caption().Named("Message").As(out var message))
         .Add(new LeagueHeaderElementUI
         {
-            NameText = name, NumberText = number, MessageText = message, GameDurationText = duration, PlayersCountText = players,
+            NameText = name,
+            NumberText = number,
+            MessageText = message,
+            GameDurationText = duration,
+            PlayersCountText = players,
             Facts = facts,
         });
 }

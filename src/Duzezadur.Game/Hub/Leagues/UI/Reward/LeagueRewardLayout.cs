@@ -28,8 +28,18 @@ public static class LeagueRewardLayout
                 Solid(Palette.Cream).Fill().As(out var flash))
             .Add(new LeagueRewardUIPopup
             {
-                MainReward = main, CupImage = cup, PlaceText = place, ConsolationReward = consolation, Hero = hero, OurRow = row,
-                Header = header, Prizes = prizes, Buttons = buttons, ClaimMoreButtonText = moreText, Flash = flash, Confetti = confetti,
+                MainReward = main,
+                CupImage = cup,
+                PlaceText = place,
+                ConsolationReward = consolation,
+                Hero = hero,
+                OurRow = row,
+                Header = header,
+                Prizes = prizes,
+                Buttons = buttons,
+                ClaimMoreButtonText = moreText,
+                Flash = flash,
+                Confetti = confetti,
             });
         claim.OnClick(popup.OnClaimButtonClicked);
         more.OnClick(popup.OnClaim2xButtonClicked);

@@ -24,7 +24,12 @@ public static class LeagueTableLayout
                             .With(TextButton("Proceed", Palette.Gold, "UI_LEAGUE_CONTINUE").Width(560).As(out var button)))))
             .Add(new LeagueLeaderboardUIView
             {
-                LeagueCupImage = cup, LeagueNameText = name, Prizes = prizes, TryElements = markers, Rows = rows, Scroller = scroller,
+                LeagueCupImage = cup,
+                LeagueNameText = name,
+                Prizes = prizes,
+                TryElements = markers,
+                Rows = rows,
+                Scroller = scroller,
                 TapToProceedButton = proceed,
             });
         button.OnClick(view.OnTapToProceedButtonClicked);
@@ -43,8 +48,14 @@ public static class LeagueTableLayout
                     Icon("cup", 88).CenteredAt(Anchor.Left, 28)))
             .Add(new LeaguePlayerElementUI
             {
-                PlaceText = place, Medal = medal, PlayerCharacterDisplay = portrait, PlayerCharacterBackground = backdrop, NameText = name,
-                CupsText = cups, BackgroundSprite1 = face, BackgroundSprite2 = inset,
+                PlaceText = place,
+                Medal = medal,
+                PlayerCharacterDisplay = portrait,
+                PlayerCharacterBackground = backdrop,
+                NameText = name,
+                CupsText = cups,
+                BackgroundSprite1 = face,
+                BackgroundSprite2 = inset,
             });
 
     private static TryElementUI Marker() =>

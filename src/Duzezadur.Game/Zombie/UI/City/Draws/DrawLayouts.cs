@@ -25,9 +25,17 @@ public static class DrawLayouts
                 TextButton("Claim", Palette.Green, "UI_CLAIM").Size(440, 170).As(out var claim)).As(out var buttons));
         var popup = Stage(content).Add(new HeroDrawUIPopup
         {
-            HeroesElements = cards, ChancesTexts = chances, BidUpButtons = bids, ButtonsContainers = [bidRow, buttons],
-            DrawButton = draw, ClaimButton = claim, DrawAgainButton = again, DrawAgainButtonText = againText,
-            AnimationCurve = SlowingDown, OneStepDuration = 0.2f, MinDrawLoops = 5,
+            HeroesElements = cards,
+            ChancesTexts = chances,
+            BidUpButtons = bids,
+            ButtonsContainers = [bidRow, buttons],
+            DrawButton = draw,
+            ClaimButton = claim,
+            DrawAgainButton = again,
+            DrawAgainButtonText = againText,
+            AnimationCurve = SlowingDown,
+            OneStepDuration = 0.2f,
+            MinDrawLoops = 5,
         });
         draw.OnClick(popup.DrawClicked);
         again.OnClick(popup.DrawAgainClicked);
@@ -52,9 +60,14 @@ public static class DrawLayouts
                 .As(out var buttons));
         var popup = Stage(content).Add(new LocationDrawUIPopup
         {
-            LocationUIElements = tiles, LocationText = result, ButtonsGroup = buttons,
-            RespinAdButtonText = adText, RespinDiamondsButtonText = diamondsText,
-            AnimationCurve = SlowingDown, OneStepDuration = 0.13f, MinDrawLoops = 2,
+            LocationUIElements = tiles,
+            LocationText = result,
+            ButtonsGroup = buttons,
+            RespinAdButtonText = adText,
+            RespinDiamondsButtonText = diamondsText,
+            AnimationCurve = SlowingDown,
+            OneStepDuration = 0.13f,
+            MinDrawLoops = 2,
         });
         ok.OnClick(popup.OnOkClicked);
         ad.OnClick(popup.OnRespinClicked);
@@ -65,8 +78,16 @@ public static class DrawLayouts
     /// <summary>A burst of confetti from the middle of its parent, thrown by <see cref="ParticleEmitter.Play"/>.</summary>
     public static ParticleEmitter Confetti() => Area("Confetti").CenteredAt(Anchor.Center).Add(new ParticleEmitter
     {
-        Sprites = [Art.Get("fx/confetti")], Colors = [Palette.Gold, Palette.Green, Palette.Blue, Palette.Purple, Palette.Red], Burst = 60,
-        Size = (16, 28), Speed = (600, 1500), Angle = (20, 160), Spin = (-500, 500), Gravity = 1700, Drag = 1.6f, Lifetime = (1, 1.7f),
+        Sprites = [Art.Get("fx/confetti")],
+        Colors = [Palette.Gold, Palette.Green, Palette.Blue, Palette.Purple, Palette.Red],
+        Burst = 60,
+        Size = (16, 28),
+        Speed = (600, 1500),
+        Angle = (20, 160),
+        Spin = (-500, 500),
+        Gravity = 1700,
+        Drag = 1.6f,
+        Lifetime = (1, 1.7f),
     });
 
     private static UIPopup Stage(INode content) => Popup(Layer.Popup, Transitions.Spring(content),
@@ -84,8 +105,14 @@ public static class DrawLayouts
             Confetti().As(out var confetti))
         .Add(new HeroUIElement
         {
-            BackgroundImage = face, BuildingTitleText = rarity, BuildingImage = building, HeroImage = hero,
-            HeroNameText = name, DescriptionText = description, Frame = frame, Confetti = confetti,
+            BackgroundImage = face,
+            BuildingTitleText = rarity,
+            BuildingImage = building,
+            HeroImage = hero,
+            HeroNameText = name,
+            DescriptionText = description,
+            Frame = frame,
+            Confetti = confetti,
         });
 
     private static BidUpButton Bid(int index) => Button($"BidUp{index}", Palette.Purple, Caption(size: TextSize.Small).As(out var text))

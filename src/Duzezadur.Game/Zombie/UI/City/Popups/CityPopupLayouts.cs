@@ -21,8 +21,12 @@ public static class CityPopupLayouts
                     Button("ClaimWithAd", Palette.Blue, Caption(size: 50).As(out var adText)).Width(460).As(out var ad))))
             .Add(new GoldBagInfoUIPopup
             {
-                BagImage = bag.Get<Image>(), CurrentGoldAmountText = amount, FillBar = bar, DescriptionText = description,
-                ClaimButton = claim, Claim2xButtonText = adText,
+                BagImage = bag.Get<Image>(),
+                CurrentGoldAmountText = amount,
+                FillBar = bar,
+                DescriptionText = description,
+                ClaimButton = claim,
+                Claim2xButtonText = adText,
             });
         close.OnClick(popup.Hide);
         bag.OnClick(popup.OnBagClicked);
@@ -47,8 +51,14 @@ public static class CityPopupLayouts
                     TextButton("StartConstruction", Palette.Gold, "UI_BUILDING_INFO_START").Width(620).Inactive().As(out var start))))
             .Add(new BuildingInfoUIPopup
             {
-                RemainWoodText = wood, PromiseText = promise, CloseButton = close, Prize = prize, Building = building,
-                FinishNowButton = finish, FinishNowButtonText = finishText, StartConstructionButton = start,
+                RemainWoodText = wood,
+                PromiseText = promise,
+                CloseButton = close,
+                Prize = prize,
+                Building = building,
+                FinishNowButton = finish,
+                FinishNowButtonText = finishText,
+                StartConstructionButton = start,
             });
         close.OnClick(popup.Hide);
         return popup;
@@ -65,8 +75,13 @@ public static class CityPopupLayouts
                 DrawLayouts.Confetti().As(out var confetti)))
             .Add(new CityCompletedUIPopup
             {
-                MainText = text, VesselImage = vessel, Confetti = confetti,
-                GoAheadButton = go, GoAheadButtonText = goText, StayButton = stay, StayButtonText = stayText,
+                MainText = text,
+                VesselImage = vessel,
+                Confetti = confetti,
+                GoAheadButton = go,
+                GoAheadButtonText = goText,
+                StayButton = stay,
+                StayButtonText = stayText,
             });
 
     private static Image Showcase(float height) => Well(Palette.Navy).Height(height).With(

@@ -15,8 +15,12 @@ public static class CityTabLayouts
                 Grid(4, 210, 210, 18).With(slots))
             .Add(new CityTabUIElement
             {
-                GoldProductionText = gold, WoodProductionText = wood, BuildingsText = buildings, RenovatedPartsText = renovated,
-                DefendersHeader = defenders, HeroSlots = slots,
+                GoldProductionText = gold,
+                WoodProductionText = wood,
+                BuildingsText = buildings,
+                RenovatedPartsText = renovated,
+                DefendersHeader = defenders,
+                HeroSlots = slots,
             });
     }
 

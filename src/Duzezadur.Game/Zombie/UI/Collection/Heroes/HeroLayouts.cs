@@ -29,8 +29,11 @@ public static class HeroLayouts
             CardGrid().Named("NotOwned").As(out var notOwned))).Named("HeroCards").As(out var scroll)
         .Add(new HeroesCardsGroup
         {
-            ScrollView = scroll, OwnedCountText = count, NotOwnedHeader = notOwnedHeader,
-            OwnedCards = new(owned, Card), NotOwnedCards = new(notOwned, Card),
+            ScrollView = scroll,
+            OwnedCountText = count,
+            NotOwnedHeader = notOwnedHeader,
+            OwnedCards = new(owned, Card),
+            NotOwnedCards = new(notOwned, Card),
         });
 
     public static HeroInfoUIPopup Info()
@@ -56,10 +59,22 @@ public static class HeroLayouts
                 PriceButton("Buy", "diamond").As(out var buy)))
             .Add(new HeroInfoUIPopup
             {
-                TitleText = title, Portrait = portrait, Figure = figure, Description = description, Stats = stats,
-                BuildingBlock = building, BuildingPlot = plot, BuildingImage = house, BuildingText = buildingText,
-                OwnerButtons = ownerButtons, SelectButton = select, DefendTownButton = defend, DefendTownButtonText = defendText,
-                UpgradeButton = upgrade, UpgradeButtonText = upgradeText, BuyButton = buy,
+                TitleText = title,
+                Portrait = portrait,
+                Figure = figure,
+                Description = description,
+                Stats = stats,
+                BuildingBlock = building,
+                BuildingPlot = plot,
+                BuildingImage = house,
+                BuildingText = buildingText,
+                OwnerButtons = ownerButtons,
+                SelectButton = select,
+                DefendTownButton = defend,
+                DefendTownButtonText = defendText,
+                UpgradeButton = upgrade,
+                UpgradeButtonText = upgradeText,
+                BuyButton = buy,
             });
         close.OnClick(popup.Hide);
         select.OnClick(popup.OnSelectClicked);
@@ -86,8 +101,16 @@ public static class HeroLayouts
             Icon("shield", 68).Named("Shield").CenteredAt(Anchor.TopRight, -30, -32).As(out var shield))
         .Add(new HeroCardsUIElement
         {
-            Button = button, Background = background, Figure = figure, Draggable = draggable, UnlockedContainer = unlocked,
-            LevelText = level, CardsBar = bar, UnlockOnText = unlockOn, Shield = shield, SelectedMark = selected,
+            Button = button,
+            Background = background,
+            Figure = figure,
+            Draggable = draggable,
+            UnlockedContainer = unlocked,
+            LevelText = level,
+            CardsBar = bar,
+            UnlockOnText = unlockOn,
+            Shield = shield,
+            SelectedMark = selected,
         });
 
     internal static CharacterFigure DraggableFigure(float height, out DraggableHeroImage draggable)

@@ -35,9 +35,16 @@ public static class PowerUpLayouts
                 PriceButton("Upgrade", "gold", "UI_BUTTON_UPGRADE").Grow().As(out var upgrade))));
         var popup = root.Add(new PowerUpInfoUIPopup
         {
-            TitleText = title, Portrait = portrait, Image = image, Description = description, UsesText = uses,
-            Arcade = arcade, Zombie = zombie,
-            BuyButton = buy, BuyButtonText = buyText, UpgradeButton = upgrade,
+            TitleText = title,
+            Portrait = portrait,
+            Image = image,
+            Description = description,
+            UsesText = uses,
+            Arcade = arcade,
+            Zombie = zombie,
+            BuyButton = buy,
+            BuyButtonText = buyText,
+            UpgradeButton = upgrade,
         });
         close.OnClick(popup.Hide);
         buy.OnClick(popup.OnBuyClicked);
@@ -58,8 +65,15 @@ public static class PowerUpLayouts
                 .Also(new Idle { Swell = 0.05f, Period = 1 }).As(out var newLabel))
         .Add(new PowerUpCardsUIElement
         {
-            Background = background, Draggable = draggable, Display = new(image, name), NewLabel = newLabel, UnlockedContainer = unlocked,
-            LevelText = level, UsesCountText = uses, CardsBar = bar, UnlockOnText = unlockOn,
+            Background = background,
+            Draggable = draggable,
+            Display = new(image, name),
+            NewLabel = newLabel,
+            UnlockedContainer = unlocked,
+            LevelText = level,
+            UsesCountText = uses,
+            CardsBar = bar,
+            UnlockOnText = unlockOn,
         });
 
     private static Image Mode(string icon, Label heading, out PowerUpInfoUIPopup.LevelTexts texts)
