@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using System.Text.Unicode;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Cloud;
 using static Duzezadur.Game.Net.P2P.P2PMessage;
@@ -240,17 +241,10 @@ public static class P2PCodec
         public bool Text(out string value)
         {
             value = "";
-            if (!Int(out var length) || length < 0 || !Take(length, out var bytes))
+            if (!Int(out var length) || length < 0 || !Take(length, out var bytes) || !Utf8.IsValid(bytes))
                 return false;
-            try
-            {
-                value = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
-                return true;
-            }
-            catch (DecoderFallbackException)
-            {
-                return false;
-            }
+            value = Encoding.UTF8.GetString(bytes);
+            return true;
         }
 
         public bool Sides(out Side[] value)
