@@ -11,11 +11,6 @@ public sealed partial class MultiplayerManager
     [Inject] private readonly DuzezadurPlayer ourInput = null!;
     [Inject] private readonly Analytics analytics = null!;
 
-    public int Round { get; private set; } = 1;
-
-    /// <summary>Raised on the host when the countdown of a round begins, with the round.</summary>
-    public Signal<int> HostStartedRound { get; } = new();
-
     /// <summary>Raised once the duel's hero and tree are ready, for the screens that show it.</summary>
     public Signal StartTrueOnlineGame { get; } = new();
 
@@ -31,7 +26,6 @@ public sealed partial class MultiplayerManager
         Log.Info("Starting Online Game");
         MultiplayerType = MultiplayerType.TrueOnline;
         (GamemodeSetup.CurrentGamemode, GamemodeSetup.GamemodeSetting) = (GameMode.HalfMinuteGame, 0);
-        Round = 1;
         PrepareOurHero();
         StartTrueOnlineGame.Raise();
     }
@@ -46,7 +40,7 @@ public sealed partial class MultiplayerManager
             HostStartedRound.Raise(Round);
         else
             ourDuzezadur.Tree.SyncTreeWithHost();
-        GamePhase = GamePhase.InGame;
+        GamePhase = MultiplayerGamePhase.InGame;
         ourDuzezadur.Playing = true;
         ourInput.Enabled = true;
     }

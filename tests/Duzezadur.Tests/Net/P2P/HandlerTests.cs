@@ -24,7 +24,7 @@ public sealed class HandlerTests : IDisposable
             session.Prep();
             session.UseConnectionLayer(layer);
             game.Get<MultiplayerManager>().ConnectNewPlayer(
-                new OnlinePlayer("Rival", PlayerCharacterData.CreateUsingCharacterID(3), 0, 0, "-1", Peer, null, null), null, false);
+                new OnlinePlayer { Name = "Rival", SelectedCharacter = PlayerCharacterData.CreateUsingCharacterID(3), Identifier = Peer }, null, false);
         });
     }
 

@@ -83,6 +83,6 @@ public sealed class PeerPage : GalleryPage
     private static bool InGame(GameDriver game)
     {
         _ = game.Loop;
-        return game.Get<MultiplayerManager>().GamePhase == GamePhase.InGame;
+        return game.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame;
     }
 }

@@ -70,6 +70,11 @@ public sealed class LoopbackConnectionLayer : IPeerToPeerConnectionLayer
 
     private void ReportPeer() => loop.Post(() => onConnected?.Invoke(PeerPlayer()));
 
-    private OnlinePlayer PeerPlayer() =>
-        new(peerName, PlayerCharacterData.CreateUsingCharacterID(0), 0, 0, OnlineBot.BotConnectionID, peerIdentifier, null, null);
+    private OnlinePlayer PeerPlayer() => new()
+    {
+        Name = peerName,
+        SelectedCharacter = PlayerCharacterData.CreateUsingCharacterID(0),
+        ConnectionID = OnlinePlayer.BotConnectionId,
+        Identifier = peerIdentifier,
+    };
 }
