@@ -10,6 +10,9 @@ public sealed class DuelBar : Component
     private const float MaxScore = 1 / 7f;
     private const float MaxScoreTime = 75;
 
+    // Fifty pushes of a hundredth add up to a little under 1 in single precision; they are meant to reach it.
+    private const float Rounding = 1e-4f;
+
     private float? startTime;
     private Guid ourGUID;
     private bool active;
@@ -54,11 +57,12 @@ public sealed class DuelBar : Component
         var elapsed = Chop.DuzezadurTime.TotalTime - startTime.Value;
         var step = elapsed > MaxScoreTime ? MaxScore : MinScore + (MaxScore - MinScore) * elapsed / MaxScoreTime;
         Score += chop.PlayerIdentifier == ourGUID ? step : -step;
-        if (Score is > 0 and < 1)
+        if (Score is > Rounding and < 1 - Rounding)
             return;
 
         active = false;
-        var won = Score >= 1;
+        var won = Score >= 0.5f;
+        Score = won ? 1 : 0;
         (won ? OnVictory : OnDefeat)?.Invoke();
         (OnVictory, OnDefeat) = (null, null);
         if (!MultiplayerManager.IsHost)

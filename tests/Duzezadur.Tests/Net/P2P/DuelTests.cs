@@ -37,6 +37,8 @@ public sealed class DuelTests : IDisposable
         Assert.Equal(Location(first), Location(second));
         Assert.Equal(Name(client), Other(host).Name);
         Assert.Equal(Name(host), Other(client).Name);
+        Assert.NotNull(In(host, () => host.Get<DuelBar>().OnVictory));
+        Assert.Null(In(client, () => client.Get<DuelBar>().OnVictory));
 
         PlayUntil(() => Sides(client).Count >= 50, "the client's tree to arrive");
         Assert.Equal(Sides(host).Take(50), Sides(client).Take(50));
