@@ -3,7 +3,9 @@ using Duzezadur.Dev.Driver;
 namespace Duzezadur.Dev.Autoplay;
 
 /// <summary>Clicks, drags, scrolls, types and presses keys at random, and closes the game at random, looking for what breaks.</summary>
-public sealed class Monkey(int seed, TextWriter? output = null, string? dataFolder = null) : PlaySession(seed, output, dataFolder)
+/// <param name="avoid">Objects never to press, such as one whose fault is known and would end every run early.</param>
+public sealed class Monkey(int seed, TextWriter? output = null, string? dataFolder = null, IReadOnlyList<string>? avoid = null)
+    : PlaySession(seed, output, dataFolder)
 {
     /// <summary>After this long away from the hub the monkey looks for the way back as a person would, to prove that there is one.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
@@ -22,7 +24,7 @@ public sealed class Monkey(int seed, TextWriter? output = null, string? dataFold
             return;
         }
 
-        if (!AtHub && Game.Clock.Now - LastAtHub > Patience)
+        if (!AtHub && Played - LastAtHub > Patience)
         {
             Note("looked for the way back to the hub");
             if (FindWayBack())
@@ -33,11 +35,11 @@ public sealed class Monkey(int seed, TextWriter? output = null, string? dataFold
         actions++;
         var roll = Random.NextDouble();
         if (roll < 0.5)
-            Game.Click(AnyPoint());
+            Press(AnyPoint());
         else if (roll < 0.75)
             PressAnyControl();
         else if (roll < 0.83)
-            Game.Drag(AnyPoint(), AnyPoint());
+            Drag(AnyPoint(), AnyPoint());
         else if (roll < 0.85)
             Game.Wheel(AnyPoint(), Random.Next(-5, 6));
         else if (roll < 0.95)
@@ -61,6 +63,22 @@ public sealed class Monkey(int seed, TextWriter? output = null, string? dataFold
         Game.Step(Random.Next(1, 20));
     }
 
+    private void Press(Vector2 point)
+    {
+        if (!IsAvoided(point))
+            Game.Click(point);
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        if (!IsAvoided(from) && !IsAvoided(to))
+            Game.Drag(from, to);
+    }
+
+    private bool IsAvoided(Vector2 point) =>
+        Game.Loop.Pointer.HitTest(point).FirstOrDefault() is { } top
+        && (avoid ?? []).SelectMany(Game.FindAll).Any(avoided => top.IsWithin(avoided) || top == avoided);
+
     private Vector2 AnyPoint() => new(Random.NextSingle() * Screen.Size.X, Random.NextSingle() * Screen.Size.Y);
 
     /// <summary>Presses one of the controls that a press would reach, which random points seldom find.</summary>
@@ -68,6 +86,6 @@ public sealed class Monkey(int seed, TextWriter? output = null, string? dataFold
     {
         var controls = Game.Visible().Where(target => target.Find<IPressHandler>() is not null && IsPressable(target)).ToList();
         if (controls.Count > 0)
-            Game.Click(GameDriver.CenterOf(controls[Random.Next(controls.Count)]));
+            Press(GameDriver.CenterOf(controls[Random.Next(controls.Count)]));
     }
 }

@@ -37,7 +37,7 @@ public abstract class PlaySession : IDisposable
 
     protected Random Random { get; }
 
-    protected DateTimeOffset LastAtHub { get; private set; }
+    protected TimeSpan LastAtHub { get; private set; }
 
     protected bool AtHub
     {
@@ -46,7 +46,7 @@ public abstract class PlaySession : IDisposable
             var atHub = Game.Shows("Hub") && Game.Find("Hub").Get<UIView>().State == ViewState.Shown && Game.Loop.Pointer.Enabled
                 && Game.Get<BackInputHandler>().Depth <= 1 && !Game.Shows("DarkFade");
             if (atHub)
-                LastAtHub = Game.Clock.Now;
+                LastAtHub = Played;
             return atHub;
         }
     }
@@ -56,13 +56,13 @@ public abstract class PlaySession : IDisposable
     {
         Booted();
         Game.ReachHub();
-        LastAtHub = Game.Clock.Now;
+        LastAtHub = Played;
         Note("at the hub");
         while (Played < time)
         {
             Turn();
             watch.ThrowOnFault();
-            if (Game.Clock.Now - LastAtHub > MostAwayFromHub && !AtHub)
+            if (Played - LastAtHub > MostAwayFromHub && !AtHub)
                 throw new DriverException($"No way back to the hub for {MostAwayFromHub.TotalMinutes} minutes. On the screen:\n{Game.Tree()}");
         }
 
