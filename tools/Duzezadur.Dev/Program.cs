@@ -13,4 +13,6 @@ return new RootCommand("Tools for working on Duzezadur")
     ArtCommand.Create(),
     SoundsCommand.Create(),
     InputProbeCommand.Create(),
+    BenchCommand.Create(),
+    BenchCommand.CreateWindow(),
 }.Parse(args).Invoke();
