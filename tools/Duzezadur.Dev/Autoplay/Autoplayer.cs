@@ -175,6 +175,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             return false;
 
         var level = target.Level;
+        BringIntoView($"BuildingSlot{target.Index}/Tap");
         Game.Click($"BuildingSlot{target.Index}/Tap");
         Game.Wait(0.3f);
         Game.Until(() => !Game.Get<BuildingsSlotsManager>().WhileUpgrading, "the end of the building work", timeout: 30);
@@ -192,6 +193,16 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
 
         FindWayBack();
         return true;
+    }
+
+    /// <summary>Drags the city until the object stands in the middle of the screen.</summary>
+    private void BringIntoView(string name)
+    {
+        var (point, middle) = (GameDriver.CenterOf(Game.Find(name)), Screen.Size / 2);
+        if (Math.Abs(point.Y - middle.Y) < middle.Y * 0.7f)
+            return;
+        Game.Drag(middle, middle - new Vector2(0, point.Y - middle.Y));
+        Game.Wait(0.8f);
     }
 
     private bool BuyTurret()
