@@ -176,6 +176,10 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
 
         var level = target.Level;
         BringIntoView($"BuildingSlot{target.Index}/Tap");
+
+        // Flying wood or coins may cover it for a moment; a player would try again later.
+        if (!Game.FindAll($"BuildingSlot{target.Index}/Tap").Any(IsPressable))
+            return false;
         Game.Click($"BuildingSlot{target.Index}/Tap");
         Game.Wait(0.3f);
         Game.Until(() => !Game.Get<BuildingsSlotsManager>().WhileUpgrading, "the end of the building work", timeout: 30);
