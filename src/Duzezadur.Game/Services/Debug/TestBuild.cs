@@ -1,0 +1,11 @@
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Services;
+
+/// <summary>The developer tools stay inert unless the build's product name carries the marker word.</summary>
+public static class TestBuild
+{
+    public const string MarkerWord = "QA";
+
+    public static bool IsActive => Locate.Service<Platform>().ProductName.Contains(MarkerWord, StringComparison.Ordinal);
+}
