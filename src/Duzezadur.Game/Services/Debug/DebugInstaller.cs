@@ -18,7 +18,7 @@ public sealed class DebugInstaller : IInstaller
     {
         var box = Solid(Color.Black.WithAlpha(0.9f), 8).Named("Box").TakingHits();
         var list = Column();
-        var panel = View("DebugPanel", Layer.System, Transitions.Fade, box.With(Scroller(list).Fill(new Edges(DebugWidgets.Units(10), DebugWidgets.Units(10)))));
+        var panel = View("DebugPanel", Layer.System, Transitions.Fade, box.With(Scroller(list).Fill(new Edges(DebugWidgets.Units(5), DebugWidgets.Units(5)))));
         var island = scene.Root.FindInChildren<IslandUIView>();
         var displays = new List<(IDebugDisplay, INode)>();
         var debugSwitch = panel.Add(new DebugModeSwitch { Panel = panel, Box = box.Object, DebugDisplays = displays });
