@@ -7,5 +7,11 @@ public static class TestBuild
 {
     public const string MarkerWord = "QA";
 
-    public static bool IsActive => Locate.Service<Platform>().ProductName.Contains(MarkerWord, StringComparison.Ordinal);
+    public static bool IsActive => GameLoop.Current.State<Marker>().IsActive;
+
+    // Looked up once a game, since the tools ask every frame.
+    private sealed class Marker
+    {
+        public bool IsActive { get; } = Locate.Service<Platform>().ProductName.Contains(MarkerWord, StringComparison.Ordinal);
+    }
 }
