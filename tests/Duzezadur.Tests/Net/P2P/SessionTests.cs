@@ -96,6 +96,7 @@ public sealed class SessionTests : IDisposable
         game.Play("click DuelChoice/GameCenter\nclick RoomCode\ntype ab-12\nclick DuelChoice/JoinRoom");
         Assert.Equal("ab12", choice.RoomCodeField.Text);
         Assert.Contains(game.Logger.Lines, line => line.Contains("room ab12", StringComparison.Ordinal));
+        game.Until("InfoPopup");
         game.Play("click DuelChoice/Close");
         game.UntilGone("DuelChoice");
     }

@@ -17,6 +17,9 @@ public sealed class PeerPage : GalleryPage
         Settle("choice");
         game.Play("click RoomCode\ntype K7Q2X9");
         Settle("choice-code");
+        game.Play("click DuelChoice/JoinRoom");
+        Settle("choice-no-service");
+        game.UntilGone("InfoPopup");
         game.Play("click DuelChoice/Close");
         game.UntilGone("DuelChoice");
 
