@@ -103,6 +103,8 @@ public sealed class PeerToPeer : Component
             Current.Layer = null;
         }
 
+        // A handshake still under way stops at its next wait, since the layer it began with is gone.
+        Handshake = null;
         HostEstablishing.Reset();
         Hello.Reset();
         Location.Reset();
@@ -151,7 +153,8 @@ public sealed class PeerToPeer : Component
         }
 
         Log.Info($"player {player.Name}:{player.Identifier} connected ({players.Count}/{OnlinePlayersLimit})");
-        if (players.Count > 1)
+        // A peer reported twice joins the handshake that is already under way.
+        if (players.Count > 1 && Handshake is not { IsCompleted: false })
             Handshake = Report(OnAllPlayersConnected());
     }
 
@@ -181,8 +184,10 @@ public sealed class PeerToPeer : Component
     {
         lock (Current.ReadyLock)
             Current.Ready = false;
+        var layer = GetConnectionLayer();
         gameplayManager.OnOnlineStart();
-        await Routine.Delay(Wait.Until(GetReady));
+        await Routine.Delay(Wait.Until(() => GetReady() || GetConnectionLayer() != layer));
+        StopUnlessStill(layer);
         analytics.OnlineStats.OnlineConnected();
         Log.Info("All Players Connected");
 
@@ -201,6 +206,7 @@ public sealed class PeerToPeer : Component
         gameplayTypeManager.ActivateDuzezadurGameplay();
         multiplayerManager.StartTrueOnline();
         await WaitFramesTask(FramesBeforeReady);
+        StopUnlessStill(layer);
         await Ready.WaitForAllReady();
         multiplayerManager.StartCountdownWithoutPrep();
     }
@@ -242,6 +248,12 @@ public sealed class PeerToPeer : Component
         {
             Log.Error($"The duel's handshake failed: {exception.Message}", exception);
         }
+    }
+
+    private static void StopUnlessStill(IPeerToPeerConnectionLayer? layer)
+    {
+        if (GetConnectionLayer() != layer)
+            throw new OperationCanceledException("The connection closed");
     }
 
     private T Handler<T>(P2PMessageType type)

@@ -31,10 +31,14 @@ public sealed class SessionTests : IDisposable
         Assert.Null(session.Handshake);
         Assert.Contains(game.Logger.Lines, line => line.EndsWith("connected (1/2)", StringComparison.Ordinal));
 
-        game.Do(() => session.OnConnected(Peer("Ben")));
-        Assert.NotNull(session.Handshake);
+        var ben = Peer("Ben");
+        game.Do(() => session.OnConnected(ben));
+        var handshake = session.Handshake;
+        Assert.NotNull(handshake);
+        game.Do(() => session.OnConnected(ben));
         game.Do(() => session.OnConnected(Peer("Cat")));
-        Assert.DoesNotContain(MultiplayerManager.AllPlayers.Values, player => player.Name == "Cat");
+        Assert.Same(handshake, session.Handshake);
+        Assert.Equal(["Ben"], MultiplayerManager.AllPlayers.Values.Select(player => player.Name).Where(name => name != MultiplayerManager.OurPlayer.Name));
     }
 
     [Fact]
