@@ -25,7 +25,7 @@ public static class MultiplayerChoiceLayout
                     Heading("UI_DUEL_OR_JOIN"),
                     Row(20).With(
                         InputField("RoomCode", "UI_DUEL_ROOM_CODE_HINT").Grow().As(out var code),
-                        TextButton("JoinRoom", Palette.Green, "UI_DUEL_JOIN").Width(240).As(out var join)))));
+                        TextButton("JoinRoom", Palette.Green, "UI_DUEL_JOIN").Width(300).As(out var join)))));
         code.MaxLength = RoomCodeLength;
         code.Accepts = char.IsAsciiLetterOrDigit;
 
