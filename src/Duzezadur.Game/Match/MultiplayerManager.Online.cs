@@ -8,8 +8,8 @@ public sealed partial class MultiplayerManager
 {
     private const int DuelPlayers = 2;
 
-    [Inject] private readonly DuzezadurPlayer ourInput = null!;
-    [Inject] private readonly Analytics analytics = null!;
+    [Inject] private readonly DuzezadurPlayer duelInput = null!;
+    [Inject] private readonly Analytics duelAnalytics = null!;
 
     /// <summary>Raised once the duel's hero and tree are ready, for the screens that show it.</summary>
     public Signal StartTrueOnlineGame { get; } = new();
@@ -22,7 +22,7 @@ public sealed partial class MultiplayerManager
             return;
         }
 
-        analytics.OnlineStats.OnlineStarted();
+        duelAnalytics.OnlineStats.OnlineStarted();
         Log.Info("Starting Online Game");
         MultiplayerType = MultiplayerType.TrueOnline;
         (GamemodeSetup.CurrentGamemode, GamemodeSetup.GamemodeSetting) = (GameMode.HalfMinuteGame, 0);
@@ -42,7 +42,7 @@ public sealed partial class MultiplayerManager
             ourDuzezadur.Tree.SyncTreeWithHost();
         GamePhase = MultiplayerGamePhase.InGame;
         ourDuzezadur.Playing = true;
-        ourInput.Enabled = true;
+        duelInput.Enabled = true;
     }
 
     // The host's main tree makes the duel's sequence up; the other side's tree takes it from the host when the round starts.

@@ -14,6 +14,8 @@ public sealed class ChopMessageHandler : P2PMessageHandler, IDisposable
 
     public void SendMessage(OnlinePlayerChopEvent chop)
     {
+        if (GetLayer() is null)
+            return;
         MultiplayerManager.AllPlayers.TryGetValue(chop.PlayerIdentifier, out var player);
         if (MultiplayerManager.IsHost && player is OnlineBot)
             Send(new P2PChopMessage(chop) { IsBot = true });

@@ -15,7 +15,7 @@ public sealed class TreeSequenceMessageHandler : P2PMessageHandler, IDisposable
 
     public void SendResponseToOthers(TreeSequenceResponse response)
     {
-        if (MultiplayerManager.IsHost)
+        if (MultiplayerManager.IsHost && GetLayer() is not null)
             Send(new P2PTreeSequence(response.Identifier, response.StartIndex, response.Sequence));
     }
 

@@ -15,7 +15,7 @@ public sealed class TreeSequenceRequestHandler : P2PMessageHandler, IDisposable
 
     public void SendRequestToHost(TreeSequenceRequest request)
     {
-        if (MultiplayerManager.IsHost)
+        if (MultiplayerManager.IsHost || GetLayer() is null)
             return;
         Log.Info("Sending tree sequence request to host");
         Send(new P2PTreeSequenceRequest(request.Identifier, request.StartIndex, request.RequestAmount));
