@@ -162,12 +162,14 @@ public sealed class HandlerTests : IDisposable
                 new P2PHelloMessage([Our, Peer], Peer), new P2PHostEstablishingMessage(1, Peer, 3), new P2PChopMessage(Peer, 1, Side.Left, false),
             }.Select(P2PCodec.Encode),
         ];
+        game.Wait(6);
+        var saved = Saved();
         game.Do(() =>
         {
             foreach (var host in new[] { true, false })
             {
                 MultiplayerManager.IsHost = host;
-                for (var i = 0; i < 10_000; i++)
+                for (var i = 0; i < 50_000; i++)
                 {
                     var blob = seeds[random.Next(seeds.Length)].ToArray();
                     blob[random.Next(blob.Length)] = (byte)random.Next(256);
@@ -175,11 +177,14 @@ public sealed class HandlerTests : IDisposable
                 }
             }
         });
-        game.Step();
+        game.Wait(1);
 
+        Assert.Equal(saved, Saved());
         Assert.Equal((name, character), (MultiplayerManager.OurPlayer.Name, MultiplayerManager.OurPlayer.SelectedCharacter));
         Assert.True(game.Get<Game.Chop.Duzezadur>().Tree.Spawner.Sequence.Count <= 100);
     }
+
+    private Dictionary<string, string> Saved() => game.Files.List().ToDictionary(file => file, file => Convert.ToHexString(game.Files.Read(file)!));
 
     private void Receive(P2PMessage message) => game.Do(() => session.Dispatch(P2PCodec.Encode(message)));
 
