@@ -197,7 +197,8 @@ public sealed class PeerToPeer : Component
         await PlayerData.UpdateCharacters();
 
         var our = MultiplayerManager.OurPlayer;
-        var enemy = MultiplayerManager.AllPlayers.Values.First(player => player.Identifier != our.Identifier);
+        var enemy = MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Identifier != our.Identifier)
+            ?? throw new OperationCanceledException("The opponent left");
         Log.Info($"Our and enemy character id: {our.SelectedCharacter.CharacterId} {enemy.SelectedCharacter.CharacterId}");
         duelBar.Setup(our.SelectedCharacter.CharacterId, enemy.SelectedCharacter.CharacterId, our.Identifier);
         var host = MultiplayerManager.IsHost;
