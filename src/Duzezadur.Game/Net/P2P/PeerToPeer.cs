@@ -1,3 +1,4 @@
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Services;
@@ -25,6 +26,7 @@ public sealed class PeerToPeer : Component
     [Inject] private readonly GameplayTypeManager gameplayTypeManager = null!;
     [Inject] private readonly GameplayManager gameplayManager = null!;
     [Inject] private readonly Analytics analytics = null!;
+    [Inject] private readonly LocationFinder locationFinder = null!;
 
     private GameLoop loop = null!;
     private ChopMessageHandler? chops;
@@ -82,7 +84,7 @@ public sealed class PeerToPeer : Component
             [P2PMessageType.TreeSequenceRequest] = treeRequests,
             [P2PMessageType.TreeSequence] = treeSequences,
             [P2PMessageType.Hello] = new HelloMessageHandler(layer),
-            [P2PMessageType.Location] = new LocationMessageHandler(layer, gameplayManager),
+            [P2PMessageType.Location] = new LocationMessageHandler(layer, gameplayManager, locationFinder),
             [P2PMessageType.ChopMessage] = chops,
             [P2PMessageType.Ready] = new ReadyMessageHandler(layer),
             [P2PMessageType.GameEnd] = new GameEndMessageHandler(layer),

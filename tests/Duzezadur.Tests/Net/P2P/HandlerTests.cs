@@ -63,6 +63,28 @@ public sealed class HandlerTests : IDisposable
     }
 
     [Fact]
+    public void ThreeDifferentDrawsElectNobody()
+    {
+        var election = session.HostEstablishing;
+        Receive(new P2PHostEstablishingMessage(1, Peer, 10));
+        Receive(new P2PHostEstablishingMessage(1, Guid.NewGuid(), 20));
+        game.Do(election.SendOurNextMessage);
+        Assert.Equal(3, election.Messages.Count);
+        Assert.Equal(Guid.Empty, election.HostIdentifier);
+    }
+
+    [Fact]
+    public void ALocationHeardEarlyIsTakenAtOnceAndOneWeLackIsRefused()
+    {
+        Receive(new P2PLocationMessage(Locations.Egypt));
+        Receive(new P2PLocationMessage(Locations.Moon));
+        Task agreed = null!;
+        game.Do(() => agreed = session.Location.EstablishLocation());
+        Assert.True(agreed.IsCompletedSuccessfully);
+        Assert.Equal(Locations.Egypt, GameplayManager.LastLocation);
+    }
+
+    [Fact]
     public void PlayerDataNamingUsIsIgnoredAndThePeersOwnIsApplied()
     {
         var name = MultiplayerManager.OurPlayer.Name;

@@ -4,9 +4,11 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Net.P2P;
 
-/// <summary>The host tells the other side where the duel is fought.</summary>
-public sealed class LocationMessageHandler(Func<IPeerToPeerConnectionLayer?> getLayer, GameplayManager gameplayManager)
-    : P2PMessageHandler(getLayer)
+/// <summary>The host tells the other side where the duel is fought. A location this game has no content for is refused.</summary>
+public sealed class LocationMessageHandler(
+    Func<IPeerToPeerConnectionLayer?> getLayer,
+    GameplayManager gameplayManager,
+    LocationFinder locationFinder) : P2PMessageHandler(getLayer)
 {
     private const int WaitsBetweenLogs = 50;
 
@@ -46,6 +48,12 @@ public sealed class LocationMessageHandler(Func<IPeerToPeerConnectionLayer?> get
     {
         var location = ((P2PLocationMessage)message).Location;
         Log.Info($"Location Message: {location}");
+        if (!locationFinder.GetAllLocations().Contains(location.ToString()))
+        {
+            Log.Warning($"Dropped the location {location}, of which this game has nothing");
+            return;
+        }
+
         lock (LocationLock)
         {
             Location = location;
