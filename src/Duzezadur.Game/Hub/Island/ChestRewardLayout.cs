@@ -15,9 +15,9 @@ public static class ChestRewardLayout
                             Picture().Named("Picture").CenteredAt(Anchor.Center).As(out var picture))
                         .As(out var holder))
                 .As(out var item),
-            Ribbon(Caption("UI_ISLAND_ATTACK_REWARD", TextSize.Large), Palette.Red).Width(640).CenteredAt(Anchor.Center, 0, 420)
+            Ribbon(Caption("UI_ISLAND_ATTACK_REWARD", TextSize.Large), Palette.Red).Width(640).CenteredAt(Anchor.Center, 0, 520)
                 .As(out var header),
-            Pill("gold", Caption().As(out var gold), 300).At(Anchor.Top, 0, -40).As(out var goldPill));
+            Pill("gold", Caption().As(out var gold), 300).At(Anchor.Top, 0, -170).As(out var goldPill));
         return view.Add(new ChestRewardUIView
         {
             UIView = view,

@@ -38,7 +38,8 @@ public sealed class ChestRewardUIView : Component
                 break;
             case ChestRewardTypes.Coins:
                 var fly = ItemAnimationDuration + HideItemAnimationDelay;
-                Reveal(CoinItemSprite, withHeader: false, fly, onComplete)
+                var sequence = Reveal(CoinItemSprite, withHeader: false, fly, onComplete);
+                sequence.InsertCallback(fly, () => CoinsFrom(ItemRectTransform))
                     .Insert(fly, CollectCoinsElementsAnimator.GetAnimation(elementsTarget, GoldTextUI, valueBefore, valueAfter));
                 break;
         }
@@ -53,6 +54,9 @@ public sealed class ChestRewardUIView : Component
     }
 
     public Sequence ItemHideAnimation() => Tween.Sequence().Append(ItemCanvasGroup.TweenAlpha(0, HideItemAnimationDuration));
+
+    // The coins burst from where the picture stands on the screen.
+    private void CoinsFrom(INode item) => CollectCoinsElementsAnimator.Object.Position = item.Object.ToWorld(item.Object.Rect.Box.Center);
 
     private Sequence Reveal(Sprite item, bool withHeader, float fadeAt, Action? onComplete)
     {

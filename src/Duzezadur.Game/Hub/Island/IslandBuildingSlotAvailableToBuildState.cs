@@ -23,7 +23,7 @@ public sealed class IslandBuildingSlotAvailableToBuildState : Component, IIsland
 
     public void Deactivate() => SetActive(false);
 
-    public void SetActive(bool value) => this.SetActive(value);
+    public void SetActive(bool value) => Object.ActiveSelf = value;
 
     public void PrepareBeforeShowAnimation()
     {

@@ -22,7 +22,7 @@ public sealed class IslandBuildingSlotBlockedState : Component, IIslandSlotState
 
     public void Deactivate() => SetActive(false);
 
-    public void SetActive(bool value) => this.SetActive(value);
+    public void SetActive(bool value) => Object.ActiveSelf = value;
 
     public void PrepareBeforeShowAnimation() => Pose(0);
 

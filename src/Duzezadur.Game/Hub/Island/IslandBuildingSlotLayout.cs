@@ -7,14 +7,14 @@ public static class IslandBuildingSlotLayout
     public static IslandBuildingSlot Build(int index, BuildingData building) =>
         new SceneObject($"IslandSlot{index}").With(
                 new SceneObject("Blocked").With(
-                        Prop("cities/scenery/rock", -0.55f, 0.1f).As(out var rock),
-                        Prop("cities/scenery/bush", 0.5f, 0.05f).As(out var bush),
-                        Prop("cities/props/crates", 0.05f, -0.3f).As(out var crates))
+                        Prop("islands/rock", -0.55f, 0.1f).As(out var rock),
+                        Prop("islands/bush", 0.5f, 0.05f).As(out var bush),
+                        Prop("islands/crates", 0.05f, -0.3f).As(out var crates))
                     .As(out var blockedRoot),
                 new SceneObject("Free").With(SpriteRenderer.Create("Outline", "islands/plot", WorldOrder.Flat).As(out var outline))
                     .As(out var freeRoot),
                 new SceneObject("Built").With(
-                        new SceneObject("Container").With(SpriteRenderer.Create("Building", order: WorldOrder.Standing).As(out var picture))
+                        new SceneObject("Container").Scaled(1.15f).With(SpriteRenderer.Create("Building", order: WorldOrder.Standing).As(out var picture))
                             .As(out var container))
                     .As(out var builtRoot),
                 Markers().As(out var worldUI))

@@ -5,6 +5,7 @@ namespace Duzezadur.Game.Hub.Island;
 public static class IslandMapLayout
 {
     private const float ElementWidth = 520;
+    private const float RowWidth = 420;
 
     public static MapUIView Map()
     {
@@ -13,18 +14,17 @@ public static class IslandMapLayout
         var (current, next) = (Element("Current", -380), Element("Next", 330));
         var popup = Popup(Layer.FullScreen, Transitions.Fade,
                 Area("Map").Fill().As(out var whole).With(
-                Area("Pivot").Fill().With(
-                        Area("Content").Fill().With(
-                                Picture("map/sea").Configure(sea => sea.Tiled = true).Named("Sea").Fill(-200),
-                                Decoration("map/whale", -300, 600, 1),
-                                Decoration("map/rocks", 360, -140, 1),
-                                Decoration("map/rocks", -380, 420, 0.8f),
-                                Decoration("map/cloud", 300, 760, 1.2f),
-                                Decoration("map/cloud", -330, -760, 1),
-                                current,
-                                next)
-                            .As(out var content))
-                    .As(out var pivot),
+                Area("Content").Fill().With(
+                        Picture("map/sea").Configure(sea => sea.Tiled = true).Named("Sea").Fill(-200),
+                        Decoration("map/whale", -300, 600, 1),
+                        Decoration("map/rocks", 360, -140, 1),
+                        Decoration("map/rocks", -380, 420, 0.8f),
+                        Decoration("map/cloud", 300, 760, 1.2f),
+                        Decoration("map/cloud", -330, -760, 1),
+                        current,
+                        next)
+                    .As(out var content),
+                Area("Pivot").Size(10).CenteredAt(Anchor.Center).As(out var pivot),
                 line,
                 Ribbon(Caption("UI_ISLAND_MAP_TITLE", TextSize.Large), Palette.Blue).Width(600).At(Anchor.Top, 0, -60)))
             .Named("IslandMap");
@@ -56,7 +56,9 @@ public static class IslandMapLayout
                 confetti,
                 Column(40).CenteredAt(Anchor.Center).With(
                     header,
-                    Rays(760).Size(620).With(Picture("map/island0").Size(560, 448).CenteredAt(Anchor.Center)),
+                    Area("Art").Size(760, 520).With(
+                        Rays(760),
+                        Picture("map/island0").Size(600, 480).CenteredAt(Anchor.Center)),
                     Paragraph("UI_ISLAND_COMPLETED_TEXT").Tinted(Palette.Cream).Aligned(TextAlign.Center).Width(760),
                     ok))
             .Named("IslandCompleted").Add(popup);
@@ -67,8 +69,9 @@ public static class IslandMapLayout
 
     private static MapIslandElementUI Element(string name, float y)
     {
-        var element = Area(name).Size(ElementWidth, 440).CenteredAt(Anchor.Center, 0, y).With(
-            Area("Pivot").Size(ElementWidth, 440).At(Anchor.Left).With(
+        // The island hangs off the left or the right edge of its row, so that the two sides lie apart.
+        var element = Area(name).Size(RowWidth, 440).CenteredAt(Anchor.Center, 0, y).With(
+            Area("Pivot").Size(ElementWidth, 440).CenteredAt(Anchor.Left).With(
                     Picture("islands/shoal").Named("Ground").Size(620, 500).CenteredAt(Anchor.Center, 0, -20).As(out var ground),
                     Picture().Named("Outline").Size(ElementWidth, 416).CenteredAt(Anchor.Center).As(out var outline),
                     Picture().Named("Locked").Size(ElementWidth, 416).CenteredAt(Anchor.Center)

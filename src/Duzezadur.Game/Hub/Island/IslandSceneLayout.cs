@@ -8,6 +8,9 @@ public static class IslandSceneLayout
     /// <summary>Far from the zombie world, though each camera sees only its own tree.</summary>
     private static readonly Vector2 Place = new(0, -500);
 
+    // The heroes are drawn at the size of the chop game.
+    private const float ResidentScale = 0.5f;
+
     public static IslandScene Build(IslandData island, CharacterSpriteData resident)
     {
         var template = island.Template;
@@ -43,14 +46,17 @@ public static class IslandSceneLayout
     private static T Standing<T>(this T node, Vector2 at)
         where T : INode => node.Placed(at.X, at.Y).Configure(it => it.Object.Depth = at.Y);
 
-    private static SceneObject Prop(IslandProp prop) => new SceneObject("Prop").Standing(prop.Position).With(
-        SpriteRenderer.Create("Shadow", "fx/shadow", WorldOrder.Flat).Configure(it => it.Color = Palette.Ink.WithAlpha(0.22f)).Scaled(0.5f),
-        SpriteRenderer.Create("Sprite", order: WorldOrder.Standing).Configure(it => (it.Sprite, it.FlipX) = (prop.Sprite, prop.Flip)))
-        .Also(new IslandObjectIdleAnimation().Configure(it => it.FetchComponents()));
+    private static SceneObject Prop(IslandProp prop)
+    {
+        var sprite = SpriteRenderer.Create("Sprite", order: WorldOrder.Standing).Configure(it => (it.Sprite, it.FlipX) = (prop.Sprite, prop.Flip));
+        var root = new SceneObject("Prop").Standing(prop.Position).With(sprite);
+        root.Add(new IslandObjectIdleAnimation()).FetchComponents();
+        return root;
+    }
 
     private static IslandCharacter Resident(CharacterSpriteData sprites) =>
         new SceneObject("Resident").With(
-                new SceneObject("Pivot").With(
+                new SceneObject("Pivot").Scaled(ResidentScale).With(
                         SpriteRenderer.Create("Shadow", "fx/shadow", WorldOrder.Flat).Configure(it => it.Color = Palette.Ink.WithAlpha(0.3f))
                             .As(out var shadow),
                         SpriteRenderer.Create("Hero", order: WorldOrder.Standing).As(out var hero))

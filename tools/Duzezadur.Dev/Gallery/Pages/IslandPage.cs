@@ -38,6 +38,7 @@ public sealed class IslandPage : GalleryPage
         reward.ShowAnimation(ChestRewardTypes.Coins, reward.GoldTextUI, gold, gold + 250, null);
         After(0.5f, "chest-coins");
         After(1.1f, "chest-coins-flying");
+        game.Wait(1);
         reward.Hide();
         reward.ShowAnimation(ChestRewardTypes.Attack, reward.GoldTextUI, 0, 0, reward.Hide);
         After(0.5f, "chest-attack");
@@ -102,14 +103,14 @@ public sealed class IslandPage : GalleryPage
         attack.Reward.HideInstant();
         attack.Buttons.HideInstant();
         attack.AttackedHeader.HideInstant();
-        attack.BlockedHeader.Render("Frostbite");
+        attack.BlockedHeader.Render("Mossbeard");
         attack.BlockedHeader.Show();
         attack.Shield.Show();
         game.Wait(0.7f);
         shot("shield");
         game.Wait(0.3f);
         shot("shield-struck");
-        game.Wait(0.4f);
+        game.Wait(0.9f);
         shot("shield-broken");
         attack.Shield.HideInstant();
         attack.View.Object.Destroy();
@@ -137,10 +138,13 @@ public sealed class IslandPage : GalleryPage
         shot("map-unlocking");
         game.Wait(2.2f);
         shot("map-path");
+        var next = game.ShowIsland(1, [.. Enumerable.Repeat((States.AvailableToBuy, false), 5)], chests: 1);
         game.Wait(2.2f);
         shot("map-zoom");
         game.Until(() => completed, "the map's end");
         map.Hide();
+        game.Wait(0.5f);
+        shot("new-island");
 
         var popup = library.Create("IslandCompleted")!.Get<IslandCompletedUIPopup>();
         popup.Show(popup.Hide);
@@ -148,5 +152,6 @@ public sealed class IslandPage : GalleryPage
         shot("completed");
         game.Click("IslandCompleted/Ok");
         game.Wait(0.5f);
+        next.Object.Destroy();
     }
 }

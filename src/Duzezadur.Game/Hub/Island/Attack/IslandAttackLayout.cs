@@ -19,11 +19,11 @@ public static class IslandAttackLayout
     public static IslandAttackParts Build(INode islandCamera)
     {
         var view = View("IslandAttack", Layer.Page, Transitions.Fade,
-            Band(null, out var attackedText).At(Anchor.Top, 0, -70).As(out var attacked),
-            Band(null, out var blockedText).At(Anchor.Top, 0, -70).As(out var blocked),
-            PlayerBox().At(Anchor.Top, 0, -250).As(out var box),
+            Band(null, out var attackedText).At(Anchor.Top, 0, -150).As(out var attacked),
+            Band(null, out var blockedText).At(Anchor.Top, 0, -150).As(out var blocked),
+            PlayerBox().At(Anchor.Top, 0, -300).As(out var box),
             Band("UI_ISLAND_TAP_TO_ATTACK", out var tapText).At(Anchor.Bottom, 0, 330).As(out var tap),
-            Reward().CenteredAt(Anchor.Top, 0, -640).As(out var reward),
+            Reward().CenteredAt(Anchor.Bottom, 0, 420).As(out var reward),
             Buttons().At(Anchor.Bottom, 0, 90).As(out var buttons),
             Shield(islandCamera).Fill().As(out var shield));
         return new IslandAttackParts(
@@ -60,7 +60,8 @@ public static class IslandAttackLayout
             Area("Amount").Fill().With(
                     Pill("gold", Caption(size: TextSize.Large).As(out var amount), 360).Height(96).CenteredAt(Anchor.Center))
                 .As(out var rewardGroup),
-            Caption(size: TextSize.Large).Named("Gain").Tinted(Palette.Gold).Size(240, 70).CenteredAt(Anchor.Center, 0, 100).As(out var gain));
+            Area("GainHolder").Size(240, 70).CenteredAt(Anchor.Center, 0, 96).With(
+                Caption(size: TextSize.Large).Named("Gain").Tinted(Palette.Gold).Size(240, 70).CenteredAt(Anchor.Center).As(out var gain)));
         return root.Add(new IslandAttackRewardUI
         {
             Text = amount,
