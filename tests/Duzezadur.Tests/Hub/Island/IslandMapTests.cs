@@ -89,4 +89,15 @@ public sealed class IslandMapTests : IDisposable
         game.Click("IslandCompleted/Ok");
         Assert.Equal(2, oks);
     }
+
+    [Fact]
+    public void StartUpAnnouncesThatNoIslandIsShown()
+    {
+        using var starting = new GameDriver();
+        var changes = new List<IslandChangedEvent>();
+        using var listening = Bus.Subscribe<IslandChangedEvent>(changes.Add);
+        starting.ReachHub();
+
+        Assert.Equal([new IslandChangedEvent(true, false, null)], changes);
+    }
 }
