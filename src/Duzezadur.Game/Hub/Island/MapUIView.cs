@@ -99,6 +99,9 @@ public sealed class MapUIView : PopupController
     {
         private Vector2[] points = [];
 
+        // How far along the path each point lies, so that revealing it frame by frame measures nothing.
+        private float[] distances = [];
+
         public float Alpha
         {
             get;
@@ -122,6 +125,9 @@ public sealed class MapUIView : PopupController
         public void SetPoints(IEnumerable<Vector2> path)
         {
             points = [.. path];
+            distances = new float[points.Length];
+            for (var i = 1; i < points.Length; i++)
+                distances[i] = distances[i - 1] + Vector2.Distance(points[i - 1], points[i]);
             Cut();
         }
 
@@ -130,14 +136,11 @@ public sealed class MapUIView : PopupController
             line.Points.Clear();
             if (points.Length < 2)
                 return;
-            var lengths = new float[points.Length];
-            for (var i = 1; i < points.Length; i++)
-                lengths[i] = lengths[i - 1] + Vector2.Distance(points[i - 1], points[i]);
-            var shown = lengths[^1] * AlphaCut;
+            var shown = distances[^1] * AlphaCut;
             line.Points.Add(points[0]);
-            for (var i = 1; i < points.Length && lengths[i - 1] < shown; i++)
+            for (var i = 1; i < points.Length && distances[i - 1] < shown; i++)
             {
-                var share = lengths[i] <= shown ? 1 : (shown - lengths[i - 1]) / (lengths[i] - lengths[i - 1]);
+                var share = distances[i] <= shown ? 1 : (shown - distances[i - 1]) / (distances[i] - distances[i - 1]);
                 line.Points.Add(Vector2.Lerp(points[i - 1], points[i], share));
             }
         }

@@ -94,7 +94,9 @@ public sealed class IslandSlotTests : IDisposable
         game.Step();
         Assert.Equal(States.BuildingLevel3, slot.GetRuntimeData()!.State);
         Assert.False(slot.IsWhileChangeState);
-        Assert.NotEqual(0, slot.WorldUI.BuildHammer.Object.Rotation + (slot.WorldUI.UpgradeGroup.Object.Scale.X - 1));
+        Assert.NotEqual(Vector2.One, slot.WorldUI.UpgradeGroup.Object.Scale);
+        game.Wait(0.4f);
+        Assert.Equal(1, slot.WorldUI.UpgradeGroup.Object.Scale.X, 1e-4f);
     }
 
     [Fact]
