@@ -44,7 +44,10 @@ public sealed class MultiplayerRounds : Component
         (RoundsCount, roundOver) = (rounds, false);
     }
 
-    /// <summary>The rows of the round, best first: by chops, then by the earlier stop, then in table order.</summary>
+    /// <summary>
+    /// The rows of the round, best first: by chops, then in a race by the earlier finish, then by slot. Every device has its own
+    /// table order, with itself first, but the slots are the host's, so every device ranks alike.
+    /// </summary>
     public List<MatchResult> Ranking()
     {
         var race = GamemodeSetup.CurrentGamemode == GameMode.RaceGame;
@@ -54,7 +57,7 @@ public sealed class MultiplayerRounds : Component
             var stop = AllPlayersRaceFinishTimes.TryGetValue(identifier, out var time) ? (float)time : float.MaxValue;
             var player = MultiplayerManager.AllPlayers.GetValueOrDefault(identifier);
             return (entry.Index, player, chops, stop, finished: race && chops >= GamemodeSetup.GamemodeSetting);
-        }).Where(row => row.player is not null).OrderByDescending(row => row.chops).ThenBy(row => race ? row.stop : 0).ThenBy(row => row.Index);
+        }).Where(row => row.player is not null).OrderByDescending(row => row.chops).ThenBy(row => race ? row.stop : 0).ThenBy(row => row.player!.Index);
         return [.. rows.Select((row, place) => new MatchResult(row.player!, place + 1, row.chops, row.stop, row.finished))];
     }
 
