@@ -211,6 +211,9 @@ public sealed class PeerToPeer : Component
         await WaitFramesTask(FramesBeforeReady);
         StopUnlessStill(layer);
         await Ready.WaitForAllReady();
+
+        // Both trees are up only now, so only now may the other side ask the host's for the duel's branches.
+        multiplayerManager.SyncDuelTreeWithHost();
         multiplayerManager.StartCountdownWithoutPrep();
     }
 

@@ -126,7 +126,7 @@ public sealed class DuelTests : IDisposable
         return read();
     }
 
-    private static bool InGame(GameDriver game) => In(game, () => game.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame);
+    private static bool InGame(GameDriver game) => In(game, () => game.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame && game.Get<DuzezadurPlayer>().Enabled);
 
     private static bool Host(GameDriver game) => In(game, () => MultiplayerManager.IsHost);
 

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Chop;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Net.P2P;
@@ -86,6 +87,6 @@ public sealed class PeerPage : GalleryPage
     private static bool InGame(GameDriver game)
     {
         _ = game.Loop;
-        return game.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame;
+        return game.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame && game.Get<DuzezadurPlayer>().Enabled;
     }
 }

@@ -8,7 +8,6 @@ public sealed partial class MultiplayerManager
 {
     private const int DuelPlayers = 2;
 
-    [Inject] private readonly DuzezadurPlayer duelInput = null!;
     [Inject] private readonly Analytics duelAnalytics = null!;
 
     /// <summary>Raised once the duel's hero and tree are ready, for the screens that show it.</summary>
@@ -30,24 +29,17 @@ public sealed partial class MultiplayerManager
         StartTrueOnlineGame.Raise();
     }
 
-    /// <summary>
-    /// Starts the round with no other preparation. Only now is the host's tree sure to be up, so only now does the other
-    /// side ask it for the duel's branches.
-    /// </summary>
-    public void StartCountdownWithoutPrep()
+    /// <summary>Our tree takes the duel's branches from the host's, from the first. Ask once the host's tree is up.</summary>
+    public void SyncDuelTreeWithHost()
     {
-        if (IsHost)
-            HostStartedRound.Raise(Round);
-        else
+        if (!IsHost)
             ourDuzezadur.Tree.SyncTreeWithHost();
-        GamePhase = MultiplayerGamePhase.InGame;
-        ourDuzezadur.Playing = true;
-        duelInput.Enabled = true;
     }
 
-    // The host's main tree makes the duel's sequence up; the other side's tree takes it from the host when the round starts.
+    // The host's main tree makes the duel's sequence up.
     private void PrepareOurHero()
     {
+        GamePhase = MultiplayerGamePhase.InGame;
         ourDuzezadur.RefreshCharacter();
         ourDuzezadur.Multiplayer = true;
         ourDuzezadur.PlayerIdentifier = OurPlayer.Identifier;
