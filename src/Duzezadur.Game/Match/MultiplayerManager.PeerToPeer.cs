@@ -36,10 +36,12 @@ public sealed partial class MultiplayerManager
             ourDuzezadur.Tree.SyncTreeWithHost();
     }
 
-    // The host's main tree makes the duel's sequence up.
+    // The host's main tree makes the duel's sequence up. A duel has no clock: the bar decides it.
     private void PrepareOurHero()
     {
         GamePhase = MultiplayerGamePhase.InGame;
+        timer.SetTimer(0);
+        timer.HideTimer();
         ourDuzezadur.RefreshCharacter();
         ourDuzezadur.Multiplayer = true;
         ourDuzezadur.PlayerIdentifier = OurPlayer.Identifier;

@@ -28,7 +28,18 @@ public sealed class DuelTests : IDisposable
     [Fact]
     public void TwoGamesAgreeOnTheHostTheTreeEveryChopAndTheWinner()
     {
+        // A timed game played before must leave the duel without a clock.
+        first.Do(() =>
+        {
+            var clock = first.Get<OnlineTimer>();
+            clock.SetTimer(0.5f);
+            clock.StartTimer();
+        });
+        first.Wait(1);
         Connect();
+        var timeouts = 0;
+        first.Do(() => Bus.Subscribe<OnlineTimeoutEvent>(_ => timeouts++));
+        second.Do(() => Bus.Subscribe<OnlineTimeoutEvent>(_ => timeouts++));
         PlayUntil(() => InGame(first) && InGame(second), "both duels to start");
 
         var (host, client) = Host(first) ? (first, second) : (second, first);
@@ -50,8 +61,9 @@ public sealed class DuelTests : IDisposable
         Assert.Equal([1, 2, 3], hostHeard.Where(c => c.PlayerIdentifier == Our(client)).Select(c => c.ChopCount));
         Assert.True(host.Get<DuelBar>().Score < 0.5f);
 
-        while (host.Get<DuelBar>().Score is > 0 and < 1)
+        for (var chops = 0; host.Get<DuelBar>().Score is > 0 and < 1; chops++)
         {
+            Assert.True(chops < 60, "the duel goes on past the chops that decide it");
             hostPlayer.ChopSafely(1);
             PlayFrames(1);
         }
@@ -63,6 +75,7 @@ public sealed class DuelTests : IDisposable
         var winner = Assert.Single(firstEnds).WinnerId;
         Assert.Equal(Our(host), winner);
         Assert.Equal(winner, Assert.Single(secondEnds).WinnerId);
+        Assert.Equal(0, timeouts);
     }
 
     [Fact]
