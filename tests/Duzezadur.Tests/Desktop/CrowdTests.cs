@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Duzezadur.Desktop;
+using Duzezadur.Dev.Bench;
+
+namespace Duzezadur.Tests.Desktop;
+
+/// <summary>A crowd of moving sprites and outlined labels in the real window, drawn at the display's rate.</summary>
+public sealed class CrowdTests : IDisposable
+{
+    private const int Sprites = 300;
+    private const int Labels = 20;
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 600;
+    private const double FrameBudgetMilliseconds = 1000.0 / 60;
+
+    private static readonly string[] Looks =
+        ["characters/Duzezadur/idle0", "characters/Duzezadur/chop0", "characters/Duzezadur/win0", "characters/Duzezadur/lose0"];
+
+    private readonly VirtualDisplay display = new();
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("duzezadur-crowd");
+
+    /// <summary>Plays the crowd in a window and prints the frame times, the frame rate and what the frames allocated.</summary>
+    internal static void PlayCrowd(string folder)
+    {
+        using var game = new DesktopGame(folder, start: platform => BareGame.Start(platform, new Crowd()));
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+            game.PlayFrame();
+
+        var times = new double[MeasuredFrames];
+        var updates = new double[MeasuredFrames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var began = Stopwatch.GetTimestamp();
+        for (var frame = 0; frame < MeasuredFrames; frame++)
+        {
+            game.PlayFrame();
+            times[frame] = game.LastFrame.Whole.TotalMilliseconds;
+            updates[frame] = game.LastFrame.Update.TotalMilliseconds;
+        }
+
+        var seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Array.Sort(times);
+        Array.Sort(updates);
+        Console.Error.WriteLine($"update median {updates[MeasuredFrames / 2]:0.00} 99% {updates[MeasuredFrames * 99 / 100]:0.00}");
+        Console.WriteLine(FormattableString.Invariant(
+            $"{game.Window.Pixels.Width}x{game.Window.Pixels.Height} {MeasuredFrames / seconds:0.0} {times[MeasuredFrames / 2]:0.00} {times[MeasuredFrames * 99 / 100]:0.00} {times[^1]:0.00} {allocated}"));
+    }
+
+    [Fact]
+    public void ThreeHundredMovingSpritesAndTwentyLabelsHoldSixtyFramesASecondWithoutAllocating()
+    {
+        using var child = display.Start("dotnet", typeof(Program).Assembly.Location, nameof(CrowdTests), data.FullName);
+        var report = child.StandardOutput.ReadToEnd();
+        Assert.True(child.WaitForExit(TimeSpan.FromMinutes(2)), report);
+        Assert.True(child.ExitCode == 0, child.StandardError.ReadToEnd());
+
+        // The size, the frames a second, the median, 99th centile and worst frame in milliseconds, and the bytes allocated.
+        var figures = report.Trim().Split(' ');
+        var (rate, median, centile) = (double.Parse(figures[1]), double.Parse(figures[2]), double.Parse(figures[3]));
+        Console.WriteLine($"crowd at {figures[0]}: {rate} frames a second; median {median} ms, 99% {centile} ms, worst {figures[4]} ms; {figures[5]} bytes");
+        Assert.Equal("540x960", figures[0]);
+        Assert.True(rate > 57, report);
+        Assert.True(centile < FrameBudgetMilliseconds, report);
+        Assert.Equal("0", figures[5]);
+    }
+
+    public void Dispose()
+    {
+        display.Dispose();
+        data.Delete(recursive: true);
+    }
+
+    private sealed class Crowd : Component, IInstaller
+    {
+        private readonly SceneObject[] walkers = new SceneObject[Sprites];
+        private readonly SceneObject[] captions = new SceneObject[Labels];
+
+        public void Install(SceneBuilder scene)
+        {
+            var world = scene.Place(new SceneObject("Crowd"));
+            for (var index = 0; index < Sprites; index++)
+                walkers[index] = SpriteRenderer.Create("Walker", Looks[index % Looks.Length], index).Under(world).Object;
+            scene.Place(new SceneObject("Camera").Also(new Camera { World = world, Background = Palette.Night }));
+            var canvas = scene.Place(Canvas.OnScreen("Labels", 0).Also(this));
+            for (var index = 0; index < Labels; index++)
+                captions[index] = Caption(size: TextSize.Large).Showing($"Chopper {index + 1}").Size(420, 90).Under(canvas).Object;
+        }
+
+        protected override void OnFrame()
+        {
+            var now = Time.Now;
+            for (var index = 0; index < Sprites; index++)
+                walkers[index].LocalPosition = new(4.5f * MathF.Sin(now * 0.7f + index), 8.5f * MathF.Cos(now * 0.45f + index * 1.3f));
+            for (var index = 0; index < Labels; index++)
+                captions[index].LocalPosition = new(540 + 300 * MathF.Sin(now + index), 90 * index + 60);
+        }
+    }
+}
