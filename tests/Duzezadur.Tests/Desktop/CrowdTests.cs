@@ -6,6 +6,7 @@ using Duzezadur.Dev.Bench;
 namespace Duzezadur.Tests.Desktop;
 
 /// <summary>A crowd of moving sprites and outlined labels in the real window, drawn at the display's rate.</summary>
+[Collection(nameof(Timing))]
 public sealed class CrowdTests : IDisposable
 {
     private const int Sprites = 300;

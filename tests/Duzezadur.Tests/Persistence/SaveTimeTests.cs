@@ -4,6 +4,7 @@ using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Tests.Persistence;
 
+[Collection(nameof(Timing))]
 public sealed class SaveTimeTests : IDisposable
 {
     private const int Saves = 40;
@@ -16,6 +17,7 @@ public sealed class SaveTimeTests : IDisposable
     {
         using var game = GameDriver.AtHub(new DriverOptions { DataFolder = folder.Path });
         var save = game.Get<SaveManager>();
+        save.ForceSave();
         List<TimeSpan> times = [];
         for (var round = 0; round < Saves; round++)
         {
