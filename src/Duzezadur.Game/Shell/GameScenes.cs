@@ -36,11 +36,13 @@ public static class GameScenes
         new Zombie.Battle.BattleInstaller(),
         new Hub.UI.HubInstaller(),
         new Hub.UI.TransferCoinPoolInstaller(),
+        new Hub.Island.IslandInstaller(),
         new Zombie.Progression.CityInstaller(),
         new Zombie.UI.HeroesPageInstaller(),
         new Zombie.Progression.PurchasesInstaller(),
         new Zombie.UI.EventsInstaller(),
         new Zombie.UI.ClansInstaller(),
+        new Services.DebugInstaller(),
         new StartupInstaller(),
     ];
 }
