@@ -66,6 +66,21 @@ public sealed class ClanTests
     }
 
     [Fact]
+    public void TheClansTabStartsLockedAndAGuestWhoOpensItTouchesNoDatabase()
+    {
+        using (var locked = GameDriver.AtHub())
+        {
+            locked.Play($"{OpenPage}\nuntil InfoPopup");
+            Assert.False(locked.Shows("Social"));
+        }
+
+        using var folder = new TempFolder();
+        using var game = GameDriver.AtHub(Unlocked with { DataFolder = folder.Path });
+        game.Play($"{OpenPage}\nuntil ClanEmpty\nwait 2");
+        Assert.False(File.Exists(folder[CloudServices.FileName]));
+    }
+
+    [Fact]
     public void ThePriceIsPaidOnceAndComesBackWheneverNoClanIsFounded()
     {
         using var game = GameDriver.AtHub(Unlocked with { Services = connection.Bind });
