@@ -51,7 +51,8 @@ public sealed class ClanTests
         var tasks = joiner.Get<DailyTasksManager>();
         joiner.Until(() => tasks.GetDailyTaskByIndex(0) is not null);
         joiner.Do(tasks.CompleteAllTasks);
-        joiner.Do(() => tasks.TryClaimTaskReward(tasks.GetDailyTaskByIndex(0)!));
+        joiner.Play("click Tasks\nclick Task#0/TaskButton\nuntil Task#0/Claimed\nkey Escape");
+        joiner.UntilGone("DailyTasks");
 
         joiner.Wait(1);
         founder.RestartToHub();
