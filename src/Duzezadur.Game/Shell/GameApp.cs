@@ -8,7 +8,7 @@ public static class GameApp
     public static GameLoop Start(Platform platform)
     {
         var services = platform.BuildContainer();
-        var loop = new GameLoop(services, platform.Logger, platform.Seed);
+        var loop = new GameLoop(services, new Services.LogHistory(platform.Logger), platform.Seed);
         var sounds = services.Resolve<SoundManager>();
         sounds.Preload().Forget();
         loop.Stepped += seconds =>

@@ -40,6 +40,7 @@ public static class GameScenes
         new Zombie.Progression.PurchasesInstaller(),
         new Zombie.UI.EventsInstaller(),
         new Zombie.UI.ClansInstaller(),
+        new Services.DebugInstaller(),
         new StartupInstaller(),
     ];
 }

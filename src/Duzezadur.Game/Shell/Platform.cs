@@ -1,3 +1,4 @@
+using System.Reflection;
 using Autofac;
 using Microsoft.Extensions.Logging;
 
@@ -17,6 +18,9 @@ public sealed record Platform
 
     /// <summary>The language to start in until the player picks one, as a two-letter code.</summary>
     public string Language { get; init; } = "en";
+
+    /// <summary>The build's product name. A test build carries the test-build marker word in it.</summary>
+    public string ProductName { get; init; } = typeof(Platform).Assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? "";
 
     /// <summary>Binds the host's forms of the outside services.</summary>
     public Action<ContainerBuilder>? Services { get; init; }

@@ -10,6 +10,9 @@ public sealed record DriverOptions
     public string Language { get; init; } = "en";
     public GameSettings Settings { get; init; } = new();
 
+    /// <summary>Null for the product name that the build carries.</summary>
+    public string? ProductName { get; init; }
+
     /// <summary>A real data folder; without one the game's files are kept in memory.</summary>
     public string? DataFolder { get; init; }
 

@@ -166,7 +166,7 @@ public sealed partial class GameDriver : IDisposable
 
     private void Boot()
     {
-        Loop = GameApp.Start(new Platform
+        var platform = new Platform
         {
             Content = Content,
             Files = Files,
@@ -178,7 +178,8 @@ public sealed partial class GameDriver : IDisposable
             Seed = options.Seed + 1000 * starts++,
             Language = options.Language,
             Services = BindServices,
-        });
+        };
+        Loop = GameApp.Start(options.ProductName is { } product ? platform with { ProductName = product } : platform);
         renderer = new FrameRenderer(Loop);
         Get<SoundManager>().Played += SoundsPlayed.Add;
         ThrowOnFaults();

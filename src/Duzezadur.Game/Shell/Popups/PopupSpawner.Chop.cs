@@ -25,5 +25,8 @@ public sealed partial class PopupSpawner
 
     public void ShowStageSelect() => Open<StageSelectController>("StageSelect")?.Show();
 
+    public void ShowLeaderboardPlayerStats(LeaderboardPlayerData data) =>
+        Open<LeaderboardPlayerDataPopup>("LeaderboardPlayerStatsPopup")?.Display(data);
+
     public void ShowHeroSelect() => Open<HeroSelect>("HeroSelect")?.Show();
 }

@@ -11,6 +11,7 @@ public sealed class SideScreensInstaller(GameoverViewController gameOver) : IIns
         popups.Register("StageSelect", () => Over(StageSelectLayout.Build()).Configure(stages =>
             stages.PlaylistChanged.Add(() => gameOver.RequestNextLocationOnClose = false)));
         popups.Register("HeroSelect", () => Over(HeroSelectLayout.Build()));
+        popups.Register("LeaderboardPlayerStatsPopup", LeaderboardLayout.BuildStatsPopup);
         gameOver.BottomButtons.With(
             Entry("Stages", "map", "UI_STAGES").OnClick(Locate.Call<PopupSpawner>(spawner => spawner.ShowStageSelect())),
             Entry("Heroes", "heroes", "UI_HERO_SELECT").OnClick(Locate.Call<PopupSpawner>(spawner => spawner.ShowHeroSelect())));

@@ -4,7 +4,8 @@ public static class OptionsLayout
 {
     public static OptionsUIPopup Build()
     {
-        var popup = Dialog(Window(Title("UI_OPTIONS"), CloseButton().As(out var close)).With(
+        var header = Title("UI_OPTIONS");
+        var popup = Dialog(Window(header, CloseButton().As(out var close)).With(
                 Setting("sound", "UI_OPTIONS_SOUND", Switch("Sound").As(out var sound)),
                 Setting("music", "UI_OPTIONS_MUSIC", Switch("Music").As(out var music)),
                 Setting("vibration", "UI_OPTIONS_VIBRATION", Switch("Vibration").As(out var vibration)),
@@ -25,6 +26,7 @@ public static class OptionsLayout
                 CommunityButton = community,
             });
         close.OnClick(popup.Hide);
+        header.QuietlyClickable("Title").OnClick(popup.OnHeaderClicked);
         sound.OnClick(popup.OnAudioClicked);
         music.OnClick(popup.OnMusicClicked);
         vibration.OnClick(popup.OnVibrationsClicked);

@@ -6,14 +6,17 @@ namespace Duzezadur.Game.Hub.UI;
 public sealed class OptionsUIPopup : PopupController
 {
     private const float LanguageChangeTimeDelay = 0.25f;
+    private const int DeveloperMenuClicks = 10;
 
     [Inject] private readonly AudioManager audioManager = null!;
     [Inject] private readonly ConsentManager consentManager = null!;
     [Inject] private readonly StringTables strings = null!;
     [Inject] private readonly GameSettings settings = null!;
     [Inject] private readonly ILinkOpener links = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
 
     private float lastLanguageChange = float.NegativeInfinity;
+    private int headerClicks;
 
     public required Toggle AudioSwitch { get; init; }
     public required Toggle MusicSwitch { get; init; }
@@ -51,6 +54,15 @@ public sealed class OptionsUIPopup : PopupController
     {
         GDPRMain.SetOnFilledConsentsAction(consentManager.UpdateConsents);
         GDPRMain.EnableGdprPanel();
+    }
+
+    /// <summary>Enough clicks open the developer menu, which asks for its password.</summary>
+    public void OnHeaderClicked()
+    {
+        if (++headerClicks < DeveloperMenuClicks)
+            return;
+        headerClicks = 0;
+        popupSpawner.ShowDeveloperMenu();
     }
 
     public void OnDiscordClicked() => links.Open(settings.CommunityAddress);

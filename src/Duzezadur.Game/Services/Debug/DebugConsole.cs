@@ -1,0 +1,69 @@
+using Microsoft.Extensions.Logging;
+
+namespace Duzezadur.Game.Services;
+
+/// <summary>The latest lines of the log over the game, newest at the bottom.</summary>
+public sealed class DebugConsole : Component
+{
+    private const float RefreshSeconds = 0.5f;
+
+    private float sinceRefresh;
+
+    public required UIView View { get; init; }
+    public required Label Text { get; init; }
+    public required ScrollView List { get; init; }
+
+    public Signal Opened { get; } = new();
+    public Signal Closed { get; } = new();
+
+    public bool IsVisible => View.IsVisible;
+
+    public void Show()
+    {
+        Refresh();
+        View.Show();
+        Opened.Raise();
+    }
+
+    public void Hide()
+    {
+        View.Hide();
+        Closed.Raise();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!View.IsVisible || (sinceRefresh += Time.UnscaledDelta) < RefreshSeconds)
+            return;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        sinceRefresh = 0;
+        var lines = LogHistory.Current?.Lines ?? [];
+        Text.Text = string.Join('\n', lines.Select(line => line.Level switch
+        {
+            LogLevel.Critical or LogLevel.Error => $"<color=#ff7a6b>{Escape(line.Text)}</color>",
+            LogLevel.Warning => $"<color=#ffd36b>{Escape(line.Text)}</color>",
+            _ => Escape(line.Text),
+        }));
+        List.Scroll = List.MaxScroll;
+    }
+
+    // The log's own angle brackets must stay text.
+    private static string Escape(string text) => text.Replace("<", "<\u200B", StringComparison.Ordinal);
+
+    public static DebugConsole Build()
+    {
+        var text = Print(size: DebugWidgets.LineSize).Tinted(Color.White).Aligned(TextAlign.Left).Wrapped();
+        var list = Scroller(Column(padding: new Edges(24, 16)).With(text));
+        var view = View("DebugConsole", Layer.System, Transitions.Fade,
+            Solid(Color.Black.WithAlpha(0.86f)).Fill().TakingHits().AsColumn(12, new Edges(16, 24, 16, 24)).With(
+                Row(16).With(Caption(size: TextSize.Large).Showing("Console").Grow(), CloseButton().As(out var close)),
+                list.Grow()));
+        var console = view.Add(new DebugConsole { View = view, Text = text, List = list });
+        close.OnClick(console.Hide);
+        return console;
+    }
+}

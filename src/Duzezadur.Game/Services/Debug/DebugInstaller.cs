@@ -1,0 +1,38 @@
+using Duzezadur.Game.Hub.UI;
+
+namespace Duzezadur.Game.Services;
+
+/// <summary>The developer menu, which the options popup opens, and in test builds the debug panel and console.</summary>
+public sealed class DebugInstaller : IInstaller
+{
+    public void Install(SceneBuilder scene)
+    {
+        scene.Outer<PopupLibrary>().Register("DeveloperMenu", DeveloperMenuLayout.Build);
+
+        var console = scene.Place(DebugConsole.Build());
+        console.Also(new DebugConsoleHandler { Console = console });
+        scene.Place(DebugPanel(scene));
+    }
+
+    private static UIView DebugPanel(SceneBuilder scene)
+    {
+        var box = Solid(Color.Black.WithAlpha(0.9f), 8).Named("Box").TakingHits();
+        var list = Column();
+        var panel = View("DebugPanel", Layer.System, Transitions.Fade, box.With(Scroller(list).Fill(new Edges(DebugWidgets.Units(5), DebugWidgets.Units(5)))));
+        var island = scene.Root.FindInChildren<IslandUIView>();
+        var displays = new List<(IDebugDisplay, INode)>();
+        var debugSwitch = panel.Add(new DebugModeSwitch { Panel = panel, Box = box.Object, DebugDisplays = displays });
+        foreach (var display in new Component[]
+        {
+            HealthBarSelectorDebug.Build(() => island?.IsVisible == true),
+            HeroSelectSmoothMoveDebug.Build(debugSwitch),
+            MoveDebugDisplay.Build(debugSwitch),
+        })
+        {
+            display.Under(list);
+            displays.Add(((IDebugDisplay)display, display));
+        }
+
+        return panel;
+    }
+}

@@ -1,0 +1,36 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class LeaderboardTests
+{
+    [Fact]
+    public void TabsFollowTheSelectionAndARowShowsItsPlayer()
+    {
+        using var game = GameDriver.AtHub();
+        var view = LeaderboardLayout.Build().Under(game.Loop.Scenes.Active.Root);
+        view.Show();
+        game.Wait(0.5f);
+        var display = view.Get<LeaderboardDisplay>();
+        var changes = 0;
+        display.GameModeChanged.Add(_ => changes++);
+        game.Click("Leaderboard/EndlessGame");
+        Assert.Equal(0, changes);
+        game.Click("Leaderboard/RaceGame");
+        Assert.Equal((1, GameMode.RaceGame), (changes, display.SelectedGameMode));
+        Assert.Equal(game.Find("Leaderboard/Global").Get<Image>().Sprite, game.Find("Leaderboard/OneMinuteGame").Get<Image>().Sprite);
+        Assert.NotEqual(game.Find("Leaderboard/RaceGame").Get<Image>().Sprite, game.Find("Leaderboard/EndlessGame").Get<Image>().Sprite);
+
+        var rows = display.ResultsParent.Children.ToArray().Select(row => row.Get<LeaderboardPlayerButton>().Data).ToList();
+        Assert.Equal(rows.OrderByDescending(row => row.LeaderboardPoints), rows);
+        Assert.Equal(rows.Count, rows.Select(row => row.PlayerName).Distinct().Count());
+        Assert.All(rows, row => Assert.InRange(row.OwnedHeroes, 3, game.Get<CharacterFinder>().GetAllCharactersIds(exceptCustom: true).Length - 1));
+        Assert.Equal($"1. {rows[0].PlayerName}", game.TextOf("Leaderboard/Name"));
+
+        game.Click("Leaderboard/Row");
+        game.Until("LeaderboardPlayerStatsPopup/Close");
+        Assert.Equal(rows[0].WonGames.ToString(), game.TextOf("LeaderboardPlayerStatsPopup/Wins"));
+        Assert.Equal("594.8M", LeaderboardPlayerDataPopup.Alphabetic(594_812_345));
+    }
+}

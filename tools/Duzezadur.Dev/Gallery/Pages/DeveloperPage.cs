@@ -1,0 +1,41 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Dev.Gallery;
+
+/// <summary>The developer menu, locked and open, and the debug panel and console of a test build.</summary>
+public sealed class DeveloperPage : GalleryPage
+{
+    private const string Password = "gallery";
+
+    protected override GameDriver Start(DriverOptions options) => GameDriver.AtHub(options with
+    {
+        ProductName = "Duzezadur QA",
+        Settings = options.Settings with { DeveloperPassword = Password },
+    });
+
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        game.Play("click Hub/Menu \n click HubMenu/Options");
+        for (var i = 0; i < 10; i++)
+            game.Click("Options/Title");
+        game.Wait(0.6f);
+        shot("locked");
+        game.Click("DeveloperMenu/Password");
+        game.Type(Password);
+        game.Click("DeveloperMenu/Check");
+        game.Wait(0.3f);
+        shot("menu");
+        game.Click("DeveloperMenu/Close");
+        game.Click("Options/Close");
+        game.UntilGone("Options");
+
+        game.Press(Key.O);
+        game.Wait(0.5f);
+        shot("panel");
+        game.Press(Key.O);
+        game.Press(Key.F1);
+        game.Wait(0.5f);
+        shot("console");
+    }
+}
