@@ -56,7 +56,4 @@ public sealed partial class MultiplayerManager
         SwapPlayerIndex(OurPlayer.Identifier, 0, 0);
     }
 
-    private void UnPauseIfEveryPlayerResponding()
-    {
-    }
 }

@@ -18,9 +18,13 @@ public sealed class OnlineBotFactory
     private readonly CharacterFinder characterFinder;
     private readonly PowerUpFinder powerUpFinder;
     private readonly BotPersonalityFactory personalityFactory;
+    private readonly Chop.Duzezadur ourDuzezadur;
 
-    public OnlineBotFactory(Persistence.MainDataTable table, CharacterFinder characterFinder, PowerUpFinder powerUpFinder, BotPersonalityFactory personalityFactory) =>
-        (this.table, this.characterFinder, this.powerUpFinder, this.personalityFactory) = (table, characterFinder, powerUpFinder, personalityFactory);
+    public OnlineBotFactory(
+        Persistence.MainDataTable table, CharacterFinder characterFinder, PowerUpFinder powerUpFinder, BotPersonalityFactory personalityFactory,
+        Chop.Duzezadur ourDuzezadur) =>
+        (this.table, this.characterFinder, this.powerUpFinder, this.personalityFactory, this.ourDuzezadur) =
+        (table, characterFinder, powerUpFinder, personalityFactory, ourDuzezadur);
 
     public List<OnlineBot> Create(
         IReadOnlyList<BotGamestyle> matchStats, IReadOnlyCollection<string> takenCharacters, int botsCount, bool includeBotTag,
@@ -97,7 +101,8 @@ public sealed class OnlineBotFactory
         var (x, y) = (botStats.DelayRange.X, botStats.DelayRange.Y);
         var range = new Vector2(x + ((y - x) * j1), y + ((x - y) * j2));
         var personality = personalityFactory.Create(takenPersonalities, range);
-        var bot = new OnlineBot(botGuid, botName, (botCharacter, botFrame, botGrave), personality, targetChops, powerUpFinder, powerUps);
+        // The bots of this device chop the host's branch sequence.
+        var bot = new OnlineBot(botGuid, botName, (botCharacter, botFrame, botGrave), personality, targetChops, powerUps, ourDuzezadur.Tree.Spawner.SideAt);
         return bot;
     }
 

@@ -20,6 +20,7 @@ public sealed class DuzezadurNetworkDiscovery : Component
     private const int MaxDatagram = 2048;
 
     [Inject] private readonly GameSettings settings = null!;
+    [Inject] private readonly MultiplayerManager multiplayerManager = null!;
 
     private readonly byte[] received = new byte[MaxDatagram];
     private readonly LanWriter writer = new();
@@ -29,7 +30,6 @@ public sealed class DuzezadurNetworkDiscovery : Component
 
     public float BroadcastInterval { get; set; } = 1;
 
-    public required MultiplayerManager MultiplayerManager { get; init; }
     public required LanTransport Transport { get; init; }
 
     public bool IsSearching => searching is not null;
@@ -80,7 +80,7 @@ public sealed class DuzezadurNetworkDiscovery : Component
     public void ProcessClientRequest(DiscoveryRequest request, IPEndPoint endpoint)
     {
         Log.Info("Client Request Received");
-        if (MultiplayerManager.AllPlayers.Count > 3 || MultiplayerManager.GamePhase != MultiplayerGamePhase.Lobby)
+        if (MultiplayerManager.AllPlayers.Count > 3 || multiplayerManager.GamePhase != MultiplayerGamePhase.Lobby)
             return;
         Send(answering, endpoint, w => DiscoveryResponse.Write(w, ProcessRequest(request, endpoint)));
     }
