@@ -47,6 +47,8 @@ public sealed partial class MultiplayerManager
     {
         if (MultiplayerType == MultiplayerType.WiFi && IsHost)
             StartBotGame();
+        else if (MultiplayerType == MultiplayerType.QuickMatch)
+            StartHostedBotGame();
     }
 
     /// <summary>A local-network game keeps its people and fills the free slots with bots.</summary>
@@ -80,7 +82,8 @@ public sealed partial class MultiplayerManager
         Log.Info($"Host: {IsHost} - Starting ({GamemodeSetup.CurrentGamemode}) multiplayer with players:"
             + string.Concat(players.Select(player => $"\n{player.Name}:{player.Identifier}")));
         roundsManager.Init([.. AllPlayers.Keys], GamemodeSetup.CurrentGamemode == GameMode.RaceGame ? 1 : GamemodeSetup.GamemodeSetting);
-        gameplayManager.EnterLanGame();
+        if (MultiplayerType == MultiplayerType.WiFi)
+            gameplayManager.EnterLanGame();
         ourDuzezadur.RefreshCharacter();
         ourInput.Enabled = false;
         RematchVotes.Clear();
@@ -148,7 +151,7 @@ public sealed partial class MultiplayerManager
         OurMatchChops = 0;
         StopRematch();
         OnMatchEnd.Raise();
-        if (IsHost)
+        if (IsHost && MultiplayerType == MultiplayerType.WiFi)
             StartRematchCountdown();
     }
 

@@ -48,10 +48,10 @@ public static class SearchingForOpponentsLayout
 
     private static (INode Node, SearchingPlayerElementUI Element) Seat(int index)
     {
-        var seat = Panel(index == 0 ? Palette.Gold : Palette.Purple).Named($"Seat#{index}").Size(470, 470).With(
+        var seat = Panel(index == 0 ? Palette.Gold : Palette.Purple).Named("Seat").Size(470, 470).With(
             Area("Connected").Fill(24).As(out var connected).With(
                 Rays(460, Color.White.WithAlpha(0.35f)).CenteredAt(Anchor.Center, 0, 30),
-                OnlinePlayerCharacterDisplay.Build(28).Fill(new Edges(30, 80, 30, 0)).As(out var portrait),
+                OnlinePlayerCharacterDisplay.Build(28).Fill(new Edges(40, 20, 40, 100)).As(out var portrait),
                 Ribbon(Caption(index == 0 ? "UI_MATCHMAKING_YOU" : "UI_MATCHMAKING_FOUND"), index == 0 ? Palette.Blue : Palette.Green)
                     .Size(300, 90).CenteredAt(Anchor.Bottom, 0, 40)),
             Area("Waiting").Fill(24).As(out var waiting).With(
