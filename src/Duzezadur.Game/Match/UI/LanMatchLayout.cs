@@ -41,7 +41,7 @@ public static class LanMatchLayout
     private static OnlinePlayerScoreDisplay ScoreRow()
     {
         var face = OnlinePlayerCharacterDisplay.Build(20);
-        return Panel(Palette.Blue).Named("Player").Height(120).As(out var background).AsRow(14, new Edges(14, 10, 24, 10)).With(
+        return Panel(Color.White).Named("Player").Height(120).As(out var background).AsRow(14, new Edges(14, 10, 24, 10)).With(
                 Well(Palette.Cream).Size(96).With(face.Object.Fill(4)),
                 Caption(size: TextSize.Small).Aligned(TextAlign.Left).Grow().As(out var name),
                 Caption(size: TextSize.Title).Width(150).Aligned(TextAlign.Right).As(out var score))
@@ -51,7 +51,7 @@ public static class LanMatchLayout
     private static (SceneObject Holder, OnlinePlayerCharacterDisplay Portrait, Image Ring) RaceMarker()
     {
         var face = OnlinePlayerCharacterDisplay.Build(44);
-        var holder = Picture(Shape("round", Palette.Blue)).Named("Runner").Size(104).As(out var ring).With(face.Object.Fill(8));
+        var holder = Picture(Shape("round", Color.White)).Named("Runner").Size(104).As(out var ring).With(face.Object.Fill(8));
         return (holder.Object, face, ring);
     }
 }

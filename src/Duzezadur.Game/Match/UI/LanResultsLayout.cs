@@ -55,9 +55,11 @@ public static class LanResultsLayout
     private static OnlinePlayerSummaryDisplay Card()
     {
         var stars = Enumerable.Range(0, 3).Select(_ => Icon("star", 48)).ToList();
-        return Panel(Palette.Cream).Named("Card").Height(210).As(out var card).AsRow(20, new Edges(24, 10, 30, 10)).With(
-                Picture(Shape("round", Palette.Blue)).Named("Place").Size(104).As(out var badge).With(Caption(size: TextSize.Title).Fill().As(out var place)),
-                Figure(190).As(out var figure),
+        return Panel(Color.White).Named("Card").Height(236).As(out var card).AsRow(20, new Edges(24, 10, 30, 10)).With(
+                Highlight(Palette.Gold).Inactive().As(out var ours),
+                Picture(Shape("round", Color.White)).Named("Place").Size(104).As(out var badge).With(Caption(size: TextSize.Title).Fill().As(out var place)),
+                Figure(210).As(out var figure),
+                Area("Gap").Width(30),
                 Column(6).Grow().With(
                     Print(size: TextSize.Large).Aligned(TextAlign.Left).As(out var name),
                     Print(size: TextSize.Normal).Aligned(TextAlign.Left).Tinted(Palette.Bark).As(out var result)),
@@ -65,6 +67,7 @@ public static class LanResultsLayout
             .Add(new OnlinePlayerSummaryDisplay
             {
                 Card = card,
+                OursMark = ours.Object,
                 PlaceBadge = badge,
                 Place = place,
                 PlayerNameText = name,

@@ -9,6 +9,7 @@ namespace Duzezadur.Game.Match.UI;
 public sealed class OnlinePlayerSummaryDisplay : Component
 {
     public required Image Card { get; init; }
+    public required SceneObject OursMark { get; init; }
     public required Image PlaceBadge { get; init; }
     public required Label Place { get; init; }
     public required Label PlayerNameText { get; init; }
@@ -53,6 +54,7 @@ public sealed class OnlinePlayerSummaryDisplay : Component
         DisplayedPlayer = result.Player.Identifier;
         WinnerDisplay = result.Place == 1;
         Card.Color = WinnerDisplay ? Palette.Gold : Palette.Cream;
+        OursMark.SetActive(result.Player.Identifier == MultiplayerManager.OurPlayer.Identifier);
         PlaceBadge.Color = SlotColors.Of(result.Player.Index);
         Place.Text = result.Place.ToString(CultureInfo.InvariantCulture);
         PlayerNameText.Text = result.Player.Name;

@@ -20,6 +20,10 @@ public static class LanLobbyLayout
                 Panel(Palette.Cream).Named("Start").Grow().AsColumn(36, new Edges(48, 60)).As(out var start).With(
                     Picture(Shape("round", Palette.Blue)).Size(280).With(Icon("lan", 200)),
                     Paragraph("UI_LAN_INTRO", TextSize.Large),
+                    Row(0).Height(330).With(
+                        Figure(300).Configure(figure => figure.Show(3, Chop.DuzezadurState.Chop)).Object,
+                        Figure(330).Configure(figure => figure.Show(0, Chop.DuzezadurState.Chop)).Object,
+                        Figure(300).Configure(figure => figure.Show(7, Chop.DuzezadurState.Chop)).Object),
                     Spacer(),
                     TextButton("Host", Palette.Gold, "UI_LAN_HOST").Height(170).As(out var host),
                     TextButton("Find", Palette.Blue, "UI_LAN_FIND").Height(170).As(out var find)),
@@ -91,10 +95,10 @@ public static class LanLobbyLayout
     private static LanSeat Seat()
     {
         var figure = Figure(210);
-        return Well(Palette.Sand).Named("Seat").As(out var background).AsColumn(6, new Edges(16, 14)).With(
-                Area("Stand").Height(210).With(figure.Object.CenteredAt(Anchor.Bottom)),
-                Caption(size: TextSize.Normal).Named("Name").As(out var name),
-                Print("UI_LAN_SEAT_FREE", TextSize.Smallest).Tinted(Palette.Bark).Named("Free").As(out var free))
+        return Picture(Shape("well", Color.White)).Named("Seat").As(out var background).With(
+                figure.Object.CenteredAt(Anchor.Bottom, 0, 76),
+                Caption(size: TextSize.Normal).Named("Name").Size(420, 64).CenteredAt(Anchor.Bottom, 0, 42).As(out var name),
+                Print("UI_LAN_SEAT_FREE", TextSize.Small).Wrapped().Tinted(Palette.Bark).Named("Free").Size(380, 160).CenteredAt(Anchor.Center).As(out var free))
             .Add(new LanSeat { Background = background, Figure = figure, Name = name, FreeText = free });
     }
 }

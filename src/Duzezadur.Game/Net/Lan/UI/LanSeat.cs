@@ -20,7 +20,6 @@ public sealed class LanSeat : Component
         if (player is null)
             return;
         Name.Text = player.Name;
-        if (Figure.CharacterId != player.SelectedCharacter.CharacterId || !Figure.Object.ActiveInHierarchy)
-            Figure.Show((int)player.SelectedCharacter.CharacterId);
+        Figure.Show((int)player.SelectedCharacter.CharacterId);
     }
 }

@@ -1,17 +1,17 @@
 using System.Net;
 using System.Net.Sockets;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Shell;
 
-namespace Duzezadur.Tests.Net.Lan;
+namespace Duzezadur.Dev.Driver;
 
 /// <summary>Games of one process that find each other on loopback only, on ports that no other test run uses.</summary>
 public sealed class LanGames : IDisposable
 {
-    public LanGames(int count)
+    public LanGames(int count, DriverOptions? options = null)
     {
+        options ??= new DriverOptions();
         var settings = new GameSettings { LanPort = FreePort(), DiscoveryPort = FreePort(), DiscoveryAddress = IPAddress.Loopback };
-        Games = [.. Enumerable.Range(0, count).Select(index => GameDriver.AtHub(new DriverOptions { Seed = index + 1, Settings = settings }))];
+        Games = [.. Enumerable.Range(0, count).Select(index => GameDriver.AtHub(options with { Seed = options.Seed + index, Settings = settings }))];
     }
 
     public List<GameDriver> Games { get; }
