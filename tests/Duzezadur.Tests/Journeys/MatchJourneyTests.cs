@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
@@ -64,6 +65,65 @@ public sealed class MatchJourneyTests : IDisposable
         chopper.ChopSafely(20);
         Assert.Equal(20, chopper.Hero.Chops);
         Assert.Single(MultiplayerManager.AllPlayers);
+    }
+
+    [Fact]
+    public void ALeagueIsJoinedItsBattlesMoveUsUpTheTableAndItsEndPays()
+    {
+        var (leagues, cups, gold, diamonds) = (game.Get<LeagueManager>(), game.Get<CupsManager>(), game.Get<GoldManager>(), game.Get<DiamondsManager>());
+        cups.SetCups(game.Get<LeagueFinder>().GetLeagueData(0).RequiredCupsAmount, true);
+        game.Click("Trophy");
+        game.Click("League#0/Thumbnail");
+        game.Click("Join");
+        game.Until(() => leagues.IsLeagueActive, "the season", timeout: 10);
+        var games = leagues.CurrentLeagueRemainGamesCount;
+        var duration = leagues.GetCurrentLeagueData().GameDuration;
+        var table = game.Get<LeagueLeaderboardUIView>();
+        List<int> places = [];
+        while (leagues.IsLeagueActive)
+        {
+            game.Until("League#0/LeagueBattle", timeout: 10);
+            player.Play("League#0/LeagueBattle", chopsPerSecond: 6);
+            Assert.Equal(duration, game.Get<GameplayManager>().LastGameDuration);
+            player.Sell();
+            var (goldBefore, diamondsBefore) = (gold.Gold, diamonds.Diamonds);
+            player.BackToHub();
+            places.Add(leagues.IsLeagueActive ? leagues.GetOurPlayerPlaceInCurrentLeague() : leagues.LastFinishedLeagueOurPlayerPlace);
+            if (!leagues.IsLeagueActive)
+                Assert.True(gold.Gold > goldBefore && diamonds.Diamonds > diamondsBefore);
+
+            // A won wave between two battles.
+            game.Get<WavesRoadManager>().OnWaveEnd(true);
+            game.Click("Trophy");
+        }
+
+        Assert.Equal(games, places.Count);
+        Assert.Equal(1, places[^1]);
+        Assert.True(places[0] >= places[^1]);
+        Assert.Equal(0, leagues.LastFinishedLeagueId);
+    }
+
+    [Fact]
+    public void ALostSeasonPaysItsConsolationAndIsRestartedForDiamonds()
+    {
+        var (leagues, cups, diamonds) = (game.Get<LeagueManager>(), game.Get<CupsManager>(), game.Get<DiamondsManager>());
+        cups.SetCups(game.Get<LeagueFinder>().GetLeagueData(0).RequiredCupsAmount, true);
+        leagues.RestartLeague();
+        while (leagues.CurrentLeagueRemainGamesCount > 1)
+            leagues.RegisterFinishedGame(GameType.League, 0);
+
+        game.Click("Trophy");
+        player.Play("League#0/LeagueBattle", chopsPerSecond: 0.5f);
+        player.Sell();
+        player.BackToHub();
+        Assert.False(leagues.IsLeagueActive);
+        Assert.True(leagues.IsWaitingForRestartLeague);
+
+        var before = diamonds.Diamonds;
+        game.Click("Trophy");
+        game.Click("League#0/Join");
+        game.Until(() => leagues.IsLeagueActive, "the season", timeout: 10);
+        Assert.Equal((before - LeagueManager.DiamondsToInstantRestartLeague, 2), (diamonds.Diamonds, leagues.CurrentLeagueTry));
     }
 
     private List<ChestTypes> Chests() =>

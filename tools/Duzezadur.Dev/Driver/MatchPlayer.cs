@@ -45,7 +45,7 @@ public sealed class MatchPlayer(GameDriver game)
         return summary;
     }
 
-    /// <summary>Leaves the summary and does what the city asks until the hub is back.</summary>
+    /// <summary>Leaves the summary, goes through the league's table and prize, and does what the city asks until the hub is back.</summary>
     public void BackToHub(string? exit = "GameSummary/OkButtons/Ok")
     {
         if (exit is not null)
@@ -53,7 +53,11 @@ public sealed class MatchPlayer(GameDriver game)
         var lessons = 0;
         game.Until(() =>
         {
-            if (game.CanReach("LocationDraw/Ok"))
+            if (game.CanReach("LeagueTable/Proceed"))
+                game.Click("LeagueTable/Proceed");
+            else if (game.CanReach("LeagueRewardPopup/Claim"))
+                game.Click("LeagueRewardPopup/Claim");
+            else if (game.CanReach("LocationDraw/Ok"))
                 game.Click("LocationDraw/Ok");
             else if (game.CanReach("HeroDraw/Draw"))
                 game.Click("HeroDraw/Draw");
