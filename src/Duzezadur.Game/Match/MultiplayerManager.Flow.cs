@@ -90,7 +90,8 @@ public sealed partial class MultiplayerManager
         var spawner = ourDuzezadur.Tree.Spawner;
         (spawner.OwnerIdentifier, spawner.OwnerName, spawner.IsHost) = (OurPlayer.Identifier, OurPlayer.Name, IsHost);
         ourDuzezadur.Tree.SpawnFreshTreeFromList(IsHost ? null : initialTree);
-        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame)
+        // A duel has no clock: the duel bar ends it.
+        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame && gameDuration > 0)
             timer.SetTimer(gameDuration);
         else
             timer.HideTimer();
@@ -276,6 +277,7 @@ public sealed partial class MultiplayerManager
     protected override void OnEnable()
     {
         Listen<OnlineTimeoutEvent>(TimeoutBots);
+        Listen<OnlineDuelEndEvent>(_ => TimeoutBots(new OnlineTimeoutEvent(0)));
         Listen<RoundTimeRequestEvent>(RespondToRoundTimeRequest);
     }
 }

@@ -78,6 +78,16 @@ public sealed partial class MultiplayerRounds
         }
     }
 
+    private void DuelEnd(OnlineDuelEndEvent duelEnd)
+    {
+        Log.Info("Stopping all players");
+        foreach (var identifier in MultiplayerManager.AllPlayers.Keys)
+            AllPlayersRaceFinishTimes[identifier] = duelEnd.MatchLength ?? 0;
+        alivePlayers.Clear();
+        Log.Info("Ending the round");
+        EndRound(duelEnd.WinnerId == MultiplayerManager.OurPlayer.Identifier ? EndPopup.Win : EndPopup.Lose);
+    }
+
     // A fault here must not leave a finished match without a way out: the match ends and the hub comes back.
     private void EndBotMatch(EndPopup endPopup)
     {

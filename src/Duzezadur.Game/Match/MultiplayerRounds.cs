@@ -67,6 +67,7 @@ public sealed partial class MultiplayerRounds : Component
         Listen<OnlinePlayerDeadEvent>(PlayerDied);
         Listen<OnlinePlayerRaceFinishEvent>(PlayerFinishedRace);
         Listen<OnlineTimeoutEvent>(Timeout);
+        Listen<OnlineDuelEndEvent>(DuelEnd);
         Listen<OnlinePlayerDisconnectedEvent>(left => Forget(left.Identifier), left => !MultiplayerManager.AllPlayers.ContainsKey(left.Identifier));
     }
 

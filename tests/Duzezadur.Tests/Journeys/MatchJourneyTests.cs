@@ -126,6 +126,74 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.Equal((before - LeagueManager.DiamondsToInstantRestartLeague, 2), (diamonds.Diamonds, leagues.CurrentLeagueTry));
     }
 
+    [Fact]
+    public void AMasterDuelIsOfferedWithABetAndWon()
+    {
+        var (masters, rank, gold) = (game.Get<MasterDuelManager>(), game.Get<RankManager>(), game.Get<GoldManager>());
+        var rankBefore = rank.Rank;
+        GoToBoss();
+        game.Click("Hub/MasterDuel");
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Click("MasterDuelOffer/Decline");
+        game.UntilGone("MasterDuelOffer", timeout: 5);
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Wait(0.5f);
+        game.Click("MasterDuelOffer/Accept");
+        var bet = masters.AcceptedBet;
+        Assert.InRange(bet, MasterDuelManager.MinBaseBet, masters.GetMaxBaseBet());
+
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        Assert.Equal(2, MultiplayerManager.AllPlayers.Count);
+        Assert.False(game.Shows("LanMatch/Clock"));
+        Assert.True(game.Shows("DuelBar"));
+        var goldBefore = gold.Gold;
+        player.PlayRound(chopsPerSecond: 10);
+        Assert.True(masters.LastMasterDuelWin);
+        player.Sell();
+        Assert.True(gold.Gold >= goldBefore + bet);
+        Assert.Equal(rankBefore + 1, rank.Rank);
+        Assert.Contains(masters.MasterDuelChampions, champion => champion.CharacterId == masters.AcceptedCharacterId && champion.IsDefeated);
+        game.Click("GameSummary/OkButtons/Ok");
+        game.Until("Champions/ChampionsBoard/Ok", timeout: 10);
+        game.Wait(1.5f);
+        player.BackToHub(exit: null);
+        Assert.False(game.Shows("DuelBar"));
+    }
+
+    [Fact]
+    public void ALostMasterDuelOffersBothRematches()
+    {
+        var (masters, diamonds, road) = (game.Get<MasterDuelManager>(), game.Get<DiamondsManager>(), game.Get<WavesRoadManager>());
+        GoToBoss();
+        game.Click("Hub/MasterDuel");
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Click("MasterDuelOffer/Accept");
+        var boss = masters.AcceptedCharacterId;
+        var before = diamonds.Diamonds;
+        foreach (var rematch in new[] { "GameSummary/BossFailButtons/DiamondsRematch", "GameSummary/BossFailButtons/AdRematch" })
+        {
+            game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+            Assert.Equal(boss, (int)MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().Single().SelectedCharacter.CharacterId);
+            player.PlayRound(chopsPerSecond: 0.5f);
+            Assert.False(masters.LastMasterDuelWin);
+            player.Sell();
+            game.Click(rematch);
+        }
+
+        Assert.Equal(before - GameSummaryUIView.DiamondsRematchCost, diamonds.Diamonds);
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        player.PlayRound(chopsPerSecond: 0.5f);
+        player.Sell();
+        player.BackToHub(exit: "GameSummary/BossFailButtons/Ok");
+        Assert.Equal(WavesRoadManager.LastBattleStep, road.WaveRoadStep);
+    }
+
+    private void GoToBoss()
+    {
+        game.Get<WavesRoadManager>().SetStepToBoss();
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+    }
+
     private List<ChestTypes> Chests() =>
         [.. Enumerable.Range(0, ChestsManager.MaxChestsCount).Select(game.Get<ChestsManager>().GetChestSaveData).OfType<ChestSaveData>().Select(chest => chest.Type)];
 }

@@ -57,6 +57,10 @@ public sealed class MatchPlayer(GameDriver game)
                 game.Click("LeagueTable/Proceed");
             else if (game.CanReach("LeagueRewardPopup/Claim"))
                 game.Click("LeagueRewardPopup/Claim");
+            else if (game.CanReach("Champions/ChampionsBoard/Ok"))
+                game.Click("Champions/ChampionsBoard/Ok");
+            else if (game.CanReach("VehicleReward/Claim"))
+                game.Click("VehicleReward/Claim");
             else if (game.CanReach("LocationDraw/Ok"))
                 game.Click("LocationDraw/Ok");
             else if (game.CanReach("HeroDraw/Draw"))

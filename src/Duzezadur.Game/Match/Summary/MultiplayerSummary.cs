@@ -14,6 +14,7 @@ public sealed class MultiplayerSummary : Component
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
     [Inject] private readonly GameplayManager gameplayManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
+    [Inject] private readonly DuelBar duelBar = null!;
 
     public int LastGoldGain { get; private set; }
 
@@ -34,6 +35,7 @@ public sealed class MultiplayerSummary : Component
                 goldManager.AddGold(Math.Max(0, LastGoldGain), notifyUI: true);
             multiplayerManager.StopRematch();
             multiplayerManager.QuitOnline();
+            duelBar.Hide();
             gameplayManager.ShowMainHub(true);
             gameSummaryUIView.Hide(hideBackground: false);
             Log.Info("On ok clicked completed successfuly");
@@ -47,6 +49,7 @@ public sealed class MultiplayerSummary : Component
     public void OnBossRematch()
     {
         multiplayerManager.StopRematch();
+        multiplayerManager.QuitOnline();
         gameSummaryUIView.Hide(hideBackground: false);
         gameplayManager.OnRematchDuel();
     }

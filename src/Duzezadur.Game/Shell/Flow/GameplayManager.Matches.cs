@@ -17,6 +17,7 @@ public sealed partial class GameplayManager
     [Inject] private readonly CharacterManager characterManager = null!;
     [Inject] private readonly DuzezadurFirestore firestore = null!;
     [Inject] private readonly DuelBar duelBar = null!;
+    [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly Zombie.Progression.MasterDuelManager masterDuelManager = null!;
 
     /// <summary>The location draw slows down towards its end.</summary>
@@ -29,6 +30,16 @@ public sealed partial class GameplayManager
     public int LastGameDuration { get; set; } = MultiplayerManager.QuickMatchDuration;
 
     public int BossCharacterID { get; private set; }
+
+    /// <summary>The road's end: the challengers drive up, and accepting one starts the duel.</summary>
+    public void OnMasterDuel()
+    {
+        cameraManager.MoveCameraToDefaultPosition();
+        islandUIView.Hide(withBotNavigationBar: true, withTopDetails: false);
+        waveManager.PickAllCurrencyWaveObjects();
+        masterDuelManager.ShowMasterDuelOffer();
+        premiumShopManager.AllowShowFullPremiumShop = false;
+    }
 
     /// <summary>The boss duel of a master duel, against <paramref name="characterID"/>.</summary>
     public void OnDuel(int characterID, Action onVictory, Action onDefeat)
@@ -89,6 +100,15 @@ public sealed partial class GameplayManager
         yield return Wait.Until(() => request.IsOver);
         var styles = request.Styles.ToList();
         var characters = styles.Select(style => (int)style.Character_ID).ToList();
+        if (gameType == GameType.WithBoss)
+        {
+            var boss = characters.Count > 0 ? characters[0] : characterFinder.GetRandomCharacterId();
+            duelBar.Setup(MultiplayerManager.OurPlayer.SelectedCharacter.CharacterId, boss, MultiplayerManager.OurPlayer.Identifier);
+        }
+        else
+        {
+            duelBar.Hide();
+        }
 
         var screen = Tween.Sequence().SetTarget(this);
         if (gameType == GameType.League)
