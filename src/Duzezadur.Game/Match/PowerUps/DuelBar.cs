@@ -75,7 +75,7 @@ public sealed class DuelBar : Component
         var ours = OnlinePlayerCharacterDisplay.Build(30);
         var theirs = OnlinePlayerCharacterDisplay.Build(30);
         var view = View("DuelBar", Layer.Hud + 5, Transitions.Slide(new Vector2(0, 200)),
-            Row(-20).Named("Duel").Size(1000, 170).CenteredAt(Anchor.Top, 0, -330).With(
+            Row(-20).Named("Duel").Size(1000, 170).CenteredAt(Anchor.Top, 0, -345).With(
                 Face(ours, Palette.Gold),
                 Picture(Shape("track", Palette.Red)).Named("Bar").Size(620, 84).With(
                     Picture(Shape("fill", Palette.Gold)).Named("Ours").Fill(8).As(out var fill),

@@ -15,7 +15,7 @@ public static class GameSummaryLayout
                     Area("Bottom").Grow().Width(1020).With(
                         Area("Sell").CenteredAt(Anchor.Center, 0, 60).As(out var sell).With(
                             Button("Sell", Palette.Green, Caption(size: TextSize.Title).As(out var sellText)).Size(560, 170).As(out var sellButton)),
-                        Panel(Palette.Cream).Named("Scores").Size(1000, 250).CenteredAt(Anchor.Top, 0, -20).Also(new UIGroup()).As(out var scores)
+                        Panel(Palette.Cream).Named("Scores").Size(1000, 250).CenteredAt(Anchor.Bottom, 0, 345).Also(new UIGroup()).As(out var scores)
                             .AsRow(24, new Edges(36, 20, 36, 30)).With(
                                 Column(4, align: Alignment.Center).Width(240).With(
                                     Print("UI_GAMEOVER_SCORE", TextSize.Small).Tinted(Palette.Bark),
