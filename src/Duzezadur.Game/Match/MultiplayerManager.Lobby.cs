@@ -42,6 +42,11 @@ public sealed partial class MultiplayerManager
     /// <summary>Leaves any match and returns to the offline state.</summary>
     public void QuitOnline()
     {
+        var wasLan = MultiplayerType == MultiplayerType.WiFi;
+        roundsDisplay.StopCountdown();
+        timer.StopTimer();
+        StopRematch();
+        pause.Clear();
         foreach (var other in AllPlayers.Keys.Where(id => id != OurPlayer.Identifier).ToList())
             DisconnectPlayer(other);
         OurPlayer.Stars = 0;
@@ -54,6 +59,11 @@ public sealed partial class MultiplayerManager
             LocationPlaylist.MoveToStart();
         GamemodeSetup.CurrentGamemode = GameMode.EndlessGame;
         SwapPlayerIndex(OurPlayer.Identifier, 0, 0);
+        if (wasLan)
+        {
+            ourInput.Enabled = ourDuzezadur.Playing = false;
+            gameplayManager.LeaveLanGame();
+        }
     }
 
 }

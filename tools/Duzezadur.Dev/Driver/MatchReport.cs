@@ -5,7 +5,7 @@ namespace Duzezadur.Dev.Driver;
 
 /// <summary>One line of JSON that says where a game's match stands, for tests that compare games of other processes.</summary>
 public sealed record MatchReport(
-    Guid Us, string Phase, bool Host, int Players, int Bots, string[] Names, string Sides, string[] Ranking, Dictionary<string, int> Chops)
+    Guid Us, string Phase, bool Host, int Players, int Bots, string[] Names, Guid[] BotIds, bool Paused, string Sides, string[] Ranking, Dictionary<string, int> Chops)
 {
     public static string Of(GameDriver game)
     {
@@ -20,6 +20,8 @@ public sealed record MatchReport(
             players.Count,
             players.OfType<OnlineBot>().Count(),
             [.. players.OrderBy(player => player.Index).Select(player => player.Name)],
+            [.. players.OfType<OnlineBot>().Select(bot => bot.Identifier)],
+            game.Get<MultiplayerPause>().IsPaused,
             sides,
             [.. rounds.Ranking().Select(row => $"{row.Place}:{row.Player.Identifier}:{row.Chops}")],
             rounds.AllPlayersChops.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value));

@@ -23,10 +23,13 @@ public sealed partial class GameplayManager
         gameplayTypeManager.ActivateDuzezadurGameplay();
     }
 
-    /// <summary>Back to the hub from a local-network game, or from its lobby.</summary>
+    /// <summary>Back to the hub from a local-network game. The road did not move, so it is not shown.</summary>
     public void LeaveLanGame()
     {
-        if (GameplayTypeManager.IsArcadeGameplay)
-            ShowMainHub(tryShowInterstitial: false);
+        if (!GameplayTypeManager.IsArcadeGameplay)
+            return;
+        hubReturn.EnterCity();
+        menuBackground.Hide();
+        hubReturn.AllowWoodMoveThenWaitForEndThenShowMainHubUI();
     }
 }

@@ -72,7 +72,7 @@ public sealed class DriveProcess : IDisposable
     private string Said()
     {
         lock (output)
-            return string.Join('\n', output.TakeLast(20).Concat(errors.TakeLast(40)));
+            return string.Join('\n', output.TakeLast(20).Concat(errors.Take(3)).Concat(errors.TakeLast(30)));
     }
 
     private void Add(List<string> lines, string? line)

@@ -76,4 +76,83 @@ public sealed class LanProcessTests : IDisposable
         Assert.Equal(hosted[2].Sides, joined[2].Sides);
         Assert.NotEqual(hosted[0].Sides, hosted[2].Sides);
     }
+
+    [Fact]
+    public void AStalledClientPausesTheMatchAndAKilledOneBecomesABot()
+    {
+        using var host = new DriveProcess(settings, 1, Host + """
+
+            wait 1
+            click LanLobby/StartGame
+            playing
+            report
+            until LanPause
+            report
+            gone LanPause
+            report
+            bots 3
+            report
+            """);
+        using var client = new DriveProcess(settings, 2, Join + """
+
+            playing
+            report
+            wait 120
+            """);
+        Eventually(() => client.Reports.Count == 1 && host.Reports.Count == 1, "both rounds to begin");
+        client.Signal("STOP");
+        var stalled = System.Diagnostics.Stopwatch.StartNew();
+        Eventually(() => host.Reports.Count == 2, "the host to pause");
+        Assert.InRange(stalled.Elapsed, TimeSpan.FromSeconds(2.5), TimeSpan.FromSeconds(5.5));
+        Assert.True(host.Reports[1].Paused);
+        client.Signal("CONT");
+        Eventually(() => host.Reports.Count == 3, "the match to resume");
+        Assert.False(host.Reports[2].Paused);
+
+        client.Kill();
+        host.Finish(TimeSpan.FromSeconds(40));
+        var replaced = host.Reports[3];
+        Assert.Contains(client.Reports[0].Us, replaced.BotIds);
+        Assert.Equal(host.Reports[0].Names, replaced.Names);
+        Assert.Equal("InGame", replaced.Phase);
+    }
+
+    [Fact]
+    public void AKilledHostSendsItsClientBackToAWorkingHub()
+    {
+        using var host = new DriveProcess(settings, 1, Host + """
+
+            wait 1
+            click LanLobby/StartGame
+            playing
+            report
+            wait 120
+            """);
+        using var client = new DriveProcess(settings, 2, Join + """
+
+            playing
+            report
+            until Hub/Training
+            gone LanMatch/Scores
+            report
+            click Hub/Training
+            until Training/Score
+            chop 3
+            """);
+        Eventually(() => client.Reports.Count == 1, "the round to begin");
+        host.Kill();
+        client.Finish(TimeSpan.FromSeconds(60));
+        Assert.Equal("NONE", client.Reports[1].Phase);
+        Assert.Equal(1, client.Reports[1].Players);
+    }
+
+    private static void Eventually(Func<bool> condition, string what, int seconds = 90)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(seconds), $"Waited for {what}");
+            Thread.Sleep(20);
+        }
+    }
 }

@@ -30,23 +30,31 @@ public sealed class LanPage : GalleryPage
         lan.Wait(0.5f);
         Shoot(host, shot, "room-race");
         Shoot(client, shot, "room-client");
-        host.Click("LanLobby/Mode/Next");
-        lan.Wait(0.5f);
         host.Click("LanLobby/StartGame");
         lan.Wait(1.5f);
         Shoot(host, shot, "countdown");
         lan.Until(() => host.Get<Game.Chop.Duzezadur>().Playing && client.Get<Game.Chop.Duzezadur>().Playing, "the round to begin");
-        for (var i = 0; i < 16; i++)
+        var boostShown = false;
+        lan.Until(() =>
         {
-            new ChopPlayer(client).ChopSafely(1);
-            new ChopPlayer(host).ChopSafely(1);
-        }
+            foreach (var player in lan.Games.Where(player => player.Get<Game.Chop.Duzezadur>().Playing))
+            {
+                if (!player.Shows("Boosting/BoostOffer/Boost"))
+                    new ChopPlayer(player).ChopSafely(1);
+                else if (player == client && !boostShown)
+                {
+                    lan.Wait(0.5f);
+                    Shoot(client, shot, "race-boost");
+                    boostShown = true;
+                }
+                else
+                {
+                    player.Press(Key.Space);
+                }
+            }
 
-        lan.Wait(0.1f);
-        Shoot(client, shot, "match");
-        foreach (var player in lan.Games)
-            new ChopPlayer(player).ChopIntoBranch();
-        lan.Until(() => lan.Games.All(player => player.Shows("LanResults/Rematch")), "the results", 90);
+            return lan.Games.All(player => player.Shows("LanResults/Rematch"));
+        }, "the race to end", 240);
         lan.Wait(0.6f);
         Shoot(host, shot, "results");
         host.Click("LanResults/Rematch");
