@@ -25,6 +25,9 @@ public sealed partial class GameDriver
         return found;
     }
 
+    /// <summary>Every visible object, the roots' children first.</summary>
+    public IEnumerable<SceneObject> Visible() => new[] { Loop.Scenes.Persistent.Root, Loop.Scenes.Active.Root }.Distinct().SelectMany(VisibleBelow);
+
     public SceneObject Find(string name) => FindAll(name).FirstOrDefault() ?? throw new DriverException($"'{name}' is not on the screen:\n{Tree()}");
 
     public bool Shows(string name) => FindAll(name).Count > 0;

@@ -1,0 +1,345 @@
+using Duzezadur.Dev.Bench;
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Dev.Autoplay;
+
+/// <summary>
+/// Plays like a person who means to get on: chops five times a second and sometimes into a branch, mends and upgrades what it can
+/// pay for, buys and merges turrets, claims its tasks, fights the waves, and now and then puts the game away or closes it.
+/// </summary>
+public sealed class Autoplayer(int seed, TextWriter? output = null, string? dataFolder = null, bool battles = true)
+    : PlaySession(seed, output, dataFolder)
+{
+    private const int FramesPerChop = 12;
+    private const float MistakeChance = 0.015f;
+    private const int MostTurrets = 10;
+
+    /// <summary>The gold kept back for mending houses after a lost wave.</summary>
+    private const int Reserve = 150;
+
+    private static readonly TimeSpan MeanTimeBetweenBreaks = TimeSpan.FromMinutes(8);
+
+    private readonly List<IDisposable> listening = [];
+    private readonly HashSet<(int City, int Slot, int Level)> topLevels = [];
+    private (int Trainings, int Battles, int BattlesWon, int Waves, int WavesWon, int Buildings, int Upgrades, int Turrets) count;
+    private DateTimeOffset lastHeroVisit;
+
+    protected override void Booted()
+    {
+        base.Booted();
+        listening.ForEach(subscription => subscription.Dispose());
+        listening.Clear();
+        Game.Loop.MakeCurrent();
+        listening.Add(Bus.Subscribe<TrainingFinishedEvent>(training =>
+            Note($"training {++count.Trainings} ended at {training.Score} chops ({Purse})")));
+        listening.Add(Bus.Subscribe<BattleFinishedEvent>(battle =>
+        {
+            count.Battles++;
+            var won = battle.OurPlayerGameData.Place == 1;
+            if (won)
+                count.BattlesWon++;
+            Note($"{(won ? "won" : "lost")} battle {count.Battles} (place {battle.OurPlayerGameData.Place}, {Purse})");
+        }));
+        listening.Add(Bus.Subscribe<WaveFinishedEvent>(wave =>
+        {
+            count.Waves++;
+            if (wave.WaveWin)
+                count.WavesWon++;
+            Note($"wave {count.Waves} {(wave.WaveWin ? "won" : "lost")}, {wave.KilledZombiesCount} zombies killed ({Purse})");
+        }));
+        listening.Add(Bus.Subscribe<ZombieLocationCompletedEvent>(city => Note($"city {city.LocationId + 1} completed")));
+        listening.Add(Bus.Subscribe<BuildingRepairEvent>(repair =>
+            Note($"{(count.Buildings++ == 0 ? "first " : "")}{Kind(repair.BuildingSlot)} built, building {count.Buildings} of city {CityNumber}")));
+    }
+
+    private string Purse =>
+        $"gold {Game.Get<GoldManager>().Gold}, diamonds {Game.Get<DiamondsManager>().Diamonds}, cups {Game.Get<CupsManager>().Cups}, wood {Game.Get<WoodsManager>().Woods}";
+
+    private int CityNumber => Game.Get<ZombieLocationManager>().LocationId + 1;
+
+    private static string Kind(BuildingSlot slot) => slot.BuildingSlotData.Type == BuildingSlotTypes.Hero ? "house" : "landmark";
+
+    /// <summary>What was reached, in one line.</summary>
+    public string Summary =>
+        $"{count.Trainings} trainings, battles {count.BattlesWon}/{count.Battles} won, waves {count.WavesWon}/{count.Waves} won, "
+        + $"{count.Buildings} buildings, {count.Upgrades} upgrades, {count.Turrets} turrets bought, city {CityNumber}; {Purse}";
+
+    protected override void Turn()
+    {
+        if (!AtHub)
+        {
+            FindWayBack();
+            return;
+        }
+
+        if (Random.NextDouble() < 1 / MeanTimeBetweenBreaks.TotalMinutes / 2)
+        {
+            Rest();
+            return;
+        }
+
+        if (!(MoveToNextCity() || ClaimTasks() || EmptyBag() || MendOrUpgrade() || BuyTurret() || MergeTurrets() || UpgradeHero() || FightWave()))
+            EarnWood();
+    }
+
+    private void Rest()
+    {
+        if (Random.NextDouble() < 0.7)
+        {
+            var hours = Random.NextDouble() * 8;
+            Note($"a break of {hours:0.0} hours");
+            TakeBreak(TimeSpan.FromHours(hours));
+        }
+        else
+        {
+            var minutes = Random.Next(1, 90);
+            Note($"closed the game for {minutes} minutes");
+            Reopen(TimeSpan.FromMinutes(minutes));
+        }
+    }
+
+    private bool MoveToNextCity()
+    {
+        if (!Game.Shows("Hub/NextCity"))
+            return false;
+        var city = CityNumber;
+        Game.Click("Hub/NextCity");
+        Game.Click("GoAhead");
+        Game.Until(() => CityNumber != city && AtHub, "the next city", timeout: 60);
+        Note($"city {CityNumber} reached");
+        return true;
+    }
+
+    private bool ClaimTasks()
+    {
+        var tasks = Game.Get<DailyTasksManager>();
+        var claimable = Enumerable.Range(0, DailyTasksManager.TasksPerDay)
+            .Where(slot => tasks.GetDailyTaskByIndex(slot) is { } task && tasks.IsTaskCompleted(task.SaveData.Id)).ToList();
+        if (!tasks.Notify || !Game.Shows("Tasks") || (claimable.Count == 0 && !tasks.CanClaimDailyReward() && !tasks.CanClaimWeeklyReward()))
+            return false;
+        Game.Click("Tasks");
+        Game.Wait(0.5f);
+        foreach (var slot in claimable.Where(slot => !Game.Shows($"Task#{slot}/Claimed")))
+        {
+            Game.Click($"Task#{slot}/TaskButton");
+            Game.Wait(0.6f);
+            Note($"task {slot + 1} claimed ({Purse})");
+        }
+
+        foreach (var bonus in new[] { "DailyBonus", "WeeklyBonus" }.Where(Game.Shows))
+        {
+            Game.Click(bonus);
+            Game.Wait(1);
+        }
+
+        FindWayBack();
+        return true;
+    }
+
+    private bool EmptyBag()
+    {
+        if (!Game.Get<GoldBagManager>().CanClaimGold)
+            return false;
+        var gold = Game.Get<GoldManager>().Gold;
+        Game.Click(Camera.ScreenPointOf(Game.City().GoldBag) + new Vector2(0, 50));
+        Game.Wait(0.4f);
+        if (Game.Shows("GoldBagInfo/Claim"))
+        {
+            Game.Click("GoldBagInfo/Claim");
+            Game.Wait(3);
+            Note($"emptied the gold bag of {Game.Get<GoldManager>().Gold - gold} gold ({Purse})");
+        }
+
+        FindWayBack();
+        return true;
+    }
+
+    /// <summary>Mends a damaged building, or else upgrades the one that costs least, when the gold is there.</summary>
+    private bool MendOrUpgrade()
+    {
+        var gold = Game.Get<GoldManager>().Gold;
+        var city = Game.City();
+        var slots = city.BuildingSlotsArrangement.BuildingSlots.Where(slot => slot.IsRepaired).ToList();
+        var damaged = slots.FirstOrDefault(slot => !slot.IsNotDamaged && BuildingsSlotsManager.GetUndamageBuildingSlotCost(slot.Level) <= gold);
+        var upgrade = slots.Where(slot => slot.IsNotDamaged && !topLevels.Contains((city.Id, slot.Index, slot.Level)))
+            .MinBy(slot => BuildingsSlotsManager.GetBuildingUpgradeCost(slot.RowIndex, slot.Level));
+        var target = damaged ?? (upgrade is not null && BuildingsSlotsManager.GetBuildingUpgradeCost(upgrade.RowIndex, upgrade.Level) + Reserve <= gold
+            ? upgrade
+            : null);
+        if (target is null)
+            return false;
+
+        var level = target.Level;
+        BringIntoView($"BuildingSlot{target.Index}/Tap");
+
+        // Flying wood or coins may cover it for a moment; a player would try again later.
+        if (!Game.FindAll($"BuildingSlot{target.Index}/Tap").Any(IsPressable))
+            return false;
+        Game.Click($"BuildingSlot{target.Index}/Tap");
+        Game.Wait(0.3f);
+        Game.Until(() => !Game.Get<BuildingsSlotsManager>().WhileUpgrading, "the end of the building work", timeout: 30);
+        if (Game.Get<GoldManager>().Gold < gold)
+        {
+            if (target == damaged)
+                Note($"{Kind(target)} {target.Index + 1} mended ({Purse})");
+            else
+                Note($"{Kind(target)} {target.Index + 1} upgraded to level {target.Level + 1}, upgrade {++count.Upgrades} ({Purse})");
+        }
+        else
+        {
+            topLevels.Add((city.Id, target.Index, level));
+        }
+
+        FindWayBack();
+        return true;
+    }
+
+    /// <summary>Drags the city until the object stands in the middle of the screen.</summary>
+    private void BringIntoView(string name)
+    {
+        var (point, middle) = (GameDriver.CenterOf(Game.Find(name)), Screen.Size / 2);
+        if (Math.Abs(point.Y - middle.Y) < middle.Y * 0.7f)
+            return;
+        Game.Drag(middle, middle - new Vector2(0, point.Y - middle.Y));
+        Game.Wait(0.8f);
+    }
+
+    private bool BuyTurret()
+    {
+        var (board, turrets) = (Game.Get<TurretSlotsManager>(), Game.Get<TurretsManager>());
+        var price = turrets.GetGoldCost(turrets.TurretsDataByLevel[0]);
+        if (turrets.Turrets.Count >= MostTurrets || Game.Get<GoldManager>().Gold < price + Reserve)
+            return false;
+        var free = board.Slots.Where(slot => slot.IsFree() && Screen.Bounds.Contains(BattleSetup.Cell(slot.Id))).ToList();
+        if (free.Count == 0)
+            return false;
+        Game.Click(BattleSetup.Cell(free[Random.Next(free.Count)].Id));
+        Game.Wait(0.4f);
+        if (Game.Shows("BuildTurret/Buy"))
+        {
+            Game.Click("BuildTurret/Buy#0");
+            count.Turrets++;
+            Note($"turret {count.Turrets} bought ({Purse})");
+        }
+
+        FindWayBack();
+        return true;
+    }
+
+    private bool MergeTurrets()
+    {
+        var (board, turrets) = (Game.Get<TurretSlotsManager>(), Game.Get<TurretsManager>());
+        var pair = board.Slots.Where(slot => slot.GetTurret() is { } turret && turret.Level < turrets.MaxTurretLevel)
+            .GroupBy(slot => slot.GetTurret()!.Level).FirstOrDefault(level => level.Count() >= 2)?.Take(2).ToArray();
+        if (pair is null)
+            return false;
+        Game.Drag(BattleSetup.Cell(pair[0].Id), BattleSetup.Cell(pair[1].Id));
+        Game.Wait(0.5f);
+        if (pair[1].GetTurret() is { } merged)
+            Note($"merged two turrets into one of level {merged.Level + 1}");
+        FindWayBack();
+        return true;
+    }
+
+    /// <summary>Looks in on the selected hero every few minutes and upgrades it if the cards and the gold are there.</summary>
+    private bool UpgradeHero()
+    {
+        if (Game.Clock.Now - lastHeroVisit < TimeSpan.FromMinutes(4) || Game.Get<GoldManager>().Gold < 2 * Reserve)
+            return false;
+        lastHeroVisit = Game.Clock.Now;
+        var (heroes, hero) = (Game.Get<HeroesManager>(), Game.Get<CharacterManager>().SelectedCharacterId);
+        var level = heroes.GetHeroLevel(hero);
+        Game.Click("NavigationBar/Character");
+        Game.Wait(0.6f);
+        if (Game.Shows("SelectedHero/Info"))
+        {
+            Game.Click("SelectedHero/Info");
+            Game.Wait(0.4f);
+            if (Game.Shows("HeroInfo/Upgrade"))
+                Game.Click("HeroInfo/Upgrade");
+            Game.Wait(0.6f);
+            if (heroes.GetHeroLevel(hero) > level)
+                Note($"hero upgraded to level {heroes.GetHeroLevel(hero) + 1} ({Purse})");
+            Game.Press(Key.Escape);
+            Game.Wait(0.4f);
+        }
+
+        Game.Click("NavigationBar/Island");
+        Game.Wait(0.6f);
+        FindWayBack();
+        return true;
+    }
+
+    private bool FightWave()
+    {
+        if (!Game.Shows("Hub/StartWave"))
+            return false;
+        var waves = count.Waves;
+        Game.Click("Hub/StartWave");
+        Game.Until(
+            () =>
+            {
+                PickDrop();
+                return count.Waves > waves;
+            },
+            "the end of the wave",
+            timeout: 300);
+        Game.Until(() => AtHub || !FindWayBack(), "the hub after the wave", timeout: 60);
+        return true;
+    }
+
+    private void PickDrop()
+    {
+        if (Game.Get<WaveDrops>().Lying.FirstOrDefault() is { } drop && Random.NextDouble() < 0.05)
+            Game.Click(Camera.ScreenPointOf(drop));
+    }
+
+    /// <summary>Battles when the hub offers them and trains otherwise; both pay wood.</summary>
+    private void EarnWood()
+    {
+        if (battles && Game.Shows("Hub/Battle"))
+        {
+            Game.Click("Hub/Battle");
+            Game.Until(() => Game.Get<Game.Chop.Duzezadur>().Playing || Game.Shows(GameplayPopups.TapTap), "a match to begin", timeout: 40);
+        }
+        else
+        {
+            Game.Click("Hub/Training");
+            Game.Wait(0.5f);
+            if (Game.Shows("TrainingLocation"))
+            {
+                var open = Game.Find("TrainingLocation").FindAllInChildren<TrainingLocationUIElement>().Where(card => !card.Padlock.ActiveSelf).ToList();
+                Game.Click($"TrainingLocation/{open[Random.Next(open.Count)].Object.Name}");
+            }
+
+            Game.Until(GameplayPopups.TapTap);
+        }
+
+        Chop();
+        FindWayBack();
+    }
+
+    /// <summary>Chops until the hero falls or the match ends, mostly on the safe side.</summary>
+    private void Chop()
+    {
+        var hero = Game.Get<Game.Chop.Duzezadur>();
+        var chopping = true;
+        while (chopping)
+        {
+            var next = hero.Tree.NextBranch();
+            var safe = next == hero.CurrentSide ? hero.CurrentSide.Opposite() : hero.CurrentSide;
+            var side = Random.NextDouble() < MistakeChance ? safe.Opposite() : safe;
+            Game.Press(side == Side.Left ? Key.Left : Key.Right);
+            Game.Step(FramesPerChop - 1);
+            chopping = hero.CurrentState is not (DuzezadurState.Dead or DuzezadurState.Lose or DuzezadurState.Win)
+                && !Game.Shows("GameOver") && GameplayTypeManager.IsArcadeGameplay;
+        }
+
+        Game.Wait(1);
+    }
+}

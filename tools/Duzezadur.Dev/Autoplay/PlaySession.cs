@@ -1,0 +1,123 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Dev.Autoplay;
+
+/// <summary>One game played from a new save for a number of minutes, with the checks and the timeline that both players share.</summary>
+public abstract class PlaySession : IDisposable
+{
+    /// <summary>How long a screen may keep the player from the hub before it counts as one with no way out.</summary>
+    protected static readonly TimeSpan MostAwayFromHub = TimeSpan.FromMinutes(5);
+
+    // What a player presses to leave a screen, in the order in which a careful one would try them.
+    private static readonly string[] WaysOut =
+        ["Claim", "Draw", "Ok", "Proceed", "Continue", "Collect", "Accept", "GoAhead", "Stay", "Close", "Home", "Back", "Cancel", "Decline"];
+
+    private readonly PlayWatch watch;
+    private TimeSpan offScreen;
+    private DateTimeOffset started;
+
+    protected PlaySession(int seed, TextWriter? output, string? dataFolder)
+    {
+        Random = new Random(seed);
+        Timeline = new Timeline(output);
+        Game = new GameDriver(new DriverOptions { Seed = seed, DataFolder = dataFolder });
+        started = Game.Clock.Now;
+        watch = new PlayWatch();
+    }
+
+    /// <summary>Called once the game has started, and again after each restart, to follow its new loop.</summary>
+    protected virtual void Booted() => watch.Attach(Game);
+
+    public GameDriver Game { get; }
+    public Timeline Timeline { get; }
+
+    /// <summary>Time in front of the game, not counting breaks and closed spells.</summary>
+    public TimeSpan Played => Game.Clock.Now - started - offScreen;
+
+    protected Random Random { get; }
+
+    protected TimeSpan LastAtHub { get; private set; }
+
+    protected bool AtHub
+    {
+        get
+        {
+            var atHub = Game.Shows("Hub") && Game.Find("Hub").Get<UIView>().State == ViewState.Shown && Game.Loop.Pointer.Enabled
+                && Game.Get<BackInputHandler>().Depth <= 1 && !Game.Shows("DarkFade");
+            if (atHub)
+                LastAtHub = Played;
+            return atHub;
+        }
+    }
+
+    /// <summary>Plays for the given time; a fault of the game, or one that the watch saw, ends the session with an exception.</summary>
+    public void Play(TimeSpan time)
+    {
+        Booted();
+        Game.ReachHub();
+        LastAtHub = Played;
+        Note("at the hub");
+        while (Played < time)
+        {
+            Turn();
+            watch.ThrowOnFault();
+            if (Played - LastAtHub > MostAwayFromHub && !AtHub)
+                throw new DriverException($"No way back to the hub for {MostAwayFromHub.TotalMinutes} minutes. On the screen:\n{Game.Tree()}");
+        }
+
+        Note("stopped");
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>One decision and what it takes to carry it out.</summary>
+    protected abstract void Turn();
+
+    protected void Note(string happening) => Timeline.Add(Played, happening);
+
+    /// <summary>Leaves the game alone for a while; the calendar moves on.</summary>
+    protected void TakeBreak(TimeSpan time)
+    {
+        Game.Away(time);
+        offScreen += time;
+    }
+
+    /// <summary>Closes the game and opens it again after a while.</summary>
+    protected void Reopen(TimeSpan closedFor)
+    {
+        offScreen += closedFor;
+        Game.Restart(closedFor);
+        Booted();
+        Game.AcceptConsent();
+        Game.Until(() => Game.Loop.Scenes.Active.Name == GameScenes.MainName && AtHub, "the hub after a restart", timeout: 30);
+    }
+
+    /// <summary>Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute.</summary>
+    protected bool FindWayBack()
+    {
+        for (var tries = 0; tries < 60 && !AtHub; tries++)
+        {
+            var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsPressable)).FirstOrDefault(found => found is not null);
+            if (way is not null && Game.Loop.Pointer.Enabled)
+                Game.Click(GameDriver.CenterOf(way));
+            else if (tries % 4 == 3)
+                Game.Press(Key.Escape);
+            Game.Wait(0.5f);
+        }
+
+        return AtHub;
+    }
+
+    /// <summary>Whether a press at the middle of the object would reach it.</summary>
+    protected bool IsPressable(SceneObject target)
+    {
+        var point = GameDriver.CenterOf(target);
+        var top = Game.Loop.Pointer.HitTest(point).FirstOrDefault();
+        return Screen.Bounds.Contains(point) && top is not null && (top.IsWithin(target) || top == target.FindInParents<Button>()?.Object);
+    }
+}

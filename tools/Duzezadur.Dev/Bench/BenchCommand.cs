@@ -1,0 +1,135 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Duzezadur.Desktop;
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Dev.Bench;
+
+/// <summary>
+/// Measures the real window at 540 x 960 on an X server of its own, each figure beside the same one for an empty window. Each window
+/// runs in a process of its own, so that one's memory does not count against the other's.
+/// </summary>
+public static class BenchCommand
+{
+    private const int Frames = 300;
+
+    public static Command Create()
+    {
+        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line");
+        command.SetAction(_ => Bench());
+        return command;
+    }
+
+    /// <summary>One window of the benchmark, which <c>bench</c> runs on its display.</summary>
+    public static Command CreateWindow()
+    {
+        var kind = new Argument<string>("kind") { Description = "game or empty" };
+        var data = new Argument<string>("data");
+        var command = new Command("bench-window", "One window of the benchmark") { kind, data };
+        command.Hidden = true;
+        command.SetAction(result => Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data)));
+        return command;
+    }
+
+    private static void Bench()
+    {
+        using var display = new VirtualDisplay();
+        var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
+        try
+        {
+            // The first start asks for consent and plays the intro; the figures are those of a player's second start.
+            using (var first = new GameDriver(new DriverOptions { DataFolder = folder.FullName }))
+                first.ReachHub();
+            var empty = Figures(display.Run("dotnet", Program, "bench-window", "empty", Path.Combine(folder.FullName, "empty")));
+            var game = Figures(display.Run("dotnet", Program, "bench-window", "game", folder.FullName));
+            foreach (var (name, value) in game)
+                Console.WriteLine(empty.TryGetValue(name, out var bare) ? $"{name}: {value} (empty window: {bare})" : $"{name}: {value}");
+            var (mean, worst) = ClanSearchBench.MillisecondsPerPage();
+            Console.WriteLine($"clan_search_ms_per_page: {mean:0.00} (worst {worst:0.00}, {ClanSearchBench.ClanCount:N0} clans)");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static string Program => typeof(BenchCommand).Assembly.Location;
+
+    private static Dictionary<string, string> Figures(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(line => line.Split(": ", 2)).Where(parts => parts.Length == 2).ToDictionary(parts => parts[0], parts => parts[1].Trim());
+
+    private static void Measure(string kind, string data)
+    {
+        var began = Stopwatch.GetTimestamp();
+        Directory.CreateDirectory(data);
+        using var game = kind == "empty" ? new DesktopGame(data, start: platform => BareGame.Start(platform)) : new DesktopGame(data);
+        if (kind == "game")
+        {
+            Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
+            Report("start_to_hub_s", Stopwatch.GetElapsedTime(began).TotalSeconds);
+        }
+        else
+        {
+            game.PlayFrame();
+        }
+
+        Play(game, Frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var hub = Play(game, Frames);
+        Report("idle_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
+        Report("hub_frame_p99_ms", P99(hub.Select(frame => frame.Whole)));
+
+        if (kind == "game")
+        {
+            game.Loop.MakeCurrent();
+            var keepFull = BattleSetup.StartEndlessCapWave();
+            Play(game, 60, keepFull);
+            var wave = Play(game, Frames, keepFull);
+            Report("wave_update_p99_ms", P99(wave.Select(frame => frame.Update)));
+            Report("wave_frame_p99_ms", P99(wave.Select(frame => frame.Whole)));
+        }
+
+        using var self = Process.GetCurrentProcess();
+        Report("peak_rss_mb", self.PeakWorkingSet64 / 1048576.0);
+    }
+
+    private static void Play(DesktopGame game, Func<bool> until, TimeSpan patience)
+    {
+        var began = Stopwatch.GetTimestamp();
+        while (!until())
+        {
+            if (Stopwatch.GetElapsedTime(began) > patience)
+                throw new DriverException("The hub did not come up");
+            game.PlayFrame();
+        }
+    }
+
+    private static List<(TimeSpan Update, TimeSpan Whole)> Play(DesktopGame game, int frames, Action? beforeEach = null)
+    {
+        var times = new List<(TimeSpan, TimeSpan)>(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            beforeEach?.Invoke();
+            game.PlayFrame();
+            times.Add(game.LastFrame);
+        }
+
+        return times;
+    }
+
+    private static bool IsAtHub(GameLoop loop)
+    {
+        loop.MakeCurrent();
+        return loop.Scenes.Active.Name == GameScenes.MainName
+            && loop.Scenes.Active.Root.FindAllInChildren<UIView>().Any(view => view.Object.Name == "Hub" && view.State == ViewState.Shown);
+    }
+
+    private static double P99(IEnumerable<TimeSpan> times)
+    {
+        var sorted = times.Select(time => time.TotalMilliseconds).Order().ToList();
+        return sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];
+    }
+
+    private static void Report(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
+}
