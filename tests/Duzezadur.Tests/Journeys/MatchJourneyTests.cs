@@ -37,7 +37,7 @@ public sealed class MatchJourneyTests : IDisposable
         player.PlayRound(chopsPerSecond: 5);
         game.Until(GameplayPopups.YouWin, timeout: 2);
         var summary = player.Sell();
-        Assert.Equal(MultiplayerManager.OurPlayer.Name, game.TextOf("GameSummary/Player#0/Name"));
+        Assert.Equal(MultiplayerManager.OurPlayer.Name, summary.PlayerGameSummaryElements[0].PlayerNameText.Text);
         Assert.True(gold.Gold > goldBefore);
         Assert.Equal(cupsBefore + 10, cups.Cups);
         Assert.Equal([.. Chests().Take(chestsBefore), ChestTypes.Bronze], Chests());
@@ -176,7 +176,11 @@ public sealed class MatchJourneyTests : IDisposable
             Assert.Equal(boss, (int)MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().Single().SelectedCharacter.CharacterId);
             player.PlayRound(chopsPerSecond: 0.5f);
             Assert.False(masters.LastMasterDuelWin);
-            player.Sell();
+            var summary = player.Sell();
+
+            // The rows go by place, and each takes its wood from its own data.
+            Assert.Equal(masters.AcceptedCharacterNickname, summary.PlayerGameSummaryElements[0].PlayerNameText.Text);
+            Assert.Equal(0, summary.PlayerGameSummaryElements[1].ShownWoods);
             game.Click(rematch);
         }
 
