@@ -192,6 +192,54 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.Equal(WavesRoadManager.LastBattleStep, road.WaveRoadStep);
     }
 
+    [Fact]
+    public void EachDuelPowerUpFiresForUsAndAgainstUs()
+    {
+        var (powerUps, slots, road) = (game.Get<PowerUpsManager>(), game.Get<PowerUpsSlotsManager>(), game.Get<WavesRoadManager>());
+        var types = Enum.GetValues<PowerUpType>().Where(type => type != PowerUpType.NONE).ToList();
+        var fired = new List<(Guid User, PowerUpType Type, IReadOnlyList<Guid> Victims)>();
+        game.Get<PowerUpController>().Fired.Add(fired.Add);
+        slots.UnlockAllSlots();
+        for (var cycle = 0; cycle < 20; cycle++)
+            road.ResetWaveRoadStep();
+
+        var us = MultiplayerManager.OurPlayer.Identifier;
+        for (var match = 0; match < 8 && types.Any(type => !Fired(type, ours: true) || !Fired(type, ours: false)); match++)
+        {
+            foreach (var (slot, type) in types.Where(type => type != PowerUpType.FirstAidKit).Index())
+            {
+                var id = powerUps.GetPowerUpData(type)!.Id;
+                powerUps.AddPowerUpCards(id, 5);
+                slots.TrySetPowerUpOnSlot(slot, id);
+            }
+
+            GoToBattle();
+            game.Click("Hub/Battle");
+            game.Until(() => player.Hero.Playing, "the round", timeout: 40);
+            Assert.Equal(slots.GetPowerUpSlotsSaveData().Count(slot => !slot.IsFree), game.Get<MatchPowerUps>().OurBars.Count);
+            game.Wait(0.5f);
+            Assert.True(game.Shows("PowerUpHud/PowerUp#2/Icon"), game.Tree());
+            player.PlayRound(chopsPerSecond: 8);
+            player.Sell();
+            player.BackToHub();
+        }
+
+        Assert.All(types.Where(type => type != PowerUpType.FirstAidKit), type => Assert.True(Fired(type, ours: true), $"our {type}"));
+        Assert.All(types.Where(type => type != PowerUpType.Zap), type => Assert.True(Fired(type, ours: false), $"a bot's {type}"));
+        Assert.Contains(fired, shot => shot.Type is PowerUpType.Freeze or PowerUpType.Bomb && shot.User != us && shot.Victims.Contains(us));
+
+        bool Fired(PowerUpType type, bool ours) => fired.Exists(shot => shot.Type == type && (shot.User == us) == ours)
+            || (type == PowerUpType.FirstAidKit && ours) || (type == PowerUpType.Zap && !ours);
+    }
+
+    private void GoToBattle()
+    {
+        var road = game.Get<WavesRoadManager>();
+        while (!road.IsBeforeBattle)
+            road.IncreaseStep();
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+    }
+
     private void GoToBoss()
     {
         game.Get<WavesRoadManager>().SetStepToBoss();

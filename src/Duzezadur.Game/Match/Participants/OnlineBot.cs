@@ -118,6 +118,14 @@ public class OnlineBot : OnlinePlayer
 
     public bool IsStunned => stunned;
 
+    /// <summary>A first-aid kit ends whatever stun the bot is waiting out.</summary>
+    public void Recover()
+    {
+        if (Time < 0)
+            Time = 0;
+        stunned = false;
+    }
+
     private static float TimeInRound()
     {
         var request = new RoundTimeRequestEvent();

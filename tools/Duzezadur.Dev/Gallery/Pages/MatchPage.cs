@@ -15,6 +15,14 @@ public sealed class MatchPage : GalleryPage
     protected override void Play(GameDriver game, Action<string> shot)
     {
         var player = new MatchPlayer(game);
+        var (powerUps, slots) = (game.Get<PowerUpsManager>(), game.Get<PowerUpsSlotsManager>());
+        slots.UnlockAllSlots();
+        foreach (var (slot, type) in new[] { PowerUpType.Zap, PowerUpType.Freeze, PowerUpType.Bomb }.Index())
+        {
+            powerUps.AddPowerUpCards(powerUps.GetPowerUpData(type)!.Id, 5);
+            slots.TrySetPowerUpOnSlot(slot, powerUps.GetPowerUpData(type)!.Id);
+        }
+
         game.Click("Hub/Battle");
         game.Wait(3.2f);
         shot("searching");
@@ -22,7 +30,7 @@ public sealed class MatchPage : GalleryPage
         game.Wait(0.4f);
         shot("ready");
         game.Until(() => player.Hero.Playing, "the round", timeout: 8);
-        player.PlayRound(chopsPerSecond: 8, chops: 40);
+        player.PlayRound(chopsPerSecond: 8, chops: 24);
         shot("playing");
         player.PlayRound(chopsPerSecond: 8);
         game.Until("GameSummary", timeout: 8);
