@@ -232,6 +232,21 @@ public sealed class MatchJourneyTests : IDisposable
             || (type == PowerUpType.FirstAidKit && ours) || (type == PowerUpType.Zap && !ours);
     }
 
+    [Fact]
+    public void AMatchThatCannotBeSettledStillEndsAndGoesBackToTheHub()
+    {
+        game.Click("Hub/Battle");
+        game.Until(() => player.Hero.Playing, "the round", timeout: 20);
+
+        // Somebody the round's tables never heard of makes the summary fail.
+        var stranger = new OnlinePlayer { Name = "Stranger", SelectedCharacter = new Game.Cloud.PlayerCharacterData(2), Identifier = Guid.NewGuid() };
+        MultiplayerManager.AllPlayers.Add(stranger.Identifier, stranger);
+        player.PlayRound(chopsPerSecond: 5);
+        player.BackToHub(exit: null);
+        Assert.Equal(MultiplayerGamePhase.Summary, game.Get<MultiplayerManager>().GamePhase);
+        Assert.False(game.Shows("GameSummary"));
+    }
+
     private void GoToBattle()
     {
         var road = game.Get<WavesRoadManager>();
