@@ -2,9 +2,12 @@ using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Dev.Autoplay;
 
@@ -83,7 +86,8 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             return;
         }
 
-        if (!(MoveToNextCity() || ClaimTasks() || EmptyBag() || MendOrUpgrade() || BuyTurret() || MergeTurrets() || UpgradeHero() || FightWave()))
+        if (!(MoveToNextCity() || ClaimTasks() || EmptyBag() || MendOrUpgrade() || BuyTurret() || MergeTurrets() || UpgradeHero() || FightWave()
+                || FightMaster()))
             EarnWood();
     }
 
@@ -269,9 +273,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             Game.Wait(0.4f);
         }
 
-        Game.Click("NavigationBar/Island");
-        Game.Wait(0.6f);
-        FindWayBack();
+        BackToIsland();
         return true;
     }
 
@@ -285,6 +287,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             () =>
             {
                 PickDrop();
+                ThrowPowerUp();
                 return count.Waves > waves;
             },
             "the end of the wave",
@@ -299,13 +302,54 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             Game.Click(Camera.ScreenPointOf(drop));
     }
 
-    /// <summary>Battles when the hub offers them and trains otherwise; both pay wood.</summary>
+    /// <summary>Now and then drags an equipped power-up from the bar onto a zombie, as a player does who remembers it.</summary>
+    private void ThrowPowerUp()
+    {
+        if (Random.NextDouble() > 0.004 || !Game.Shows("ZombiePowerUps"))
+            return;
+        var slots = Enumerable.Range(0, 3).Select(slot => $"ZombiePowerUps/PowerUpSlot#{slot}").Where(Game.CanReach).ToList();
+        var target = Game.Get<WaveZombiesManager>().Zombies.FirstOrDefault(zombie => zombie.IsAlive);
+        if (slots.Count == 0 || target is null || !Screen.Bounds.Contains(Camera.ScreenPointOf(target)))
+            return;
+        var slot = slots[Random.Next(slots.Count)];
+        Game.Drag(Game.Reach(slot), Camera.ScreenPointOf(target));
+        Note($"dragged power-up {slot[^1]} onto the field");
+    }
+
+    /// <summary>Takes up the master's duel when the road offers it, and mostly accepts the bet.</summary>
+    private bool FightMaster()
+    {
+        if (!battles || !Game.Shows("Hub/MasterDuel"))
+            return false;
+        Game.Click("Hub/MasterDuel");
+        Game.Until(() => Game.CanReach("MasterDuelOffer/Accept"), "the master's offer", timeout: 20);
+        Game.Wait(0.5f);
+        if (Random.NextDouble() < 0.1)
+        {
+            Game.Click("MasterDuelOffer/Decline");
+            Note("declined a master duel");
+            FindWayBack();
+            return true;
+        }
+
+        Game.Click("MasterDuelOffer/Accept");
+        Note($"accepted a master duel for {Game.Get<MasterDuelManager>().AcceptedBet} gold");
+        PlayMatch();
+        return true;
+    }
+
+    /// <summary>Battles when the hub offers them, in the league when one runs, and now and then trains; all pay wood.</summary>
     private void EarnWood()
     {
-        if (battles && Game.Shows("Hub/Battle"))
+        var leagues = Game.Get<LeagueManager>();
+        if (battles && !leagues.IsLeagueActive && leagues.CanJoinAnyLeague() && Game.Shows("Trophy") && Random.NextDouble() < 0.5)
+            JoinLeague();
+        else if (battles && leagues.IsLeagueActive && Game.Shows("Hub/LeagueBattle") && LeagueBattle())
+            return;
+        else if (battles && Game.Shows("Hub/Battle") && Random.NextDouble() < 0.9)
         {
             Game.Click("Hub/Battle");
-            Game.Until(() => Game.Get<Game.Chop.Duzezadur>().Playing || Game.Shows(GameplayPopups.TapTap), "a match to begin", timeout: 40);
+            PlayMatch();
         }
         else
         {
@@ -324,18 +368,99 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         FindWayBack();
     }
 
-    /// <summary>Chops until the hero falls or the match ends, mostly on the safe side.</summary>
+    /// <summary>Goes back to the city's tab once whatever plays on the other tab lets the bar be pressed.</summary>
+    private void BackToIsland()
+    {
+        Game.Until(() => AtHub || Game.CanReach("NavigationBar/Island"), "the city's tab", timeout: 15);
+        if (!AtHub)
+            Game.Click("NavigationBar/Island");
+        Game.Wait(0.6f);
+        FindWayBack();
+    }
+
+    private void JoinLeague()
+    {
+        Game.Click("Trophy");
+        Game.Wait(0.8f);
+        if (Game.FindAll("League/Join").FirstOrDefault(IsPressable) is { } join)
+        {
+            Game.Click(GameDriver.CenterOf(join));
+            Game.Until(() => Game.Get<LeagueManager>().IsLeagueActive || !Game.Get<LeagueManager>().IsWhileInitializingLeague, "the season", timeout: 10);
+            Game.Wait(0.5f);
+            if (Game.Get<LeagueManager>().IsLeagueActive)
+                Note($"joined league {Game.Get<LeagueManager>().CurrentLeagueId + 1} ({Purse})");
+        }
+
+        BackToIsland();
+    }
+
+    /// <summary>Plays the running league's battle from its card on the leagues' tab.</summary>
+    private bool LeagueBattle()
+    {
+        Game.Click("Trophy");
+        Game.Wait(0.8f);
+        var battle = Game.FindAll("League/LeagueBattle").FirstOrDefault(IsPressable);
+        if (battle is null)
+        {
+            BackToIsland();
+            return false;
+        }
+
+        Game.Click(GameDriver.CenterOf(battle));
+        PlayMatch();
+        return true;
+    }
+
+    /// <summary>Plays a match that its button has just asked for, from the search for opponents to the hub.</summary>
+    private void PlayMatch()
+    {
+        var (hero, summary, battles) = (Game.Get<Game.Chop.Duzezadur>(), Game.Get<GameSummaryUIView>(), count.Battles);
+        Game.Until(() => hero.Playing, "a match to begin", timeout: 40);
+        Game.Until(
+            () =>
+            {
+                if (hero.Playing)
+                    ChopOnce(hero);
+                return count.Battles > battles && summary.UIViewShown;
+            },
+            "the end of the match",
+            timeout: 240);
+        Game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the wood to sell", timeout: 30);
+        Game.Click("GameSummary/Sell");
+        Game.Until(() => summary.ExitButtonsShown, "the way out of the summary", timeout: 20);
+        Game.Wait(0.4f);
+        var diamonds = Game.Get<DiamondsManager>().Diamonds;
+        if (Game.CanReach("GameSummary/BossFailButtons/DiamondsRematch") && diamonds >= 20 && Random.NextDouble() < 0.3)
+        {
+            Game.Click("GameSummary/BossFailButtons/DiamondsRematch");
+            Note($"paid {GameSummaryUIView.DiamondsRematchCost} diamonds for a rematch");
+            PlayMatch();
+            return;
+        }
+
+        if (Game.CanReach("GameSummary/MultipleButtons/Multiply") && Random.NextDouble() < 0.3)
+            Game.Click("GameSummary/MultipleButtons/Multiply");
+        Game.Until(() => AtHub || !FindWayBack(), "the hub after the match", timeout: 60);
+    }
+
+    /// <summary>One chop at a pace of five a second, mostly on the safe side.</summary>
+    private void ChopOnce(Game.Chop.Duzezadur hero)
+    {
+        var next = hero.Tree.NextBranch();
+        var safe = next == hero.CurrentSide ? hero.CurrentSide.Opposite() : hero.CurrentSide;
+        var side = Random.NextDouble() < MistakeChance ? safe.Opposite() : safe;
+        Game.Press(side == Side.Left ? Key.Left : Key.Right);
+        Game.Step(FramesPerChop - 1);
+    }
+
+    /// <summary>Chops until the hero falls, mostly on the safe side.</summary>
     private void Chop()
     {
         var hero = Game.Get<Game.Chop.Duzezadur>();
         var chopping = true;
         while (chopping)
         {
-            var next = hero.Tree.NextBranch();
-            var safe = next == hero.CurrentSide ? hero.CurrentSide.Opposite() : hero.CurrentSide;
-            var side = Random.NextDouble() < MistakeChance ? safe.Opposite() : safe;
-            Game.Press(side == Side.Left ? Key.Left : Key.Right);
-            Game.Step(FramesPerChop - 1);
+            ChopOnce(hero);
             chopping = hero.CurrentState is not (DuzezadurState.Dead or DuzezadurState.Lose or DuzezadurState.Win)
                 && !Game.Shows("GameOver") && GameplayTypeManager.IsArcadeGameplay;
         }
