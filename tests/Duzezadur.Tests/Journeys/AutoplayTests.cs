@@ -8,12 +8,12 @@ public sealed class AutoplayTests
     private static readonly TimeSpan Minutes = TimeSpan.FromMinutes(3);
 
     [Fact]
-    public void APlayerTrainsBuildsAndSpendsWithoutAFault()
+    public void APlayerBattlesBuildsFightsAndSpendsWithoutAFault()
     {
-        // Quick matches do not begin yet, so this player earns its wood by training.
-        using var player = new Autoplayer(seed: 2, battles: false);
+        using var player = new Autoplayer(seed: 2);
         player.Play(Minutes);
-        Assert.Contains(player.Timeline.Lines, line => line.Contains("training 1 ended"));
+        Assert.Contains(player.Timeline.Lines, line => line.Contains("won battle 1"));
+        Assert.Contains(player.Timeline.Lines, line => line.Contains("wave 1 won"));
         Assert.Contains(player.Timeline.Lines, line => line.Contains("house built"));
         Assert.Contains(player.Timeline.Lines, line => line.Contains("turret 1 bought"));
     }

@@ -8,6 +8,7 @@ using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -65,6 +66,41 @@ public sealed class MatchJourneyTests : IDisposable
         chopper.ChopSafely(20);
         Assert.Equal(20, chopper.Hero.Chops);
         Assert.Single(MultiplayerManager.AllPlayers);
+    }
+
+    [Fact]
+    public void TheFirstBuyLessonPointsAtTheFieldAgainWhenItsMenuIsClosedWithoutABuy()
+    {
+        var (turrets, slots) = (game.Get<TurretsManager>(), game.Get<TurretSlotsManager>());
+        player.Play("Hub/Battle");
+        player.Sell();
+        game.Click("GameSummary/OkButtons/Ok");
+        game.Until(
+            () =>
+            {
+                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim" }.Where(game.CanReach).Take(1))
+                    game.Click(button);
+                return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
+            },
+            "the merge lesson",
+            timeout: 30);
+        var (from, to) = (slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID), slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[1].ID));
+        game.Drag(Dev.Bench.BattleSetup.Cell(from), Dev.Bench.BattleSetup.Cell(to));
+        game.Until("Hand", timeout: 10);
+
+        game.Click(Dev.Bench.BattleSetup.Cell(38));
+        game.Until("BuildTurret/Buy", timeout: 5);
+        game.Click("BuildTurret/Close");
+        game.UntilGone("BuildTurret", timeout: 5);
+        game.Wait(1);
+        var hand = game.Loop.Scenes.FindAll<HandUIPopup>().Single(popup => popup.Object.ActiveInHierarchy);
+        Assert.True(game.Shows("Hand") && Vector2.Distance(hand.Hand.Position, Dev.Bench.BattleSetup.Cell(38)) < 200);
+
+        game.Click(Dev.Bench.BattleSetup.Cell(38));
+        game.Until("BuildTurret/Buy", timeout: 5);
+        game.Click("BuildTurret/Buy#0");
+        player.BackToHub(exit: null);
+        Assert.Equal(2, turrets.Turrets.Count);
     }
 
     [Fact]

@@ -60,9 +60,6 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             Note($"{(count.Buildings++ == 0 ? "first " : "")}{Kind(repair.BuildingSlot)} built, building {count.Buildings} of city {CityNumber}")));
     }
 
-    private string Purse =>
-        $"gold {Game.Get<GoldManager>().Gold}, diamonds {Game.Get<DiamondsManager>().Diamonds}, cups {Game.Get<CupsManager>().Cups}, wood {Game.Get<WoodsManager>().Woods}";
-
     private int CityNumber => Game.Get<ZombieLocationManager>().LocationId + 1;
 
     private static string Kind(BuildingSlot slot) => slot.BuildingSlotData.Type == BuildingSlotTypes.Hero ? "house" : "landmark";
@@ -351,6 +348,11 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             Game.Click("Hub/Battle");
             PlayMatch();
         }
+        else if (Game.Shows("Hub/Revive"))
+        {
+            Revive();
+            return;
+        }
         else
         {
             Game.Click("Hub/Training");
@@ -443,9 +445,37 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Game.Until(() => AtHub || !FindWayBack(), "the hub after the match", timeout: 60);
     }
 
+    /// <summary>After a lost wave the heroes rest before the next battle: mostly it waits for them, or pays to have them back.</summary>
+    private void Revive()
+    {
+        var roll = Random.NextDouble();
+        if (roll < 0.3 && Game.CanReach("Hub/Revive/ReviveByAd"))
+        {
+            Game.Click("Hub/Revive/ReviveByAd");
+            Note("watched an advert to revive the heroes");
+        }
+        else if (roll < 0.4 && Game.Get<DiamondsManager>().Diamonds >= 30 && Game.CanReach("Hub/Revive/ReviveByDiamonds"))
+        {
+            Game.Click("Hub/Revive/ReviveByDiamonds");
+            Note($"revived the heroes for diamonds ({Purse})");
+        }
+        else
+        {
+            Game.Wait(5);
+        }
+
+        FindWayBack();
+    }
+
     /// <summary>One chop at a pace of five a second, mostly on the safe side.</summary>
     private void ChopOnce(Game.Chop.Duzezadur hero)
     {
+        if (hero.Tree.TrunksOnTree.Count < 2)
+        {
+            Game.Step();
+            return;
+        }
+
         var next = hero.Tree.NextBranch();
         var safe = next == hero.CurrentSide ? hero.CurrentSide.Opposite() : hero.CurrentSide;
         var side = Random.NextDouble() < MistakeChance ? safe.Opposite() : safe;

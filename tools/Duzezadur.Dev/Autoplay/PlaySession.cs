@@ -1,5 +1,8 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Dev.Autoplay;
 
@@ -39,6 +42,9 @@ public abstract class PlaySession : IDisposable
 
     protected TimeSpan LastAtHub { get; private set; }
 
+    protected string Purse =>
+        $"gold {Game.Get<GoldManager>().Gold}, diamonds {Game.Get<DiamondsManager>().Diamonds}, cups {Game.Get<CupsManager>().Cups}, wood {Game.Get<WoodsManager>().Woods}";
+
     protected bool AtHub
     {
         get
@@ -63,7 +69,7 @@ public abstract class PlaySession : IDisposable
             Turn();
             watch.ThrowOnFault();
             if (Played - LastAtHub > MostAwayFromHub && !AtHub)
-                throw new DriverException($"No way back to the hub for {MostAwayFromHub.TotalMinutes} minutes. On the screen:\n{Game.Tree()}");
+                throw new DriverException($"No way back to the hub for {MostAwayFromHub.TotalMinutes} minutes ({Purse}). On the screen:\n{Game.Tree()}");
         }
 
         Note("stopped");
@@ -103,6 +109,8 @@ public abstract class PlaySession : IDisposable
         for (var tries = 0; tries < 60 && !AtHub; tries++)
         {
             var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsPressable)).FirstOrDefault(found => found is not null);
+            if (tries % 3 == 2 && FollowHand())
+                continue;
             if (way is not null && Game.Loop.Pointer.Enabled)
                 Game.Click(GameDriver.CenterOf(way));
             else if (tries % 4 == 3)
@@ -111,6 +119,29 @@ public abstract class PlaySession : IDisposable
         }
 
         return AtHub;
+    }
+
+    /// <summary>Does what a showing hint's hand does: watches it for a loop, then taps where it taps or drags along its slide.</summary>
+    private bool FollowHand()
+    {
+        var hand = Game.Loop.Scenes.FindAll<HandUIPopup>().FirstOrDefault(popup => popup.Object.ActiveInHierarchy);
+        if (hand is null || !Game.Loop.Pointer.Enabled)
+            return false;
+        List<Vector2> seen = [];
+        for (var frame = 0; frame < 90; frame++)
+        {
+            seen.Add(hand.Hand.Position);
+            Game.Step();
+        }
+
+        // A slide starts over with a jump back to its start; a tap stays on its point.
+        var jump = Enumerable.Range(1, seen.Count - 1).MaxBy(i => Vector2.Distance(seen[i], seen[i - 1]));
+        if (Vector2.Distance(seen[jump], seen[jump - 1]) > 40)
+            Game.Drag(seen[jump], seen[jump - 1]);
+        else
+            Game.Click(seen[^1]);
+        Game.Wait(0.5f);
+        return true;
     }
 
     /// <summary>Whether a press at the middle of the object would reach it.</summary>

@@ -57,13 +57,23 @@ public sealed class BoardLessons(
         dragManager.SetAllowHeroesDrag(false);
         dragManager.SetAllowTurretDrag(false);
         popups.ShowMessagePopup(LocalizationManager.GetText("UI_MESSAGE_BUILD_SOME_FORTIFICATIONS"));
-        var hand = popups.ShowHandPopup();
-        hand?.StartClickHandLoopWorldPosition(Above(SuggestedSlot), 1);
-        var hideHand = Hiding(hand);
-        slots.AnySlotClicked.Add(hideHand);
         popups.OnBuildTurretPopupShow = PointAtBuyButton;
-        yield return Wait.Until(() => turrets.Turrets.Count == 2);
-        slots.AnySlotClicked.Remove(hideHand);
+        var clicked = false;
+        Action onClick = () => clicked = true;
+        slots.AnySlotClicked.Add(onClick);
+
+        // The hand points at the field until one is pressed, and again if the build menu closes without a purchase.
+        while (turrets.Turrets.Count != 2)
+        {
+            var hand = popups.ShowHandPopup();
+            hand?.StartClickHandLoopWorldPosition(Above(SuggestedSlot), 1);
+            clicked = false;
+            yield return Wait.Until(() => clicked || turrets.Turrets.Count == 2);
+            Hiding(hand)();
+            yield return Wait.While(() => turrets.Turrets.Count != 2 && popups.BuildTurretUIPopup?.UIPopup.State is ViewState.Showing or ViewState.Shown);
+        }
+
+        slots.AnySlotClicked.Remove(onClick);
         popups.OnBuildTurretPopupShow = null;
         popups.HideMessagePopup();
         yield return Wait.Seconds(0.75f);
