@@ -31,6 +31,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     private readonly HashSet<(int City, int Slot, int Level)> topLevels = [];
     private (int Trainings, int Battles, int BattlesWon, int Waves, int WavesWon, int Buildings, int Upgrades, int Turrets) count;
     private DateTimeOffset lastHeroVisit;
+    private int city = 1;
 
     protected override void Booted()
     {
@@ -71,6 +72,8 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
 
     protected override void Turn()
     {
+        if (CityNumber != city)
+            Note($"city {city = CityNumber} reached ({Purse})");
         if (!AtHub)
         {
             FindWayBack();
@@ -108,11 +111,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     {
         if (!Game.Shows("Hub/NextCity"))
             return false;
-        var city = CityNumber;
         Game.Click("Hub/NextCity");
         Game.Click("GoAhead");
         Game.Until(() => CityNumber != city && AtHub, "the next city", timeout: 60);
-        Note($"city {CityNumber} reached");
         return true;
     }
 
@@ -222,6 +223,8 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Game.Click(BattleSetup.Cell(free[Random.Next(free.Count)].Id));
         Game.Wait(0.4f);
         if (Game.Shows("BuildTurret/Buy"))
+            Game.Wait(0.4f);
+        if (Game.CanReach("BuildTurret/Buy#0"))
         {
             Game.Click("BuildTurret/Buy#0");
             count.Turrets++;
@@ -339,9 +342,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     private void EarnWood()
     {
         var leagues = Game.Get<LeagueManager>();
-        if (battles && !leagues.IsLeagueActive && leagues.CanJoinAnyLeague() && Game.Shows("Trophy") && Random.NextDouble() < 0.5)
+        if (battles && !leagues.IsLeagueActive && leagues.CanJoinAnyLeague() && Game.CanReach("Trophy") && Random.NextDouble() < 0.5)
             JoinLeague();
-        else if (battles && leagues.IsLeagueActive && Game.Shows("Hub/LeagueBattle") && LeagueBattle())
+        else if (battles && leagues.IsLeagueActive && Game.Shows("Hub/LeagueBattle") && Game.CanReach("Trophy") && LeagueBattle())
             return;
         else if (battles && Game.Shows("Hub/Battle") && Random.NextDouble() < 0.9)
         {

@@ -103,13 +103,13 @@ public abstract class PlaySession : IDisposable
         Game.Until(() => Game.Loop.Scenes.Active.Name == GameScenes.MainName && AtHub, "the hub after a restart", timeout: 30);
     }
 
-    /// <summary>Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute.</summary>
+    /// <summary>Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute; a hint's hand goes first.</summary>
     protected bool FindWayBack()
     {
         for (var tries = 0; tries < 60 && !AtHub; tries++)
         {
             var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsPressable)).FirstOrDefault(found => found is not null);
-            if (tries % 3 == 2 && FollowHand())
+            if (FollowHand())
                 continue;
             if (way is not null && Game.Loop.Pointer.Enabled)
                 Game.Click(GameDriver.CenterOf(way));
@@ -124,7 +124,7 @@ public abstract class PlaySession : IDisposable
     /// <summary>Does what a showing hint's hand does: watches it for a loop, then taps where it taps or drags along its slide.</summary>
     private bool FollowHand()
     {
-        var hand = Game.Loop.Scenes.FindAll<HandUIPopup>().FirstOrDefault(popup => popup.Object.ActiveInHierarchy);
+        var hand = Game.Loop.Scenes.FindAll<HandUIPopup>().FirstOrDefault(popup => popup.UIPopup.State is ViewState.Showing or ViewState.Shown);
         if (hand is null || !Game.Loop.Pointer.Enabled)
             return false;
         List<Vector2> seen = [];
