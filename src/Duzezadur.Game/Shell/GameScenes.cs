@@ -37,6 +37,8 @@ public static class GameScenes
         new Hub.UI.TransferCoinPoolInstaller(),
         new Zombie.Progression.CityInstaller(),
         new Zombie.UI.HeroesPageInstaller(),
+        new Zombie.UI.ChestsInstaller(),
+        new Zombie.UI.ShopInstaller(),
         new Zombie.Progression.PurchasesInstaller(),
         new Zombie.UI.EventsInstaller(),
         new Zombie.UI.ClansInstaller(),
