@@ -17,7 +17,7 @@ public static class PremiumShopLayout
     public static PremiumShopUIView Build()
     {
         var heroes = Enumerable.Range(0, HeroOffers).Select(_ => HeroOffer()).ToList();
-        var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer()).ToList();
+        var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer(TileWidth)).ToList();
         var packs = Enumerable.Range(0, SkinPacks).Select(_ => SkinPackOffer()).ToList();
         var parts = Enumerable.Range(0, Parts).Select(_ => PartOffer()).ToList();
         var betweenBars = new Edges(0, TopDetailsLayout.Height, 0, NavigationBarLayout.Height);
@@ -61,8 +61,8 @@ public static class PremiumShopLayout
                     Row(Gap).With(gold)),
                 Column(20).Named("Cosmetics").As(out var cosmetics).With(
                     HeroLayouts.Heading(Caption("UI_SHOP_OUTFITS")))
-                    .With(packs.Select(pack => Area("SkinPack").Height(470).With(pack.Fill())))
-                    .With(Row(Gap).Named("Parts").With(parts)))).Named("ShopList").As(out var scroll),
+                    .With(packs.Select(pack => Area("SkinPack").Height(540).With(pack.Fill())))
+                    .With(Row(Gap).Named("Parts").With(parts)))).Named("ShopList").Fill().As(out var scroll),
             CloseButton().CenteredAt(Anchor.TopRight, -70, -70).Inactive().As(out var close)));
         var shop = view.Add(new PremiumShopUIView
         {
@@ -85,7 +85,7 @@ public static class PremiumShopLayout
 
     public static ResourcesShopUIPopup ResourcesShop()
     {
-        var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer()).ToList();
+        var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer(250)).ToList();
         var popup = Dialog(Window(Title("UI_SHOP_GOLD"), CloseButton().As(out var close)).With(Row(Gap).With(gold)))
             .Add(new ResourcesShopUIPopup { GoldOffers = gold });
         close.OnClick(popup.Hide);
@@ -109,13 +109,13 @@ public static class PremiumShopLayout
         return element;
     }
 
-    private static PremiumShopGoldOfferUIElement GoldOffer()
+    private static PremiumShopGoldOfferUIElement GoldOffer(float width)
     {
-        var button = Panel(Palette.Navy).Size(TileWidth, 400).Clickable("GoldOffer").With(
+        var button = Panel(Palette.Navy).Size(width, 400).Clickable("GoldOffer").With(
             Shine(),
             Caption(size: TextSize.Large).Named("Value").Across(Anchor.Top, -22, 16).As(out var value),
-            Picture().Size(250, 190).CenteredAt(Anchor.Center, 0, 16).As(out var image),
-            Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 72)
+            Picture().Size(width - 70, 190).CenteredAt(Anchor.Center, 0, 16).As(out var image),
+            Picture(Shape("button", Palette.Green)).Named("Price").Size(width - 60, 104).CenteredAt(Anchor.Bottom, 0, 72)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
         var element = button.Add(new PremiumShopGoldOfferUIElement { ValueText = value, CostText = cost, Image = image });
         button.OnClick(element.OnClick);
@@ -125,7 +125,7 @@ public static class PremiumShopLayout
     private static PremiumShopHeroOfferUIElement HeroOffer()
     {
         var button = Picture().As(out var face).Size(TileWidth, 470).Clickable("HeroOffer").With(
-            Caption(size: TextSize.Normal).Named("Rarity").Across(Anchor.Top, -26, 16).As(out var rarity),
+            Caption(size: TextSize.Normal).Named("Rarity").Across(Anchor.Top, -40, 16).As(out var rarity),
             Figure(300).At(Anchor.Bottom, 0, 112).As(out var figure),
             Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 66)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
@@ -138,14 +138,14 @@ public static class PremiumShopLayout
     // The outfit on the hero over the pack's scene, its parts beside it.
     private static PremiumShopSkinPackOfferUIElement SkinPackOffer()
     {
-        var tiles = Enumerable.Range(0, PartsInPack).Select(_ => CardLayouts.PartTile(150)).ToList();
+        var tiles = Enumerable.Range(0, PartsInPack).Select(_ => CardLayouts.PartTile(120)).ToList();
         var button = Panel(Palette.Purple).Clickable("SkinPack").With(
             Row(28, new Edges(24, 24, 28, 24), Alignment.Stretch).Fill().With(
                 Picture().Width(400).Also(new Mask { CornerRadius = 26 }).As(out var background)
                     .With(Figure(380).At(Anchor.Bottom, 0, 10).As(out var figure)),
                 Column(18).Grow().With(
                     Caption(size: TextSize.Title).Named("Name").As(out var name),
-                    Grid(3, 150, 150, 14).With(tiles),
+                    Grid(4, 120, 120, 12).With(tiles),
                     Picture(Shape("button", Palette.Green)).Named("Price").Height(104)
                         .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)))));
         var element = button.Add(new PremiumShopSkinPackOfferUIElement
