@@ -48,6 +48,9 @@ public sealed class ChestRewardUIPopup : PopupController
     public required INode SummaryContainer { get; init; }
     public required INode TapToProceedText { get; init; }
 
+    /// <summary>What the chest holds, decided before it opened.</summary>
+    public ChestRewardData? RewardData => chestRewardData;
+
     /// <summary>Whether the chest's contents have been granted.</summary>
     public bool Claimed => claimed;
 
