@@ -35,6 +35,7 @@ public static class GameScenes
         new Zombie.Battle.BattleInstaller(),
         new Hub.UI.HubInstaller(),
         new Hub.UI.TransferCoinPoolInstaller(),
+        new Hub.Island.IslandInstaller(),
         new Zombie.Progression.CityInstaller(),
         new Zombie.UI.HeroesPageInstaller(),
         new Zombie.UI.ChestsInstaller(),
