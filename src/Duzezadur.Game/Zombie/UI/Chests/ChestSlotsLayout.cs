@@ -5,7 +5,7 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>The hub's row of chest slots.</summary>
 public static class ChestSlotsLayout
 {
-    public const float Height = 190;
+    public const float Height = 168;
 
     public static Sprite Background(ChestState? state) => state switch
     {
@@ -23,15 +23,15 @@ public static class ChestSlotsLayout
         var slot = Picture(Background(null)).Grow().Clickable($"ChestSlot{index}").As(out var button).With(
                 Area("Empty").Fill().As(out var empty).With(
                     Picture("chests/bronze").Size(120, 100).CenteredAt(Anchor.Center).Configure(image => image.Color = Color.White.WithAlpha(0.14f))),
-                Picture().Named("Chest").Size(176, 140).CenteredAt(Anchor.Center, 0, 26).Also(new UIGroup()).As(out var chest),
+                Picture().Named("Chest").Size(166, 128).CenteredAt(Anchor.Center, 0, 22).Also(new UIGroup()).As(out var chest),
                 Area("Waiting").Fill().As(out var waiting).With(
-                    Picture(Shape("track", Palette.Blue)).Named("Ribbon").Size(180, 62).CenteredAt(Anchor.Bottom, 0, 56).As(out var ribbon)
+                    Picture(Shape("track", Palette.Blue)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var ribbon)
                         .With(Caption(size: TextSize.Normal).Named("Duration").Fill(new Edges(8, 0, 8, 4)).As(out var duration))),
                 Area("Unlocking").Fill().As(out var unlocking).With(
                     Caption(size: 52).Named("UnlockNow").CenteredAt(Anchor.Top, 0, -44).As(out var openNow),
-                    Caption(size: TextSize.Smallest).Named("Timer").Across(Anchor.Bottom, 26, 6).As(out var timer)),
+                    Caption(size: 32).Named("Timer").Across(Anchor.Bottom, 24, 6).As(out var timer)),
                 Area("Ready").Fill().As(out var ready).With(
-                    Picture(Shape("track", Palette.Green)).Named("Ribbon").Size(180, 62).CenteredAt(Anchor.Bottom, 0, 56).As(out var readyRibbon)
+                    Picture(Shape("track", Palette.Green)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var readyRibbon)
                         .With(Caption("UI_OPEN", TextSize.Normal).Fill(new Edges(8, 0, 8, 4)))))
             .Add(new ChestSlotUIElement
             {
