@@ -101,4 +101,17 @@ public sealed class ChestsJourneyTests : EconomyTest
         Game.UntilGone("ChestInfo");
         Assert.Equal((diamonds, ChestState.Waiting), (Diamonds.Diamonds, Chests.GetChestSaveData(1)!.State));
     }
+
+    [Fact]
+    public void AChestWithNothingInItGoesStraightToItsSummaryAndClosesAtATap()
+    {
+        var popup = Game.Get<PopupLibrary>().Create("ChestReward")!.Get<ChestRewardUIPopup>();
+        popup.Show(Chests.ChestTypeDataByType[ChestTypes.Bronze], new ChestRewardData(0, 0, 0, new Dictionary<int, int>(),
+            new Dictionary<int, int>(), []), Game.Get<WoodsManager>());
+        Game.Until(() => popup.SummaryShown, "the summary");
+        Assert.Empty(Game.FindAll("ChestReward/Tile"));
+        Game.Click("ChestReward/Tap");
+        Game.UntilGone("ChestReward");
+        Assert.True(popup.Claimed);
+    }
 }

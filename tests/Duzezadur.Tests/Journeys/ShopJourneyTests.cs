@@ -113,6 +113,31 @@ public sealed class ShopJourneyTests : EconomyTest
         Assert.Equal((gold, 10), (Gold.Gold, Diamonds.Diamonds));
     }
 
+    [Fact]
+    public void TheOutfitsWaitForTheCustomHeroAndTheHeroesLeaveOnceAllAreOwned()
+    {
+        var (view, heroes) = (Game.Get<PremiumShopUIView>(), Game.Get<HeroesManager>());
+        Game.Click("Shop");
+        Assert.False(view.CosmeticsGroup.Object.ActiveSelf);
+        Assert.Equal(6, Game.FindAll("HeroOffer").Count);
+
+        foreach (var rarity in Enum.GetValues<Rarity>())
+        {
+            foreach (var id in Shop.GetNotUnlockedHeroes(rarity))
+                heroes.RegisterUnlockedHero(id, locationId: -1);
+        }
+
+        Bus.Publish(new PremiumShopHeroPurchasedEvent());
+        Assert.False(view.DailyOffersGroup.Object.ActiveSelf);
+
+        Cups.SetCups(CustomHeroManager.CupsToUnlockCustomHero, true);
+        CustomHero.TryUnlockCustomHero();
+        Game.Click("Island");
+        Game.Click("Shop");
+        Assert.True(view.CosmeticsGroup.Object.ActiveSelf);
+        Assert.Equal(Shop.SkinPacksIds.Count, view.SkinPackOffers.Count(pack => pack.Object.ActiveInHierarchy));
+    }
+
     private void DoubleClick(string name)
     {
         var point = Game.Reach(name);

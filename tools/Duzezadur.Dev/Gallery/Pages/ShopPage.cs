@@ -16,7 +16,8 @@ public sealed class ShopPage : GalleryPage
         game.Wait(0.5f);
         shot("top");
         game.Click("FreeGold");
-        game.Wait(3);
+        game.Until(() => game.Get<PremiumShopManager>().ClaimedFreeGold, "the video to end", 10);
+        game.Wait(1);
         shot("free-gold-taken");
         Bus.Publish(new PremiumShopScrollRequestEvent(PremiumShopGroups.Resources));
         game.Wait(0.5f);

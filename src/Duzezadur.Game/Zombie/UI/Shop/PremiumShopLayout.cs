@@ -126,7 +126,7 @@ public static class PremiumShopLayout
     {
         var button = Picture().As(out var face).Size(TileWidth, 470).Clickable("HeroOffer").With(
             Caption(size: TextSize.Normal).Named("Rarity").Across(Anchor.Top, -40, 16).As(out var rarity),
-            Figure(300).At(Anchor.Bottom, 0, 112).As(out var figure),
+            Figure(270).At(Anchor.Bottom, 0, 116).As(out var figure),
             Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 66)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
         button.Get<ButtonFeel>().GreysWhenOff = false;
