@@ -125,11 +125,13 @@ public static class ChestRewardLayout
             : null;
         var rarity = withRarity ? Caption(size: TextSize.Large).Aligned(TextAlign.Left).Named("Rarity") : null;
         var group = Row(36, align: Alignment.Center).Named(name).Fill().Inactive().With(
-            portrait.With(Caption(size: TextSize.Huge).Named("Count").CenteredAt(Anchor.TopRight, -30, -70).As(out var count), newLabel),
+            portrait.With(newLabel),
             Column(18).Width(520).With(
                 Caption(size: TextSize.Title).Aligned(TextAlign.Left).Named("Name").As(out var nameText),
                 rarity,
-                Row(justify: Alignment.Start).With(Chip(Caption(size: TextSize.Normal).Named("Level").As(out var level), Palette.Purple)),
+                Row(30, justify: Alignment.Start).With(
+                    Chip(Caption(size: TextSize.Normal).Named("Level").As(out var level), Palette.Purple),
+                    Caption(size: TextSize.Huge).Named("Count").As(out var count)),
                 Area("Progress").Height(96).As(out var fillGroup).With(
                     Bar(Palette.Blue, 84, Caption(size: TextSize.Large).Named("Cards").As(out var fillText)).Fill().As(out var bar),
                     Icon("card", 110).CenteredAt(Anchor.Left, 0),
