@@ -40,8 +40,6 @@ public static class GameScenes
         new Hub.Island.IslandInstaller(),
         new Zombie.Progression.CityInstaller(),
         new Zombie.UI.HeroesPageInstaller(),
-        new Zombie.UI.ChestsInstaller(),
-        new Zombie.UI.ShopInstaller(),
         new Zombie.Progression.PurchasesInstaller(),
         new Zombie.UI.EventsInstaller(),
         new Zombie.UI.ClansInstaller(),
