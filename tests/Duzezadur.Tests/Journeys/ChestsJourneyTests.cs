@@ -114,4 +114,17 @@ public sealed class ChestsJourneyTests : EconomyTest
         Game.UntilGone("ChestReward");
         Assert.True(popup.Claimed);
     }
+
+    [Fact]
+    public void AVideoInTheLastHourOpensTheChest()
+    {
+        Chests.AddChest(ChestTypes.Bronze);
+        Chests.SetChestAsWhileUnlocking(0);
+        Game.Click("ChestSlot0");
+        Assert.Equal("Open now", Game.TextOf("ChestInfo/StartUnlock"));
+        Game.Click("ChestInfo/StartUnlock");
+        Game.Until("ChestReward/Tap", timeout: 10);
+        Assert.Null(Chests.GetChestSaveData(0));
+        Game.UntilGone("ChestInfo");
+    }
 }
