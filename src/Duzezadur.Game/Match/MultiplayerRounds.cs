@@ -15,7 +15,7 @@ public sealed record MatchResult(OnlinePlayer Player, int Place, int Chops, floa
 /// time-out or when nobody is left playing, and settles the match like a quick match, without touching the league or the road.
 /// </summary>
 [Service]
-public sealed class MultiplayerRounds : Component
+public sealed partial class MultiplayerRounds : Component
 {
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
@@ -67,7 +67,9 @@ public sealed class MultiplayerRounds : Component
         Listen<OnlinePlayerDeadEvent>(PlayerDied);
         Listen<OnlinePlayerRaceFinishEvent>(PlayerFinishedRace);
         Listen<OnlineTimeoutEvent>(Timeout);
+        Listen<OnlineDuelEndEvent>(DuelEnd);
         Listen<OnlinePlayerDisconnectedEvent>(left => Forget(left.Identifier), left => !MultiplayerManager.AllPlayers.ContainsKey(left.Identifier));
+        Listen<OnlinePlayerJoinedEvent>(joined => TakeOver(joined.Player.Identifier));
     }
 
     private void UpdateChops(OnlinePlayerChopEvent chop)
@@ -118,12 +120,27 @@ public sealed class MultiplayerRounds : Component
             EndRound(EndPopup.None);
     }
 
+    /// <summary>A bot that takes the seat of a person who left plays the rest of the round from zero.</summary>
+    private void TakeOver(Guid identifier)
+    {
+        if (roundOver || !AllPlayersChops.ContainsKey(identifier) || alivePlayers.Contains(identifier) || AllPlayersRaceFinishTimes.ContainsKey(identifier))
+            return;
+        alivePlayers.Add(identifier);
+        AllPlayersChops[identifier] = 0;
+    }
+
     private void EndRound(EndPopup endPopup)
     {
         if (roundOver || multiplayerManager.GamePhase != MultiplayerGamePhase.InGame)
             return;
         roundOver = true;
         multiplayerManager.RoundEnd();
+        if (MultiplayerManager.MultiplayerType == MultiplayerType.QuickMatch)
+        {
+            EndBotMatch(endPopup);
+            return;
+        }
+
         try
         {
             EndMatch(endPopup);
