@@ -41,6 +41,21 @@ public sealed class StartupJourneyTests
     }
 
     [Fact]
+    public void EveryMenuEntryOpensItsScreenAndEscapeGoesBackToTheHub()
+    {
+        using var game = GameDriver.AtHub();
+        foreach (var (entry, screen) in new[]
+                 { ("Minigames", "Minigames"), ("Leaderboards", "BestScores"), ("Achievements", "Achievements"), ("Options", "Options") })
+        {
+            game.Play($"click Hub/Menu \n click HubMenu/{entry} \n until {screen}");
+            game.UntilGone("HubMenu");
+            game.Press(Key.Escape);
+            game.UntilGone(screen);
+            Assert.True(game.Shows("Hub/Battle"), entry);
+        }
+    }
+
+    [Fact]
     public void OptionsWorkAndAreRemembered()
     {
         using var game = GameDriver.AtHub();
