@@ -114,6 +114,32 @@ public sealed class CityTests : CityTest
     }
 
     [Fact]
+    public void TheWheelPansAsFarAndAsFastAtAnyFrameRate()
+    {
+        var start = CameraHeight;
+        var heights = new[] { 20, 60, 144 }.Select(rate =>
+        {
+            Game.Get<ZombieWorld>().Camera.Object.Position = Game.Get<ZombieWorld>().Camera.Object.Position with { Y = start };
+            Game.Hover(Screen.Size / 2);
+            Game.Loop.Input.ReportWheel(2);
+            var (soon, seconds) = (0f, 0f);
+            for (var frame = 1; seconds < 1; frame++)
+            {
+                Game.Clock.Now += TimeSpan.FromSeconds(1.0 / rate);
+                Game.Loop.Step(1f / rate);
+                seconds = frame / (float)rate;
+                if (frame == rate / 10)
+                    soon = CameraHeight;
+            }
+
+            return (Soon: soon, Late: CameraHeight);
+        }).ToList();
+
+        Assert.All(heights, height => Assert.Equal(start + 2.8f, height.Late, 0.01f));
+        Assert.InRange(heights.Max(height => height.Soon) - heights.Min(height => height.Soon), 0, 0.3f);
+    }
+
+    [Fact]
     public void ACompleteCityIsLeftForAFreshOne()
     {
         var completed = Heard<ZombieLocationCompletedEvent>();
