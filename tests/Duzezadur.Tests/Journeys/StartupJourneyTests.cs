@@ -19,6 +19,7 @@ public sealed class StartupJourneyTests
         game.Until("Hub");
         Assert.Equal(LocalizationManager.GetText("UI_FIRST_GREETING_MESSAGE"), game.TextOf("Message"));
         Assert.Contains(game.Get<GoldManager>().Gold.ToString(), game.TextOf("TopBar"));
+        Assert.Equal((0, 0), (game.Get<WoodsManager>().Woods, game.Get<GoldBagManager>().BagGoldAmount));
 
         game.Restart();
         game.Until("Hub", timeout: 1.5f);
