@@ -32,6 +32,8 @@ public static class GameScenes
         new FlowInstaller(),
         new Chop.ChopInstaller(),
         new Match.MatchInstaller(),
+        new Net.Lan.LanInstaller(),
+        new Net.P2P.P2PInstaller(),
         new Zombie.Battle.BattleInstaller(),
         new Hub.UI.HubInstaller(),
         new Hub.UI.TransferCoinPoolInstaller(),
