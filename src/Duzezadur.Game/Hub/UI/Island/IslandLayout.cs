@@ -51,7 +51,7 @@ public static class IslandLayout
                 Main("LeagueBattle", Palette.Gold, "league", Title("UI_LEAGUE_BATTLE"), flow => flow.OnLeagueBattle()).As(out var league)
                     .With(Badge().As(out var leagueBadge)),
                 Main("StartWave", Palette.Gold, "zombie", Title().As(out var waveText), flow => flow.OnWaveReady()).As(out var wave),
-                Main("MasterDuel", Palette.Gold, "crown", Title().As(out var bossText), _ => { }).As(out var boss),
+                Main("MasterDuel", Palette.Gold, "crown", Title().As(out var bossText), flow => flow.OnMasterDuel()).As(out var boss),
                 Revive().As(out var revive))
             .Add(new IslandButtons
             {
