@@ -46,14 +46,21 @@ public sealed class StartupJourneyTests
     {
         using var game = GameDriver.AtHub();
         foreach (var (entry, screen) in new[]
-                 { ("Minigames", "Minigames"), ("Leaderboards", "BestScores"), ("Achievements", "Achievements"), ("Options", "Options") })
+                 {
+                     ("Minigames", "Minigames"), ("Masters", "Champions"), ("Leaderboards", "BestScores"), ("Achievements", "Achievements"),
+                     ("Options", "Options"),
+                 })
         {
             game.Play($"click Hub/Menu \n click HubMenu/{entry} \n until {screen}");
             game.UntilGone("HubMenu");
             game.Press(Key.Escape);
             game.UntilGone(screen);
-            Assert.True(game.Shows("Hub/Battle"), entry);
+            Assert.True(game.Shows("Hub/Battle") && game.Shows("NavigationBar"), entry);
         }
+
+        game.Play("click Hub/Menu \n click HubMenu/Masters \n click Champions/Ok");
+        game.UntilGone("Champions");
+        Assert.Equal((1, true), (game.Get<BackInputHandler>().Depth, game.Shows("NavigationBar/Island")));
     }
 
     [Fact]
