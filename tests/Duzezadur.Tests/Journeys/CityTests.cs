@@ -34,6 +34,25 @@ public sealed class CityTests : CityTest
         Assert.Equal([0, 2], Heroes.Heroes.Select(hero => hero.HeroId).Order());
     }
 
+    [Fact]
+    public void AfterAMatchTheLogsFlyIntoThePitAndBothDrawsRaiseABuilding()
+    {
+        // What earlier games left on the pile, so that this match's wood finishes the landmark and the first house.
+        Woods.AddWoods(260);
+        var player = new MatchPlayer(Game);
+        player.Play("Hub/Battle");
+        var earned = Woods.Woods - 260;
+        player.Sell();
+        Game.SoundsPlayed.Clear();
+        player.BackToHub();
+
+        Assert.True(earned > 0);
+        Assert.Contains(new SoundRef("Zombie", "WoodPop"), Game.SoundsPlayed);
+        Assert.True(Game.Slot(0).IsRepaired && Game.Slot(1).IsRepaired);
+        var houses = Game.City().BuildingSlotsArrangement.BuildingSlots.Count(slot => slot.IsRepaired && slot.BuildingSlotData.Type == BuildingSlotTypes.Hero);
+        Assert.Equal(1 + houses, Heroes.Heroes.Count);
+    }
+
     [Theory]
     [InlineData(0, true, 0.2f)]
     [InlineData(0, false, 4)]
