@@ -17,8 +17,9 @@ public static class IslandLayout
         var passage = new MapPassage();
         var menu = Menu();
         return View("Hub", Layer.Page, Transitions.Fade,
-                Column(18).Across(Anchor.Bottom, NavigationBarLayout.Height + 36, Margin).With(
-                    MainButtons().As(out var buttons)),
+                Column(16).Across(Anchor.Bottom, NavigationBarLayout.Height + 18, Margin).With(
+                    MainButtons().As(out var buttons),
+                    ChestSlotsLayout.Row()),
                 Column(18, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
