@@ -20,6 +20,7 @@ public sealed class WaveJourney : BattleTest
         game.StartWaveFromHub();
         game.Wait(0.5f);
         Assert.True(game.Shows("WavesRoad"));
+        Assert.False(game.Get<PremiumShopManager>().AllowShowFullPremiumShop);
         game.Click(Cell(9));
         Assert.False(game.Shows("BuildTurret"));
 
