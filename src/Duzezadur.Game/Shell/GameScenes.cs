@@ -32,6 +32,7 @@ public static class GameScenes
         new FlowInstaller(),
         new Chop.ChopInstaller(),
         new Match.MatchInstaller(),
+        new Net.Lan.LanInstaller(),
         new Zombie.Battle.BattleInstaller(),
         new Hub.UI.HubInstaller(),
         new Hub.UI.TransferCoinPoolInstaller(),
