@@ -19,7 +19,8 @@ public sealed record PlayerCharacterMessage(
     public PlayerCharacterMessage(
         string name, PlayerCharacterData character, int frame, int grave, System.Guid identifier, int? averageChops, float? averageDuration)
         : this(name, ParticipantText.Of(identifier), character, frame, grave, averageChops ?? 0, averageChops is null,
-            averageDuration ?? 0, averageDuration is null) { }
+            averageDuration ?? 0, averageDuration is null)
+    { }
 
     public int? GetAverageChops() => AverageChopsIsNull ? null : AverageChops;
 
@@ -57,7 +58,8 @@ public sealed record ServerSetupMessage(
     public ServerSetupMessage(IReadOnlyList<OnlinePlayer> players, Chop.GameMode gameMode, int rounds, Locations location)
         : this([.. players.Select(player => player.Name)], [.. players.Select(player => player.SelectedCharacter)],
             [.. players.Select(player => player.SelectedFrame)], [.. players.Select(player => player.SelectedGrave)],
-            [.. players.Select(player => ParticipantText.Of(player.Identifier))], (byte)gameMode, rounds, (int)location) { }
+            [.. players.Select(player => ParticipantText.Of(player.Identifier))], (byte)gameMode, rounds, (int)location)
+    { }
 
     public Guid GetGuid(int index) => System.Guid.ParseExact(Guids![index] ?? "", "D");
 
