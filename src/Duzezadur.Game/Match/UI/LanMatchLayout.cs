@@ -16,7 +16,8 @@ public static class LanMatchLayout
                 Area("Markers").Fill().With(markers.Select(marker => marker.Holder)),
                 Pill("timer", Caption(size: TextSize.Large).As(out var raceClock), 260).Named("RaceClock").CenteredAt(Anchor.Bottom, 0, -70).As(out var raceClockHolder))
                 .As(out var raceBar),
-            Caption(size: TextSize.Score).Named("Countdown").Size(600, 300).CenteredAt(Anchor.Center, 0, 200).Inactive().As(out var count));
+            Caption(size: TextSize.Score).Named("Countdown").Size(600, 300).CenteredAt(Anchor.Center, 0, 200).Inactive().As(out var count),
+            ChopHint());
         board = view.Add(new OnlineScoreBoard { Rows = [.. rows] });
         timer = view.Add(new OnlineTimer { Text = clock, Holder = clockHolder.Object });
         rounds = view.Add(new RoundsDisplay { Count = count });
@@ -30,6 +31,13 @@ public static class LanMatchLayout
         });
         return view;
     }
+
+    // Until our first game of the match ends: by then the player knows how to chop.
+    private static StackLayout ChopHint() => Row(22).Named("ChopHint").CenteredAt(Anchor.Bottom, 0, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+            Chop.GameplayPopups.ArrowKey(Chop.Side.Left),
+            Caption("UI_LAN_CHOP_HINT", TextSize.Large),
+            Chop.GameplayPopups.ArrowKey(Chop.Side.Right))
+        .Also(new Chop.DestroyOnOurPlayerGameEndEvent { Destroy = true, CallOnlyOnce = true });
 
     public static UIView Pause() => View("LanPause", Layer.Message, Transitions.FadeOver(0.2f),
         Dimmer(),
