@@ -68,6 +68,7 @@ public sealed class MultiplayerRounds : Component
         Listen<OnlinePlayerRaceFinishEvent>(PlayerFinishedRace);
         Listen<OnlineTimeoutEvent>(Timeout);
         Listen<OnlinePlayerDisconnectedEvent>(left => Forget(left.Identifier), left => !MultiplayerManager.AllPlayers.ContainsKey(left.Identifier));
+        Listen<OnlinePlayerJoinedEvent>(joined => TakeOver(joined.Player.Identifier));
     }
 
     private void UpdateChops(OnlinePlayerChopEvent chop)
@@ -116,6 +117,15 @@ public sealed class MultiplayerRounds : Component
     {
         if (alivePlayers.Remove(identifier) && alivePlayers.Count == 0)
             EndRound(EndPopup.None);
+    }
+
+    /// <summary>A bot that takes the seat of a person who left plays the rest of the round from zero.</summary>
+    private void TakeOver(Guid identifier)
+    {
+        if (roundOver || !AllPlayersChops.ContainsKey(identifier) || alivePlayers.Contains(identifier) || AllPlayersRaceFinishTimes.ContainsKey(identifier))
+            return;
+        alivePlayers.Add(identifier);
+        AllPlayersChops[identifier] = 0;
     }
 
     private void EndRound(EndPopup endPopup)

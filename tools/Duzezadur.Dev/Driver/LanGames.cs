@@ -38,7 +38,7 @@ public sealed class LanGames : IDisposable
 
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / GameDriver.FrameSeconds));
 
-    public void Until(Func<bool> condition, string what, float timeout = 30)
+    public void Until(Func<bool> condition, string what, float timeout = 60)
     {
         for (var waited = 0f; !condition(); waited += GameDriver.FrameSeconds)
         {

@@ -191,11 +191,9 @@ public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, Mul
         multiplayerManager.RematchVotes = votes;
         multiplayerManager.ShowRematchVotes();
         Log.Info($"Received rematch votes from server: {votes.Values.Count(vote => vote)}:{votes.Values.Count(vote => !vote)}");
-        if (IsHost || !message.Final)
-            return;
-        if (MultiplayerManager.AllPlayers.Count > 3 && !votes.ContainsValue(false))
-            return;
-        multiplayerManager.EnterLobby();
+        // The host sends a final table only when the rematch has failed, whoever voted what, so everybody goes back to the lobby.
+        if (!IsHost && message.Final)
+            multiplayerManager.EnterLobby();
     }
 
     private void OnPause(PauseMessage message)

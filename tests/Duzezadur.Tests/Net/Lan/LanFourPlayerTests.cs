@@ -15,11 +15,12 @@ public sealed class LanFourPlayerTests : IDisposable
     {
         var host = lan.Host;
         host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        foreach (var client in lan.Games.Skip(1))
+        foreach (var (index, client) in lan.Games.Index().Skip(1))
         {
             client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
             lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
             client.Click("LanLobby/Searching/ServerSlot/Server");
+            lan.Until(() => Players(host).Count == index + 1, $"player {index + 1} to join");
         }
 
         lan.Until(() => lan.Games.All(game => Players(game).Count == 4), "four players everywhere");

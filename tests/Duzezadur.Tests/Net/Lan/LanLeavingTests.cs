@@ -30,6 +30,21 @@ public sealed class LanLeavingTests : IDisposable
         Assert.Equal(3, chopper.Hero.Chops);
     }
 
+    [Fact]
+    public void ARematchThatNobodyWantsSendsEveryoneBackToTheLobby()
+    {
+        StartMatch();
+        foreach (var game in lan.Games)
+            new ChopPlayer(game).ChopIntoBranch();
+        lan.Until(() => lan.Games.All(game => game.Shows("LanResults/Rematch")), "both results", timeout: 90);
+        Host.Click("LanResults/Rematch");
+        lan.Wait(Game.Match.MultiplayerManager.RematchCountdownDuration + 1);
+        Assert.All(lan.Games, game => Assert.Equal(MultiplayerGamePhase.Lobby, game.Get<MultiplayerManager>().GamePhase));
+        Assert.True(Client.Shows("LanLobby/Room/Seats"));
+        Assert.Equal(2, Count(Client));
+        Assert.Equal(2, Count(Host));
+    }
+
     private void StartMatch()
     {
         Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
