@@ -1,3 +1,5 @@
+using Duzezadur.Game.Chop;
+
 namespace Duzezadur.Game.Match.UI;
 
 /// <summary>What a local-network match shows over the chop game: everyone's score, the clock or the race, the countdown, the pause.</summary>
@@ -32,12 +34,14 @@ public static class LanMatchLayout
         return view;
     }
 
-    // Until our first game of the match ends: by then the player knows how to chop.
-    private static StackLayout ChopHint() => Row(22).Named("ChopHint").CenteredAt(Anchor.Bottom, 0, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
-            Chop.GameplayPopups.ArrowKey(Chop.Side.Left),
-            Caption("UI_LAN_CHOP_HINT", TextSize.Large),
-            Chop.GameplayPopups.ArrowKey(Chop.Side.Right))
-        .Also(new Chop.DestroyOnOurPlayerGameEndEvent { Destroy = true, CallOnlyOnce = true });
+    // Until our first game of the match ends: by then the player knows how to chop. It keeps clear of the boost button between them.
+    private static SceneObject ChopHint() => Area("ChopHint").Fill().With(SideHint(Side.Left), SideHint(Side.Right))
+        .Also(new DestroyOnOurPlayerGameEndEvent { Destroy = true, CallOnlyOnce = true });
+
+    private static StackLayout SideHint(Side side) => Column(6, align: Alignment.Center).Named($"{side}Hint")
+        .CenteredAt(Anchor.Bottom, side.Sign() * 400, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+            Caption("UI_TAP", TextSize.Title).Width(220),
+            GameplayPopups.ArrowKey(side));
 
     public static UIView Pause() => View("LanPause", Layer.Message, Transitions.FadeOver(0.2f),
         Dimmer(),

@@ -37,7 +37,7 @@ public static class LanResultsLayout
         view.Add(votes);
         foreach (var (index, card) in cards.Index())
             SlideIn(card.Object, index);
-        PopIn(rewards, 0.35f + (0.12f * cards.Count));
+        PopIn(rewards, 0.2f + (0.08f * cards.Count));
         return view.Add(new LanResultsUIView
         {
             Intros = PopIn(ribbon, 0),
@@ -59,13 +59,13 @@ public static class LanResultsLayout
     // In a race the cards rise from below, as the racers come in; otherwise they slide in from the side one after another.
     private static void SlideIn(SceneObject card, int index)
     {
-        var delay = 0.15f + (0.12f * index);
+        var delay = 0.08f + (0.08f * index);
         card.Add(new UISequencer
         {
             SequenceType = UISequenceType.MultiplayerSummary,
             SequenceAnimations =
             [
-                new UIMoveAnimation { From = new Vector2(-1100, 0), To = Vector2.Zero, Delay = delay, Duration = 0.35f, Ease = Ease.OutBack },
+                new UIMoveAnimation { From = new Vector2(-1100, 0), To = Vector2.Zero, Delay = delay, Duration = 0.3f, Ease = Ease.OutBack },
                 new UIFadeAnimation { From = 0, To = 1, Delay = delay, Duration = 0.2f },
             ],
         });
@@ -74,8 +74,8 @@ public static class LanResultsLayout
             SequenceType = UISequenceType.RaceSummary,
             SequenceAnimations =
             [
-                new UIMoveAnimation { From = new Vector2(0, -400), To = Vector2.Zero, Delay = delay, Duration = 0.4f, Ease = Ease.OutBack },
-                new UIFadeAnimation { From = 0, To = 1, Delay = delay, Duration = 0.25f },
+                new UIMoveAnimation { From = new Vector2(0, -400), To = Vector2.Zero, Delay = delay, Duration = 0.3f, Ease = Ease.OutBack },
+                new UIFadeAnimation { From = 0, To = 1, Delay = delay, Duration = 0.2f },
             ],
         });
     }
