@@ -54,6 +54,7 @@ public sealed class SideScreenTests : IDisposable
         game.Get<HeroesManager>().RegisterUnlockedHero(3, 0);
         var unlocked = HeroTable.All[3].MainDataTableId;
         game.Click("GameOver/Heroes");
+        Assert.Equal($"2 / {game.Get<CharacterFinder>().GetAllCharactersIds(exceptCustom: false).Length}", game.TextOf("HeroSelect/Owned"));
         foreach (var _ in Enumerable.Range(0, 2))
         {
             game.Click("HeroSelect/Next");
