@@ -42,7 +42,19 @@ public sealed class NetworkDebugTests
         client.Click("DebugPanel/Latency");
         lan.Wait(0.1f);
         Assert.Equal((0.25f, "DISABLE"), (transport.SimulatedLatency, client.TextOf("DebugPanel/Latency")));
+        Assert.InRange(FramesUntilTheClientSeesTheNextMode(lan), 0.25f / GameDriver.FrameSeconds, 60);
         client.Click("DebugPanel/Latency");
         Assert.Equal(0, transport.SimulatedLatency);
+        Assert.InRange(FramesUntilTheClientSeesTheNextMode(lan), 0, 0.1f / GameDriver.FrameSeconds);
+    }
+
+    private static int FramesUntilTheClientSeesTheNextMode(LanGames lan)
+    {
+        var (host, client) = (lan.Games[0], lan.Games[1]);
+        var before = client.TextOf("LanLobby/Mode");
+        host.Click("LanLobby/Mode/Next");
+        var frames = 0;
+        lan.Until(() => ++frames > 0 && client.TextOf("LanLobby/Mode") != before, "the mode to reach the client");
+        return frames;
     }
 }

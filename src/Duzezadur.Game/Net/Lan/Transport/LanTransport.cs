@@ -87,7 +87,10 @@ public sealed class LanTransport : IDisposable
         {
             var data = reader.GetRemainingBytes();
             reader.Recycle();
-            Arrive(() => ReceiveOnServer(peer.Id + 1, data));
+            if (Delaying)
+                HoldBack(() => ReceiveOnServer(peer.Id + 1, data));
+            else
+                ReceiveOnServer(peer.Id + 1, data);
         };
         var manager = Configure(new NetManager(listener));
         if (!manager.Start(IPAddress.Any, IPAddress.IPv6Any, port))
@@ -117,7 +120,10 @@ public sealed class LanTransport : IDisposable
         {
             var data = reader.GetRemainingBytes();
             reader.Recycle();
-            Arrive(() => ReceiveOnClient(data, () => peer.Disconnect()));
+            if (Delaying)
+                HoldBack(() => ReceiveOnClient(data, () => peer.Disconnect()));
+            else
+                ReceiveOnClient(data, () => peer.Disconnect());
         };
         var manager = Configure(new NetManager(listener));
         manager.Start();
@@ -244,13 +250,9 @@ public sealed class LanTransport : IDisposable
     }
 
     // Once one message waits, those after it wait too, so that they keep their order when the latency changes.
-    private void Arrive(Action deliver)
-    {
-        if (SimulatedLatency <= 0 && delayed.Count == 0)
-            deliver();
-        else
-            delayed.Enqueue((Time.Unscaled + SimulatedLatency, deliver));
-    }
+    private bool Delaying => SimulatedLatency > 0 || delayed.Count > 0;
+
+    private void HoldBack(Action deliver) => delayed.Enqueue((Time.Unscaled + SimulatedLatency, deliver));
 
     private static NetManager Configure(NetManager manager)
     {
