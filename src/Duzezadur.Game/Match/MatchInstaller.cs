@@ -10,6 +10,17 @@ public sealed class MatchInstaller : IInstaller
     {
         var manager = scene.Host(new MultiplayerManager());
         scene.Host(new MultiplayerRounds());
+        scene.Host(new MultiplayerSummary());
+        scene.Host(new MatchPowerUps());
+        scene.Host(new PowerUpController());
+
+        // After the rounds, so that the chop that decides a duel is counted first.
+        scene.Place(DuelBar.Build());
+        scene.Place(PowerUpHud.Build());
+        scene.Host(new BotPersonalityFactory());
+        scene.Single<OnlineBotFactory>();
+        scene.Place(SearchingForOpponentsLayout.Build());
+        scene.Place(GameSummaryLayout.Build());
         scene.Host(new MultiplayerGamemodeSetup());
         var hud = scene.Place(LanMatchLayout.Hud(out _, out _, out _, out var race));
         hud.Add(new LanMatchUIView { Hud = hud, Race = race });

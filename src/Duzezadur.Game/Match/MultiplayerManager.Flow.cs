@@ -47,6 +47,8 @@ public sealed partial class MultiplayerManager
     {
         if (MultiplayerType == MultiplayerType.WiFi && IsHost)
             StartBotGame();
+        else if (MultiplayerType == MultiplayerType.QuickMatch)
+            StartHostedBotGame();
     }
 
     /// <summary>A local-network game keeps its people and fills the free slots with bots.</summary>
@@ -80,14 +82,16 @@ public sealed partial class MultiplayerManager
         Log.Info($"Host: {IsHost} - Starting ({GamemodeSetup.CurrentGamemode}) multiplayer with players:"
             + string.Concat(players.Select(player => $"\n{player.Name}:{player.Identifier}")));
         roundsManager.Init([.. AllPlayers.Keys], GamemodeSetup.CurrentGamemode == GameMode.RaceGame ? 1 : GamemodeSetup.GamemodeSetting);
-        gameplayManager.EnterLanGame();
+        if (MultiplayerType == MultiplayerType.WiFi)
+            gameplayManager.EnterLanGame();
         ourDuzezadur.RefreshCharacter();
         ourInput.Enabled = false;
         RematchVotes.Clear();
         var spawner = ourDuzezadur.Tree.Spawner;
         (spawner.OwnerIdentifier, spawner.OwnerName, spawner.IsHost) = (OurPlayer.Identifier, OurPlayer.Name, IsHost);
         ourDuzezadur.Tree.SpawnFreshTreeFromList(IsHost ? null : initialTree);
-        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame)
+        // A duel has no clock: the duel bar ends it.
+        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame && gameDuration > 0)
             timer.SetTimer(gameDuration);
         else
             timer.HideTimer();
@@ -148,7 +152,7 @@ public sealed partial class MultiplayerManager
         OurMatchChops = 0;
         StopRematch();
         OnMatchEnd.Raise();
-        if (IsHost)
+        if (IsHost && MultiplayerType == MultiplayerType.WiFi)
             StartRematchCountdown();
     }
 
@@ -273,6 +277,7 @@ public sealed partial class MultiplayerManager
     protected override void OnEnable()
     {
         Listen<OnlineTimeoutEvent>(TimeoutBots);
+        Listen<OnlineDuelEndEvent>(_ => TimeoutBots(new OnlineTimeoutEvent(0)));
         Listen<RoundTimeRequestEvent>(RespondToRoundTimeRequest);
     }
 }

@@ -15,7 +15,7 @@ public sealed record MatchResult(OnlinePlayer Player, int Place, int Chops, floa
 /// time-out or when nobody is left playing, and settles the match like a quick match, without touching the league or the road.
 /// </summary>
 [Service]
-public sealed class MultiplayerRounds : Component
+public sealed partial class MultiplayerRounds : Component
 {
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
@@ -67,6 +67,7 @@ public sealed class MultiplayerRounds : Component
         Listen<OnlinePlayerDeadEvent>(PlayerDied);
         Listen<OnlinePlayerRaceFinishEvent>(PlayerFinishedRace);
         Listen<OnlineTimeoutEvent>(Timeout);
+        Listen<OnlineDuelEndEvent>(DuelEnd);
         Listen<OnlinePlayerDisconnectedEvent>(left => Forget(left.Identifier), left => !MultiplayerManager.AllPlayers.ContainsKey(left.Identifier));
         Listen<OnlinePlayerJoinedEvent>(joined => TakeOver(joined.Player.Identifier));
     }
@@ -134,6 +135,12 @@ public sealed class MultiplayerRounds : Component
             return;
         roundOver = true;
         multiplayerManager.RoundEnd();
+        if (MultiplayerManager.MultiplayerType == MultiplayerType.QuickMatch)
+        {
+            EndBotMatch(endPopup);
+            return;
+        }
+
         try
         {
             EndMatch(endPopup);

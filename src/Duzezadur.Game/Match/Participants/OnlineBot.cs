@@ -1,5 +1,6 @@
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Match;
 
@@ -9,18 +10,38 @@ namespace Duzezadur.Game.Match;
 /// </summary>
 public class OnlineBot : OnlinePlayer
 {
+    public const string BotTag = "[BOT] ";
+
     private readonly Func<int, Side> branchAt;
-    private readonly float chopDelay;
     private bool stunned;
 
     [System.Diagnostics.CodeAnalysis.SetsRequiredMembers]
     public OnlineBot(Guid identifier, string name, int characterId, int frame, int grave, int targetChops, float chopDelay, Func<int, Side> branchAt)
+        : this(identifier, name, (characterId, frame, grave), new BotPersonality(new Vector2(0.8f, 1.2f) * chopDelay), targetChops, null, branchAt)
     {
-        (Identifier, Name, SelectedCharacter) = (identifier, name, PlayerCharacterData.CreateUsingCharacterID(characterId));
-        (SelectedFrame, SelectedGrave, ConnectionID) = (frame, grave, BotConnectionId);
-        (TargetChops, this.chopDelay, this.branchAt) = (targetChops, chopDelay, branchAt);
+    }
+
+    /// <param name="powerUps">What it carries into the match; none lets it draw its own.</param>
+    [System.Diagnostics.CodeAnalysis.SetsRequiredMembers]
+    public OnlineBot(
+        Guid identifier, string name, (int CharacterId, int FrameId, int GraveId) selection, BotPersonality personality, int targetChops,
+        IReadOnlyList<(PowerUpData Data, int Upgrades)>? powerUps, Func<int, Side> branchAt)
+    {
+        (Identifier, Name, SelectedCharacter) = (identifier, name, PlayerCharacterData.CreateUsingCharacterID(selection.CharacterId));
+        (SelectedFrame, SelectedGrave, ConnectionID) = (selection.FrameId, selection.GraveId, BotConnectionId);
+        (TargetChops, Personality, PowerUpsAllotment, this.branchAt) = (targetChops, personality, powerUps, branchAt);
         Log.Info($"Created New Bot With Specified Identifier: {identifier}");
     }
+
+    /// <summary>Chooses the side and the rhythm of its chops.</summary>
+    public BotPersonality Personality { get; }
+
+    public BotPersonalityType PersonalityType => Personality.PersonalityType;
+
+    public IReadOnlyList<(PowerUpData Data, int Upgrades)>? PowerUpsAllotment { get; }
+
+    /// <summary>The person it stands in for, when it took a seat that somebody left.</summary>
+    public string ReplacedPlayerName { get; set; } = "";
 
     /// <summary>The wait account: a chop is allowed while it is not negative, and costs its delay.</summary>
     public float Time { get; set; }
@@ -49,9 +70,8 @@ public class OnlineBot : OnlinePlayer
             return;
         stunned = false;
         var next = branchAt(Chops + 1);
-        var walkIntoBranch = SessionChops >= TargetChops && next is Side.Left or Side.Right;
-        LastSide = walkIntoBranch ? next : next == Side.Left ? Side.Right : next == Side.Right ? Side.Left : LastSide;
-        Time -= chopDelay * (0.8f + 0.4f * Rng.Value);
+        (LastSide, var delay) = SessionChops >= TargetChops ? Personality.CommitDie(next) : Personality.Chop(next);
+        Time -= delay;
         Chops++;
         SessionChops++;
         Bus.Publish(new OnlinePlayerChopEvent(Identifier, LastSide, Chops));
@@ -98,10 +118,22 @@ public class OnlineBot : OnlinePlayer
 
     public bool IsStunned => stunned;
 
+    /// <summary>A first-aid kit ends whatever stun the bot is waiting out.</summary>
+    public void Recover()
+    {
+        if (Time < 0)
+            Time = 0;
+        stunned = false;
+    }
+
     private static float TimeInRound()
     {
         var request = new RoundTimeRequestEvent();
         Bus.Publish(request);
         return DuzezadurTime.TotalTime - request.RoundStartTime;
     }
+
+    /// <summary>Random nicknames, marked as bots' when asked.</summary>
+    public static List<string> RandomBotNames(int count, bool includeBotTag) =>
+        [.. LeaderboardPlayerData.RandomNames(count).Select(name => includeBotTag ? BotTag + name : name)];
 }

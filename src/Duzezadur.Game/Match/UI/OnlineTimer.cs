@@ -30,7 +30,7 @@ public sealed class OnlineTimer : Component
 
     public void HideTimer()
     {
-        running = false;
+        (running, duration) = (false, 0);
         Holder.SetActive(false);
     }
 

@@ -1,5 +1,4 @@
 using Autofac;
-using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.UI;
 
@@ -11,9 +10,6 @@ public sealed class P2PInstaller : IInstaller
     public void Install(SceneBuilder scene)
     {
         scene.Host(new PeerToPeer());
-        var duelBar = scene.Place(DuelBarLayout.Build().Object).Get<DuelBar>();
-        scene.Bind(services => services.RegisterInstance(duelBar).ExternallyOwned());
-        scene.Wire(services => services.Resolve<GameplayTypeManager>().DuzezadurChopGameplay.Include(duelBar.Object));
         scene.Host(new GameKitInviteController());
         scene.Place(MultiplayerChoiceLayout.Build().Object);
         scene.Outer<PopupLibrary>().Register("GkInvites", GkInvitesLayout.Build);
