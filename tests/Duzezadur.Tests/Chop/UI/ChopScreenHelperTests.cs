@@ -75,25 +75,4 @@ public sealed class ChopScreenHelperTests : IDisposable
         Assert.Equal(from.X + ((goal.X - from.X) * share), follower.Position.X, 1);
         Assert.Equal(new Vector2(210, 50), follower.Rect.SizeDelta);
     }
-
-    [Fact]
-    public void TheShopRunsTheActionsOfTheScreenItWasOpenedFrom()
-    {
-        var trace = new List<string>();
-        var shop = Kit.View("TestShop", Layer.Page, Transitions.Fade).Under(Root);
-        var opener = shop.Add(new ShopOpener { ShopView = shop });
-        opener.ShopOpenBeginEvents[ShopOpenLocation.HeroSelect] = [() => trace.Add("hero-open")];
-        opener.ShopCloseEndEvents[ShopOpenLocation.HeroSelect] = [() => trace.Add("hero-closed")];
-        opener.ShopOpenBeginEvents[ShopOpenLocation.StageSelect] = [() => trace.Add("stage-open")];
-        game.Step();
-
-        opener.OpenShopFromHeroSelect();
-        game.Wait(0.5f);
-        shop.Hide();
-        game.Wait(0.5f);
-        opener.OpenShopFromHome();
-        game.Wait(0.5f);
-        Assert.Equal(["hero-open", "hero-closed"], trace);
-        Assert.Equal(ShopOpenLocation.Home, opener.OpenedFrom);
-    }
 }

@@ -49,5 +49,11 @@ public sealed class MinigamesPage : GalleryPage
         game.Click("HeroSelect/Next");
         game.Wait(0.8f);
         shot("heroes-locked");
+        game.Click("HeroSelect/Shop");
+        game.Wait(0.8f);
+        shot("heroes-shop");
+        game.Click("Shop/Close");
+        game.Wait(0.8f);
+        shot("heroes-after-shop");
     }
 }

@@ -1,12 +1,17 @@
+using Duzezadur.Game.Zombie.UI;
+
 namespace Duzezadur.Game.Chop;
 
 public enum ShopOpenLocation { NULL, Home, HeroSelect, StageSelect }
 
 /// <summary>Opens the shop and remembers from where, so that the screen it came from can act as the shop opens and closes.</summary>
+[Service]
 public sealed class ShopOpener : Component
 {
-    public required UIView ShopView { get; init; }
+    [Inject] private readonly PremiumShopUIView shop = null!;
+
     public ShopOpenLocation OpenedFrom { get; private set; }
+    public UIView ShopView => shop.Get<UIView>();
 
     public Dictionary<ShopOpenLocation, List<Action>> ShopOpenBeginEvents { get; } = [];
     public Dictionary<ShopOpenLocation, List<Action>> ShopOpenEndEvents { get; } = [];
@@ -16,7 +21,7 @@ public sealed class ShopOpener : Component
     public void OpenShop(ShopOpenLocation location)
     {
         OpenedFrom = location;
-        ShopView.Show();
+        shop.Show(autoScrollToResourcesGroup: false);
     }
 
     public void OpenShopFromHome() => OpenShop(ShopOpenLocation.Home);
@@ -31,9 +36,13 @@ public sealed class ShopOpener : Component
 
     public void InvokeCloseBegin() => Invoke(ShopCloseBeginEvents);
 
-    public void InvokeCloseEnd() => Invoke(ShopCloseEndEvents);
+    /// <summary>Also forgets where the shop came from, so that opening it from its tab later runs none of these.</summary>
+    public void InvokeCloseEnd()
+    {
+        Invoke(ShopCloseEndEvents);
+        OpenedFrom = ShopOpenLocation.NULL;
+    }
 
-    /// <summary>Binds the four phases to those of the shop view.</summary>
     protected override void OnCreate()
     {
         ShopView.ShowStarted.Add(InvokeOpenBegin);
