@@ -24,7 +24,8 @@ public sealed class ChopScreenHelperTests : IDisposable
     public void TheShieldWritesItsNumberIntoThePhraseOnceForEachNewValue()
     {
         var label = Kit.Caption().Under(Root);
-        var envelop = label.Add(new TextImageEnvelop { Label = label, Image = Kit.Picture("icons/star").Under(Root), StartTag = "<nobr>", EndTag = "</nobr>" });
+        var star = Kit.Picture("icons/star").Under(Root);
+        var envelop = label.Add(new TextImageEnvelop { Label = label, Image = star, StartTag = "<nobr>", EndTag = "</nobr>" });
         var shield = label.Add(new ShieldIntDisplay { Phrase = "UI_LEVEL_NUMBER", Envelop = envelop, ScaleText = true, TextScaleMultiplier = 0.9f });
         var shown = new List<int>();
         shield.OnValueChanged = shown.Add;

@@ -39,8 +39,8 @@ public sealed class DormantPage : GalleryPage
         FillLevelRewards(game);
         PlayerData.PlayerLevel.Set(3);
         PlayerData.PlayerExperience.Set(120);
-        var progress = Kit.View("Progress", Layer.FullScreen, Transitions.Fade, Kit.Wallpaper(), LevelRewardLayout.Progress().CenteredAt(Anchor.Center))
-            .Under(game.Loop.Scenes.Active.Root);
+        var panel = LevelRewardLayout.Progress().CenteredAt(Anchor.Center);
+        var progress = Kit.View("Progress", Layer.FullScreen, Transitions.Fade, Kit.Wallpaper(), panel).Under(game.Loop.Scenes.Active.Root);
         progress.Show();
         game.Wait(1.2f);
         shot("level-progress");
@@ -61,8 +61,8 @@ public sealed class DormantPage : GalleryPage
         game.Click("NewLevel/Claim");
         game.Wait(0.4f);
 
-        var progressRules = game.Get<PlayerProgress>();
-        strip.NewLevelAnimation(new PlayerNewLevelEvent(progressRules.GetLevelRequiredXP(3), 200, 3, progressRules.GetLevelRequiredXP(5), 150, 5));
+        var rules = game.Get<PlayerProgress>();
+        strip.NewLevelAnimation(new PlayerNewLevelEvent(rules.GetLevelRequiredXP(3), 200, 3, rules.GetLevelRequiredXP(5), 150, 5));
         game.Wait(0.2f + strip.BarMoveDuration * 2);
         shot("level-up-sliding");
         game.Wait(strip.BarMoveDuration * 4);

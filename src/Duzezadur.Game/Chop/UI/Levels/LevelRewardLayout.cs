@@ -8,6 +8,8 @@ public static class LevelRewardLayout
     private const float StripHeight = 380;
     private const float SidesMargins = 120;
 
+    private static readonly Affixes Slash = new("", " / ");
+
     public static LevelRewardDisplay Build()
     {
         var strip = Well(Palette.Navy).Named("Strip").Height(StripHeight).Also(new Mask { CornerRadius = 28 });
@@ -24,12 +26,28 @@ public static class LevelRewardLayout
         rays.Add(new FollowPositionUIHelper { Target = shield.Object, Lerp = true });
         glow.Add(new FollowSizeDeltaUIHelper { Target = strip.Object, Offset = new Vector2(16) });
         var view = View("NewLevel", Layer.Popup, Transitions.Spring(window), Dimmer(), ConfettiRain(), window);
-        var envelop = number.Add(new TextImageEnvelop { Label = number, Image = shield, StartTag = "<nobr>", EndTag = "</nobr>", ImageAdditionalWidth = 150 });
+        var envelop = number.Add(new TextImageEnvelop
+        {
+            Label = number,
+            Image = shield,
+            StartTag = "<nobr>",
+            EndTag = "</nobr>",
+            ImageAdditionalWidth = 150,
+        });
+        var level = number.Add(new ShieldIntDisplay
+        {
+            Phrase = "UI_LEVEL_NUMBER",
+            Envelop = envelop,
+            BaseSpacesBefore = 1,
+            AddSpacesAfter = true,
+            ScaleText = true,
+            TextScaleMultiplier = 0.85f,
+        });
         var display = view.Add(new LevelRewardDisplay
         {
             NewLevelView = view,
             Envelop = envelop,
-            CurrentLevelDisplay = number.Add(new ShieldIntDisplay { Phrase = "UI_LEVEL_NUMBER", Envelop = envelop, BaseSpacesBefore = 1, AddSpacesAfter = true, ScaleText = true, TextScaleMultiplier = 0.85f }),
+            CurrentLevelDisplay = level,
             BarsParent = strip.Object,
             LevelBarTemplate = () => LevelBar(strip),
             SidesMargins = SidesMargins,
@@ -52,7 +70,7 @@ public static class LevelRewardLayout
                 Caption(size: TextSize.Title).Named("Level").Fill(new Edges(0, 0, 0, 12)).Add(new SimpleIntDisplay()).As(out var level)),
             Column(10).Grow().With(
                 Caption("UI_LEVEL_EXPERIENCE", TextSize.Small).Aligned(TextAlign.Left),
-                Bar(Palette.Green, 72, Caption(size: TextSize.Small).Named("Experience").Aligned(TextAlign.Center).As(out var numbers)).As(out var bar)),
+                Bar(Palette.Green, 72, Caption(size: TextSize.Small).Named("Experience").As(out var numbers)).As(out var bar)),
             Column(4, align: Alignment.Center).Width(190).With(
                 Caption("UI_LEVEL_NEXT", TextSize.Smallest),
                 Well(Palette.Cream).Size(150).Also(new Mask { CornerRadius = 20 }).With(
@@ -62,9 +80,14 @@ public static class LevelRewardLayout
         {
             Bar = bar,
             AnimationTime = 0.8f,
-            ProgressTargets = [bar.Add(new ProgressorIntDisplay { Display = numbers.Add(new MultiIntDisplay { ElementsPreSuffixes = { [0] = new Affixes("", " / ") } }) })],
+            ProgressTargets = [bar.Add(new ProgressorIntDisplay { Display = numbers.Add(new MultiIntDisplay { ElementsPreSuffixes = { [0] = Slash } }) })],
         });
-        var next = panel.Add(new NextRewardDisplay { LocationRewardImage = nextLocation, CharacterRewardImage = nextHero.Image, CharacterDisplay = nextHero });
+        var next = panel.Add(new NextRewardDisplay
+        {
+            LocationRewardImage = nextLocation,
+            CharacterRewardImage = nextHero.Image,
+            CharacterDisplay = nextHero,
+        });
         return panel.Add(new PlayerProgressDisplay { LevelDisplay = [level, next], ExperienceProgressor = experience });
     }
 

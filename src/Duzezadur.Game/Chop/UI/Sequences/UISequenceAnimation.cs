@@ -21,7 +21,7 @@ public abstract class UISequenceAnimation
 
     public virtual void Prep(SceneObject rect, UIGroup group) { }
 
-    /// <summary>A tween that starts from <paramref name="from"/> when it is given, else from the value the element has when the step begins.</summary>
+    /// <summary>A tween that starts from <paramref name="from"/> when it is given, else from where the element is when the step begins.</summary>
     protected Tween Step<T>(object target, Func<T> get, Action<T> set, T? from, T to, Func<T, T, float, T> lerp)
         where T : struct => Tween.Custom(() => from ?? get(), set, Duration, (start, t) => lerp(start, to, t))
         .SetDelay(Delay).SetEase(Ease).SetTarget(target);
