@@ -33,7 +33,8 @@ public sealed class DebugDelaySimulation : Component, IDebugDisplay
     public static DebugDelaySimulation Build(LanTransport transport)
     {
         var button = DebugWidgets.Push("Latency", "ENABLE", 70);
-        var display = DebugWidgets.Cells(DebugWidgets.Field("LatencyMs", "3").Width(DebugWidgets.Units(50)).As(out var field), button)
+        var field = DebugWidgets.Field("LatencyMs", "3").Width(DebugWidgets.Units(50));
+        var display = DebugWidgets.Cells(field, DebugWidgets.Line("ms"), button)
             .Add(new DebugDelaySimulation { Transport = transport, Input = field, ButtonText = button.Object.FindInChildren<Label>()! });
         button.OnClick(display.Toggle);
         return display;
