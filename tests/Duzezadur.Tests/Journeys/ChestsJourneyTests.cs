@@ -116,6 +116,23 @@ public sealed class ChestsJourneyTests : EconomyTest
     }
 
     [Fact]
+    public void APartOfTheCustomHeroIsRevealedAndShownInTheSummary()
+    {
+        var popup = Game.Get<PopupLibrary>().Create("ChestReward")!.Get<ChestRewardUIPopup>();
+        popup.Show(Chests.ChestTypeDataByType[ChestTypes.Royal], new ChestRewardData(0, 0, 0, new Dictionary<int, int>(),
+            new Dictionary<int, int>(), [(CustomHeroParts.Hat, 1)]), Game.Get<WoodsManager>());
+        while (!popup.SummaryShown)
+        {
+            Game.Until(() => popup.AllowInput, "the reveal to end");
+            if (!popup.SummaryShown)
+                Game.Click("ChestReward/Tap");
+        }
+
+        var part = Game.Get<CustomHeroPartsManager>().GetPartData(CustomHeroParts.Hat, 1);
+        Assert.Contains(Game.FindAll("ChestReward/Tile/Part"), tile => tile.Get<CustomHeroPartUIElement>().ItemImage.Sprite == part.Icon);
+    }
+
+    [Fact]
     public void AVideoInTheLastHourOpensTheChest()
     {
         Chests.AddChest(ChestTypes.Bronze);

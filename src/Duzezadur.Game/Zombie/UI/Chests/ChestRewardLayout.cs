@@ -58,12 +58,8 @@ public static class ChestRewardLayout
 
     public static INode PowerUpTile(PowerUpData? powerUp, string text) => Tile(Picture(powerUp?.Icon).Size(150), text);
 
-    public static INode PartTile(CustomHeroParts type, int id)
-    {
-        var tile = CardLayouts.PartTile(170);
-        tile.Render(type, id);
-        return Tile(tile, "");
-    }
+    /// <summary>Rendered once it stands in the summary, where the part's tile finds its catalogue.</summary>
+    public static INode PartTile() => Tile(CardLayouts.PartTile(170), "");
 
     // The chest, its light, its burst and the count of what is left in it; the summary lifts the whole group.
     private static ChestPicture Chest(out INode group, out INode remaining, out Label remainingText)

@@ -351,7 +351,10 @@ public sealed class ChestRewardUIPopup : PopupController
         {
             if (tiles.Count % TilesInRow == 0)
                 row = ChestRewardLayout.SummaryRow().Under(SummaryContainer);
-            tiles.Add(CreateTile(entry.Kind, entry.Value).Under(row!));
+            var tile = CreateTile(entry.Kind, entry.Value).Under(row!);
+            if (entry.Value is (CustomHeroParts type, int id))
+                tile.FindInChildren<CustomHeroPartUIElement>()!.Render(type, id);
+            tiles.Add(tile);
         }
 
         var summary = Tween.Sequence()
@@ -389,8 +392,7 @@ public sealed class ChestRewardUIPopup : PopupController
                 var powerUp = powerUpsManager.GetPowerUpData((int)value);
                 return ChestRewardLayout.PowerUpTile(powerUp, "x" + Count(reward.PowerUpsCardsByPowerUpId[(int)value]));
             default:
-                var (type, id) = ((CustomHeroParts, int))value;
-                return ChestRewardLayout.PartTile(type, id);
+                return ChestRewardLayout.PartTile();
         }
     }
 
