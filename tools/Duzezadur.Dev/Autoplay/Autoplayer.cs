@@ -31,6 +31,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     private readonly HashSet<(int City, int Slot, int Level)> topLevels = [];
     private (int Trainings, int Battles, int BattlesWon, int Waves, int WavesWon, int Buildings, int Upgrades, int Turrets) count;
     private DateTimeOffset lastHeroVisit;
+    private DateTimeOffset lastPowerUpVisit;
     private int city = 1;
 
     protected override void Booted()
@@ -86,8 +87,8 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             return;
         }
 
-        if (!(MoveToNextCity() || ClaimTasks() || EmptyBag() || MendOrUpgrade() || BuyTurret() || MergeTurrets() || UpgradeHero() || FightWave()
-                || FightMaster()))
+        if (!(MoveToNextCity() || ClaimTasks() || EmptyBag() || TendChests() || MendOrUpgrade() || BuyTurret() || MergeTurrets() || UpgradeHero()
+                || EquipPowerUp() || FightWave() || FightMaster()))
             EarnWood();
     }
 
@@ -133,10 +134,11 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             Note($"task {slot + 1} claimed ({Purse})");
         }
 
-        foreach (var bonus in new[] { "DailyBonus", "WeeklyBonus" }.Where(Game.Shows))
+        foreach (var bonus in new[] { "DailyBonus", "WeeklyBonus" }.Where(Game.CanReach))
         {
             Game.Click(bonus);
             Game.Wait(1);
+            TakeChestRewards();
         }
 
         FindWayBack();
@@ -158,6 +160,78 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         }
 
         FindWayBack();
+        return true;
+    }
+
+    /// <summary>Opens a chest that is ready, or else sets the first waiting one unlocking when none is.</summary>
+    private bool TendChests()
+    {
+        var chests = Game.Get<ChestsManager>();
+        var held = Enumerable.Range(0, ChestsManager.MaxChestsCount).Select(chests.GetChestSaveData).OfType<ChestSaveData>().ToList();
+        var ready = held.FirstOrDefault(chest => chest.State == ChestState.ReadyToOpen);
+        var chest = ready ?? (held.Exists(chest => chest.State == ChestState.WhileUnlocking) ? null : held.FirstOrDefault());
+        if (chest is null || !Game.CanReach($"ChestSlot{chest.ID}"))
+            return false;
+        Game.Click($"ChestSlot{chest.ID}");
+        Game.Wait(0.6f);
+        if (chest == ready && TakeChestRewards())
+            Note($"opened a {chest.Type} chest ({Purse})");
+        else if (Game.CanReach("ChestInfo/StartUnlock"))
+        {
+            Game.Click("ChestInfo/StartUnlock");
+            Note($"began to unlock a {chest.Type} chest");
+        }
+
+        FindWayBack();
+        return true;
+    }
+
+    /// <summary>Taps through an open chest's rewards and its summary, if one is showing.</summary>
+    private bool TakeChestRewards()
+    {
+        if (!Game.Shows("ChestReward"))
+            return false;
+        var popup = Game.Find("ChestReward").Get<ChestRewardUIPopup>();
+        Game.Until(
+            () =>
+            {
+                if (popup.AllowInput && Game.CanReach("ChestReward/Tap"))
+                    Game.Click("ChestReward/Tap");
+                return !Game.Shows("ChestReward");
+            },
+            "the chest's rewards",
+            timeout: 90);
+        return true;
+    }
+
+    /// <summary>Every few minutes puts a power-up that it owns on a free slot of the heroes' page, ready for the waves.</summary>
+    private bool EquipPowerUp()
+    {
+        var (powerUps, slots) = (Game.Get<PowerUpsManager>(), Game.Get<PowerUpsSlotsManager>());
+        var saved = slots.GetPowerUpSlotsSaveData();
+        var free = saved.FirstOrDefault(slot => slot is { IsUnlocked: true, IsFree: true });
+        var spare = powerUps.UnlockedPowerUpsIds.Where(id => saved.All(slot => slot.PowerUpId != id)).Select(powerUps.GetPowerUpData)
+            .OfType<PowerUpData>().FirstOrDefault();
+        if (free is null || spare is null || Game.Clock.Now - lastPowerUpVisit < TimeSpan.FromMinutes(4) || !Game.CanReach("NavigationBar/Character"))
+            return false;
+        lastPowerUpVisit = Game.Clock.Now;
+        Game.Click("NavigationBar/Character");
+        Game.Wait(0.6f);
+        if (Game.CanReach("PowerUpsTab"))
+        {
+            Game.Click("PowerUpsTab");
+            Game.Wait(0.7f);
+        }
+
+        if (Game.CanReach($"{spare.Type}/Picture") && Game.Shows($"PowerUpSlot#{free.ID}"))
+        {
+            Game.Drag($"{spare.Type}/Picture", $"PowerUpSlot#{free.ID}");
+            Game.Wait(0.5f);
+            if (slots.GetPowerUpSlotSaveData(free.ID)?.PowerUpId == spare.Id)
+                Note($"put the {spare.Type} power-up on slot {free.ID + 1}");
+        }
+
+        BackToIsland();
         return true;
     }
 
@@ -362,8 +436,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             Game.Wait(0.5f);
             if (Game.Shows("TrainingLocation"))
             {
-                var open = Game.Find("TrainingLocation").FindAllInChildren<TrainingLocationUIElement>().Where(card => !card.Padlock.ActiveSelf).ToList();
-                Game.Click($"TrainingLocation/{open[Random.Next(open.Count)].Object.Name}");
+                var open = Game.Find("TrainingLocation").FindAllInChildren<TrainingLocationUIElement>()
+                    .Where(card => !card.Padlock.ActiveSelf && IsPressable(card.Object)).ToList();
+                Game.Click(GameDriver.CenterOf(open[Random.Next(open.Count)].Object));
             }
 
             Game.Until(GameplayPopups.TapTap);

@@ -14,7 +14,7 @@ public abstract class PlaySession : IDisposable
 
     // What a player presses to leave a screen, in the order in which a careful one would try them.
     private static readonly string[] WaysOut =
-        ["Claim", "Sell", "Draw", "Ok", "Proceed", "Continue", "Collect", "Accept", "GoAhead", "Stay", "Close", "Home", "Back", "Cancel", "Decline"];
+        ["Claim", "Sell", "Draw", "Ok", "Proceed", "Continue", "Collect", "Accept", "GoAhead", "Stay", "Close", "Home", "Back", "Cancel", "Decline", "NavigationBar/Island"];
 
     private readonly PlayWatch watch;
     private TimeSpan offScreen;
