@@ -8,10 +8,13 @@ namespace Duzezadur.Game.Match;
 /// </summary>
 public static class OthersLayout
 {
+    // Nearer its tree than ours stands, so that a hero on the outer side stays on the screen.
+    private const float HeroDistance = 2.6f;
+
     private static readonly (Vector2 Foot, float Scale)[] Places =
     [
-        (new Vector2(-3.9f, -2.5f), 0.36f),
-        (new Vector2(3.9f, -2.5f), 0.36f),
+        (new Vector2(-3.7f, -2.5f), 0.36f),
+        (new Vector2(3.7f, -2.5f), 0.36f),
         (new Vector2(-2.2f, 0.9f), 0.27f),
     ];
 
@@ -35,10 +38,10 @@ public static class OthersLayout
     {
         var tree = TreeLayout.Build(Injectables.MultiplayerTree, out var stump);
         swap.AddTreeBase(stump);
-        var figure = HeroLayout.Figure(Injectables.MultiplayerTree);
-        // One shadow for the tree and its hero, so that they stand on the far ground rather than float.
-        var shadow = SpriteRenderer.Create("Shadow", "fx/shadow", ChopOrder.Ground).Scaled(3.2f);
-        return new SceneObject($"Participant{position}").Placed(foot.X, foot.Y).Scaled(scale).With(shadow, tree.Object, figure.Object)
+        var figure = HeroLayout.Figure(Injectables.MultiplayerTree, HeroDistance);
+        // One shadow for the tree and its hero, so that they stand on the far ground rather than float. It goes with the tree.
+        tree.Object.With(SpriteRenderer.Create("Shadow", "fx/shadow", ChopOrder.Ground).Scaled(3.2f));
+        return new SceneObject($"Participant{position}").Placed(foot.X, foot.Y).Scaled(scale).With(tree.Object, figure.Object)
             .Add(new MultiplayerDuzezadur { Figure = figure, TreeManager = tree });
     }
 }
