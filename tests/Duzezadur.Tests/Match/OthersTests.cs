@@ -1,5 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
+using Duzezadur.Engine.Input;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Zombie.Progression;
@@ -109,6 +110,87 @@ public sealed class OthersTests : IDisposable
         trees.SyncTreesWithHost(new Dictionary<int, OnlinePlayer> { [0] = MultiplayerManager.OurPlayer, [3] = replacement }, null);
         Assert.Equal([replacement.Identifier], asked);
         Assert.All(trees.AllSpawners, spawner => Assert.False(spawner.IsHost));
+    }
+
+    [Fact]
+    public void ABombBurnsOnEveryVictimsTreeForThreeSecondsAndHitsOnlyThoseOnItsSide()
+    {
+        var (view, _) = StillMatch();
+        var us = MultiplayerManager.OurPlayer.Identifier;
+        var blasts = new List<(BombExplosionEvent Blast, float At)>();
+        using var listening = Bus.Subscribe<BombExplosionEvent>(blast => blasts.Add((blast, DuzezadurTime.TotalTime)));
+        var fired = DuzezadurTime.TotalTime;
+        Bus.Publish(new UsePowerUpEvent(view.OwnerIdentifier, PowerUpType.Bomb, new Dictionary<PowerUpDetailType, double>
+        {
+            [PowerUpDetailType.TargetCount] = 3,
+            [PowerUpDetailType.StunDuration] = 2,
+        }));
+
+        var controller = game.Get<PowerUpController>();
+        Assert.Equal(3, controller.DropsOnTrees);
+        game.Wait(0.6f);
+        var countdown = game.Loop.Scenes.FindAll<BombDrop>().Single(bomb => bomb.Owner == us).Countdown!;
+        Assert.Matches(@"^2\.[345]s$", countdown.Text);
+        game.Wait(2.2f);
+        Assert.Empty(blasts);
+        Assert.Equal(DuzezadurState.Idle, Us.CurrentState);
+
+        game.Wait(0.5f);
+        Assert.Equal(3, blasts.Count);
+        Assert.Single(blasts.Select(blast => blast.Blast.Side).Distinct());
+        Assert.All(blasts, blast => Assert.InRange(blast.At - fired, PowerUpController.FuseSeconds, PowerUpController.FuseSeconds + 0.1f));
+        Assert.Equal(blasts[0].Blast.Side == Us.CurrentSide, Us.CurrentState == DuzezadurState.Lose);
+        game.Wait(0.5f);
+        Assert.Equal(0, controller.DropsOnTrees);
+    }
+
+    [Fact]
+    public void OurKitWaitsForATapOrTheBoostKeyAndAnothersUsesItself()
+    {
+        var (view, _) = StillMatch();
+        var us = MultiplayerManager.OurPlayer.Identifier;
+        var kits = new List<Guid>();
+        using var listening = Bus.Subscribe<FirstAidKitClickedEvent>(kit => kits.Add(kit.OwnerIdentifier));
+        var controller = game.Get<PowerUpController>();
+        foreach (var take in new Action<FirstAidKit>[] { kit => game.Click(Camera.ScreenPointOf(kit.Look)), _ => game.Press(Key.Space) })
+        {
+            Us.CryAboutIt(10);
+            var usage = new UseFirstAidKitPowerUpEvent(us, new Dictionary<PowerUpDetailType, double>());
+            Bus.Publish(usage);
+            game.Wait(2);
+            Assert.Equal((DuzezadurState.Lose, 1), (Us.CurrentState, controller.DropsOnTrees));
+            Assert.NotNull(usage.FirstAidKitGetter!());
+
+            take(game.Loop.Scenes.FindAll<FirstAidKit>().Single());
+            Assert.Equal([us], kits);
+            Assert.Equal(DuzezadurState.Idle, Us.CurrentState);
+            game.Wait(0.3f);
+            Assert.Null(usage.FirstAidKitGetter!());
+            kits.Clear();
+        }
+
+        Bus.Publish(new UseFirstAidKitPowerUpEvent(view.OwnerIdentifier, new Dictionary<PowerUpDetailType, double>()));
+        game.Wait(0.75f);
+        Assert.Empty(kits);
+        game.Wait(0.6f);
+        Assert.Equal([view.OwnerIdentifier], kits);
+    }
+
+    [Fact]
+    public void TheEndOfTheMatchPutsOutTheFusesAndTakesAwayAnUntappedKit()
+    {
+        var (view, _) = StillMatch();
+        var blasts = 0;
+        using var listening = Bus.Subscribe<BombExplosionEvent>(_ => blasts++);
+        Bus.Publish(new UsePowerUpEvent(view.OwnerIdentifier, PowerUpType.Bomb, new Dictionary<PowerUpDetailType, double>()));
+        Us.CryAboutIt(10);
+        Bus.Publish(new UseFirstAidKitPowerUpEvent(MultiplayerManager.OurPlayer.Identifier, new Dictionary<PowerUpDetailType, double>()));
+        var controller = game.Get<PowerUpController>();
+        Assert.Equal(2, controller.DropsOnTrees);
+
+        game.Get<MultiplayerManager>().MatchEnd();
+        game.Wait(4);
+        Assert.Equal((0, 0), (controller.DropsOnTrees, blasts));
     }
 
     /// <summary>A quick match whose bots have stopped, and two views of bots that block no power-up.</summary>
