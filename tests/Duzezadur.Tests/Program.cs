@@ -1,3 +1,4 @@
+using Duzezadur.Tests.Desktop;
 using Duzezadur.Tests.Persistence;
 
 namespace Duzezadur.Tests;
@@ -9,5 +10,9 @@ internal static class Program
     {
         if (args is [nameof(KilledWhileSavingTests), var folder])
             KilledWhileSavingTests.SaveUntilKilled(folder);
+        if (args is [nameof(CrowdTests), var data])
+            CrowdTests.PlayCrowd(data);
+        if (args is [nameof(PauseProbe), var probed])
+            PauseProbe.Run(probed);
     }
 }

@@ -57,11 +57,17 @@ public static class SettingsFile
         "clans_unlocked" => settings with { ClansUnlocked = Flag(value) },
         "lan_port" => settings with { LanPort = Port(value) },
         "discovery_port" => settings with { DiscoveryPort = Port(value) },
+        "discovery_address" => settings with { DiscoveryAddress = Address(value) },
         "developer_password" => settings with { DeveloperPassword = value },
         _ => throw new FormatException("there is no setting of this name"),
     };
 
     private static bool Flag(string value) => bool.TryParse(value, out var flag) ? flag : throw new FormatException("expected true or false");
+
+    private static System.Net.IPAddress Address(string value) =>
+        System.Net.IPAddress.TryParse(value, out var address) && address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork
+            ? address
+            : throw new FormatException("expected an IPv4 address");
 
     private static int Port(string value) => ushort.TryParse(value, CultureInfo.InvariantCulture, out var port) && port > 0
         ? port

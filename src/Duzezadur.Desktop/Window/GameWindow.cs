@@ -60,7 +60,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private SKSizeI Pixels
+    /// <summary>The drawable size, in the display's pixels.</summary>
+    public SKSizeI Pixels
     {
         get
         {

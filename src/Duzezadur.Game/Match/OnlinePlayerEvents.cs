@@ -24,5 +24,5 @@ public sealed record OnlineTimeoutEvent(double MatchLength);
 public sealed record OnlineDuelEndEvent(double? MatchLength, Guid WinnerId)
 {
     public OnlineDuelEndEvent(Guid winnerId)
-        : this(null, winnerId) { }
+        : this(0.0, winnerId) { }
 }

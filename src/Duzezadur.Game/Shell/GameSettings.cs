@@ -25,6 +25,9 @@ public sealed record GameSettings
     public bool ClansUnlocked { get; init; }
     public int LanPort { get; init; } = 7777;
     public int DiscoveryPort { get; init; } = 47777;
+
+    /// <summary>Where a search for hosts is sent, besides this computer; the broadcast address of the local network by default.</summary>
+    public System.Net.IPAddress DiscoveryAddress { get; init; } = System.Net.IPAddress.Broadcast;
     public string DeveloperPassword { get; init; } = "";
 
     // The generated form would put the password and the connection string into any log line that mentions the settings.

@@ -70,6 +70,38 @@ public sealed class SignInTests
         Assert.Equal("1", game.Client.OurPlayer?.Id);
     }
 
+    [Fact]
+    public void WithoutItsCountersDocumentAnIdIsSoughtAFewTimesAtAPaceAndThenNotAtAll()
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Services = connection.Bind });
+        game.Await(async () =>
+        {
+            await game.Store.Delete(FirestorePaths.PlayerIDCounterPath());
+            return true;
+        });
+        var calls = connection.Calls;
+        Task<string> draw = null!;
+        game.Do(() => draw = game.Client.GetNextID());
+        game.Wait(1);
+        Assert.False(draw.IsCompleted);
+
+        game.Until(() => draw.IsCompleted, timeout: 10);
+        Assert.IsType<DocumentStoreException>(draw.Exception?.InnerException);
+        Assert.Equal(4, connection.Calls - calls);
+    }
+
+    [Fact]
+    public void ASyncWhoseWriteFailsYieldsNothingAndLeavesOurRecordAlone()
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Services = connection.Bind });
+        game.Put(new PlayerData { Id = "7", Nickname = "Bob" });
+        var ours = game.Client.OurPlayer;
+        connection.Fails = step => step == typeof(bool);
+
+        Assert.Null(game.Await(() => game.Client.InitPlayerData(() => new PlayerData { Id = "7", Nickname = "Ann" }, setAsOurs: true)));
+        Assert.Equal((ours, "Bob"), (game.Client.OurPlayer, game.Player("7")?.Nickname));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

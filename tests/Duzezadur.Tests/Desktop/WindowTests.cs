@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Duzezadur.Desktop;
 using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
@@ -34,6 +35,7 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT", "--software")]
+    [InlineData("close")]
     public void TheGameAnswersAClickRefusesATwinAndSavesWhenSignalled(string signal, params string[] options)
     {
         using var rehearsal = new GameDriver();
@@ -51,10 +53,45 @@ public sealed class WindowTests : IDisposable
         var twin = Launch("Duzezadur.Desktop", "--data", data.FullName);
         Assert.Contains("already running", twin.StandardError.ReadToEnd());
 
-        display.Signal(game, signal);
+        if (signal == "close")
+            WindowManager.Close(display.Name, window);
+        else
+            display.Signal(game, signal);
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal((0, ""), (game.ExitCode, game.StandardError.ReadToEnd()));
         Assert.NotEmpty(data.GetFiles("profile*.sav"));
+    }
+
+    [Fact]
+    public void GameTimeStandsStillWhileTheWindowIsMinimised()
+    {
+        var probe = Launch("Duzezadur.Tests", nameof(PauseProbe), data.FullName);
+        Assert.Equal("ready", probe.StandardOutput.ReadLine());
+        var window = FindWindow();
+
+        Send("sleep", "0.5");
+        display.Run("xprop", "-id", window, "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
+        var paused = Report("paused");
+        Send("sleep", "1.5");
+        display.Run("xprop", "-id", window, "-remove", "_NET_WM_STATE");
+        var resumed = Report("resumed");
+        Send("sleep", "0.5");
+        Send("key", "Escape");
+        Report("paused");
+        var quit = Report("quit");
+
+        Assert.Equal(paused.Game, resumed.Game);
+        Assert.InRange(resumed.Real - paused.Real, 1.4, 30);
+        Assert.True(quit.Game > resumed.Game);
+        Assert.True(probe.WaitForExit(Patience));
+        Assert.Equal(0, probe.ExitCode);
+
+        (double Game, double Real) Report(string what)
+        {
+            var words = probe.StandardOutput.ReadLine()!.Split(' ');
+            Assert.Equal(what, words[0]);
+            return (double.Parse(words[1], CultureInfo.InvariantCulture), double.Parse(words[2], CultureInfo.InvariantCulture));
+        }
     }
 
     [Fact]
@@ -65,7 +102,8 @@ public sealed class WindowTests : IDisposable
         started.Add(refused);
         Assert.True(refused.WaitForExit(Patience));
         Assert.Equal(1, refused.ExitCode);
-        Assert.Contains("Duzezadur needs a display", refused.StandardError.ReadToEnd());
+        Assert.Equal(["Duzezadur needs a display, and found none."], refused.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Empty(refused.StandardOutput.ReadToEnd());
     }
 
     public void Dispose()

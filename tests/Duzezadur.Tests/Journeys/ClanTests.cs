@@ -51,7 +51,8 @@ public sealed class ClanTests
         var tasks = joiner.Get<DailyTasksManager>();
         joiner.Until(() => tasks.GetDailyTaskByIndex(0) is not null);
         joiner.Do(tasks.CompleteAllTasks);
-        joiner.Do(() => tasks.TryClaimTaskReward(tasks.GetDailyTaskByIndex(0)!));
+        joiner.Play("click Tasks\nclick Task#0/TaskButton\nuntil Task#0/Claimed\nkey Escape");
+        joiner.UntilGone("DailyTasks");
 
         joiner.Wait(1);
         founder.RestartToHub();
@@ -63,6 +64,21 @@ public sealed class ClanTests
 
         joiner.Play($"{OpenPage}\nclick Leave\nuntil ClanEmpty");
         Assert.Equal(("1", "2", 1), (founder.Client.OurPlayer?.Id, joiner.Client.OurPlayer?.Id, joiner.Clan(clan.Id)?.ClanPlayerCount));
+    }
+
+    [Fact]
+    public void TheClansTabStartsLockedAndAGuestWhoOpensItTouchesNoDatabase()
+    {
+        using (var locked = GameDriver.AtHub())
+        {
+            locked.Play($"{OpenPage}\nuntil InfoPopup");
+            Assert.False(locked.Shows("Social"));
+        }
+
+        using var folder = new TempFolder();
+        using var game = GameDriver.AtHub(Unlocked with { DataFolder = folder.Path });
+        game.Play($"{OpenPage}\nuntil ClanEmpty\nwait 2");
+        Assert.False(File.Exists(folder[CloudServices.FileName]));
     }
 
     [Fact]

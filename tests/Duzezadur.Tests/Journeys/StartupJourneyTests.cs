@@ -50,6 +50,11 @@ public sealed class StartupJourneyTests
             click Options/Music
             click Options/Sound
             click Options/Vibration
+            """);
+        var mixer = game.Get<AudioMixer>();
+        Assert.Equal((0, 0), (mixer.Music.Gain, mixer.Sfx.Gain));
+
+        game.Play("""
             click NextLanguage
             click NextLanguage
             wait 0.3
@@ -62,6 +67,7 @@ public sealed class StartupJourneyTests
             """);
 
         Assert.Equal("Deutsch", game.TextOf("Options/Language"));
+        Assert.Equal((0, 0), (game.Get<AudioMixer>().Music.Gain, game.Get<AudioMixer>().Sfx.Gain));
         Assert.All(["Music", "Sound", "Vibration"], name => Assert.False(game.Find("Options/" + name).Get<Toggle>().IsOn));
         game.Play("click Options/Privacy \n until Consent");
     }

@@ -22,6 +22,9 @@ public sealed record DriverOptions
     /// <summary>A cloud database to share with other games. By default a game without a data folder has its own, in memory.</summary>
     public SqlDatabase? Cloud { get; init; }
 
+    /// <summary>Keeps game time in step with the wall clock, for games that meet other processes over a network.</summary>
+    public bool RealTime { get; init; }
+
     /// <summary>Replaces forms of the outside services.</summary>
     public Action<ContainerBuilder>? Services { get; init; }
 }

@@ -54,6 +54,9 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>Whether a click would reach the named object now.</summary>
+    public bool CanReach(string name) => FindAll(name).Any(target => TryReach(target) is not null);
+
     /// <summary>A screen point at which the pointer would reach the named object.</summary>
     public Vector2 Reach(string name)
     {

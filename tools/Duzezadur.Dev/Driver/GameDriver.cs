@@ -19,6 +19,8 @@ public sealed partial class GameDriver : IDisposable
     private readonly SqliteDatabase ownCloud = new(CloudSchema.Collections());
     private FrameRenderer renderer = null!;
     private int starts;
+    private readonly System.Diagnostics.Stopwatch pace = System.Diagnostics.Stopwatch.StartNew();
+    private long pacedFrames;
 
     /// <summary>Starts the game as a player would, at its very first frame.</summary>
     public GameDriver(DriverOptions? options = null)
@@ -98,7 +100,17 @@ public sealed partial class GameDriver : IDisposable
             Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
             Loop.Step(FrameSeconds);
             ThrowOnFaults();
+            if (options.RealTime)
+                KeepPace();
         }
+    }
+
+    private void KeepPace()
+    {
+        pacedFrames++;
+        var ahead = TimeSpan.FromSeconds(pacedFrames * FrameSeconds) - pace.Elapsed;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
     }
 
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));

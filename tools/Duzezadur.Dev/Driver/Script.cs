@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duzezadur.Game.Match;
 
 namespace Duzezadur.Dev.Driver;
 
@@ -41,9 +42,22 @@ public static class Script
             ["hub"] => game.ReachHub,
             ["tree"] => () => output.Write(game.Tree()),
             ["shot", _, ..] => () => game.Shot(rest),
+            ["gone", _, ..] => () => game.UntilGone(rest),
+            ["players", var count] => () => game.Until(() => MatchPlayers(game).Count == (int)Number(count), $"{count} players"),
+            ["bots", var count] => () => game.Until(() => MatchPlayers(game).Values.OfType<OnlineBot>().Count() == (int)Number(count), $"{count} bots"),
+            ["playing"] => () => game.Until(() => game.Get<Game.Chop.Duzezadur>().Playing, "our round to begin"),
+            ["chop", var count] => () => new ChopPlayer(game).ChopSafely((int)Number(count)),
+            ["die"] => () => new ChopPlayer(game).ChopIntoBranch(),
+            ["report"] => () => output.WriteLine(MatchReport.Of(game)),
             _ => throw new FormatException("no such step"),
         };
         step();
+    }
+
+    private static Dictionary<Guid, OnlinePlayer> MatchPlayers(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.AllPlayers;
     }
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);

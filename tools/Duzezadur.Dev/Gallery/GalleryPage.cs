@@ -20,10 +20,13 @@ public abstract class GalleryPage
         Play(game, shot =>
         {
             files.Add(Path.Combine(folder, $"{Name}-{shot}.png"));
-            game.Shot(files[^1]);
+            (Shooting ?? game).Shot(files[^1]);
         });
         return files;
     }
+
+    /// <summary>The game that the next shot is of, when a page plays more than one; by default the page's own.</summary>
+    protected GameDriver? Shooting { get; set; }
 
     protected virtual GameDriver Start(DriverOptions options) => GameDriver.AtHub(options);
 

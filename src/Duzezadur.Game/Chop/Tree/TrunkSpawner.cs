@@ -58,6 +58,14 @@ public sealed class TrunkSpawner : Component
         return [.. sides.Take(TreeManager.TreeHeight).Select(SpawnSpecifiedTrunk)];
     }
 
+    /// <summary>The side at a place of the sequence; the host's main tree makes up what it does not have yet.</summary>
+    public Side SideAt(int index)
+    {
+        while (index >= sequence.Count && TreeType == Injectables.MainTree && IsHost)
+            GenerateSide();
+        return index >= 0 && index < sequence.Count ? sequence[index] : Side.None;
+    }
+
     public Trunk SpawnTrunk()
     {
         while (sequence.Count <= SpawnedTrunks)

@@ -32,6 +32,8 @@ public sealed partial class GameplayManager
             ShowLeagueLeaderboardWithOurPlayerChangePlaceAnimation(hubReturn.TryShowStartConstruction);
         else if (LastGameType == GameType.QuickMatch)
             hubReturn.TryShowStartConstruction();
+        else if (LastGameType == GameType.WithBoss)
+            ShowMainHubAfterBossDuel();
         else
             hubReturn.AllowWoodMoveThenWaitForEndThenShowMainHubUI();
     }

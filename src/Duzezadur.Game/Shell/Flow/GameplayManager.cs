@@ -122,6 +122,10 @@ public sealed partial class GameplayManager : Component
         backgroundMusicPlayer.PlayMusic(BackgroundMusic.Gameplay);
         if (gameType == GameType.SinglePlayer)
             SinglePlayerSetup();
+        else if (gameType is GameType.QuickMatch or GameType.League or GameType.WithBoss)
+            StartRoutine(FakeMultiplayerSetup(gameType));
+        else if (gameType == GameType.OnlineQuickMatch)
+            OnlineSetup();
     }
 
     private void SinglePlayerSetup()

@@ -18,7 +18,23 @@ public sealed class GameplayTypeManager : Component
 
     private static LastActivated Last => GameLoop.Current.State<LastActivated>();
 
+    [Inject] private readonly Match.MultiplayerManager multiplayerManager = null!;
+
     public void ActivateDuzezadurGameplay() => ActivateGameplay(Kind.Arcade, DuzezadurChopGameplay);
+
+    /// <summary>The chop game, and when asked a match against bots that play the given styles.</summary>
+    public void ActivateDuzezadurGameplay(IReadOnlyList<Cloud.BotGamestyle> otherPlayersMatchStats, bool startGame)
+    {
+        ActivateDuzezadurGameplay();
+        if (startGame)
+            multiplayerManager.StartBotGame30Second(otherPlayersMatchStats);
+    }
+
+    public void ActivateDuzezadurGameplayBossFight(IReadOnlyList<Cloud.BotGamestyle> otherPlayersMatchStats)
+    {
+        ActivateDuzezadurGameplay();
+        multiplayerManager.StartBossFight(otherPlayersMatchStats);
+    }
 
     public void ActivateZombiesGameplay() => ActivateGameplay(Kind.Zombie, ZombiesGameplay);
 

@@ -41,6 +41,7 @@ public sealed class MainSceneStartupManager : Component
         Bus.Publish(new BuildingSlotUpgradedEvent(true, false));
         Bus.Publish(new GoldAmountChangedEvent(true, false, 0));
         Bus.Publish(new EnergyAmountChangedEvent(true, false));
+        Bus.Publish(new Hub.Island.IslandChangedEvent(true, false, null));
         Bus.Publish(new CupsAmountChangedEvent(true, false));
         Bus.Publish(new DiamondsAmountChangedEvent(true, false, 0));
         Bus.Publish(new ShieldsCountChangedEvent(true, false));

@@ -11,6 +11,9 @@ public sealed class KitChoicesPage : GalleryPage
 {
     protected override void Play(GameDriver game, Action<string> shot)
     {
+        // The hub's first hint would cover the widgets.
+        game.Find("Message").Get<MessageUIPopup>().Hide();
+        game.UntilGone("Message");
         var tabs =
             TabStrip(("Common", "UI_RARITY_COMMON", Choices()), ("Rare", "UI_RARITY_RARE", Effects()), ("Epic", "UI_RARITY_EPIC", Area()));
         var view = View("Kit", Layer.Bars - 1, Transitions.Fade, Wallpaper(), tabs.Fill(new Edges(0, TopDetailsLayout.Height + 24, 0, 0)));

@@ -12,10 +12,44 @@ public static class BoostLayout
             Area("SpeedLines").Fill().With(lines).Inactive()
                 .Add(new BoostSpeedLines { Lines = [.. lines.Select(line => line.Rect)] }).As(out var speedLines),
             Area("BoostOffer").CenteredAt(Anchor.Bottom, 0, 130).Also(new Idle { Swell = 0.05f, Period = 0.5f }).With(button)
-                .Inactive().As(out var offer));
+                .Inactive().As(out var offer),
+            Area("BoostSign").Size(SignSize.X, SignSize.Y).CenteredAt(Anchor.Center, 0, 360).With(
+                Rays(SignSize.X * 1.4f, Palette.Gold.WithAlpha(0.8f)).Named("Glow").CenteredAt(Anchor.Center).As(out var glow),
+                Area("Sign").CenteredAt(Anchor.Center).As(out var sign).With(
+                    Icon("lightning", 130).CenteredAt(Anchor.Left, 70, 0),
+                    Caption("UI_BOOST_READY", TextSize.Huge).Tinted(Palette.Gold).Fill(new Edges(130, 0, 0, 0)))).As(out var signArea),
+            Area("BoostHint").Size(200, 420).CenteredAt(Anchor.Bottom, 250, 250).As(out var hint).With(
+                Solid(Color.White.WithAlpha(0.5f), 30).Named("Trail").Size(60, 0).At(Anchor.Bottom, 0, 60).As(out var trail),
+                Area("Target").Size(160).At(Anchor.Bottom).As(out var target).With(Icon("hand", 160).Fill().As(out var finger))));
+        var vignette = signArea.Add(new VignetteFade
+        {
+            CanvasGroup = UIGroup.Of(signArea),
+            BoostGlowTransform = glow.Object,
+            BoostTextTransform = sign,
+            SpriteSize = SignSize,
+        });
+        var fingerHint = hint.Add(new FingerBoostAnimation
+        {
+            Finger = finger.Object,
+            Trail = trail.Object,
+            Target = target,
+            CanvasGroup = UIGroup.Of(hint),
+            FingerSize = new Vector2(160),
+        });
+        var hinted = false;
 
         button.Pressed.Add(() => InputState.Current.Trigger(InputAction.Boost));
         player.IfCanBoost.Add(offer.SetActive);
+        player.IfCanBoost.Add(vignette.AutoActivate);
+
+        // The first offer of a run is shown by a finger; later ones speak for themselves.
+        player.IfCanBoost.Add(can =>
+        {
+            if (!can || hinted)
+                return;
+            hinted = true;
+            fingerHint.AnimateOnce();
+        });
         player.StartedBoost.Add(() =>
         {
             Sounds.Play("Chop", "Boost");
@@ -24,6 +58,8 @@ public static class BoostLayout
         player.EndedBoost.Add(() => speedLines.SetActive(false));
         return canvas;
     }
+
+    private static readonly Vector2 SignSize = new(620, 170);
 
     private static SceneObject Line() => Area("Line").Size(10, Screen.Height + 400).At(Anchor.Top)
         .With(Solid(Color.White.WithAlpha(0.55f), 5).Size(10, 400).At(Anchor.Top, 0, 400));

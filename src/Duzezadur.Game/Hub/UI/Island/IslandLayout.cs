@@ -17,8 +17,9 @@ public static class IslandLayout
         var passage = new MapPassage();
         var menu = Menu();
         return View("Hub", Layer.Page, Transitions.Fade,
-                Column(18).Across(Anchor.Bottom, NavigationBarLayout.Height + 36, Margin).With(
-                    MainButtons().As(out var buttons)),
+                Column(16).Across(Anchor.Bottom, NavigationBarLayout.Height + 18, Margin).With(
+                    MainButtons().As(out var buttons),
+                    ChestSlotsLayout.Row()),
                 Column(18, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
@@ -51,7 +52,7 @@ public static class IslandLayout
                 Main("LeagueBattle", Palette.Gold, "league", Title("UI_LEAGUE_BATTLE"), flow => flow.OnLeagueBattle()).As(out var league)
                     .With(Badge().As(out var leagueBadge)),
                 Main("StartWave", Palette.Gold, "zombie", Title().As(out var waveText), flow => flow.OnWaveReady()).As(out var wave),
-                Main("MasterDuel", Palette.Gold, "crown", Title().As(out var bossText), _ => { }).As(out var boss),
+                Main("MasterDuel", Palette.Gold, "crown", Title().As(out var bossText), flow => flow.OnMasterDuel()).As(out var boss),
                 Revive().As(out var revive))
             .Add(new IslandButtons
             {
@@ -91,6 +92,7 @@ public static class IslandLayout
         outside.OnClick(menu.Hide);
         entries.With(
             Entry("Minigames", "minigames", "UI_MINIGAMES", Locate.Call<PopupSpawner>(popups => popups.ShowMinigames())),
+            Entry("LocalGame", "lan", "UI_MENU_LOCAL_GAME", Locate.Call<Net.Lan.LanLobbyUIView>(lobby => lobby.Open())),
             Entry("Leaderboards", "leaderboard", "UI_MENU_LEADERBOARDS", () => DuzezadurLeaderboards.ShowLeaderboards()),
             Entry("Achievements", "achievement", "UI_MENU_ACHIEVEMENTS", DuzezadurAchievements.ShowAchievements),
             Entry("Options", "gear", "UI_OPTIONS", Locate.Call<PopupSpawner>(popups => popups.ShowOptions())));

@@ -33,6 +33,7 @@ public sealed class CityInstaller : IInstaller
         popups.Register("BuildingInfo", CityPopupLayouts.BuildingInfo);
         popups.Register("GoldBagInfo", CityPopupLayouts.GoldBagInfo);
         popups.Register("CityCompleted", CityPopupLayouts.CityCompleted);
+        popups.Register("MasterDuelOffer", UI.MasterDuelOfferLayout.Build);
         popups.Register("HeroDraw", DrawLayouts.Heroes);
         popups.Register("LocationDraw", DrawLayouts.Locations);
     }

@@ -23,6 +23,7 @@ public static class CityLayout
             .With(
                 BoardLayout.Build().As(out var board),
                 Ambulance(geometry.Ambulance).As(out var ambulance),
+                new SceneObject("MasterDuel").Add(new MasterDuel { Lane = geometry.Duel }).As(out var duel),
                 new SceneObject("Slots").With(slots).Add(new BuildingSlotsArrangement(slots)).As(out var arrangement),
                 MainBuilding(template, town.Departure).StandingAt(geometry.MainBuilding).As(out var mainBuilding),
                 Sign(out var caption).StandingAt(geometry.Sign),
@@ -38,6 +39,7 @@ public static class CityLayout
                 GoldBag = goldBag,
                 TurretSlots = board.Slots,
                 Ambulance = ambulance,
+                MasterDuel = duel,
                 CityLabel = caption,
             });
     }

@@ -15,6 +15,7 @@ public sealed class ZombieLocation : Component
 
     public required GoldBag GoldBag { get; init; }
     public required Ambulance Ambulance { get; init; }
+    public required MasterDuel MasterDuel { get; init; }
     public required Label CityLabel { get; init; }
 
     protected override void OnCreate()

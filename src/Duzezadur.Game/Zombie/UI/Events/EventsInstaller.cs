@@ -8,6 +8,7 @@ public sealed class EventsInstaller : IInstaller
     public void Install(SceneBuilder scene)
     {
         scene.Place(EventsLayout.Build());
+        scene.Place(MasterDuelChampionsUIView.Build());
         scene.Place(LeagueTableLayout.Build());
 
         var popups = scene.Outer<PopupLibrary>();

@@ -1,0 +1,19 @@
+using Duzezadur.Game.Match.UI;
+
+namespace Duzezadur.Game.Hub.Island;
+
+public static class WaveAttackLayout
+{
+    public static WaveAttackUIView Build()
+    {
+        var view = View("WaveAttack", Layer.Page, Transitions.Rise,
+            Column(24, align: Alignment.Center).At(Anchor.Top, 0, -180).With(
+                Ribbon(Caption("UI_ISLAND_WAVE_ATTACK", TextSize.Large), Palette.Red).Width(640),
+                Panel(Palette.Cream).Named("Attacker").Size(600, 200).AsRow(24, new Edges(28, 20)).With(
+                    Well(Palette.Purple).Size(160).With(OnlinePlayerCharacterDisplay.Build(20).Fill(6).As(out var portrait)),
+                    Column(10).Grow().With(
+                        Print(size: TextSize.Large).Plain().As(out var name),
+                        Pill("cup", Caption().As(out var cups), 220)))));
+        return view.Add(new WaveAttackUIView { UIView = view, CharacterDisplay = portrait, CharacterNameText = name, CharacterCupsText = cups });
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+using Duzezadur.Game.Match.UI;
+
+namespace Duzezadur.Game.Hub.Island;
+
+/// <summary>Shows who attacks in a wave: a hero portrait with a name and cups.</summary>
+public sealed class WaveAttackUIView : Component
+{
+    public required UIView UIView { get; init; }
+    public required OnlinePlayerCharacterDisplay CharacterDisplay { get; init; }
+    public required Label CharacterNameText { get; init; }
+    public required Label CharacterCupsText { get; init; }
+
+    public void Show(int characterId, string playerName, int playerCups)
+    {
+        CharacterDisplay.Display(characterId);
+        CharacterNameText.Text = playerName;
+        CharacterCupsText.Text = playerCups.ToString(CultureInfo.InvariantCulture);
+        UIView.Show();
+    }
+
+    public void Hide() => UIView.Hide();
+}

@@ -1,0 +1,283 @@
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Match;
+
+/// <summary>A match from its start to its end: the line-up, the countdown, the round, the bots, the end and the rematch.</summary>
+public sealed partial class MultiplayerManager
+{
+    public const float RematchCountdownDuration = 10;
+    public const int LanGameDuration = 30;
+
+    [Inject] private readonly DuzezadurPlayer ourInput = null!;
+    [Inject] private readonly GameplayManager gameplayManager = null!;
+    [Inject] private readonly MultiplayerRounds roundsManager = null!;
+    [Inject] private readonly RoundsDisplay roundsDisplay = null!;
+    [Inject] private readonly OnlineTimer timer = null!;
+    [Inject] private readonly MultiplayerPause pause = null!;
+    [Inject] private readonly Cloud.FirebaseTester playerGenerator = null!;
+    [Inject] private readonly CharacterFinder characterFinder = null!;
+
+    private Tween? rematchCountdown;
+    private bool roundNotBegun;
+
+    public float RoundStartTime { get; private set; }
+    public int OurMatchChops { get; private set; }
+
+    /// <summary>Raised when a round has been prepared, with every participant in table order.</summary>
+    public Signal<IReadOnlyList<OnlinePlayer>> RoundPrepared { get; } = new();
+
+    /// <summary>Raised when the countdown is over and the round begins.</summary>
+    public Signal RoundStarted { get; } = new();
+
+    /// <summary>Raised on every device when the vote table changes.</summary>
+    public Signal<IReadOnlyDictionary<Guid, bool>> RematchVotesShown { get; } = new();
+
+    /// <summary>Raised with the seconds left of the rematch countdown, and 0 when it is over.</summary>
+    public Signal<float> RematchCountdownTick { get; } = new();
+
+    public bool RematchCountdownRunning => rematchCountdown is { IsActive: true };
+
+    public static int GetGameDuration() => LanGameDuration;
+
+    /// <summary>Starts the match of the kind that is set. Only the host of a local-network game starts one here.</summary>
+    public void StartGame()
+    {
+        if (MultiplayerType == MultiplayerType.WiFi && IsHost)
+            StartBotGame();
+        else if (MultiplayerType == MultiplayerType.QuickMatch)
+            StartHostedBotGame();
+    }
+
+    /// <summary>A local-network game keeps its people and fills the free slots with bots.</summary>
+    public void StartBotGame()
+    {
+        foreach (var bot in AllPlayers.Values.OfType<OnlineBot>().Select(bot => bot.Identifier).ToList())
+            DisconnectPlayer(bot);
+        var free = MaxPlayers - AllPlayers.Count;
+        for (var i = 0; i < free; i++)
+            ConnectBot();
+        UpdateLanLocation();
+        PrepGameWithoutCountdown(Round, GetGameDuration(), null);
+        StartCountdownWithoutPrep();
+    }
+
+    /// <summary>A client's start of a round that its host announced, on the host's initial tree.</summary>
+    public void PrepareGameAndCountdown(int round, int gameDuration, IReadOnlyList<Side>? initialTree)
+    {
+        PrepGameWithoutCountdown(round, gameDuration, initialTree);
+        StartCountdownWithoutPrep();
+    }
+
+    public void PrepGameWithoutCountdown(int round, int gameDuration, IReadOnlyList<Side>? initialTree)
+    {
+        Log.Info("PrepGameWithoutCountdown");
+        StopRematch();
+        pause.Clear();
+        (Round, GamePhase, roundNotBegun) = (round, MultiplayerGamePhase.InGame, true);
+        ourDuzezadur.Multiplayer = true;
+        var players = AllPlayers.Values.ToList();
+        Log.Info($"Host: {IsHost} - Starting ({GamemodeSetup.CurrentGamemode}) multiplayer with players:"
+            + string.Concat(players.Select(player => $"\n{player.Name}:{player.Identifier}")));
+        roundsManager.Init([.. AllPlayers.Keys], GamemodeSetup.CurrentGamemode == GameMode.RaceGame ? 1 : GamemodeSetup.GamemodeSetting);
+        if (MultiplayerType == MultiplayerType.WiFi)
+            gameplayManager.EnterLanGame();
+        ourDuzezadur.RefreshCharacter();
+        ourInput.Enabled = false;
+        RematchVotes.Clear();
+        var spawner = ourDuzezadur.Tree.Spawner;
+        (spawner.OwnerIdentifier, spawner.OwnerName, spawner.IsHost) = (OurPlayer.Identifier, OurPlayer.Name, IsHost);
+        ourDuzezadur.Tree.SpawnFreshTreeFromList(IsHost ? null : initialTree);
+        // A duel has no clock: the duel bar ends it.
+        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame && gameDuration > 0)
+            timer.SetTimer(gameDuration);
+        else
+            timer.HideTimer();
+        RoundPrepared.Raise(players);
+        Bus.Publish(new RoundStartEvent());
+    }
+
+    public void StartCountdownWithoutPrep()
+    {
+        roundsDisplay.BeginCountdown(StartRound);
+        if (IsHost)
+            HostStartedRound.Raise(Round);
+    }
+
+    public void StartRound()
+    {
+        RoundStartTime = DuzezadurTime.TotalTime;
+        roundNotBegun = false;
+        ourDuzezadur.ResetState();
+        if (IsHost)
+        {
+            Log.Info("Starting Bots");
+            foreach (var bot in AllPlayers.Values.OfType<OnlineBot>())
+                bot.StartBot();
+        }
+
+        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame)
+            timer.StartTimer();
+        ourInput.Enabled = true;
+        ourDuzezadur.Playing = true;
+        RoundStarted.Raise();
+    }
+
+    public void RoundEnd()
+    {
+        var chops = ourDuzezadur.Chops;
+        OurMatchChops += chops;
+        Log.Info($"RoundEnd Match Chops: {OurMatchChops} (+{chops})");
+        timer.StopTimer();
+        ourInput.Enabled = false;
+        ourDuzezadur.Playing = false;
+        var duration = MathF.Max(0, DuzezadurTime.TotalTime - RoundStartTime);
+        Log.Info("RoundEnd Performance Report");
+        Bus.Publish(new PlayerGamePerformanceReport(chops, ourDuzezadur.Mistakes, duration));
+        UpdateOurPlayerStats();
+    }
+
+    /// <summary>The match ends for everybody. The people stay for the rematch vote; the host's bots stay until the next line-up.</summary>
+    public void MatchEnd()
+    {
+        Log.Info("MatchEnd");
+        ourDuzezadur.OnGameEnd();
+        foreach (var player in AllPlayers.Values)
+            Bus.Publish(new OnlinePlayerGameEndEvent(player.Identifier));
+        foreach (var bot in AllPlayers.Values.OfType<OnlineBot>())
+            bot.StopBot();
+        GamePhase = MultiplayerGamePhase.Summary;
+        OurMatchChops = 0;
+        StopRematch();
+        OnMatchEnd.Raise();
+        if (IsHost && MultiplayerType == MultiplayerType.WiFi)
+            StartRematchCountdown();
+    }
+
+    /// <summary>Our vote for a rematch.</summary>
+    public void Rematch()
+    {
+        if (GamePhase == MultiplayerGamePhase.Summary)
+            Bus.Publish(new RematchVoteEvent(true, OurPlayer.Identifier));
+    }
+
+    public void ClientRematch()
+    {
+        OurMatchChops = 0;
+        foreach (var player in AllPlayers.Values)
+            player.Stars = 0;
+    }
+
+    /// <summary>Decides at once when every person has voted.</summary>
+    public void CheckEarlyRematch()
+    {
+        if (IsHost && RematchCountdownRunning && People().All(player => RematchVotes.ContainsKey(player.Identifier)))
+        {
+            StopRematch();
+            HostRematch();
+        }
+    }
+
+    public void HostRematch()
+    {
+        RematchCountdownTick.Raise(0);
+        var everyoneWants = AllPlayers.Count == MaxPlayers && People().All(player => RematchVotes.GetValueOrDefault(player.Identifier));
+        if (everyoneWants)
+        {
+            OnRematchCountDownEnd.Raise(true);
+            (OurMatchChops, Round) = (0, 1);
+            ClientRematch();
+            RematchVotes.Clear();
+            StartGame();
+            return;
+        }
+
+        OnRematchCountDownEnd.Raise(false);
+        RematchVotes.Clear();
+        EnterLobby();
+    }
+
+    public void StopRematch()
+    {
+        rematchCountdown?.Kill();
+        rematchCountdown = null;
+    }
+
+    public void ShowRematchVotes() => RematchVotesShown.Raise(RematchVotes);
+
+    private IEnumerable<OnlinePlayer> People() => AllPlayers.Values.Where(player => player is not OnlineBot);
+
+    private void StartRematchCountdown()
+    {
+        rematchCountdown = Tween.Value(RematchCountdownDuration, 0, RematchCountdownDuration, RematchCountdownTick.Raise)
+            .SetEase(Ease.Linear).SetClock(TweenClock.Unscaled).SetTarget(this)
+            .OnComplete(() =>
+            {
+                rematchCountdown = null;
+                HostRematch();
+            });
+    }
+
+    private void ConnectBot()
+    {
+        var name = playerGenerator.RandomNicknames(1)[0];
+        var characterId = characterFinder.GetRandomCharacterId();
+        var bot = new OnlineBot(Guid.NewGuid(), name, characterId, 0, 0, Rng.Range(30, 90), Rng.Range(0.2f, 0.32f), ourDuzezadur.Tree.Spawner.SideAt);
+        if (ConnectNewPlayer(bot, null, soft: false))
+            ConnectedBot.Raise(bot);
+    }
+
+    /// <summary>A bot in the place of a person who left during a game, under the same name, look, identifier and slot.</summary>
+    public OnlineBot? ConnectCustomizedBot(string botName, int characterId, int frameID, int graveID, int stars, Guid botGuid, int chops, int playerIndex)
+    {
+        var bot = new OnlineBot(botGuid, botName, characterId, frameID, graveID, Rng.Range(30, 90), Rng.Range(0.2f, 0.32f), ourDuzezadur.Tree.Spawner.SideAt)
+        {
+            Stars = stars,
+        };
+        if (!ConnectNewPlayer(bot, playerIndex, soft: false))
+            return null;
+        ConnectedBot.Raise(bot);
+        return bot;
+    }
+
+    private void UpdateOurPlayerStats()
+    {
+        var chops = PlayerData.AveragePlayerChops.Get();
+        var durations = PlayerData.AverageGameDuration.Get();
+        OurPlayer.AverageChops = chops.Count == 0 ? null : (int)MathF.Round((float)chops.Average(), MidpointRounding.ToEven);
+        OurPlayer.AverageGameDuration = durations.Count == 0 ? null : (float)durations.Average();
+        Bus.Publish(new OurPlayerStatsUpdatedEvent(OurPlayer.Identifier, OurPlayer.AverageChops, OurPlayer.AverageGameDuration));
+    }
+
+    private static void UpdateLanLocation() => Bus.Publish(new LocationChangedEvent(LocationPlaylist.CurrentLocation()));
+
+    protected override void OnFrame()
+    {
+        if (MultiplayerType == MultiplayerType.Offline || !IsHost)
+            return;
+        foreach (var bot in AllPlayers.Values.OfType<OnlineBot>().ToList())
+            bot.Update(DuzezadurTime.deltaTime);
+    }
+
+    private void RespondToRoundTimeRequest(RoundTimeRequestEvent request) => request.RoundStartTime = RoundStartTime;
+
+    private void TimeoutBots(OnlineTimeoutEvent timeout)
+    {
+        if (!IsHost)
+            return;
+        Log.Info("Stopping Bots");
+        foreach (var bot in AllPlayers.Values.OfType<OnlineBot>())
+            bot.StopBot();
+    }
+
+    protected override void OnCreate() => pause.Resumed.Add(OnResumed);
+
+    protected override void OnEnable()
+    {
+        Listen<OnlineTimeoutEvent>(TimeoutBots);
+        Listen<OnlineDuelEndEvent>(_ => TimeoutBots(new OnlineTimeoutEvent(0)));
+        Listen<RoundTimeRequestEvent>(RespondToRoundTimeRequest);
+    }
+}

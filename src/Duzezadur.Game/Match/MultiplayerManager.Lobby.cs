@@ -1,0 +1,69 @@
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Hub;
+
+namespace Duzezadur.Game.Match;
+
+public sealed partial class MultiplayerManager
+{
+    [Inject] private readonly CharacterManager characterManager = null!;
+
+    public int Round { get; private set; }
+
+    protected override void OnStart()
+    {
+        Shared.OurPlayer = new OnlinePlayer
+        {
+            Name = PlayerIdentityManager.GetPlayerNickname() ?? "",
+            SelectedCharacter = PlayerCharacterData.CreateUsingCharacterID(characterManager.SelectedCharacterId),
+            SelectedFrame = Persistence.PlayerData.SelectedFrame.Get(),
+            SelectedGrave = Persistence.PlayerData.SelectedGrave.Get(),
+            ConnectionID = "0",
+            Identifier = Guid.NewGuid(),
+        };
+        ourDuzezadur.PlayerIdentifier = OurPlayer.Identifier;
+        Log.Info($"Our player identifier: {OurPlayer.Identifier}");
+        AllPlayers.Clear();
+        ConnectNewPlayer(OurPlayer, null, soft: false);
+    }
+
+    /// <summary>Resets to the lobby of a local-network game.</summary>
+    public void EnterLobby()
+    {
+        Round = 1;
+        OnEnterLobby.Raise();
+        GamePhase = MultiplayerGamePhase.Lobby;
+        if (MultiplayerType != MultiplayerType.WiFi || !IsHost)
+            return;
+        foreach (var bot in AllPlayers.Values.OfType<OnlineBot>().Select(bot => bot.Identifier).ToList())
+            DisconnectPlayer(bot);
+    }
+
+    /// <summary>Leaves any match and returns to the offline state.</summary>
+    public void QuitOnline()
+    {
+        var wasLan = MultiplayerType == MultiplayerType.WiFi;
+        roundsDisplay.StopCountdown();
+        timer.StopTimer();
+        StopRematch();
+        pause.Clear();
+        foreach (var other in AllPlayers.Keys.Where(id => id != OurPlayer.Identifier).ToList())
+            DisconnectPlayer(other);
+        OurPlayer.Stars = 0;
+        IsHost = false;
+        MultiplayerType = MultiplayerType.Offline;
+        GamePhase = MultiplayerGamePhase.NONE;
+        QuitOnlineGame.Raise();
+        DuzezadurTime.SetTimeScale(1, false);
+        if (GamemodeSetup.CurrentGamemode == GameMode.RaceGame)
+            LocationPlaylist.MoveToStart();
+        GamemodeSetup.CurrentGamemode = GameMode.EndlessGame;
+        SwapPlayerIndex(OurPlayer.Identifier, 0, 0);
+        if (wasLan)
+        {
+            ourInput.Enabled = ourDuzezadur.Playing = false;
+            gameplayManager.LeaveLanGame();
+        }
+    }
+
+}

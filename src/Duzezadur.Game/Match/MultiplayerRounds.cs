@@ -1,0 +1,185 @@
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Match;
+
+public enum EndPopup { None = 0, TimeOut = 1, Lose = 2, Win = 4 }
+
+/// <summary>One row of a finished match, as every device ranks it.</summary>
+public sealed record MatchResult(OnlinePlayer Player, int Place, int Chops, float StopTime, bool FinishedRace);
+
+/// <summary>
+/// The tables of the round being played: who is still playing, everyone's chops and when each stopped. It ends the round on the
+/// time-out or when nobody is left playing, and settles the match like a quick match, without touching the league or the road.
+/// </summary>
+[Service]
+public sealed partial class MultiplayerRounds : Component
+{
+    [Inject] private readonly MultiplayerManager multiplayerManager = null!;
+    [Inject] private readonly GoldManager goldManager = null!;
+    [Inject] private readonly CupsManager cupsManager = null!;
+    [Inject] private readonly StatsManager statsManager = null!;
+    [Inject] private readonly ChestsManager chestsManager = null!;
+    [Inject] private readonly SelectedHero selectedHero = null!;
+
+    private readonly List<Guid> alivePlayers = [];
+    private bool roundOver = true;
+
+    public Dictionary<Guid, int> AllPlayersChops { get; private set; } = [];
+    public Dictionary<Guid, double> AllPlayersRaceFinishTimes { get; } = [];
+    public int RoundsCount { get; private set; }
+    public IReadOnlyList<Guid> AlivePlayers => alivePlayers;
+
+    /// <summary>Raised at the match's end with its rows, best first, and what we earned.</summary>
+    public Signal<MatchSettlement> MatchSettled { get; } = new();
+
+    public void Init(IReadOnlyList<Guid> players, int rounds)
+    {
+        AllPlayersChops = players.ToDictionary(player => player, _ => 0);
+        AllPlayersRaceFinishTimes.Clear();
+        alivePlayers.Clear();
+        alivePlayers.AddRange(players);
+        (RoundsCount, roundOver) = (rounds, false);
+    }
+
+    /// <summary>
+    /// The rows of the round, best first: by chops, then in a race by the earlier finish, then by slot. Every device has its own
+    /// table order, with itself first, but the slots are the host's, so every device ranks alike.
+    /// </summary>
+    public List<MatchResult> Ranking()
+    {
+        var race = GamemodeSetup.CurrentGamemode == GameMode.RaceGame;
+        var rows = AllPlayersChops.Index().Select(entry =>
+        {
+            var (identifier, chops) = entry.Item;
+            var stop = AllPlayersRaceFinishTimes.TryGetValue(identifier, out var time) ? (float)time : float.MaxValue;
+            var player = MultiplayerManager.AllPlayers.GetValueOrDefault(identifier);
+            return (entry.Index, player, chops, stop, finished: race && chops >= GamemodeSetup.GamemodeSetting);
+        }).Where(row => row.player is not null).OrderByDescending(row => row.chops).ThenBy(row => race ? row.stop : 0).ThenBy(row => row.player!.Index);
+        return [.. rows.Select((row, place) => new MatchResult(row.player!, place + 1, row.chops, row.stop, row.finished))];
+    }
+
+    protected override void OnEnable()
+    {
+        Listen<OnlinePlayerChopEvent>(UpdateChops);
+        Listen<OnlinePlayerDeadEvent>(PlayerDied);
+        Listen<OnlinePlayerRaceFinishEvent>(PlayerFinishedRace);
+        Listen<OnlineTimeoutEvent>(Timeout);
+        Listen<OnlineDuelEndEvent>(DuelEnd);
+        Listen<OnlinePlayerDisconnectedEvent>(left => Forget(left.Identifier), left => !MultiplayerManager.AllPlayers.ContainsKey(left.Identifier));
+        Listen<OnlinePlayerJoinedEvent>(joined => TakeOver(joined.Player.Identifier));
+    }
+
+    private void UpdateChops(OnlinePlayerChopEvent chop)
+    {
+        if (AllPlayersChops.TryGetValue(chop.PlayerIdentifier, out var chops))
+            AllPlayersChops[chop.PlayerIdentifier] = Math.Max(chops, chop.ChopCount);
+    }
+
+    private void PlayerDied(OnlinePlayerDeadEvent death)
+    {
+        if (!alivePlayers.Remove(death.PlayerIdentifier))
+        {
+            Log.Info($"{MultiplayerManager.SafeGetPlayerName(death.PlayerIdentifier)} is not playing, so cannot die");
+            return;
+        }
+
+        AllPlayersChops[death.PlayerIdentifier] = death.TotalChops;
+        AllPlayersRaceFinishTimes[death.PlayerIdentifier] = death.TotalTime;
+        if (alivePlayers.Count == 0)
+            EndRound(EndPopup.None);
+    }
+
+    private void PlayerFinishedRace(OnlinePlayerRaceFinishEvent finish)
+    {
+        if (!alivePlayers.Remove(finish.PlayerIdentifier))
+            return;
+        AllPlayersChops[finish.PlayerIdentifier] = GamemodeSetup.GamemodeSetting;
+        AllPlayersRaceFinishTimes[finish.PlayerIdentifier] = finish.Time;
+        if (alivePlayers.Count == 0)
+            EndRound(EndPopup.None);
+    }
+
+    private void Timeout(OnlineTimeoutEvent timeout)
+    {
+        foreach (var identifier in MultiplayerManager.AllPlayers.Keys)
+            AllPlayersRaceFinishTimes[identifier] = timeout.MatchLength;
+        alivePlayers.Clear();
+        var leader = Ranking().FirstOrDefault();
+        var endPopup = leader?.Player.Identifier == MultiplayerManager.OurPlayer.Identifier ? EndPopup.Win : EndPopup.TimeOut;
+        Log.Info($"Online time out event, endPopup: {endPopup}");
+        EndRound(endPopup);
+    }
+
+    /// <summary>A departed person who has not stopped yet no longer holds the round up.</summary>
+    public void Forget(Guid identifier)
+    {
+        if (alivePlayers.Remove(identifier) && alivePlayers.Count == 0)
+            EndRound(EndPopup.None);
+    }
+
+    /// <summary>A bot that takes the seat of a person who left plays the rest of the round from zero.</summary>
+    private void TakeOver(Guid identifier)
+    {
+        if (roundOver || !AllPlayersChops.ContainsKey(identifier) || alivePlayers.Contains(identifier) || AllPlayersRaceFinishTimes.ContainsKey(identifier))
+            return;
+        alivePlayers.Add(identifier);
+        AllPlayersChops[identifier] = 0;
+    }
+
+    private void EndRound(EndPopup endPopup)
+    {
+        if (roundOver || multiplayerManager.GamePhase != MultiplayerGamePhase.InGame)
+            return;
+        roundOver = true;
+        multiplayerManager.RoundEnd();
+        if (MultiplayerManager.MultiplayerType == MultiplayerType.QuickMatch)
+        {
+            EndBotMatch(endPopup);
+            return;
+        }
+
+        try
+        {
+            EndMatch(endPopup);
+        }
+        catch (Exception error) when (error is InvalidOperationException or KeyNotFoundException or ArgumentException)
+        {
+            Log.Error($"Error while ending match: {error.Message}");
+            multiplayerManager.MatchEnd();
+        }
+    }
+
+    private void EndMatch(EndPopup endPopup)
+    {
+        Log.Info("EndMatch");
+        var ranking = Ranking();
+        var ours = ranking.First(row => row.Player.Identifier == MultiplayerManager.OurPlayer.Identifier);
+        var summary = new PlayerGameSummaryData
+        {
+            IsOurPlayer = true,
+            Place = ours.Place,
+            CharacterId = (int)ours.Player.SelectedCharacter.CharacterId,
+            Name = ours.Player.Name,
+            Score = ours.Chops,
+            WoodsFromScore = PlayerGameSummaryData.CalculateWoods(ours.Chops),
+        };
+        var gold = Math.Max(0, (int)MathF.Floor(selectedHero.Wealth * summary.GetCoins()));
+        var cups = CupsManager.GetCupsFromGame(ours.Place);
+        goldManager.AddGold(gold, notifyUI: false);
+        cupsManager.AddCups(cups, notifyUI: false);
+        ChestTypes? chest = statsManager.FinishedBattlesCount == 0 ? ChestTypes.Bronze
+            : ours.Place == 1 ? ChestTypes.Silver : null;
+        if (chest is { } type)
+            chestsManager.AddChest(type);
+        var duration = AllPlayersRaceFinishTimes.TryGetValue(ours.Player.Identifier, out var time) ? time : DuzezadurTime.TotalTime - multiplayerManager.RoundStartTime;
+        Bus.Publish(new BattleFinishedEvent(false, true, GameType.QuickMatch, MultiplayerManager.LanGameDuration, summary, duration));
+        multiplayerManager.MatchEnd();
+        MatchSettled.Raise(new MatchSettlement(ranking, endPopup, gold, WoodsManager.GetWoodFromGameSummaryData(summary), cups, chest));
+    }
+}
+
+public sealed record MatchSettlement(
+    IReadOnlyList<MatchResult> Ranking, EndPopup EndPopup, int Gold, int Wood, int Cups, ChestTypes? Chest);

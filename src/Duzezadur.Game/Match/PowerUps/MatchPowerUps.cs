@@ -1,0 +1,82 @@
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Match;
+
+/// <summary>
+/// Everybody's duel power-up bars in a match against bots: ours from the equipped slots, the bots' from their kit. Chops charge
+/// them, and they fire by themselves when full. The bars tick on the game clock, so they stand still while the match is paused.
+/// </summary>
+[Service]
+public sealed class MatchPowerUps : Component
+{
+    [Inject] private readonly MultiplayerManager multiplayerManager = null!;
+    [Inject] private readonly PowerUpsSlotsManager slots = null!;
+    [Inject] private readonly PowerUpsManager powerUps = null!;
+    [Inject] private readonly Chop.Duzezadur ourHero = null!;
+
+    private readonly Dictionary<Guid, List<PowerUpBar>> bars = [];
+    private bool running;
+
+    public IReadOnlyList<PowerUpBar> OurBars => bars.GetValueOrDefault(MultiplayerManager.OurPlayer.Identifier) ?? [];
+
+    public IReadOnlyList<PowerUpBar> BarsOf(Guid participant) => bars.GetValueOrDefault(participant) ?? [];
+
+    protected override void OnCreate()
+    {
+        multiplayerManager.RoundStarted.Add(BuildBars);
+        multiplayerManager.OnMatchEnd.Add(Clear);
+        multiplayerManager.QuitOnlineGame.Add(Clear);
+    }
+
+    protected override void OnEnable()
+    {
+        Listen<OnlinePlayerChopEvent>(chop => BarsOf(chop.PlayerIdentifier).FirstOrDefault(bar => bar.Chop()));
+        Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration));
+        Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration));
+        Listen<FirstAidKitClickedEvent>(kit => Bot(kit.OwnerIdentifier)?.Recover());
+    }
+
+    protected override void OnFrame()
+    {
+        if (!running)
+            return;
+        foreach (var (owner, list) in bars.ToList())
+        {
+            var stunned = owner == MultiplayerManager.OurPlayer.Identifier ? ourHero.CurrentState == DuzezadurState.Lose : Bot(owner)?.IsStunned ?? false;
+            foreach (var bar in list)
+                bar.Tick(stunned);
+        }
+    }
+
+    private static OnlineBot? Bot(Guid identifier) => MultiplayerManager.AllPlayers.GetValueOrDefault(identifier) as OnlineBot;
+
+    private void BuildBars()
+    {
+        Clear();
+        if (MultiplayerManager.MultiplayerType != MultiplayerType.QuickMatch)
+            return;
+        var equipped = slots.GetPowerUpSlotsSaveData().Where(slot => slot is { IsUnlocked: true, IsFree: false })
+            .Select(slot => powerUps.GetPowerUpData(slot.PowerUpId)).OfType<PowerUpData>()
+            .Select(data => (data, powerUps.GetPowerUpSaveData(data.Id)?.Level ?? 0));
+        bars[MultiplayerManager.OurPlayer.Identifier] = Bars(MultiplayerManager.OurPlayer.Identifier, equipped);
+        foreach (var bot in MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>())
+            bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? []);
+        running = true;
+    }
+
+    // One bar a type; a type handed out twice fills two slots of one bar.
+    private static List<PowerUpBar> Bars(Guid owner, IEnumerable<(PowerUpData Data, int Upgrades)> kit) =>
+    [
+        .. kit.GroupBy(power => power.Data.Type)
+            .Select(group => new PowerUpBar(group.First().Data, owner, group.Max(power => power.Upgrades), group.Count()))
+            .Where(bar => bar.State != PowerUpBar.PowerUpBarState.AllUsed),
+    ];
+
+    private void Clear()
+    {
+        running = false;
+        bars.Clear();
+    }
+}

@@ -1,0 +1,127 @@
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Match;
+
+/// <summary>Turns a firing power-up into its effect: on our own tree, on the leaders, or on us when a bot fires.</summary>
+[Service]
+public sealed class PowerUpController : Component
+{
+    public const int OurZapTrunks = 15;
+    public const float DefaultStun = 2;
+
+    [Inject] private readonly Chop.Duzezadur ourHero = null!;
+    [Inject] private readonly MultiplayerRounds rounds = null!;
+    [Inject] private readonly PowerUpsManager powerUpsManager = null!;
+    [Inject] private readonly PowerUpsSlotsManager powerUpsSlotsManager = null!;
+    [Inject] private readonly HapticFeedbackManager haptics = null!;
+
+    private bool isTraining;
+
+    public int UsedPowerUpsCount { get; private set; }
+
+    /// <summary>Raised with the user and the victims of every firing that hits somebody.</summary>
+    public Signal<(Guid User, PowerUpType Type, IReadOnlyList<Guid> Victims)> Fired { get; } = new();
+
+    public void ResetBeforeBattle() => UsedPowerUpsCount = 0;
+
+    /// <summary>The participants with the most chops, the user aside; a tie goes to the one earlier in the table.</summary>
+    public List<Guid> Victims(UsePowerUpEvent usage)
+    {
+        var count = (int)usage.Details.GetValueOrDefault(PowerUpDetailType.TargetCount, 1);
+        var candidates = MultiplayerManager.AllPlayers.Keys.Where(id => id != Guid.Empty && id != usage.UserIdentifier).ToList();
+        return count < candidates.Count
+            ? [.. candidates.OrderByDescending(id => rounds.AllPlayersChops.GetValueOrDefault(id)).Take(count)]
+            : candidates;
+    }
+
+    protected override void OnCreate()
+    {
+        ListenAlways<UsePowerUpEvent>(HandlePowerUp);
+        ListenAlways<UseFirstAidKitPowerUpEvent>(HandlePowerUp);
+        ListenAlways<BattleStartedEvent>(battle => isTraining = battle.GameType == GameType.SinglePlayer);
+    }
+
+    private void HandlePowerUp(UsePowerUpEvent usage)
+    {
+        if (isTraining)
+            return;
+        Log.Info($"{usage.UserIdentifier} used {usage.PowerUpType} powerup");
+        Sounds.Play("PowerUps", "Usage");
+        var ours = usage.UserIdentifier == MultiplayerManager.OurPlayer.Identifier;
+        List<Guid> victims = usage.PowerUpType switch
+        {
+            PowerUpType.Zap => Zap(usage, ours),
+            PowerUpType.Freeze => Freeze(usage),
+            PowerUpType.Bomb => Bomb(usage),
+            PowerUpType.FirstAidKit => FirstAid(usage),
+            _ => throw new NotImplementedException($"No effect for {usage.PowerUpType}"),
+        };
+        if (victims.Count > 0)
+            Fired.Raise((usage.UserIdentifier, usage.PowerUpType, victims));
+        if (!ours)
+            return;
+        UsedPowerUpsCount++;
+        var id = powerUpsManager.GetPowerUpData(usage.PowerUpType)?.Id;
+        if (powerUpsSlotsManager.GetPowerUpSlotsSaveData().FirstOrDefault(slot => slot.PowerUpId == id) is { } slot)
+            powerUpsSlotsManager.RegisterPowerUpUseFromSlot(slot.ID, isArcadeMode: true, isZombieMode: false);
+    }
+
+    // Our zap clears the branches off the lowest trunks of our tree; the bots chop ours, so theirs clears nothing here.
+    private List<Guid> Zap(UsePowerUpEvent usage, bool ours)
+    {
+        Sounds.Play("PowerUps", "Zap");
+        if (!ours)
+            return [];
+        ourHero.Tree.SetBranchesToSide(Side.None, (int)usage.Details.GetValueOrDefault(PowerUpDetailType.TargetCount, OurZapTrunks));
+        haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);
+        return [usage.UserIdentifier];
+    }
+
+    private List<Guid> Freeze(UsePowerUpEvent usage)
+    {
+        var victims = Victims(usage);
+        foreach (var victim in victims)
+        {
+            Sounds.Play("PowerUps", "Freeze");
+            Bus.Publish(new FreezePlayerEvent(victim, Stun(usage)));
+        }
+
+        Feel(victims);
+        return victims;
+    }
+
+    // The bomb goes off where its victim stands.
+    private List<Guid> Bomb(UsePowerUpEvent usage)
+    {
+        var victims = Victims(usage);
+        foreach (var victim in victims)
+        {
+            Sounds.Play("PowerUps", "Explosion");
+            Bus.Publish(new BombExplosionEvent(victim, SideOf(victim), Stun(usage)));
+        }
+
+        Feel(victims);
+        return victims;
+    }
+
+    private List<Guid> FirstAid(UsePowerUpEvent usage)
+    {
+        Sounds.Play("PowerUps", "FirstAidKit");
+        Bus.Publish(new FirstAidKitClickedEvent(usage.UserIdentifier));
+        return [usage.UserIdentifier];
+    }
+
+    private Side SideOf(Guid participant) => participant == MultiplayerManager.OurPlayer.Identifier ? ourHero.CurrentSide
+        : (MultiplayerManager.AllPlayers.GetValueOrDefault(participant) as OnlineBot)?.LastSide ?? Side.None;
+
+    private static float Stun(UsePowerUpEvent usage) => (float)usage.Details.GetValueOrDefault(PowerUpDetailType.StunDuration, DefaultStun);
+
+    private void Feel(List<Guid> victims)
+    {
+        if (victims.Count > 0)
+            haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);
+    }
+}

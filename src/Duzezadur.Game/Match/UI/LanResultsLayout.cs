@@ -1,0 +1,79 @@
+using Duzezadur.Game.Chop;
+
+namespace Duzezadur.Game.Match.UI;
+
+/// <summary>The results of a local-network match: a card for each participant, what we earned, and the rematch vote.</summary>
+public static class LanResultsLayout
+{
+    public static LanResultsUIView Build()
+    {
+        var cards = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => Card()).ToList();
+        var votes = new RematchVoteDisplay { SummaryDisplays = cards };
+        var bar = Bar(Palette.Gold, 72, Caption(size: TextSize.Small).As(out var barText));
+        var view = View("LanResults", Layer.FullScreen, Transitions.FadeOver(0.25f),
+            Wallpaper(Palette.Navy),
+            ConfettiRain().As(out var confetti),
+            Column(20, new Edges(40, 60, 40, 70)).Fill().With(
+                Ribbon(Title().As(out var title), Palette.Purple).Height(150),
+                Column(16).Named("Cards").Grow().With(cards.Select(card => card.Object)),
+                Row(20).Named("Rewards").Height(110).With(
+                    Pill("gold", Caption(size: TextSize.Large).As(out var gold), 300),
+                    Pill("wood", Caption(size: TextSize.Large).As(out var wood), 300),
+                    Pill("cup", Caption(size: TextSize.Large).As(out var cups), 300)),
+                bar.Named("RematchBar").Object,
+                Row(24).Height(150).With(
+                    TextButton("Leave", Palette.Red, "UI_LAN_LEAVE").Grow().As(out var leave),
+                    TextButton("Rematch", Palette.Green, "UI_LAN_REMATCH").Grow().As(out var rematch))));
+        var animator = bar.Object.Add(new RematchBarAnimator
+        {
+            BackgroundImage = bar.FillImage,
+            Text = barText,
+            ScaleTarget = bar.Object,
+            Progressor = bar,
+            NormalColor = Palette.Gold,
+            BlinkColor = Palette.Red,
+            BlinkThreshold = 0.4f,
+        });
+        view.Add(votes);
+        return view.Add(new LanResultsUIView
+        {
+            Title = title,
+            Cards = cards,
+            Votes = votes,
+            Gold = gold,
+            Wood = wood,
+            Cups = cups,
+            RematchBar = bar,
+            RematchBarText = barText,
+            RematchBarAnimator = animator,
+            RematchButton = rematch,
+            LeaveButton = leave,
+            Confetti = confetti,
+        });
+    }
+
+    private static OnlinePlayerSummaryDisplay Card()
+    {
+        var stars = Enumerable.Range(0, 3).Select(_ => Icon("star", 48)).ToList();
+        return Panel(Color.White).Named("Card").Height(236).As(out var card).AsRow(20, new Edges(24, 10, 30, 10)).With(
+                Highlight(Palette.Gold).Inactive().As(out var ours),
+                Picture(Shape("round", Color.White)).Named("Place").Size(104).As(out var badge).With(Caption(size: TextSize.Title).Fill().As(out var place)),
+                Figure(210).As(out var figure),
+                Area("Gap").Width(30),
+                Column(6).Grow().With(
+                    Print(size: TextSize.Large).Aligned(TextAlign.Left).As(out var name),
+                    Print(size: TextSize.Normal).Aligned(TextAlign.Left).Tinted(Palette.Bark).As(out var result)),
+                Row(4).With(stars))
+            .Add(new OnlinePlayerSummaryDisplay
+            {
+                Card = card,
+                OursMark = ours.Object,
+                PlaceBadge = badge,
+                Place = place,
+                PlayerNameText = name,
+                ResultDescription = result,
+                Character = figure,
+                FullStars = stars,
+            });
+    }
+}

@@ -1,0 +1,168 @@
+using System.Globalization;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Match.UI;
+
+/// <summary>The wait between a battle button and the match: our hero, the seats that fill, where and with what we play.</summary>
+[Service]
+public sealed class SearchingForOpponentsUIView : Component
+{
+    private static readonly Color EstimatedTimeTextDefaultColor = new(0.11f, 0.17f, 0.53f);
+    private static readonly Color EstimatedTimeTextLeagueColor = new(0.36f, 0.10f, 0.52f);
+
+    [Inject] private readonly TopDetailsUIView topDetailsUIView = null!;
+    [Inject] private readonly MenuBackgroundUIVIew menuBackgroundUIView = null!;
+    [Inject] private readonly LeagueManager leagueManager = null!;
+    [Inject] private readonly LeagueFinder leagueFinder = null!;
+    [Inject] private readonly LocationFinder locationFinder = null!;
+    [Inject] private readonly CharacterManager characterManager = null!;
+    [Inject] private readonly PowerUpsSlotsManager powerUpsSlotsManager = null!;
+    [Inject] private readonly PowerUpsManager powerUpsManager = null!;
+
+    public required IReadOnlyList<SearchingPlayerElementUI> SearchingPlayerElements { get; init; }
+    public required SceneObject TriesGroup { get; init; }
+    public required IReadOnlyList<TryElementUI> TryElements { get; init; }
+    public required Image LeagueThumbnail { get; init; }
+    public required Label LeagueNameText { get; init; }
+    public required SceneObject WhileSearchingContent { get; init; }
+    public required SceneObject ReadyContent { get; init; }
+    public required Label EstimatedTimeText { get; init; }
+    public required SceneObject PowerUpsContent { get; init; }
+    public required IReadOnlyList<(Image Icon, Label Name)> PowerUpsDisplays { get; init; }
+
+    private UIView UIView => this.Get<UIView>();
+
+    public void Show(int ourPlayerCharacterId, int additionalPlayersCount, GameType gameType)
+    {
+        UIView.Show();
+        menuBackgroundUIView.Show(gameType);
+        topDetailsUIView.Show();
+        foreach (var (index, element) in SearchingPlayerElements.Index())
+        {
+            element.Object.SetActive(index < additionalPlayersCount + 1);
+            element.KillTweens();
+            element.Object.Scale = Vector2.One;
+            element.SetWaitingState();
+        }
+
+        if (characterManager.IsCustomHeroSelected())
+            SearchingPlayerElements[0].SetConnectedStateCustomHero();
+        else
+            SearchingPlayerElements[0].SetConnectedState(ourPlayerCharacterId);
+        WhileSearchingContent.SetActive(gameType != GameType.WithBoss);
+        RenderPowerUps();
+        ReadyContent.SetActive(false);
+
+        EstimatedTimeText.Color = gameType == GameType.League ? EstimatedTimeTextLeagueColor : EstimatedTimeTextDefaultColor;
+        var seconds = Rng.Range(6, 12).ToString(CultureInfo.InvariantCulture);
+        EstimatedTimeText.Text = $"{LocalizationManager.GetText("UI_ESTIMATED_TIME")}: {seconds}{LocalizationManager.GetText("UI_SECOND_SHORT").ToLowerInvariant()}";
+        TriesGroup.SetActive(gameType == GameType.League);
+        if (leagueManager.IsLeagueActive)
+        {
+            var league = leagueFinder.GetLeagueData(leagueManager.CurrentLeagueId);
+            RenderTries(leagueManager.CurrentLeagueRemainGamesCount, league.GamesCount);
+            RenderLeagueLocation(league);
+        }
+    }
+
+    public void Hide()
+    {
+        UIView.Hide();
+        menuBackgroundUIView.Hide();
+        topDetailsUIView.Hide();
+    }
+
+    public void UpdateSearchingPlayerElement(int index, int characterId)
+    {
+        var element = SearchingPlayerElements[index];
+        element.Render(characterId);
+        element.KillTweens();
+        element.Object.Scale = Vector2.One;
+        element.PunchScale(0.15f, 0.35f, vibrato: 4);
+    }
+
+    public void UpdateSearchingPlayerElementWithCustomHero(int index) => SearchingPlayerElements[index].RenderCustomHero(true);
+
+    public void UpdateSearchingPlayerElements(IReadOnlyList<int> playersCharacters)
+    {
+        foreach (var (element, character) in SearchingPlayerElements.Zip(playersCharacters))
+            element.Render(character);
+    }
+
+    public void RenderTries(int remainTries, int maxTries)
+    {
+        foreach (var (index, mark) in TryElements.Index())
+        {
+            mark.Object.SetActive(index < maxTries);
+            mark.Render(index < remainTries);
+        }
+    }
+
+    public void RenderLocation(Locations location)
+    {
+        RenderThumbnail(locationFinder.GetLocationSpriteData(location.ToString()).GetThumbnail());
+        LeagueNameText.Text = locationFinder.GetLocationDisplayName(location);
+    }
+
+    public void RenderLeagueLocation(LeagueData leagueData)
+    {
+        RenderLeagueThumbnail(leagueData);
+        LeagueNameText.Text = leagueData.GetName(0);
+    }
+
+    public void RenderLeagueThumbnail(LeagueData leagueData) =>
+        RenderThumbnail(locationFinder.GetLocationSpriteData(leagueData.Location.ToString()).GetThumbnail());
+
+    public void RenderLeagueName(LeagueData leagueData) => LeagueNameText.Text = leagueData.GetName(leagueManager.CurrentLeagueLevel);
+
+    public void RenderThumbnail(Sprite sprite) => LeagueThumbnail.Sprite = sprite;
+
+    public void RenderLeagueRibbon(string text) => LeagueNameText.Text = text;
+
+    public Tween PunchLocationThumbnail() => LeagueThumbnail.PunchScale(0.1f, 0.3f, vibrato: 2);
+
+    /// <summary>The searching part gives way to the ready part, and the seats bow in turn.</summary>
+    public Sequence ReadySequence()
+    {
+        var sequence = Tween.Sequence()
+            .AppendCallback(() =>
+            {
+                WhileSearchingContent.SetActive(false);
+                ReadyContent.SetActive(true);
+                ReadyContent.Scale = Vector2.Zero;
+                Sounds.Play("UI", "SearchingForOpponents_Complete");
+            })
+            .Append(ReadyContent.TweenScale(1, 0.35f).SetEase(Ease.OutBack));
+        foreach (var (index, element) in SearchingPlayerElements.Where(element => element.Object.ActiveSelf).Index())
+            sequence.Insert(0.1f + (index * 0.08f), element.PunchScale(0.12f, 0.3f, vibrato: 3));
+        return sequence.SetTarget(this);
+    }
+
+    public void ShowWaiting()
+    {
+        WhileSearchingContent.SetActive(true);
+        foreach (var element in SearchingPlayerElements)
+            element.Object.SetActive(true);
+    }
+
+    private void RenderPowerUps()
+    {
+        PowerUpsContent.SetActive(powerUpsSlotsManager.IsAnyPowerUpOnAnySlot());
+        foreach (var (index, (icon, name)) in PowerUpsDisplays.Index())
+        {
+            var slot = powerUpsSlotsManager.GetPowerUpSlotSaveData(index);
+            var powerUp = slot is { IsUnlocked: true, IsFree: false } ? powerUpsManager.GetPowerUpData(slot.PowerUpId) : null;
+            icon.Object.Parent!.SetActive(powerUp is not null);
+            if (powerUp is null)
+                continue;
+            icon.Sprite = powerUp.Icon;
+            name.Text = powerUp.NameLocalizedString.GetLocalizedString();
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
+
+namespace Duzezadur.Game.Match.UI;
+
+/// <summary>One participant's row of the summary: place, hero, name, score and the wood it cut.</summary>
+public sealed class PlayerGameSummaryElementUI : Component
+{
+    public const int WoodsPerRow = 10;
+
+    private int reserved;
+
+    public required IReadOnlyList<SceneObject> PlaceObject { get; init; }
+    public required Label PlaceText { get; init; }
+    public required Label PlayerNameText { get; init; }
+    public required Label ScoreText { get; init; }
+    public required CharacterFigure Character { get; init; }
+
+    /// <summary>The wood icons of the row, in rows of ten; their number is its capacity.</summary>
+    public required IReadOnlyList<Image> WoodPivots { get; init; }
+
+    public required SceneObject WoodsContainer { get; init; }
+    public required Image FrameImage { get; init; }
+    public required Color PlayerFrameColor { get; init; }
+    public required Color OthersFrameColor { get; init; }
+    public required UIGroup CanvasGroup { get; init; }
+    public required UIGroup GainCoinsCanvasGroup { get; init; }
+    public required Label GainCoinsText { get; init; }
+
+    public int CharacterId { get; private set; }
+
+    /// <summary>The icons shown so far, those that flew in from the rows below included.</summary>
+    public int ShownWoods { get; private set; }
+
+    public void Render(PlayerGameSummaryData data)
+    {
+        SetFrame(data.IsOurPlayer);
+        SetPlace(data.Place);
+        SetCharacter(data.CharacterId);
+        SetName(data.Name);
+        SetScore(data.Score);
+        foreach (var wood in WoodPivots)
+            (wood.Object.Scale, wood.Color) = (Vector2.Zero, Color.White);
+        (ShownWoods, reserved) = (0, 0);
+        GainCoinsCanvasGroup.Alpha = 0;
+        CanvasGroup.Alpha = 1;
+    }
+
+    public void SetFrame(bool isPlayer) =>
+        FrameImage.Sprite = Shape("panel", isPlayer ? PlayerFrameColor : OthersFrameColor);
+
+    public void SetPlace(int place)
+    {
+        foreach (var (index, marker) in PlaceObject.Index())
+            marker.SetActive(place == index + 1);
+        PlaceText.Text = place.ToString(CultureInfo.InvariantCulture);
+        PlaceText.SetActive(place > PlaceObject.Count);
+    }
+
+    public void SetCharacter(int id)
+    {
+        CharacterId = id;
+        SetCharacterState(DuzezadurState.Idle);
+    }
+
+    public void SetName(string name)
+    {
+        PlayerNameText.Text = name;
+        PlayerNameText.SetActive(DeveloperMenu.ShowPlayersNamesAfterBattle);
+    }
+
+    public void SetScore(int score) => ScoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+
+    public void SetCharacterState(DuzezadurState state) => Character.Show(CharacterId, state);
+
+    /// <summary>The first <paramref name="count"/> icons pop in one after another.</summary>
+    public Sequence ShowWoodsSequence(int count)
+    {
+        ShownWoods = Math.Min(count, WoodPivots.Count);
+        var sequence = Tween.Sequence();
+        foreach (var (index, wood) in WoodPivots.Take(ShownWoods).Index())
+            sequence.Insert(index * 0.02f, wood.TweenScale(1, 0.2f).SetEase(Ease.OutBack));
+        return sequence;
+    }
+
+    /// <summary>Keeps the next free place for a wood on its way; none when the row is full.</summary>
+    public Image? ReserveWood() => ShownWoods + reserved < WoodPivots.Count ? WoodPivots[ShownWoods + reserved++] : null;
+
+    /// <summary>A reserved place takes its wood. Woods arrive in the order of their places.</summary>
+    public void ShowReservedWood(Image wood)
+    {
+        (reserved, ShownWoods) = (reserved - 1, ShownWoods + 1);
+        wood.Object.Scale = Vector2.One;
+        wood.PunchScale(0.1f, 0.3f, vibrato: 10);
+    }
+
+    public Image LastWoodPivot => WoodPivots[^1];
+
+    public IEnumerable<Image> GetActiveWoods() => WoodPivots.Take(ShownWoods);
+
+    public void PunchWoodsContainer()
+    {
+        WoodsContainer.KillTweens();
+        WoodsContainer.Scale = Vector2.One;
+        WoodsContainer.PunchScale(0.1f, 0.2f, vibrato: 2);
+    }
+
+    public Sequence ShowGainCoinsSequence(int gold, float duration)
+    {
+        GainCoinsText.Text = "+" + gold.ToString(CultureInfo.InvariantCulture);
+        GainCoinsCanvasGroup.Alpha = 0;
+        GainCoinsCanvasGroup.Object.Rect.Offset = new Vector2(0, -20);
+        return Tween.Sequence()
+            .Join(GainCoinsCanvasGroup.TweenAlpha(1, duration))
+            .Join(GainCoinsCanvasGroup.TweenOffset(Vector2.Zero, duration));
+    }
+
+    public Tween HideGainCoins(float duration) => GainCoinsCanvasGroup.TweenAlpha(0, duration);
+
+    public Tween HideScoreText(float duration) => ScoreText.TweenAlpha(0, duration);
+
+    public Tween FadeOut() => CanvasGroup.TweenAlpha(0, 0.3f);
+
+    protected override void OnDisable() => KillTweens();
+
+    private void KillTweens()
+    {
+        foreach (var wood in WoodPivots)
+            wood.KillTweens();
+    }
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match;
+
+namespace Duzezadur.Game.Net.Lan;
+
+/// <summary>Reacts to connections that come and go: announces our participant, replaces a client that drops in a game by a bot.</summary>
+public sealed class DuzezadurNetworkManager
+{
+    private readonly LanTransport transport;
+    private readonly MultiplayerManager multiplayerManager;
+    private readonly Chop.Duzezadur ourDuzezadur;
+
+    public DuzezadurNetworkManager(LanTransport transport, MultiplayerManager multiplayerManager, Chop.Duzezadur ourDuzezadur)
+    {
+        (this.transport, this.multiplayerManager, this.ourDuzezadur) = (transport, multiplayerManager, ourDuzezadur);
+        transport.ClientConnect += OnClientConnect;
+        transport.ClientDisconnect += OnClientDisconnect;
+        transport.ServerDisconnected += OnServerDisconnect;
+    }
+
+    /// <summary>Our client reached its host: it introduces our participant as it is now.</summary>
+    public void OnClientConnect()
+    {
+        var us = MultiplayerManager.OurPlayer;
+        transport.SendToServer(new PlayerCharacterMessage(
+            us.Name, us.SelectedCharacter, us.SelectedFrame, us.SelectedGrave, us.Identifier, us.AverageChops, us.AverageGameDuration));
+        if (MultiplayerManager.IsHost)
+            return;
+        var spawner = ourDuzezadur.Tree.Spawner;
+        (spawner.OwnerIdentifier, spawner.OwnerName, spawner.IsHost) = (us.Identifier, us.Name, false);
+        spawner.RequestSequence(0);
+    }
+
+    public void OnClientDisconnect()
+    {
+        if (MultiplayerManager.MultiplayerType == MultiplayerType.Offline)
+            return;
+        multiplayerManager.QuitOnline();
+        LocationPlaylist.MoveToStart();
+    }
+
+    public void OnServerDisconnect(int connection)
+    {
+        var text = connection.ToString(CultureInfo.InvariantCulture);
+        var player = MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player is not OnlineBot && player.ConnectionID == text);
+        if (player is null)
+        {
+            Log.Warning($"{connection} disconnected but no player with that address was found");
+            return;
+        }
+
+        multiplayerManager.DisconnectPlayer(player.Identifier);
+        if (multiplayerManager.GamePhase != MultiplayerGamePhase.InGame || MultiplayerManager.MultiplayerType != MultiplayerType.WiFi)
+            return;
+        Log.Warning($"Player {player.Name} disconnected, replacing them with a bot");
+        var bot = multiplayerManager.ConnectCustomizedBot(player.Name, (int)player.SelectedCharacter.CharacterId, player.SelectedFrame,
+            player.SelectedGrave, player.Stars, player.Identifier, 0, player.Index);
+        bot?.StartBot();
+    }
+}

@@ -1,0 +1,233 @@
+using System.Globalization;
+using System.Text;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Net.Lan;
+
+/// <summary>
+/// The host side of a local-network game: relays the clients' play to all of them, keeps the participant table and sends it out,
+/// serves slices of the host's tree, tallies rematch votes and passes the host's pauses on. A remote connection speaks only for the
+/// participant it announced; the host's own client (connection 0) speaks for the host, its bots and the leavers' votes.
+/// </summary>
+public sealed class LanServerHandlers(
+    MultiplayerManager multiplayerManager, MultiplayerGamemodeSetup gamemodeSetup, LanTransport transport, Func<int> hostSequenceLength)
+{
+    /// <summary>The size of every request that a real tree makes.</summary>
+    public const int MaxRequestAmount = TrunkSpawner.TargetSpareTrunksInSequence;
+
+    // A tree asks for the slice after its last one, so an honest request is never more than a few batches ahead.
+    private const int FarthestRequestAhead = 10 * MaxRequestAmount;
+
+    private readonly List<IDisposable> subscriptions = [];
+    private readonly Dictionary<int, Guid> announced = [];
+
+    public void RegisterHandlers()
+    {
+        RemoveHandlers();
+        transport.RegisterServer<PlayerCharacterMessage>(OnPlayerCharacter);
+        transport.RegisterServer<ClientToServerChopMessage>(OnChop);
+        transport.RegisterServer<ClientToServerStunMessage>(OnStun);
+        transport.RegisterServer<ClientToServerPlayerDiedMessage>(OnPlayerDied);
+        transport.RegisterServer<TreeDataRequestMessage>(RequestTreeDataFromMainTree);
+        transport.RegisterServer<ClientRematchVoteMessage>(UpdateRematchVoteResults);
+        transport.RegisterServer<ClientToServerRaceFinishedMessage>(OnRaceFinishedMessage);
+        transport.RegisterServer<ClientToServerBoostMessage>(OnBoostMessage);
+        subscriptions.Add(Bus.Subscribe<TreeSequenceResponse>(SendTreeData));
+        subscriptions.Add(Bus.Subscribe<LocationChangedEvent>(_ => UpdateGameSetup()));
+        subscriptions.Add(Bus.Subscribe<OnlinePauseEvent>(SendPause));
+        gamemodeSetup.HostChangedSetup.Add(UpdateGameSetup);
+        multiplayerManager.PlayerDisconnectedFromHost.Add(UpdateGameSetup);
+        multiplayerManager.OnMatchEnd.Add(SendRematchResults);
+        multiplayerManager.OnRematchCountDownEnd.Add(SendRematchFailed);
+        transport.ServerDisconnected += Forget;
+    }
+
+    public void RemoveHandlers()
+    {
+        transport.ClearServerHandlers();
+        subscriptions.ForEach(subscription => subscription.Dispose());
+        subscriptions.Clear();
+        gamemodeSetup.HostChangedSetup.Remove(UpdateGameSetup);
+        multiplayerManager.PlayerDisconnectedFromHost.Remove(UpdateGameSetup);
+        multiplayerManager.OnMatchEnd.Remove(SendRematchResults);
+        multiplayerManager.OnRematchCountDownEnd.Remove(SendRematchFailed);
+        transport.ServerDisconnected -= Forget;
+        announced.Clear();
+    }
+
+    public void UpdatePlayerInfo(
+        Guid identifier, string playerName, PlayerCharacterData selectedCharacter, int selectedFrame, int selectedGrave, int connectionID,
+        int? averageChops, float? averageChopDelay)
+    {
+        if (MultiplayerManager.AllPlayers.TryGetValue(identifier, out var known))
+        {
+            if (!ReferenceEquals(known.SelectedCharacter, selectedCharacter))
+                MultiplayerManager.ChangePlayerCharacter(identifier, selectedCharacter);
+            if (known.Name != playerName)
+                MultiplayerManager.ChangePlayerName(identifier, playerName);
+        }
+        else
+        {
+            multiplayerManager.ConnectNewPlayer(
+                new OnlinePlayer
+                {
+                    Name = playerName,
+                    SelectedCharacter = selectedCharacter,
+                    SelectedFrame = selectedFrame,
+                    SelectedGrave = selectedGrave,
+                    ConnectionID = connectionID.ToString(CultureInfo.InvariantCulture),
+                    AverageChops = averageChops,
+                    AverageGameDuration = averageChopDelay,
+                    Identifier = identifier,
+                },
+                null,
+                soft: false);
+        }
+
+        UpdateGameSetup();
+    }
+
+    public void SendBotConnected(Guid identifier, string botName, PlayerCharacterData botCharacter, int botFrame, int botGrave) =>
+        UpdatePlayerInfo(identifier, botName, botCharacter, botFrame, botGrave, -1, null, null);
+
+    public void SendRoundStartCountdown(int round, IEnumerable<Side> initialTree) =>
+        transport.SendToAll(new RoundStartMessage(round, [.. initialTree.Select(side => (byte)side)]));
+
+    public void UpdateGameSetup()
+    {
+        var (mode, setting) = GamemodeSetup.GetCurrentSetup();
+        var players = new StringBuilder(" ");
+        foreach (var player in MultiplayerManager.AllPlayers.Values)
+            players.Append(CultureInfo.InvariantCulture, $"{player.Identifier}:({player.Index}){player.Name} - {player.SelectedCharacter}\n");
+        Log.Info($"Server sending updated game setup: {mode}:{setting}\nPlayers:{players}");
+        var location = Persistence.PlayerData.SelectedLocation.Get();
+        var ordered = MultiplayerManager.AllPlayers.Values.OrderBy(player => player.Index).ToList();
+        transport.SendToAll(new ServerSetupMessage(ordered, mode, setting, location));
+    }
+
+    private static bool IsLocal(int connection) => connection == LanTransport.LocalConnectionId;
+
+    private static string Id(int connection) => connection.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A play message counts only from the connection of the participant that it names.</summary>
+    private static bool SpeaksFor(int connection, IAboutParticipant message) =>
+        IsLocal(connection)
+        || (ParticipantText.Parse(message.Guid) is { } identifier
+            && MultiplayerManager.AllPlayers.TryGetValue(identifier, out var player)
+            && player is not OnlineBot
+            && player.ConnectionID == Id(connection));
+
+    private void Forget(int connection) => announced.Remove(connection);
+
+    private void OnPlayerCharacter(int connection, PlayerCharacterMessage message)
+    {
+        if (ParticipantText.Parse(message.Guid) is not { } identifier || identifier == Guid.Empty || message.SelectedCharacter is not { } character)
+            return;
+        var table = MultiplayerManager.AllPlayers;
+        if (!IsLocal(connection))
+        {
+            var known = table.TryGetValue(identifier, out var player);
+            var connectionTaken = table.Values.Any(other => other is not OnlineBot && other.ConnectionID == Id(connection));
+            if (known ? player!.ConnectionID != Id(connection) : connectionTaken)
+                return;
+            if (!known && (multiplayerManager.GamePhase != MultiplayerGamePhase.Lobby || table.Count >= MultiplayerManager.MaxPlayers))
+            {
+                Log.Info($"Turning {message.PlayerName} away: the lobby is closed or full");
+                transport.Disconnect(connection);
+                return;
+            }
+
+            announced[connection] = identifier;
+        }
+
+        UpdatePlayerInfo(identifier, message.PlayerName ?? "", character, message.SelectedFrame, message.SelectedGrave, connection,
+            message.GetAverageChops(), message.GetAverageChopDelay());
+    }
+
+    private void OnChop(int connection, ClientToServerChopMessage message)
+    {
+        if (SpeaksFor(connection, message))
+            transport.SendToAll(new ServerToClientChopMessage(message));
+    }
+
+    private void OnStun(int connection, ClientToServerStunMessage message)
+    {
+        if (SpeaksFor(connection, message))
+            transport.SendToAll(new ServerToClientStunMessage(message));
+    }
+
+    private void OnPlayerDied(int connection, ClientToServerPlayerDiedMessage message)
+    {
+        if (SpeaksFor(connection, message))
+            transport.SendToAll(new ServerToClientPlayerDiedMessage(message));
+    }
+
+    private void OnRaceFinishedMessage(int connection, ClientToServerRaceFinishedMessage message)
+    {
+        if (SpeaksFor(connection, message))
+            transport.SendToAll(new ServerToClientRaceFinishedMessage(message));
+    }
+
+    private void OnBoostMessage(int connection, ClientToServerBoostMessage message)
+    {
+        if (SpeaksFor(connection, message))
+            transport.SendToAll(new ServerToClientBoostMessage(message));
+    }
+
+    private void RequestTreeDataFromMainTree(int connection, TreeDataRequestMessage message)
+    {
+        Log.Info($"Client {message.PlayerName} requested tree sequence ({message.RequestAmount}) from {message.StartIndex}");
+        if (!IsLocal(connection) && !announced.ContainsKey(connection))
+            return;
+        if (ParticipantText.Parse(message.Identifier) is not { } identifier)
+        {
+            Log.Error($"Error requesting data from main tree: {message.Identifier} is no identifier");
+            return;
+        }
+
+        if ((identifier == Guid.Empty && !IsLocal(connection)) || message.StartIndex < 0 || message.RequestAmount is < 0 or > MaxRequestAmount
+            || message.StartIndex > hostSequenceLength() + FarthestRequestAhead)
+            return;
+        try
+        {
+            Bus.Publish(new TreeSequenceRequest(identifier, message.PlayerName ?? "", message.StartIndex, message.RequestAmount));
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            Log.Error($"Error requesting data from main tree: {error.Message}");
+        }
+    }
+
+    private void UpdateRematchVoteResults(int connection, ClientRematchVoteMessage message)
+    {
+        if (ParticipantText.Parse(message.Identifier) is not { } identifier)
+            return;
+        if (!IsLocal(connection) && (!announced.TryGetValue(connection, out var own) || own != identifier))
+            return;
+        Log.Info($"Received rematch vote: {message.WantsRematch} from {MultiplayerManager.SafeGetPlayerName(identifier)}");
+        multiplayerManager.RematchVotes[identifier] = message.WantsRematch;
+        SendResults(final: false);
+        multiplayerManager.CheckEarlyRematch();
+    }
+
+    private void SendTreeData(TreeSequenceResponse response)
+    {
+        if (!string.IsNullOrEmpty(response.PlayerName))
+            transport.SendToAll(new TreeDataResponseMessage(response.Identifier, response.PlayerName, response.StartIndex, response.Sequence));
+    }
+
+    private void SendPause(OnlinePauseEvent pause) => transport.SendToAll(new PauseMessage(pause.Pause));
+
+    private void SendRematchResults() => SendResults(final: false);
+
+    private void SendRematchFailed(bool rematch)
+    {
+        if (!rematch)
+            SendResults(final: true);
+    }
+
+    private void SendResults(bool final) => transport.SendToAll(new ServerRematchResultMessage(multiplayerManager.RematchVotes, final));
+}

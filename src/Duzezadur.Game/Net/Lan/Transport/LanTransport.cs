@@ -1,0 +1,263 @@
+using System.Net;
+
+using LiteNetLib;
+
+namespace Duzezadur.Game.Net.Lan;
+
+/// <summary>
+/// The host's server and every device's client, over reliable ordered UDP. Nothing is delivered until <see cref="Poll"/>, which the
+/// main loop calls, so every handler runs on the main thread. The host's own client is not a socket: it is connection 0, its
+/// messages pass through a queue, and its connect is reported on a later poll.
+/// </summary>
+public sealed class LanTransport : IDisposable
+{
+    public const int LocalConnectionId = 0;
+    public const int KeepAliveMilliseconds = 500;
+
+    // Long enough that a stalled device is paused and waited for before it counts as gone.
+    public const int DisconnectMilliseconds = 10_000;
+
+    private const string ConnectionKey = "Duzezadur LAN duel";
+
+    private readonly Dictionary<Type, Action<int, ILanMessage>> serverHandlers = [];
+    private readonly Dictionary<Type, Action<ILanMessage>> clientHandlers = [];
+    private readonly Dictionary<int, NetPeer> remotes = [];
+    private readonly Queue<byte[]> toLocalClient = new();
+    private readonly Queue<byte[]> fromLocalClient = new();
+    private readonly LanWriter writer = new();
+    private NetManager? server;
+    private NetManager? client;
+    private NetPeer? host;
+    private bool localClient;
+    private bool localConnectPending;
+
+    public bool ServerActive => server is not null;
+
+    public bool ClientActive => client is not null || localClient;
+
+    /// <summary>Our client has a working connection to a host, our own included.</summary>
+    public bool ClientConnected => (localClient && !localConnectPending) || host?.ConnectionState == ConnectionState.Connected;
+
+    public bool IsLocalClient => localClient;
+
+    public int Port => server?.LocalPort ?? 0;
+
+    public event Action<int>? ServerConnected;
+    public event Action<int>? ServerDisconnected;
+    public event Action? ClientConnect;
+    public event Action? ClientDisconnect;
+
+    /// <summary>A message that could not be read. Its connection has been closed.</summary>
+    public event Action<int, LanReadException>? ReadFailed;
+
+    public IEnumerable<int> Connections => ServerActive ? remotes.Keys.Prepend(LocalConnectionId) : [];
+
+    public void RegisterServer<T>(Action<int, T> handler)
+        where T : ILanMessage => serverHandlers[typeof(T)] = (connection, message) => handler(connection, (T)message);
+
+    public void ClearServerHandlers() => serverHandlers.Clear();
+
+    public void RegisterClient<T>(Action<T> handler)
+        where T : ILanMessage => clientHandlers[typeof(T)] = message => handler((T)message);
+
+    public void UnregisterClient<T>()
+        where T : ILanMessage => clientHandlers.Remove(typeof(T));
+
+    /// <summary>Starts the server and the host's own client. False when the port cannot be had.</summary>
+    public bool StartHost(int port)
+    {
+        Stop();
+        var listener = new EventBasedNetListener();
+        listener.ConnectionRequestEvent += request => request.AcceptIfKey(ConnectionKey);
+        listener.PeerConnectedEvent += peer =>
+        {
+            remotes[peer.Id + 1] = peer;
+            ServerConnected?.Invoke(peer.Id + 1);
+        };
+        listener.PeerDisconnectedEvent += (peer, _) =>
+        {
+            if (remotes.Remove(peer.Id + 1))
+                ServerDisconnected?.Invoke(peer.Id + 1);
+        };
+        listener.NetworkReceiveEvent += (peer, reader, _, _) =>
+        {
+            var data = reader.GetRemainingBytes();
+            reader.Recycle();
+            ReceiveOnServer(peer.Id + 1, data);
+        };
+        var manager = Configure(new NetManager(listener));
+        if (!manager.Start(IPAddress.Any, IPAddress.IPv6Any, port))
+        {
+            Log.Error($"Cannot host on port {port}");
+            return false;
+        }
+
+        server = manager;
+        localClient = true;
+        localConnectPending = true;
+        return true;
+    }
+
+    public void StartClient(Uri address)
+    {
+        Stop();
+        var listener = new EventBasedNetListener();
+        listener.PeerConnectedEvent += _ => ClientConnect?.Invoke();
+        listener.PeerDisconnectedEvent += (_, info) =>
+        {
+            Log.Info($"Lost the host: {info.Reason}");
+            host = null;
+            ClientDisconnect?.Invoke();
+        };
+        listener.NetworkReceiveEvent += (peer, reader, _, _) =>
+        {
+            var data = reader.GetRemainingBytes();
+            reader.Recycle();
+            ReceiveOnClient(data, () => peer.Disconnect());
+        };
+        var manager = Configure(new NetManager(listener));
+        manager.Start();
+        client = manager;
+        host = manager.Connect(address.Host, address.Port, ConnectionKey);
+        if (host is null)
+            Log.Error($"Cannot connect to {address}");
+    }
+
+    /// <summary>The address that a host announces: any address, the server's port. Searchers put in the address it came from.</summary>
+    public Uri ServerUri() => new($"lan://{IPAddress.Any}:{Port}");
+
+    public void SendToAll(ILanMessage message)
+    {
+        if (!ServerActive || !TryEncode(message))
+            return;
+        foreach (var peer in remotes.Values)
+            peer.Send(writer.Written, DeliveryMethod.ReliableOrdered);
+        toLocalClient.Enqueue(writer.ToArray());
+    }
+
+    public void SendToServer(ILanMessage message)
+    {
+        if (!ClientConnected || !TryEncode(message))
+            return;
+        if (localClient)
+            fromLocalClient.Enqueue(writer.ToArray());
+        else
+            host?.Send(writer.Written, DeliveryMethod.ReliableOrdered);
+    }
+
+    public void Disconnect(int connection)
+    {
+        if (remotes.TryGetValue(connection, out var peer))
+            peer.Disconnect();
+    }
+
+    /// <summary>Seconds since the connection last received anything, keep-alives included; 0 for the host's own client.</summary>
+    public float SilenceOf(int connection) => remotes.TryGetValue(connection, out var peer) ? peer.TimeSinceLastPacket / 1000f : 0;
+
+    public float SilenceOfHost => host is { } peer && !localClient ? peer.TimeSinceLastPacket / 1000f : 0;
+
+    public float RoundTripSeconds => host is { } peer ? peer.RoundTripTime / 1000f : 0;
+
+    /// <summary>Delivers what has arrived since the last poll.</summary>
+    public void Poll()
+    {
+        server?.PollEvents();
+        client?.PollEvents();
+        if (localConnectPending && localClient)
+        {
+            localConnectPending = false;
+            ClientConnect?.Invoke();
+        }
+
+        // What a handler sends while these run waits for the next poll, as it would on a socket.
+        for (var count = fromLocalClient.Count; count > 0 && fromLocalClient.TryDequeue(out var data); count--)
+            ReceiveOnServer(LocalConnectionId, data);
+        for (var count = toLocalClient.Count; count > 0 && toLocalClient.TryDequeue(out var data); count--)
+            ReceiveOnClient(data, () => { });
+    }
+
+    /// <summary>Stops the server, which also ends the host's own client, or the client towards a host.</summary>
+    public void Stop()
+    {
+        var (wasServer, wasLocal) = (server, localClient);
+        client?.Stop();
+        client = null;
+        host = null;
+        server?.Stop();
+        server = null;
+        remotes.Clear();
+        toLocalClient.Clear();
+        fromLocalClient.Clear();
+        (localClient, localConnectPending) = (false, false);
+        if (wasServer is not null && wasLocal)
+            ServerDisconnected?.Invoke(LocalConnectionId);
+    }
+
+    public void Dispose() => Stop();
+
+    /// <summary>Hands a framed message to the server's handlers as if it had come over <paramref name="connection"/>.</summary>
+    public void ReceiveOnServer(int connection, ReadOnlySpan<byte> data)
+    {
+        if (!ServerActive)
+            return;
+        ILanMessage message;
+        try
+        {
+            message = LanCodec.Decode(data);
+        }
+        catch (LanReadException error)
+        {
+            Log.Warning($"Closing connection {connection}: {error.Message}");
+            ReadFailed?.Invoke(connection, error);
+            Disconnect(connection);
+            return;
+        }
+
+        if (serverHandlers.TryGetValue(message.GetType(), out var handler))
+            Log.Guard(() => handler(connection, message));
+    }
+
+    public void ReceiveOnClient(ReadOnlySpan<byte> data, Action close)
+    {
+        ILanMessage message;
+        try
+        {
+            message = LanCodec.Decode(data);
+        }
+        catch (LanReadException error)
+        {
+            Log.Warning($"Closing the connection to the host: {error.Message}");
+            ReadFailed?.Invoke(-1, error);
+            close();
+            return;
+        }
+
+        if (clientHandlers.TryGetValue(message.GetType(), out var handler))
+            Log.Guard(() => handler(message));
+    }
+
+    private static NetManager Configure(NetManager manager)
+    {
+        manager.PingInterval = KeepAliveMilliseconds;
+        manager.DisconnectTimeout = DisconnectMilliseconds;
+        manager.IPv6Enabled = false;
+        manager.UnsyncedEvents = false;
+        manager.AutoRecycle = false;
+        return manager;
+    }
+
+    private bool TryEncode(ILanMessage message)
+    {
+        try
+        {
+            LanCodec.Encode(message, writer);
+            return true;
+        }
+        catch (ArgumentException error)
+        {
+            Log.Error($"Not sending {message.GetType().Name}: {error.Message}");
+            return false;
+        }
+    }
+
+}

@@ -1,0 +1,104 @@
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Match.UI;
+
+namespace Duzezadur.Game.Net.Lan;
+
+/// <summary>The local-network lobby: host or find a game, the list of found hosts, and the host's room with its four seats.</summary>
+public static class LanLobbyLayout
+{
+    public static LanLobbyUIView Build(WiFiGameManager manager)
+    {
+        var slots = Enumerable.Range(0, 4).Select(_ => ServerSlot(manager)).ToList();
+        var seats = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => Seat()).ToList();
+        var mode = Selector("Mode", showExtraText: true);
+        var view = View("LanLobby", Layer.FullScreen, Transitions.FadeOver(0.2f),
+            Wallpaper(Palette.Navy),
+            Column(28, new Edges(50, 70, 50, 80)).Fill().With(
+                Row(20).Height(150).With(
+                    Ribbon(Title("UI_LAN_TITLE"), Palette.Blue).Grow(),
+                    CloseButton().As(out var close)),
+                Panel(Palette.Cream).Named("Start").Grow().AsColumn(36, new Edges(48, 60)).As(out var start).With(
+                    Picture(Shape("round", Palette.Blue)).Size(280).With(Icon("lan", 200)),
+                    Paragraph("UI_LAN_INTRO", TextSize.Large),
+                    Row(0).Height(330).With(
+                        Figure(300).Configure(figure => figure.Show(3, Chop.DuzezadurState.Chop)).Object,
+                        Figure(330).Configure(figure => figure.Show(0, Chop.DuzezadurState.Chop)).Object,
+                        Figure(300).Configure(figure => figure.Show(7, Chop.DuzezadurState.Chop)).Object),
+                    Spacer(),
+                    TextButton("Host", Palette.Gold, "UI_LAN_HOST").Height(170).As(out var host),
+                    TextButton("Find", Palette.Blue, "UI_LAN_FIND").Height(170).As(out var find)),
+                Panel(Palette.Cream).Named("Searching").Grow().AsColumn(28, new Edges(48, 50)).As(out var searching).With(
+                    Row(20).Height(110).With(Icon("search", 90).Tinted(Palette.Blue).Also(new Idle { Swell = 0.12f, Period = 0.8f }), Print("UI_LAN_SEARCHING", TextSize.Title).Grow()),
+                    Paragraph("UI_LAN_SEARCH_HINT"),
+                    Column(20).Grow().With(slots.Select(slot => slot.Holder)),
+                    TextButton("Cancel", Palette.Red, "UI_LAN_CANCEL").Height(150).As(out var cancel)),
+                Panel(Palette.Cream).Named("Room").Grow().AsColumn(24, new Edges(40, 44)).As(out var room).With(
+                    Grid(2, 460, 300, 20).Named("Seats").With(seats.Select(seat => seat.Object)),
+                    mode.Object,
+                    Well().AsRow(16, 16).Named("Setting").As(out var settingRow).With(
+                        RoundButton("Less", Palette.Blue, "minus", 96).As(out var less),
+                        Column().Grow().With(Print(size: TextSize.Small).Tinted(Palette.Bark).As(out var settingLabel), Print(size: TextSize.Title).As(out var setting)),
+                        RoundButton("More", Palette.Blue, "plus", 96).As(out var more)),
+                    Spacer(),
+                    Paragraph("UI_LAN_WAITING_FOR_HOST").As(out var waiting),
+                    Row(24).Height(170).With(
+                        TextButton("Leave", Palette.Red, "UI_LAN_LEAVE").Grow().As(out var leave),
+                        Button("StartGame", Palette.Gold, Icon("play", 90), Caption("UI_LAN_START", TextSize.Title)).Grow().As(out var startGame)))));
+        var browser = searching.Add(new DuzezadurNetworkDiscoveryUIManager { ServerDisplays = [.. slots.Select(slot => slot.Display)] });
+        var lobby = view.Add(new LanLobbyUIView
+        {
+            WiFiGameManager = manager,
+            StartPanel = start.Object,
+            SearchingPanel = searching.Object,
+            RoomPanel = room.Object,
+            Browser = browser,
+            Seats = seats,
+            Mode = mode,
+            SettingRow = settingRow.Object,
+            SettingLabel = settingLabel,
+            Setting = setting,
+            Waiting = waiting,
+            StartButton = startGame,
+            ModeButtons = [less, more, mode.Object.FindChild("Previous")!.Get<Button>(), mode.Object.FindChild("Next")!.Get<Button>()],
+        });
+        close.OnClick(lobby.OnCloseClicked);
+        host.OnClick(lobby.OnHostClicked);
+        find.OnClick(manager.ScanWiFi);
+        cancel.OnClick(manager.CancelWiFiScan);
+        leave.OnClick(lobby.OnLeaveClicked);
+        startGame.OnClick(lobby.OnStartClicked);
+        less.OnClick(lobby.OnLessClicked);
+        more.OnClick(lobby.OnMoreClicked);
+        return lobby;
+    }
+
+    private static (SceneObject Holder, DuzezadurNetworkDiscoveryServerDisplay Display) ServerSlot(WiFiGameManager manager)
+    {
+        var face = OnlinePlayerCharacterDisplay.Build(24);
+        var name = Caption(size: TextSize.Large).Aligned(TextAlign.Left);
+        var button = Button("Server", Palette.Green,
+            Well(Palette.Cream).Size(120).With(face.Object.Fill(6)),
+            name.Grow(),
+            Caption("UI_LAN_JOIN", TextSize.Large)).Height(150);
+        var holder = Area("ServerSlot").Height(150).With(button.Object.Fill()).Inactive();
+        var display = holder.Add(new DuzezadurNetworkDiscoveryServerDisplay
+        {
+            ScaleTarget = holder,
+            HostNameDisplay = name.Add(new SimpleStringDisplay { Text = name }),
+            CharacterDisplay = face,
+            WiFiGameManager = manager,
+        });
+        button.OnClick(display.Connect);
+        return (holder, display);
+    }
+
+    private static LanSeat Seat()
+    {
+        var figure = Figure(210);
+        return Picture(Shape("well", Color.White)).Named("Seat").As(out var background).With(
+                figure.Object.CenteredAt(Anchor.Bottom, 0, 76),
+                Caption(size: TextSize.Normal).Named("Name").Size(420, 64).CenteredAt(Anchor.Bottom, 0, 42).As(out var name),
+                Print("UI_LAN_SEAT_FREE", TextSize.Small).Wrapped().Tinted(Palette.Bark).Named("Free").Size(380, 160).CenteredAt(Anchor.Center).As(out var free))
+            .Add(new LanSeat { Background = background, Figure = figure, Name = name, FreeText = free });
+    }
+}

@@ -1,0 +1,162 @@
+using System.Globalization;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Net.Lan;
+
+/// <summary>Runs the lobby screen: which panel shows, the seats, the host's choice of game, and its start button.</summary>
+[Service]
+public sealed class LanLobbyUIView : Component
+{
+    [Inject] private readonly MultiplayerManager multiplayerManager = null!;
+    [Inject] private readonly MultiplayerGamemodeSetup gamemodeSetup = null!;
+    [Inject] private readonly GameplayManager gameplayManager = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
+
+    private static readonly string[] ModeKeys = ["UI_LAN_MODE_ENDLESS", "UI_LAN_MODE_ONE_MINUTE", "UI_LAN_MODE_HALF_MINUTE", "UI_LAN_MODE_RACE"];
+    private static readonly string[] ModeRuleKeys = ["UI_LAN_RULES_ENDLESS", "UI_LAN_RULES_ONE_MINUTE", "UI_LAN_RULES_HALF_MINUTE", "UI_LAN_RULES_RACE"];
+
+    public required WiFiGameManager WiFiGameManager { get; init; }
+    public required SceneObject StartPanel { get; init; }
+    public required SceneObject SearchingPanel { get; init; }
+    public required SceneObject RoomPanel { get; init; }
+    public required DuzezadurNetworkDiscoveryUIManager Browser { get; init; }
+    public required IReadOnlyList<LanSeat> Seats { get; init; }
+    public required NextPreviousUIElement Mode { get; init; }
+    public required SceneObject SettingRow { get; init; }
+    public required Label SettingLabel { get; init; }
+    public required Label Setting { get; init; }
+    public required Label Waiting { get; init; }
+    public required Button StartButton { get; init; }
+    public required IReadOnlyList<Button> ModeButtons { get; init; }
+
+    public UIView View => field ??= this.Get<UIView>();
+
+    /// <summary>The hub's way in.</summary>
+    public void Open()
+    {
+        ShowPanel(StartPanel);
+        View.Show();
+    }
+
+    public void OnHostClicked()
+    {
+        if (!WiFiGameManager.CreateGame())
+            popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText("UI_LAN_HOST_FAILED"), false, 3);
+    }
+
+    public void OnStartClicked()
+    {
+        if (MultiplayerManager.IsHost && multiplayerManager.GamePhase == MultiplayerGamePhase.Lobby)
+            multiplayerManager.StartGame();
+    }
+
+    public void OnLeaveClicked()
+    {
+        multiplayerManager.QuitOnline();
+        Open();
+    }
+
+    public void OnCloseClicked()
+    {
+        if (MultiplayerManager.MultiplayerType != MultiplayerType.Offline || WiFiGameManager.IsSearching)
+            multiplayerManager.QuitOnline();
+        WiFiGameManager.KillBackend();
+        View.Hide();
+        gameplayManager.LeaveLanGame();
+    }
+
+    public void OnLessClicked() => gamemodeSetup.LessRounds();
+
+    public void OnMoreClicked() => gamemodeSetup.MoreRounds();
+
+    protected override void OnCreate()
+    {
+        Mode.SetElements([.. ModeKeys.Zip(ModeRuleKeys)], textsAsLocalizeKeys: true);
+        WiFiGameManager.StateChanged.Add(Refresh);
+        gamemodeSetup.Changed.Add(RefreshMode);
+        multiplayerManager.OnEnterLobby.Add(ShowRoom);
+        multiplayerManager.RoundPrepared.Add(_ => View.Hide());
+        multiplayerManager.QuitOnlineGame.Add(OnQuitOnline);
+        foreach (var (button, step) in ModeButtons.Skip(2).Zip(new[] { -1, 1 }))
+            button.Clicked.Set(() => ChangeMode(step));
+    }
+
+    protected override void OnEnable()
+    {
+        Listen<OnlinePlayerJoinedEvent>(_ => RefreshSeats());
+        Listen<OnlinePlayerDisconnectedEvent>(_ => RefreshSeats());
+        Listen<OnlinePlayerDataChangedEvent>(_ => RefreshSeats());
+    }
+
+    private void ChangeMode(int step)
+    {
+        if (step < 0)
+            gamemodeSetup.PreviousGameMode();
+        else
+            gamemodeSetup.NextGameMode();
+    }
+
+    private void OnQuitOnline()
+    {
+        if (!View.IsVisible)
+            return;
+        if (GameplayTypeManager.IsArcadeGameplay)
+        {
+            View.Hide();
+            gameplayManager.LeaveLanGame();
+        }
+        else
+        {
+            ShowPanel(StartPanel);
+        }
+    }
+
+    private void ShowRoom()
+    {
+        ShowPanel(RoomPanel);
+        View.Show();
+        RefreshSeats();
+        RefreshMode();
+    }
+
+    private void Refresh()
+    {
+        if (WiFiGameManager.IsSearching)
+            ShowPanel(SearchingPanel);
+        else if (MultiplayerManager.MultiplayerType == MultiplayerType.WiFi)
+            ShowRoom();
+        else
+            ShowPanel(StartPanel);
+    }
+
+    private void ShowPanel(SceneObject panel)
+    {
+        StartPanel.SetActive(panel == StartPanel);
+        SearchingPanel.SetActive(panel == SearchingPanel);
+        RoomPanel.SetActive(panel == RoomPanel);
+    }
+
+    private void RefreshSeats()
+    {
+        for (var slot = 0; slot < Seats.Count; slot++)
+            Seats[slot].Show(MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Index == slot && player is not OnlineBot), slot);
+        var host = MultiplayerManager.IsHost;
+        StartButton.Object.SetActive(host);
+        Waiting.SetActive(!host);
+        foreach (var button in ModeButtons)
+            button.Interactable = host;
+    }
+
+    private void RefreshMode()
+    {
+        var (mode, setting) = GamemodeSetup.GetCurrentSetup();
+        Mode.SetIndex((int)mode);
+        // Every match ends after its first round, so only the race's target is worth choosing.
+        SettingRow.SetActive(mode == GameMode.RaceGame);
+        SettingLabel.Text = LocalizationManager.GetText("UI_LAN_SETTING_CHOPS");
+        Setting.Text = setting.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,266 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class MatchJourneyTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtHub();
+    private readonly MatchPlayer player;
+
+    public MatchJourneyTests() => player = new MatchPlayer(game);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheFirstQuickMatchRunsFromTheBattleButtonToTheHubAndPaysOnce()
+    {
+        var (gold, cups, road) = (game.Get<GoldManager>(), game.Get<CupsManager>(), game.Get<WavesRoadManager>());
+        var (goldBefore, cupsBefore, chestsBefore, stepBefore) = (gold.Gold, cups.Cups, Chests().Count, road.WaveRoadStep);
+
+        game.Click("Hub/Battle");
+        game.Until("Matchmaking/Seat#3/Connected", timeout: 10);
+        Assert.Equal(Locations.Forest, GameplayManager.LastLocation);
+        game.Until(() => player.Hero.Playing, "the round", timeout: 10);
+        var bots = MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().ToList();
+        Assert.Equal(3, bots.Select(bot => bot.PersonalityType).Distinct().Count());
+        Assert.True(game.Shows("LanMatch/Clock"));
+
+        player.PlayRound(chopsPerSecond: 5);
+        game.Until(GameplayPopups.YouWin, timeout: 2);
+        var summary = player.Sell();
+        Assert.Equal(MultiplayerManager.OurPlayer.Name, summary.PlayerGameSummaryElements[0].PlayerNameText.Text);
+        Assert.True(gold.Gold > goldBefore);
+        Assert.Equal(cupsBefore + 10, cups.Cups);
+        Assert.Equal([.. Chests().Take(chestsBefore), ChestTypes.Bronze], Chests());
+        Assert.Equal(stepBefore + 1, road.WaveRoadStep);
+
+        var paid = gold.Gold;
+        var leaving = 0;
+        summary.OkButtonClicked.Add(_ => leaving++);
+        summary.OnOkButtonClicked();
+        summary.OnOkButtonClicked();
+        Assert.Equal(1, leaving);
+        player.BackToHub(exit: null);
+        Assert.Equal(cupsBefore + 10, cups.Cups);
+        Assert.True(gold.Gold <= paid);
+        Assert.Equal(MultiplayerType.Offline, MultiplayerManager.MultiplayerType);
+
+        // A lost wave steps the road back before a battle, where training is offered.
+        road.OnWaveEnd(false);
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+        var chopper = new ChopPlayer(game);
+        game.Click("Hub/Training");
+        game.Wait(1);
+        game.Click("TrainingLocation/Forest");
+        game.Until(GameplayPopups.TapTap);
+        chopper.ChopSafely(20);
+        Assert.Equal(20, chopper.Hero.Chops);
+        Assert.Single(MultiplayerManager.AllPlayers);
+    }
+
+    [Fact]
+    public void ALeagueIsJoinedItsBattlesMoveUsUpTheTableAndItsEndPays()
+    {
+        var (leagues, cups, gold, diamonds) = (game.Get<LeagueManager>(), game.Get<CupsManager>(), game.Get<GoldManager>(), game.Get<DiamondsManager>());
+        cups.SetCups(game.Get<LeagueFinder>().GetLeagueData(0).RequiredCupsAmount, true);
+        game.Click("Trophy");
+        game.Click("League#0/Thumbnail");
+        game.Click("Join");
+        game.Until(() => leagues.IsLeagueActive, "the season", timeout: 10);
+        var games = leagues.CurrentLeagueRemainGamesCount;
+        var duration = leagues.GetCurrentLeagueData().GameDuration;
+        var table = game.Get<LeagueLeaderboardUIView>();
+        List<int> places = [];
+        while (leagues.IsLeagueActive)
+        {
+            game.Until("League#0/LeagueBattle", timeout: 10);
+            player.Play("League#0/LeagueBattle", chopsPerSecond: 6);
+            Assert.Equal(duration, game.Get<GameplayManager>().LastGameDuration);
+            player.Sell();
+            var (goldBefore, diamondsBefore) = (gold.Gold, diamonds.Diamonds);
+            player.BackToHub();
+            places.Add(leagues.IsLeagueActive ? leagues.GetOurPlayerPlaceInCurrentLeague() : leagues.LastFinishedLeagueOurPlayerPlace);
+            if (!leagues.IsLeagueActive)
+                Assert.True(gold.Gold > goldBefore && diamonds.Diamonds > diamondsBefore);
+
+            // A won wave between two battles.
+            game.Get<WavesRoadManager>().OnWaveEnd(true);
+            game.Click("Trophy");
+        }
+
+        Assert.Equal(games, places.Count);
+        Assert.Equal(1, places[^1]);
+        Assert.True(places[0] >= places[^1]);
+        Assert.Equal(0, leagues.LastFinishedLeagueId);
+    }
+
+    [Fact]
+    public void ALostSeasonPaysItsConsolationAndIsRestartedForDiamonds()
+    {
+        var (leagues, cups, diamonds) = (game.Get<LeagueManager>(), game.Get<CupsManager>(), game.Get<DiamondsManager>());
+        cups.SetCups(game.Get<LeagueFinder>().GetLeagueData(0).RequiredCupsAmount, true);
+        leagues.RestartLeague();
+        while (leagues.CurrentLeagueRemainGamesCount > 1)
+            leagues.RegisterFinishedGame(GameType.League, 0);
+
+        game.Click("Trophy");
+        player.Play("League#0/LeagueBattle", chopsPerSecond: 0.5f);
+        player.Sell();
+        player.BackToHub();
+        Assert.False(leagues.IsLeagueActive);
+        Assert.True(leagues.IsWaitingForRestartLeague);
+
+        var before = diamonds.Diamonds;
+        game.Click("Trophy");
+        game.Click("League#0/Join");
+        game.Until(() => leagues.IsLeagueActive, "the season", timeout: 10);
+        Assert.Equal((before - LeagueManager.DiamondsToInstantRestartLeague, 2), (diamonds.Diamonds, leagues.CurrentLeagueTry));
+    }
+
+    [Fact]
+    public void AMasterDuelIsOfferedWithABetAndWon()
+    {
+        var (masters, rank, gold) = (game.Get<MasterDuelManager>(), game.Get<RankManager>(), game.Get<GoldManager>());
+        var rankBefore = rank.Rank;
+        GoToBoss();
+        game.Click("Hub/MasterDuel");
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Click("MasterDuelOffer/Decline");
+        game.UntilGone("MasterDuelOffer", timeout: 5);
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Wait(0.5f);
+        game.Click("MasterDuelOffer/Accept");
+        var bet = masters.AcceptedBet;
+        Assert.InRange(bet, MasterDuelManager.MinBaseBet, masters.GetMaxBaseBet());
+
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        Assert.Equal(2, MultiplayerManager.AllPlayers.Count);
+        Assert.False(game.Shows("LanMatch/Clock"));
+        Assert.True(game.Shows("DuelBar"));
+        var goldBefore = gold.Gold;
+        player.PlayRound(chopsPerSecond: 10);
+        Assert.True(masters.LastMasterDuelWin);
+        player.Sell();
+        Assert.True(gold.Gold >= goldBefore + bet);
+        Assert.Equal(rankBefore + 1, rank.Rank);
+        Assert.Contains(masters.MasterDuelChampions, champion => champion.CharacterId == masters.AcceptedCharacterId && champion.IsDefeated);
+        game.Click("GameSummary/OkButtons/Ok");
+        game.Until("Champions/ChampionsBoard/Ok", timeout: 10);
+        game.Wait(1.5f);
+        player.BackToHub(exit: null);
+        Assert.False(game.Shows("DuelBar"));
+    }
+
+    [Fact]
+    public void ALostMasterDuelOffersBothRematches()
+    {
+        var (masters, diamonds, road) = (game.Get<MasterDuelManager>(), game.Get<DiamondsManager>(), game.Get<WavesRoadManager>());
+        GoToBoss();
+        game.Click("Hub/MasterDuel");
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Click("MasterDuelOffer/Accept");
+        var boss = masters.AcceptedCharacterId;
+        var before = diamonds.Diamonds;
+        foreach (var rematch in new[] { "GameSummary/BossFailButtons/DiamondsRematch", "GameSummary/BossFailButtons/AdRematch" })
+        {
+            game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+            Assert.Equal(boss, (int)MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().Single().SelectedCharacter.CharacterId);
+            player.PlayRound(chopsPerSecond: 0.5f);
+            Assert.False(masters.LastMasterDuelWin);
+            var summary = player.Sell();
+
+            // The rows go by place, and each takes its wood from its own data.
+            Assert.Equal(masters.AcceptedCharacterNickname, summary.PlayerGameSummaryElements[0].PlayerNameText.Text);
+            Assert.Equal(0, summary.PlayerGameSummaryElements[1].ShownWoods);
+            game.Click(rematch);
+        }
+
+        Assert.Equal(before - GameSummaryUIView.DiamondsRematchCost, diamonds.Diamonds);
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        player.PlayRound(chopsPerSecond: 0.5f);
+        player.Sell();
+        player.BackToHub(exit: "GameSummary/BossFailButtons/Ok");
+        Assert.Equal(WavesRoadManager.LastBattleStep, road.WaveRoadStep);
+    }
+
+    [Fact]
+    public void EachDuelPowerUpFiresForUsAndAgainstUs()
+    {
+        var (powerUps, slots, road) = (game.Get<PowerUpsManager>(), game.Get<PowerUpsSlotsManager>(), game.Get<WavesRoadManager>());
+        var types = Enum.GetValues<PowerUpType>().Where(type => type != PowerUpType.NONE).ToList();
+        var fired = new List<(Guid User, PowerUpType Type, IReadOnlyList<Guid> Victims)>();
+        game.Get<PowerUpController>().Fired.Add(fired.Add);
+        slots.UnlockAllSlots();
+        for (var cycle = 0; cycle < 20; cycle++)
+            road.ResetWaveRoadStep();
+
+        var us = MultiplayerManager.OurPlayer.Identifier;
+        for (var match = 0; match < 8 && types.Any(type => !Fired(type, ours: true) || !Fired(type, ours: false)); match++)
+        {
+            foreach (var (slot, type) in types.Where(type => type != PowerUpType.FirstAidKit).Index())
+            {
+                var id = powerUps.GetPowerUpData(type)!.Id;
+                powerUps.AddPowerUpCards(id, 5);
+                slots.TrySetPowerUpOnSlot(slot, id);
+            }
+
+            GoToBattle();
+            game.Click("Hub/Battle");
+            game.Until(() => player.Hero.Playing, "the round", timeout: 40);
+            Assert.Equal(slots.GetPowerUpSlotsSaveData().Count(slot => !slot.IsFree), game.Get<MatchPowerUps>().OurBars.Count);
+            game.Wait(0.5f);
+            Assert.True(game.Shows("PowerUpHud/PowerUp#2/Icon"), game.Tree());
+            player.PlayRound(chopsPerSecond: 8);
+            player.Sell();
+            player.BackToHub();
+        }
+
+        Assert.All(types.Where(type => type != PowerUpType.FirstAidKit), type => Assert.True(Fired(type, ours: true), $"our {type}"));
+        Assert.All(types.Where(type => type != PowerUpType.Zap), type => Assert.True(Fired(type, ours: false), $"a bot's {type}"));
+        Assert.Contains(fired, shot => shot.Type is PowerUpType.Freeze or PowerUpType.Bomb && shot.User != us && shot.Victims.Contains(us));
+
+        bool Fired(PowerUpType type, bool ours) => fired.Exists(shot => shot.Type == type && (shot.User == us) == ours)
+            || (type == PowerUpType.FirstAidKit && ours) || (type == PowerUpType.Zap && !ours);
+    }
+
+    [Fact]
+    public void AMatchThatCannotBeSettledStillEndsAndGoesBackToTheHub()
+    {
+        game.Click("Hub/Battle");
+        game.Until(() => player.Hero.Playing, "the round", timeout: 20);
+
+        // Somebody the round's tables never heard of makes the summary fail.
+        var stranger = new OnlinePlayer { Name = "Stranger", SelectedCharacter = new Game.Cloud.PlayerCharacterData(2), Identifier = Guid.NewGuid() };
+        MultiplayerManager.AllPlayers.Add(stranger.Identifier, stranger);
+        player.PlayRound(chopsPerSecond: 5);
+        player.BackToHub(exit: null);
+        Assert.Equal(MultiplayerGamePhase.Summary, game.Get<MultiplayerManager>().GamePhase);
+        Assert.False(game.Shows("GameSummary"));
+    }
+
+    private void GoToBattle()
+    {
+        var road = game.Get<WavesRoadManager>();
+        while (!road.IsBeforeBattle)
+            road.IncreaseStep();
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+    }
+
+    private void GoToBoss()
+    {
+        game.Get<WavesRoadManager>().SetStepToBoss();
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+    }
+
+    private List<ChestTypes> Chests() =>
+        [.. Enumerable.Range(0, ChestsManager.MaxChestsCount).Select(game.Get<ChestsManager>().GetChestSaveData).OfType<ChestSaveData>().Select(chest => chest.Type)];
+}

@@ -1,0 +1,85 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match;
+
+namespace Duzezadur.Tests.Net.Lan;
+
+public sealed class LanFourPlayerTests : IDisposable
+{
+    private readonly LanGames lan = new(4);
+
+    public void Dispose() => lan.Dispose();
+
+    [Fact]
+    public void FourPeopleRaceWithBoostsAndAgree()
+    {
+        var host = lan.Host;
+        host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        foreach (var (index, client) in lan.Games.Index().Skip(1))
+        {
+            client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+            lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
+            client.Click("LanLobby/Searching/ServerSlot/Server");
+            lan.Until(() => Players(host).Count == index + 1, $"player {index + 1} to join");
+        }
+
+        lan.Until(() => lan.Games.All(game => Players(game).Count == 4), "four players everywhere");
+        host.Click("LanLobby/Mode/Previous");
+        lan.Step(10);
+        Assert.All(lan.Games, game => Assert.Equal(GameMode.RaceGame, Mode(game)));
+        host.Click("LanLobby/StartGame");
+        lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "every round to begin");
+        Assert.Empty(Players(host).Values.OfType<OnlineBot>());
+        Assert.Single(lan.Games.Select(game => string.Concat(game.Get<Game.Chop.Duzezadur>().Tree.Spawner.Sequence.Take(60))).Distinct());
+
+        var boosts = lan.Games.Select(game =>
+        {
+            var seen = new List<OnlinePlayerBoostEvent>();
+            game.Loop.Bus.Subscribe<OnlinePlayerBoostEvent>(seen.Add);
+            return seen;
+        }).ToList();
+        var target = Setting(host);
+        lan.Until(() =>
+        {
+            foreach (var game in lan.Games)
+            {
+                var hero = game.Get<Game.Chop.Duzezadur>();
+                if (hero.Playing && game.Shows("Boosting/BoostOffer/Boost"))
+                    game.Press(Key.Space);
+                else if (hero.Playing && !hero.Boosting)
+                    new ChopPlayer(game).ChopSafely(1);
+            }
+
+            return lan.Games.All(game => game.Shows("LanResults/Rematch"));
+        }, "the race to end", timeout: 240);
+
+        Assert.All(boosts, seen => Assert.Contains(seen, boost => boost.State && boost.PlayerIdentifier != Us(lan.Host)));
+        var rankings = lan.Games.Select(game => string.Join(' ', game.Get<MultiplayerRounds>().Ranking().Select(row => $"{row.Player.Identifier}:{row.Chops}"))).ToList();
+        Assert.Single(rankings.Distinct());
+        Assert.All(lan.Host.Get<MultiplayerRounds>().Ranking(), row => Assert.Equal(target, row.Chops));
+    }
+
+    private static Dictionary<Guid, OnlinePlayer> Players(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.AllPlayers;
+    }
+
+    private static Guid Us(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.OurPlayer.Identifier;
+    }
+
+    private static GameMode Mode(GameDriver game)
+    {
+        _ = game.Loop;
+        return GamemodeSetup.CurrentGamemode;
+    }
+
+    private static int Setting(GameDriver game)
+    {
+        _ = game.Loop;
+        return GamemodeSetup.GamemodeSetting;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Net.Lan;
+
+namespace Duzezadur.Tests.Net.Lan;
+
+/// <summary>A host and a client in their lobby, and what each makes of messages that no honest peer sends.</summary>
+public sealed class LanHandlerTests : IDisposable
+{
+    private static readonly PlayerCharacterData Look = PlayerCharacterData.CreateUsingCharacterID(2);
+
+    private readonly LanGames lan = new(2);
+    private readonly Guid hostId;
+    private readonly Guid clientId;
+    private readonly int remote;
+
+    public LanHandlerTests()
+    {
+        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        Client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+        lan.Until(() => Client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
+        Client.Click("LanLobby/Searching/ServerSlot/Server");
+        lan.Until(() => Players(Host).Count == 2 && Players(Client).Count == 2, "the client to join");
+        (hostId, clientId) = (Players(Host).Values.First(player => player.Index == 0).Identifier, Players(Host).Values.First(player => player.Index == 1).Identifier);
+        remote = int.Parse(Players(Host)[clientId].ConnectionID, CultureInfo.InvariantCulture);
+    }
+
+    public static TheoryData<string, Func<Guid, Guid, ServerSetupMessage>> BadSetups() => new()
+    {
+        { "arrays of unequal length", (host, client) => Setup([host, client], names: ["A"]) },
+        { "an absent array", (host, client) => Setup([host, client]) with { SelectedFrames = null } },
+        { "five players", (host, client) => Setup([host, client, Guid.NewGuid(), Guid.NewGuid(), Guid.NewGuid()]) },
+        { "a repeated identifier", (host, client) => Setup([host, client, client]) },
+        { "an undefined mode", (host, client) => Setup([host, client]) with { GameMode = 9 } },
+        { "an undefined location", (host, client) => Setup([host, client]) with { Location = 999 } },
+        { "a text that is no identifier", (host, client) => Setup([host, client]) with { Guids = [host.ToString(), "not one"] } },
+    };
+
+    public void Dispose() => lan.Dispose();
+
+    private GameDriver Host => lan.Games[0];
+    private GameDriver Client => lan.Games[1];
+
+    [Theory]
+    [MemberData(nameof(BadSetups))]
+    public void AClientDropsASetUpThatDoesNotAddUpWhole(string what, Func<Guid, Guid, ServerSetupMessage> setup)
+    {
+        var location = Persistence(Client);
+        ToClient(setup(hostId, clientId));
+        Assert.True(Players(Client).Count == 2, what);
+        Assert.Equal(location, Persistence(Client));
+        Assert.Equal(MultiplayerType.WiFi, MultiplayerManager.MultiplayerType);
+    }
+
+    [Fact]
+    public void AClientTakesAGoodSetUpAndDropsBadTreeData()
+    {
+        ToClient(Setup([hostId, clientId, Guid.NewGuid()]));
+        Assert.Equal(3, Players(Client).Count);
+        Assert.Equal(Locations.Candy, Persistence(Client));
+
+        var published = new List<TreeSequenceResponse>();
+        Client.Loop.Bus.Subscribe<TreeSequenceResponse>(published.Add);
+        ToClient(new TreeDataResponseMessage(clientId, "Ada", -1, [Side.Left]));
+        ToClient(new TreeDataResponseMessage(ParticipantText.Of(clientId), "Ada", 0, null));
+        ToClient(new TreeDataResponseMessage(ParticipantText.Of(clientId), "Ada", 0, [1, 4]));
+        Assert.Empty(published);
+        ToClient(new TreeDataResponseMessage(clientId, "Ada", 0, [Side.Left, Side.Empty]));
+        Assert.Single(published);
+    }
+
+    [Fact]
+    public void TheHostServesOnlySaneTreeRequestsOfAnnouncedConnections()
+    {
+        var answered = new List<TreeSequenceRequest>();
+        Host.Loop.Bus.Subscribe<TreeSequenceRequest>(answered.Add);
+        TreeDataRequestMessage[] refused =
+        [
+            new(clientId, "Bo", -1, 50), new(clientId, "Bo", 0, -1), new(clientId, "Bo", 0, 51), new(clientId, "Bo", 100_000_000, 50),
+            new(Guid.Empty, "", 0, 50),
+        ];
+        foreach (var request in refused)
+            ToHost(remote, request);
+        ToHost(remote + 1, new TreeDataRequestMessage(clientId, "Bo", 0, 50));
+        Assert.Empty(answered);
+        ToHost(remote, new TreeDataRequestMessage(clientId, "Bo", 50, 50));
+        Assert.Equal((clientId, 50, 50), Assert.Single(answered) is var asked ? (asked.Identifier, asked.StartIndex, asked.RequestAmount) : default);
+    }
+
+    [Fact]
+    public void ARemoteConnectionVotesAndPlaysOnlyAsItsOwnParticipant()
+    {
+        var manager = Host.Get<MultiplayerManager>();
+        ToHost(remote, new ClientRematchVoteMessage(Guid.NewGuid(), true));
+        ToHost(remote, new ClientRematchVoteMessage(hostId, true));
+        ToHost(remote + 1, new ClientRematchVoteMessage(Guid.NewGuid(), true));
+        Assert.Empty(manager.RematchVotes);
+        ToHost(remote, new ClientRematchVoteMessage(clientId, true));
+        Assert.True(manager.RematchVotes[clientId]);
+
+        var relayed = new List<OnlinePlayerChopEvent>();
+        Client.Loop.Bus.Subscribe<OnlinePlayerChopEvent>(relayed.Add);
+        ToHost(remote, new ClientToServerChopMessage(hostId, 3, true, false));
+        lan.Step(3);
+        Assert.Empty(relayed);
+    }
+
+    [Fact]
+    public void TheHostTurnsAwayAFifthPlayerAndOneOutsideTheLobby()
+    {
+        for (var i = 0; i < 2; i++)
+            ToHost(LanTransport.LocalConnectionId, new PlayerCharacterMessage($"Bot {i}", Look, 0, 0, Guid.NewGuid(), null, null));
+        Assert.Equal(4, Players(Host).Count);
+        var closed = new List<int>();
+        Transport(Host).ServerDisconnected += closed.Add;
+        using var late = new GameDriver(new DriverOptions { Settings = Host.Get<Game.Shell.GameSettings>() });
+        late.AcceptConsent();
+        late.Do(() => late.Get<WiFiGameManager>().ConnectToServer(new Uri($"lan://127.0.0.1:{Host.Get<Game.Shell.GameSettings>().LanPort}")));
+        lan.Games.Add(late);
+        lan.Until(() => closed.Count > 0, "the fifth player to be turned away");
+        lan.Games.Remove(late);
+        Assert.Equal(4, Players(Host).Count);
+    }
+
+    [Fact]
+    public void OnlyTheHostsOwnConnectionCountsAsAlwaysHeard()
+    {
+        ToClient(new ServerSetupMessage([.. Players(Host).Values], GameMode.EndlessGame, 1, Locations.Forest));
+        _ = Host.Loop;
+        Players(Host)[clientId].Name = Players(Host)[hostId].Name;
+        var connections = ServerStats.Connections(Transport(Host));
+        Assert.Equal(0, connections.Single(connection => connection.ID == 0).LastTime.InSeconds);
+        Assert.Same(Players(Host)[clientId], connections.Single(connection => connection.ID == remote).Player);
+    }
+
+    [Fact]
+    public void TheOpeningMessageCarriesOurParticipantAsItIs()
+    {
+        var announced = Players(Host)[clientId];
+        _ = Client.Loop;
+        Assert.Equal(MultiplayerManager.OurPlayer.Name, announced.Name);
+        Assert.Equal(MultiplayerManager.OurPlayer.SelectedCharacter, announced.SelectedCharacter);
+    }
+
+    private static ServerSetupMessage Setup(Guid[] ids, string[]? names = null) =>
+        new(names ?? [.. ids.Select((_, i) => $"P{i}")], [.. ids.Select(_ => Look)], [.. ids.Select(_ => 0)], [.. ids.Select(_ => 0)],
+            [.. ids.Select(ParticipantText.Of)], 0, 1, (int)Locations.Candy);
+
+    private static Locations Persistence(GameDriver game)
+    {
+        _ = game.Loop;
+        return Game.Persistence.PlayerData.SelectedLocation.Get();
+    }
+
+    private static Dictionary<Guid, OnlinePlayer> Players(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.AllPlayers;
+    }
+
+    private static LanTransport Transport(GameDriver game) => game.Get<WiFiGameManager>().Transport;
+
+    private void ToClient(ILanMessage message) => Client.Do(() => Transport(Client).ReceiveOnClient(LanCodec.Encode(message), () => { }));
+
+    private void ToHost(int connection, ILanMessage message) => Host.Do(() => Transport(Host).ReceiveOnServer(connection, LanCodec.Encode(message)));
+}

@@ -1,0 +1,82 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match;
+
+namespace Duzezadur.Tests.Net.Lan;
+
+public sealed class LanJourneyTests : IDisposable
+{
+    private readonly LanGames lan = new(2);
+
+    public void Dispose() => lan.Dispose();
+
+    private GameDriver Host => lan.Games[0];
+    private GameDriver Client => lan.Games[1];
+
+    [Fact]
+    public void HostAndJoinPlayTheSameTreeWithBotsAgreeAndRematch()
+    {
+        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        Client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+        lan.Until(() => Client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
+        Client.Click("LanLobby/Searching/ServerSlot/Server");
+        lan.Until(() => Count(Host) == 2 && Count(Client) == 2, "both to see two players");
+        var chops = lan.Games.Select(Record).ToList();
+        Host.Click("LanLobby/StartGame");
+        lan.Until(() => Count(Client) == 4 && Client.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame, "the client to start");
+        lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing && Client.Get<Game.Chop.Duzezadur>().Playing, "both rounds to begin");
+        Assert.Equal(Sides(Host).Take(40), Sides(Client).Take(40));
+        Assert.Equal(2, Bots(Host));
+
+        foreach (var game in lan.Games)
+            new ChopPlayer(game).ChopSafely(5);
+        foreach (var game in lan.Games)
+            new ChopPlayer(game).ChopIntoBranch();
+        lan.Until(() => lan.Games.All(game => game.Shows("LanResults/Rematch")), "both results", timeout: 90);
+
+        var rankings = lan.Games.Select(Ranking).ToList();
+        Assert.Equal(rankings[0], rankings[1]);
+        foreach (var seen in chops)
+        {
+            foreach (var (_, counts) in seen)
+                Assert.Equal(Enumerable.Range(1, counts.Count), counts);
+            Assert.Equal(rankings[0].ToDictionary(row => row.Id, row => row.Chops), seen.ToDictionary(entry => entry.Key, entry => entry.Value.Count));
+        }
+
+        foreach (var game in lan.Games)
+            game.Click("LanResults/Rematch");
+        lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "the rematch to begin");
+        Assert.Equal(4, Count(Client));
+        Assert.Equal(Sides(Host).Take(40), Sides(Client).Take(40));
+    }
+
+    private static int Bots(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().Count();
+    }
+
+    /// <summary>Every chop count that a game publishes, by participant.</summary>
+    private static Dictionary<Guid, List<int>> Record(GameDriver game)
+    {
+        var seen = new Dictionary<Guid, List<int>>();
+        game.Loop.Bus.Subscribe<OnlinePlayerChopEvent>(chop =>
+        {
+            if (!seen.TryGetValue(chop.PlayerIdentifier, out var counts))
+                seen[chop.PlayerIdentifier] = counts = [];
+            counts.Add(chop.ChopCount);
+        });
+        return seen;
+    }
+
+    private static List<(Guid Id, int Place, int Chops)> Ranking(GameDriver game) =>
+        [.. game.Get<MultiplayerRounds>().Ranking().Select(row => (row.Player.Identifier, row.Place, row.Chops))];
+
+    private static int Count(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.AllPlayers.Count;
+    }
+
+    private static List<Side> Sides(GameDriver game) => [.. game.Get<Game.Chop.Duzezadur>().Tree.Spawner.Sequence];
+}

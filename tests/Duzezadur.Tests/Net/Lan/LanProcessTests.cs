@@ -1,0 +1,158 @@
+using System.Globalization;
+
+namespace Duzezadur.Tests.Net.Lan;
+
+/// <summary>Two real processes on loopback, each played by its own script.</summary>
+public sealed class LanProcessTests : IDisposable
+{
+    private const string Join = """
+        hub
+        click Hub/Menu
+        click HubMenu/LocalGame
+        click LanLobby/Find
+        until LanLobby/Searching/ServerSlot/Server
+        click LanLobby/Searching/ServerSlot/Server
+        players 2
+        """;
+
+    private const string Host = """
+        hub
+        click Hub/Menu
+        click HubMenu/LocalGame
+        click LanLobby/Host
+        players 2
+        """;
+
+    private readonly string settings = Path.Combine(Path.GetTempPath(), $"lan-{Guid.NewGuid():N}.ini");
+
+    public LanProcessTests() => File.WriteAllText(settings, string.Create(CultureInfo.InvariantCulture,
+        $"lan_port = {Dev.Driver.LanGames.FreePort()}\ndiscovery_port = {Dev.Driver.LanGames.FreePort()}\ndiscovery_address = 127.0.0.1\n"));
+
+    public void Dispose() => File.Delete(settings);
+
+    [Fact]
+    public void TwoProcessesDuelAgreeAndRematch()
+    {
+        using var host = new DriveProcess(settings, 1, Host + """
+
+            wait 1
+            click LanLobby/StartGame
+            playing
+            report
+            chop 10
+            die
+            until LanResults/Rematch
+            wait 1
+            report
+            click LanResults/Rematch
+            playing
+            report
+            wait 2
+            """);
+        using var client = new DriveProcess(settings, 2, Join + """
+
+            playing
+            report
+            chop 6
+            die
+            until LanResults/Rematch
+            wait 1
+            report
+            click LanResults/Rematch
+            playing
+            report
+            """);
+        client.Finish(TimeSpan.FromSeconds(150));
+        host.Finish(TimeSpan.FromSeconds(30));
+
+        var (hosted, joined) = (host.Reports, client.Reports);
+        Assert.Equal([4, 4, 4], hosted.Select(report => report.Players));
+        Assert.Equal(2, hosted[0].Bots);
+        Assert.Equal(hosted[0].Names, joined[0].Names);
+        Assert.Equal(hosted[0].Sides, joined[0].Sides);
+        Assert.Equal(hosted[1].Ranking, joined[1].Ranking);
+        Assert.Equal(hosted[1].Chops, joined[1].Chops);
+        Assert.Equal("InGame", joined[2].Phase);
+        Assert.Equal(hosted[2].Sides, joined[2].Sides);
+        Assert.NotEqual(hosted[0].Sides, hosted[2].Sides);
+    }
+
+    [Fact]
+    public void AStalledClientPausesTheMatchAndAKilledOneBecomesABot()
+    {
+        using var host = new DriveProcess(settings, 1, Host + """
+
+            wait 1
+            click LanLobby/StartGame
+            playing
+            report
+            until LanPause
+            report
+            gone LanPause
+            report
+            bots 3
+            report
+            """);
+        using var client = new DriveProcess(settings, 2, Join + """
+
+            playing
+            report
+            wait 120
+            """);
+        Eventually(() => client.Reports.Count == 1 && host.Reports.Count == 1, "both rounds to begin");
+        client.Signal("STOP");
+        var stalled = System.Diagnostics.Stopwatch.StartNew();
+        Eventually(() => host.Reports.Count == 2, "the host to pause");
+        Assert.InRange(stalled.Elapsed, TimeSpan.FromSeconds(2.5), TimeSpan.FromSeconds(5.5));
+        Assert.True(host.Reports[1].Paused);
+        client.Signal("CONT");
+        Eventually(() => host.Reports.Count == 3, "the match to resume");
+        Assert.False(host.Reports[2].Paused);
+
+        client.Kill();
+        host.Finish(TimeSpan.FromSeconds(40));
+        var replaced = host.Reports[3];
+        Assert.Contains(client.Reports[0].Us, replaced.BotIds);
+        Assert.Equal(host.Reports[0].Names, replaced.Names);
+        Assert.Equal("InGame", replaced.Phase);
+    }
+
+    [Fact]
+    public void AKilledHostSendsItsClientBackToAWorkingHub()
+    {
+        using var host = new DriveProcess(settings, 1, Host + """
+
+            wait 1
+            click LanLobby/StartGame
+            playing
+            report
+            wait 120
+            """);
+        using var client = new DriveProcess(settings, 2, Join + """
+
+            playing
+            report
+            until Hub/Training
+            gone LanMatch/Scores
+            report
+            click Hub/Training
+            until Training/Score
+            chop 3
+            """);
+        Eventually(() => client.Reports.Count == 1, "the round to begin");
+        host.Kill();
+        client.Finish(TimeSpan.FromSeconds(60));
+        Assert.Equal("NONE", client.Reports[1].Phase);
+        Assert.Equal(1, client.Reports[1].Players);
+    }
+
+    private static void Eventually(Func<bool> condition, string what, int seconds = 90)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(seconds), $"Waited for {what}");
+            Thread.Sleep(20);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Zombie.Battle;
+
+namespace Duzezadur.Dev.Gallery;
+
+/// <summary>A master duel: the challenger's car and offer, the tug of war, a lost duel's rematches and a won duel's champions.</summary>
+public sealed class DuelPage : GalleryPage
+{
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        var player = new MatchPlayer(game);
+        game.Get<WavesRoadManager>().SetStepToBoss();
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+        game.Click("Hub/MasterDuel");
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Wait(0.6f);
+        shot("offer");
+        game.Click("MasterDuelOffer/Accept");
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        player.PlayRound(chopsPerSecond: 3, chops: 30);
+        shot("duel");
+        player.PlayRound(chopsPerSecond: 0.5f);
+        player.Sell();
+        shot("lost");
+        game.Click("GameSummary/BossFailButtons/DiamondsRematch");
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        player.PlayRound(chopsPerSecond: 10);
+        game.Wait(2.5f);
+        shot("won");
+        player.Sell();
+        game.Click("GameSummary/OkButtons/Ok");
+        game.Until("Champions/ChampionsBoard/Ok", timeout: 10);
+        game.Wait(1.2f);
+        shot("champions");
+    }
+}

@@ -1,0 +1,103 @@
+using Autofac;
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match;
+
+namespace Duzezadur.Dev.Gallery;
+
+/// <summary>A local-network game between this page's game, which hosts, and a second one that joins it over loopback.</summary>
+public sealed class LanPage : GalleryPage
+{
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        using var lan = new LanGames(2, new DriverOptions { Seed = 3 });
+        var (host, client) = (lan.Games[0], lan.Games[1]);
+        host.Click("Hub/Menu");
+        host.Wait(0.4f);
+        Shoot(host, shot, "menu");
+        host.Click("HubMenu/LocalGame");
+        host.Wait(0.4f);
+        Shoot(host, shot, "start");
+        host.Click("LanLobby/Host");
+        client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+        lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
+        lan.Wait(1.6f);
+        Shoot(client, shot, "searching");
+        client.Click("LanLobby/Searching/ServerSlot/Server");
+        lan.Until(() => PlayerCount(host) == 2, "the client to join");
+        host.Click("LanLobby/Mode/Next");
+        host.Click("LanLobby/Mode/Next");
+        host.Click("LanLobby/Mode/Next");
+        lan.Wait(0.5f);
+        Shoot(host, shot, "room-race");
+        Shoot(client, shot, "room-client");
+        host.Click("LanLobby/StartGame");
+        lan.Wait(1.5f);
+        Shoot(host, shot, "countdown");
+        lan.Until(() => host.Get<Game.Chop.Duzezadur>().Playing && client.Get<Game.Chop.Duzezadur>().Playing, "the round to begin");
+        var boostShown = false;
+        lan.Until(() =>
+        {
+            foreach (var player in lan.Games.Where(player => player.Get<Game.Chop.Duzezadur>().Playing))
+            {
+                if (!player.Shows("Boosting/BoostOffer/Boost"))
+                    new ChopPlayer(player).ChopSafely(1);
+                else if (player == client && !boostShown)
+                {
+                    lan.Wait(0.5f);
+                    Shoot(client, shot, "race-boost");
+                    boostShown = true;
+                }
+                else
+                {
+                    player.Press(Key.Space);
+                }
+            }
+
+            return lan.Games.All(player => player.Shows("LanResults/Rematch"));
+        }, "the race to end", 240);
+        lan.Wait(0.6f);
+        Shoot(host, shot, "results");
+        TransferCoins(host);
+        host.Wait(0.45f);
+        Shoot(host, shot, "coin-transfer");
+        host.Click("LanResults/Rematch");
+        lan.Wait(0.3f);
+        Shoot(client, shot, "results-voted");
+    }
+
+    // No screen of the game moves coins from one counter to another; this shows what the animator would do.
+    private static void TransferCoins(GameDriver game)
+    {
+        var pills = game.FindAll("LanResults/Rewards/Pill");
+        var (from, to) = (pills[0], pills[2]);
+        var label = to.FindAllInChildren<Label>()[0];
+        var display = label.Object.Find<SimpleIntDisplay>() ?? label.Object.Add(new SimpleIntDisplay { Text = label });
+        display.Display(int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture));
+        var spawn = game.Loop.Scenes.Scope.ResolveKeyed<PoolableSceneObjectFactory>(Game.Hub.UI.HubInjectables.TransferCoinPool);
+        game.Do(() =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var coin = spawn(game.Find("LanResults"));
+                var animator = coin.Object.Find<CoinTransferAnimator>() ?? coin.Object.Add(new CoinTransferAnimator());
+                animator.Init(from.FindAllInChildren<Image>()[1].Object, to.FindAllInChildren<Image>()[1].Object, new Vector2(60, 140), display,
+                    new Vector2(0.15f, 0.25f), Ease.OutCubic, new Vector2(0.35f, 0.5f), Ease.InCubic, i * 0.06f);
+            }
+        });
+    }
+
+    private static int PlayerCount(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.AllPlayers.Count;
+    }
+
+    private void Shoot(GameDriver game, Action<string> shot, string name)
+    {
+        Shooting = game;
+        shot(name);
+        Shooting = null;
+    }
+}

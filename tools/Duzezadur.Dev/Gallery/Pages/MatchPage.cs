@@ -1,0 +1,70 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Dev.Gallery;
+
+/// <summary>The road of a quick match: the search, the match itself, and the summary with its wood, gold and cups.</summary>
+public sealed class MatchPage : GalleryPage
+{
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        var player = new MatchPlayer(game);
+        var (powerUps, slots) = (game.Get<PowerUpsManager>(), game.Get<PowerUpsSlotsManager>());
+        slots.UnlockAllSlots();
+        foreach (var (slot, type) in new[] { PowerUpType.Zap, PowerUpType.Freeze, PowerUpType.Bomb }.Index())
+        {
+            powerUps.AddPowerUpCards(powerUps.GetPowerUpData(type)!.Id, 5);
+            slots.TrySetPowerUpOnSlot(slot, powerUps.GetPowerUpData(type)!.Id);
+        }
+
+        game.Click("Hub/Battle");
+        game.Wait(3.2f);
+        shot("searching");
+        game.Until("Matchmaking/Ready", timeout: 10);
+        game.Wait(0.4f);
+        shot("ready");
+        game.Until(() => player.Hero.Playing, "the round", timeout: 8);
+        player.PlayRound(chopsPerSecond: 8, chops: 24);
+        shot("playing");
+        player.PlayRound(chopsPerSecond: 8);
+        game.Until("GameSummary", timeout: 8);
+        game.Wait(2.2f);
+        shot("summary-woods");
+        var summary = game.Get<GameSummaryUIView>();
+        game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 20);
+        shot("summary-sell");
+        game.Click("GameSummary/Sell");
+        game.Wait(0.8f);
+        shot("summary-selling");
+        game.Until("GameSummary/OkButtons/Ok", timeout: 8);
+        game.Wait(0.5f);
+        shot("summary-done");
+
+        // A summary in which we came second, so that a row above ours keeps its wood.
+        var players = new Dictionary<Guid, OnlinePlayer> { [MultiplayerManager.OurPlayer.Identifier] = MultiplayerManager.OurPlayer };
+        var chops = new Dictionary<Guid, int> { [MultiplayerManager.OurPlayer.Identifier] = 123 };
+        foreach (var (name, character, score) in new[] { ("Maple", 4, 161), ("Woody", 7, 88), ("Hazel", 2, 9) })
+        {
+            var other = new OnlinePlayer { Name = name, SelectedCharacter = PlayerCharacterData.CreateUsingCharacterID(character), Identifier = Guid.NewGuid() };
+            (players[other.Identifier], chops[other.Identifier]) = (other, score);
+        }
+
+        var data = new BattleGameSummaryData(players, chops, 30);
+        game.Get<GoldManager>().AddGold(40, notifyUI: false);
+        game.Get<CupsManager>().AddCups(6, notifyUI: false);
+        summary.Show(data, 40, 200, 6, null);
+        game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 20);
+        shot("second-place");
+        summary.OnSellButtonClicked();
+        game.Until(() => summary.ExitButtonsShown, "the way out", timeout: 15);
+        shot("second-place-sold");
+        player.BackToHub();
+        shot("hub");
+    }
+}
