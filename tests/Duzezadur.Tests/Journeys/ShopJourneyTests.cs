@@ -138,6 +138,26 @@ public sealed class ShopJourneyTests : EconomyTest
         Assert.Equal(Shop.SkinPacksIds.Count, view.SkinPackOffers.Count(pack => pack.Object.ActiveInHierarchy));
     }
 
+    [Fact]
+    public void AnOlderShopItemTradesDiamondsForItsAmountOncePerClick()
+    {
+        Game.Do(() => PremiumShopItemLayout.Pair(gold: 500, diamonds: 40, diamondsCost: 30).Under(Game.Loop.Scenes.Active.Root));
+        var items = Game.Loop.Scenes.FindAll<PremiumShopItemUI>();
+        Assert.All(items, item => Assert.Equal("30 <sprite index=0>", item.ButtonText.Text));
+        Assert.All(items, item => Assert.False(item.IsEnergy));
+
+        Diamonds.AddDiamonds(60, true);
+        var (gold, diamonds) = (Gold.Gold, Diamonds.Diamonds);
+        Game.Click("GoldItem");
+        Assert.Equal((gold + 500, diamonds - 30), (Gold.Gold, Diamonds.Diamonds));
+        Game.Click("DiamondsItem");
+        Assert.Equal((gold + 500, diamonds - 20), (Gold.Gold, Diamonds.Diamonds));
+
+        Assert.True(Diamonds.TryPayDiamonds(Diamonds.Diamonds - 20, "TEST"));
+        Game.Click("GoldItem");
+        Assert.Equal((gold + 500, 20), (Gold.Gold, Diamonds.Diamonds));
+    }
+
     private void DoubleClick(string name)
     {
         var point = Game.Reach(name);

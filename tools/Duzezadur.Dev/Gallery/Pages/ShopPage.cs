@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Dev.Gallery;
 
@@ -38,5 +39,11 @@ public sealed class ShopPage : GalleryPage
         Bus.Publish(new PremiumShopShowRequestEvent());
         game.Wait(0.5f);
         shot("resources");
+        game.Press(Key.Escape);
+
+        // The older items, which the shop no longer places.
+        PremiumShopItemLayout.Pair(gold: 500, diamonds: 40, diamondsCost: 30).Under(game.Loop.Scenes.Active.Root);
+        game.Wait(0.3f);
+        shot("older-items");
     }
 }

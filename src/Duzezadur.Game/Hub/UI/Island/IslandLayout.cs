@@ -93,6 +93,7 @@ public static class IslandLayout
         entries.With(
             Entry("Minigames", "minigames", "UI_MINIGAMES", Locate.Call<PopupSpawner>(popups => popups.ShowMinigames())),
             Entry("LocalGame", "lan", "UI_MENU_LOCAL_GAME", Locate.Call<Net.Lan.LanLobbyUIView>(lobby => lobby.Open())),
+            Entry("Masters", "crown", "UI_MENU_MASTERS", Locate.Call<IslandUIView>(hub => hub.ShowMasters())),
             Entry("Leaderboards", "leaderboard", "UI_MENU_LEADERBOARDS", () => DuzezadurLeaderboards.ShowLeaderboards()),
             Entry("Achievements", "achievement", "UI_MENU_ACHIEVEMENTS", DuzezadurAchievements.ShowAchievements),
             Entry("Options", "gear", "UI_OPTIONS", Locate.Call<PopupSpawner>(popups => popups.ShowOptions())));
