@@ -13,6 +13,9 @@ public sealed class MatchInstaller : IInstaller
         scene.Host(new MultiplayerSummary());
         scene.Host(new MatchPowerUps());
         scene.Host(new PowerUpController());
+        var world = scene.Root.FindInChildren<ChopWorld>(includeInactive: true)!;
+        var ourHero = world.FindInChildren<Chop.Duzezadur>(includeInactive: true)!;
+        OthersLayout.Build(world, ourHero.Tree).Under(world.Object);
 
         // After the rounds, so that the chop that decides a duel is counted first.
         scene.Place(DuelBar.Build());

@@ -19,6 +19,8 @@ public sealed partial class MultiplayerManager
     [Inject] private readonly MultiplayerPause pause = null!;
     [Inject] private readonly Cloud.FirebaseTester playerGenerator = null!;
     [Inject] private readonly CharacterFinder characterFinder = null!;
+    [Inject] private readonly MultiplayerWodrinmenManager wodrinmen = null!;
+    [Inject] private readonly MultiplayerTreeManager trees = null!;
 
     private Tween? rematchCountdown;
     private bool roundNotBegun;
@@ -90,6 +92,7 @@ public sealed partial class MultiplayerManager
         var spawner = ourDuzezadur.Tree.Spawner;
         (spawner.OwnerIdentifier, spawner.OwnerName, spawner.IsHost) = (OurPlayer.Identifier, OurPlayer.Name, IsHost);
         ourDuzezadur.Tree.SpawnFreshTreeFromList(IsHost ? null : initialTree);
+        PrepareOthers(players, initialTree);
         // A duel has no clock: the duel bar ends it.
         if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame && gameDuration > 0)
             timer.SetTimer(gameDuration);
@@ -98,6 +101,10 @@ public sealed partial class MultiplayerManager
         RoundPrepared.Raise(players);
         Bus.Publish(new RoundStartEvent());
     }
+
+    /// <summary>The screen positions of the participants: ours is 0, and the others keep their order after it.</summary>
+    public static Dictionary<int, OnlinePlayer> ScreenPositions(IEnumerable<OnlinePlayer> players) =>
+        players.ToDictionary(player => (player.Index - OurPlayer.Index + MaxPlayers) % MaxPlayers);
 
     public void StartCountdownWithoutPrep()
     {
@@ -207,6 +214,19 @@ public sealed partial class MultiplayerManager
 
     public void ShowRematchVotes() => RematchVotesShown.Raise(RematchVotes);
 
+    private void PrepareOthers(List<OnlinePlayer> players, IReadOnlyList<Side>? initialTree)
+    {
+        var positions = ScreenPositions(players);
+        ShowOthers(true);
+        wodrinmen.InitWodrinmen([.. positions.Select(entry => (entry.Value, entry.Key))]);
+        if (IsHost)
+            trees.SpawnTrees(positions);
+        else
+            After(0.2f, () => trees.SyncTreesWithHost(positions, initialTree));
+    }
+
+    private void ShowOthers(bool shown) => wodrinmen.Object.SetActive(shown);
+
     private IEnumerable<OnlinePlayer> People() => AllPlayers.Values.Where(player => player is not OnlineBot);
 
     private void StartRematchCountdown()
@@ -238,6 +258,7 @@ public sealed partial class MultiplayerManager
         };
         if (!ConnectNewPlayer(bot, playerIndex, soft: false))
             return null;
+        trees.FindMatchingTreeManagerForBot(bot);
         ConnectedBot.Raise(bot);
         return bot;
     }

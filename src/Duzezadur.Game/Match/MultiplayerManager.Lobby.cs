@@ -53,6 +53,7 @@ public sealed partial class MultiplayerManager
         IsHost = false;
         MultiplayerType = MultiplayerType.Offline;
         GamePhase = MultiplayerGamePhase.NONE;
+        ShowOthers(false);
         QuitOnlineGame.Raise();
         DuzezadurTime.SetTimeScale(1, false);
         if (GamemodeSetup.CurrentGamemode == GameMode.RaceGame)

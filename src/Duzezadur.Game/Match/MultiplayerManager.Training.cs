@@ -15,7 +15,8 @@ public sealed partial class MultiplayerManager : Component
     {
         ourDuzezadur.RefreshCharacter();
         ourDuzezadur.Multiplayer = false;
-        ourDuzezadur.Tree.Spawner.IsHost = true;
+        trees.SetupForSingleplayer();
+        ShowOthers(false);
         UpdateLocation();
         StartSinglePlayerGame.Raise();
         popupSpawner.ShowGameplayPopup(GameplayPopups.TapTap);

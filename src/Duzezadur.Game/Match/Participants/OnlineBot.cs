@@ -54,6 +54,9 @@ public class OnlineBot : OnlinePlayer
     public bool MatchStarted { get; set; }
     public float RaceStunDuration { get; set; } = 1.5f;
 
+    /// <summary>The tree that its hero chops on the screen, once it has a seat.</summary>
+    public TreeManager? TreeManager { get; set; }
+
     public void StartBot()
     {
         (Time, Chops, SessionChops, FinishedPlaying, MatchStarted) = (0, 0, 0, false, true);

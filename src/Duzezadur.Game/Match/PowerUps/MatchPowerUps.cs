@@ -34,7 +34,8 @@ public sealed class MatchPowerUps : Component
     {
         Listen<OnlinePlayerChopEvent>(chop => BarsOf(chop.PlayerIdentifier).FirstOrDefault(bar => bar.Chop()));
         Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration));
-        Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration));
+        // A bot that has stepped to the other side since the bomb fell is not hit, as we would not be.
+        Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration), blast => Bot(blast.Player)?.LastSide == blast.Side);
         Listen<FirstAidKitClickedEvent>(kit => Bot(kit.OwnerIdentifier)?.Recover());
     }
 

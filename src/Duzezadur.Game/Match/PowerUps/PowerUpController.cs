@@ -7,7 +7,7 @@ namespace Duzezadur.Game.Match;
 
 /// <summary>Turns a firing power-up into its effect: on our own tree, on the leaders, or on us when a bot fires.</summary>
 [Service]
-public sealed class PowerUpController : Component
+public sealed partial class PowerUpController : Component
 {
     public const int OurZapTrunks = 15;
     public const float DefaultStun = 2;
@@ -42,6 +42,8 @@ public sealed class PowerUpController : Component
         ListenAlways<UsePowerUpEvent>(HandlePowerUp);
         ListenAlways<UseFirstAidKitPowerUpEvent>(HandlePowerUp);
         ListenAlways<BattleStartedEvent>(battle => isTraining = battle.GameType == GameType.SinglePlayer);
+        multiplayerManager.OnMatchEnd.Add(ClearDrops);
+        multiplayerManager.QuitOnlineGame.Add(ClearDrops);
     }
 
     private void HandlePowerUp(UsePowerUpEvent usage)
@@ -92,30 +94,6 @@ public sealed class PowerUpController : Component
         Feel(victims);
         return victims;
     }
-
-    // The bomb goes off where its victim stands.
-    private List<Guid> Bomb(UsePowerUpEvent usage)
-    {
-        var victims = Victims(usage);
-        foreach (var victim in victims)
-        {
-            Sounds.Play("PowerUps", "Explosion");
-            Bus.Publish(new BombExplosionEvent(victim, SideOf(victim), Stun(usage)));
-        }
-
-        Feel(victims);
-        return victims;
-    }
-
-    private List<Guid> FirstAid(UsePowerUpEvent usage)
-    {
-        Sounds.Play("PowerUps", "FirstAidKit");
-        Bus.Publish(new FirstAidKitClickedEvent(usage.UserIdentifier));
-        return [usage.UserIdentifier];
-    }
-
-    private Side SideOf(Guid participant) => participant == MultiplayerManager.OurPlayer.Identifier ? ourHero.CurrentSide
-        : (MultiplayerManager.AllPlayers.GetValueOrDefault(participant) as OnlineBot)?.LastSide ?? Side.None;
 
     private static float Stun(UsePowerUpEvent usage) => (float)usage.Details.GetValueOrDefault(PowerUpDetailType.StunDuration, DefaultStun);
 

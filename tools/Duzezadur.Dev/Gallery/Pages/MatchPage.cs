@@ -1,3 +1,4 @@
+using Duzezadur.Engine.Input;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Cloud;
@@ -32,6 +33,21 @@ public sealed class MatchPage : GalleryPage
         game.Until(() => player.Hero.Playing, "the round", timeout: 8);
         player.PlayRound(chopsPerSecond: 8, chops: 24);
         shot("playing");
+
+        // A bot's bomb on every other tree, ours with its countdown, and then our first-aid kit waiting for a tap.
+        var bomber = MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().First().Identifier;
+        Bus.Publish(new UsePowerUpEvent(bomber, PowerUpType.Bomb, new Dictionary<PowerUpDetailType, double> { [PowerUpDetailType.TargetCount] = 3 }));
+        game.Wait(1.4f);
+        shot("bomb");
+        game.Wait(1.65f);
+        shot("bomb-explosion");
+        game.Wait(0.5f);
+        player.Hero.CryAboutIt(4);
+        Bus.Publish(new UseFirstAidKitPowerUpEvent(MultiplayerManager.OurPlayer.Identifier, new Dictionary<PowerUpDetailType, double>()));
+        game.Wait(0.8f);
+        shot("first-aid");
+        game.Press(Key.Space);
+        game.Wait(0.3f);
         player.PlayRound(chopsPerSecond: 8);
         game.Until("GameSummary", timeout: 8);
         game.Wait(2.2f);

@@ -1,0 +1,100 @@
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
+
+namespace Duzezadur.Game.Match;
+
+/// <summary>The bomb and the first-aid kit, which lie on a tree for a while before they act.</summary>
+public sealed partial class PowerUpController
+{
+    public const float FuseSeconds = 3;
+
+    private const float DropHeight = 9;
+    private const float BombSideX = 1.7f;
+
+    [Inject] private readonly MultiplayerManager multiplayerManager = null!;
+    [Inject] private readonly MultiplayerTreeManager trees = null!;
+
+    private readonly List<Routine> bombs = [];
+    private readonly List<SceneObject> drops = [];
+
+    /// <summary>Fuses that burn and kits that lie on a tree.</summary>
+    public int DropsOnTrees => drops.Count(drop => drop.Exists());
+
+    /// <summary>The match is over: no bomb goes off, and no kit is left to take.</summary>
+    public void ClearDrops()
+    {
+        bombs.ForEach(routine => routine.Stop());
+        bombs.Clear();
+        drops.Where(drop => drop.Exists()).ToList().ForEach(drop => drop.Destroy());
+        drops.Clear();
+    }
+
+    // One side for every victim, at random: who stands on the other side when it goes off is not hit.
+    private List<Guid> Bomb(UsePowerUpEvent usage)
+    {
+        var victims = Victims(usage);
+        var side = Rng.Range(0f, 1f) > 0.5f ? Side.Left : Side.Right;
+        bombs.RemoveAll(routine => !routine.IsRunning);
+        bombs.Add(StartRoutine(Fuse(victims, side, Stun(usage))));
+        return victims;
+    }
+
+    private IEnumerable<Wait> Fuse(List<Guid> victims, Side side, float stun)
+    {
+        var lying = victims.Select(victim => (Victim: victim, Drop: DropBomb(victim, side))).ToList();
+        var start = DuzezadurTime.TotalTime;
+        yield return Wait.EndOfFrame;
+        for (float elapsed; (elapsed = DuzezadurTime.TotalTime - start) < FuseSeconds;)
+        {
+            lying.ForEach(bomb => bomb.Drop?.Burn(elapsed, FuseSeconds));
+            yield return Wait.Frame;
+        }
+
+        // Ours last, as it is the one that shakes the screen.
+        foreach (var (victim, drop) in lying.OrderBy(bomb => bomb.Victim == MultiplayerManager.OurPlayer.Identifier))
+        {
+            drop?.Explode();
+            Bus.Publish(new BombExplosionEvent(victim, side, stun));
+        }
+
+        Feel(victims);
+        start = DuzezadurTime.TotalTime;
+        yield return Wait.Until(() => DuzezadurTime.TotalTime > start + BombDrop.ExplosionSeconds);
+        lying.ForEach(bomb => bomb.Drop?.Object.Destroy());
+    }
+
+    private BombDrop? DropBomb(Guid victim, Side side)
+    {
+        if (TreeBaseOf(victim) is not { } spawner)
+            return null;
+        var bomb = PowerUpDropLayout.Bomb(FrontOf(spawner), countdown: victim == MultiplayerManager.OurPlayer.Identifier, SizeOn(spawner)).Under(spawner.Object);
+        bomb.Owner = victim;
+        var x = side.Sign() * BombSideX;
+        bomb.Drop(new Vector2(x, DropHeight), new Vector2(x, PowerUpDropLayout.RestingHeight(bomb.Bomb)));
+        drops.Add(bomb.Object);
+        return bomb;
+    }
+
+    private List<Guid> FirstAid(UsePowerUpEvent usage)
+    {
+        if (usage is not UseFirstAidKitPowerUpEvent kitUsage || TreeBaseOf(usage.UserIdentifier) is not { } spawner)
+        {
+            Bus.Publish(new FirstAidKitClickedEvent(usage.UserIdentifier));
+            return [usage.UserIdentifier];
+        }
+
+        var kit = PowerUpDropLayout.Kit(FrontOf(spawner), SizeOn(spawner)).Under(spawner.Object);
+        kit.AssignOwner(usage.UserIdentifier, waitsForTap: usage.UserIdentifier == MultiplayerManager.OurPlayer.Identifier);
+        kit.Drop(new Vector2(0, DropHeight), new Vector2(0, PowerUpDropLayout.RestingHeight(kit.Look)));
+        drops.Add(kit.Object);
+        kitUsage.FirstAidKitGetter = () => kit.Object.Exists() ? kit.Object : null;
+        return [usage.UserIdentifier];
+    }
+
+    private TrunkSpawner? TreeBaseOf(Guid participant) =>
+        trees.AllSpawners.FirstOrDefault(spawner => spawner.Object.ActiveInHierarchy && spawner.OwnerIdentifier == participant);
+
+    private static int FrontOf(TrunkSpawner spawner) => TreeLayout.OrderOf(spawner.TreeType) + 4;
+
+    private static float SizeOn(TrunkSpawner spawner) => spawner.TreeType == Injectables.MainTree ? 1 : PowerUpDropLayout.OnFarTree;
+}

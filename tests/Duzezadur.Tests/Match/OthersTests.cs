@@ -1,0 +1,223 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Engine.Input;
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Tests.Match;
+
+public sealed class OthersTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtHub();
+    private readonly MatchPlayer player;
+
+    public OthersTests() => player = new MatchPlayer(game);
+
+    public void Dispose() => game.Dispose();
+
+    private MultiplayerDuzezadur[] Views => [.. game.Get<MultiplayerWodrinmenManager>().AllWodrinmen.Values];
+
+    private Game.Chop.Duzezadur Us => player.Hero;
+
+    [Fact]
+    public void EveryBotOfAQuickMatchChopsATreeOfItsOwnThatFollowsOurSequence()
+    {
+        StartQuickMatch();
+        var bots = MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().ToList();
+        Assert.Equal(bots.Select(bot => bot.Identifier).Order(), Views.Select(view => view.OwnerIdentifier).Order());
+        player.PlayRound(chopsPerSecond: 5, chops: 15);
+
+        var ours = Us.Tree.Spawner.Sequence;
+        foreach (var bot in bots)
+        {
+            var view = Views.Single(view => view.OwnerIdentifier == bot.Identifier);
+            Assert.Same(view.TreeManager, bot.TreeManager);
+            Assert.InRange(bot.Chops, 1, int.MaxValue);
+            Assert.Equal(bot.Chops, view.TreeManager.Chops);
+            Assert.Equal(ours[bot.Chops], view.TreeManager.CurrentBranch());
+            Assert.Equal(view.TreeManager.TreeHeight, view.TreeManager.TrunksOnTree.Count);
+        }
+    }
+
+    [Fact]
+    public void AViewTrustsOnlyPlausibleChopCountsAndOnlyItsOwnParticipant()
+    {
+        var (view, other) = StillMatch();
+        var before = view.TreeManager.Chops;
+        (int Published, int Expected)[] cases = [(before + 2, before + 2), (before + 2 + MultiplayerDuzezadur.MostChopsAhead + 1, before + 2),
+            (before + 3, before + 3)];
+        foreach (var (published, expected) in cases)
+        {
+            Bus.Publish(new OnlinePlayerChopEvent(view.OwnerIdentifier, Side.Right, published));
+            game.Wait(0.1f);
+            Assert.Equal(expected, view.TreeManager.Chops);
+        }
+
+        Bus.Publish(new OnlinePlayerChopEvent(other.OwnerIdentifier, Side.Left, other.TreeManager.Chops + 4));
+        game.Wait(0.1f);
+        Assert.Equal((before + 3, Side.Right), (view.TreeManager.Chops, view.CurrentSide));
+    }
+
+    [Fact]
+    public void AKitEndsTheBombAtOnceAndTheBombNoLongerEndsALaterFreeze()
+    {
+        var (view, _) = StillMatch();
+        var stunEnds = 0;
+        using var listening = Bus.Subscribe<OnlinePlayerStunEndEvent>(_ => stunEnds++, end => end.PlayerIdentifier == view.OwnerIdentifier);
+
+        Bus.Publish(new BombExplosionEvent(view.OwnerIdentifier, view.CurrentSide.Opposite(), 2));
+        game.Wait(0.2f);
+        Assert.Equal(1, view.Figure.Saturation);
+
+        Bus.Publish(new BombExplosionEvent(view.OwnerIdentifier, view.CurrentSide, 2));
+        game.Wait(0.5f);
+        Assert.True(view.Figure.Saturation < 1);
+        Assert.Equal(DuzezadurState.Lose, view.CurrentState);
+        Bus.Publish(new FirstAidKitClickedEvent(view.OwnerIdentifier));
+        Assert.Equal((1f, 1), (view.Figure.Saturation, stunEnds));
+
+        Bus.Publish(new FreezePlayerEvent(view.OwnerIdentifier, 4));
+        game.Wait(2.5f);
+        Assert.True(view.Figure.Frozen);
+        game.Wait(1.7f);
+        Assert.False(view.Figure.Frozen);
+    }
+
+    [Fact]
+    public void TheHostGivesEachParticipantsTreeItsOwnerAndOurTrunksAndAClientAsksOnlyForParticipants()
+    {
+        var trees = game.Get<MultiplayerTreeManager>();
+        Us.Tree.SpawnFreshTree();
+        var bot = new OnlineBot(Guid.NewGuid(), "Rowan", 3, 0, 0, 40, 0.3f, Us.Tree.Spawner.SideAt);
+        var players = new Dictionary<int, OnlinePlayer> { [0] = MultiplayerManager.OurPlayer, [2] = bot };
+        trees.SpawnTrees(players);
+
+        Assert.Equal([true, false, true, false], trees.AllSpawners.Select(spawner => spawner.Object.ActiveSelf));
+        Assert.Equal((bot.Identifier, "Rowan"), (trees.AllSpawners[2].OwnerIdentifier, trees.AllSpawners[2].OwnerName));
+        Assert.Same(trees.AllSpawners[2].TreeManager, bot.TreeManager);
+        Assert.All(trees.MultiplayerTreeManagers, tree => Assert.Equal(Us.Tree.CurrentTrunkSides(), tree.CurrentTrunkSides()));
+
+        trees.SetupForSingleplayer();
+        Assert.Equal([true, false, true, false], trees.AllSpawners.Select(spawner => spawner.Object.ActiveSelf));
+        Assert.All(trees.AllSpawners, spawner => Assert.True(spawner.IsHost));
+
+        // Position 2's owner has left; the spawner of position 1 still names a participant of the last match.
+        trees.AllSpawners[1].OwnerIdentifier = Guid.NewGuid();
+        var asked = new List<Guid>();
+        using var listening = Bus.Subscribe<TreeSequenceRequest>(request => asked.Add(request.Identifier));
+        var replacement = new OnlineBot(Guid.NewGuid(), "Ash", 4, 0, 0, 40, 0.3f, Us.Tree.Spawner.SideAt);
+        trees.SyncTreesWithHost(new Dictionary<int, OnlinePlayer> { [0] = MultiplayerManager.OurPlayer, [3] = replacement }, null);
+        Assert.Equal([replacement.Identifier], asked);
+        Assert.All(trees.AllSpawners, spawner => Assert.False(spawner.IsHost));
+    }
+
+    [Fact]
+    public void ABombBurnsOnEveryVictimsTreeForThreeSecondsAndHitsOnlyThoseOnItsSide()
+    {
+        var (view, _) = StillMatch();
+        var us = MultiplayerManager.OurPlayer.Identifier;
+        var blasts = new List<(BombExplosionEvent Blast, float At)>();
+        using var listening = Bus.Subscribe<BombExplosionEvent>(blast => blasts.Add((blast, DuzezadurTime.TotalTime)));
+        var fired = DuzezadurTime.TotalTime;
+        Bus.Publish(new UsePowerUpEvent(view.OwnerIdentifier, PowerUpType.Bomb, new Dictionary<PowerUpDetailType, double>
+        {
+            [PowerUpDetailType.TargetCount] = 3,
+            [PowerUpDetailType.StunDuration] = 2,
+        }));
+
+        var controller = game.Get<PowerUpController>();
+        Assert.Equal(3, controller.DropsOnTrees);
+        game.Wait(0.6f);
+        var countdown = game.Loop.Scenes.FindAll<BombDrop>().Single(bomb => bomb.Owner == us).Countdown!;
+        Assert.Matches(@"^2\.[345]s$", countdown.Text);
+        game.Wait(2.2f);
+        Assert.Empty(blasts);
+        Assert.Equal(DuzezadurState.Idle, Us.CurrentState);
+
+        game.Wait(0.5f);
+        Assert.Equal(3, blasts.Count);
+        Assert.Single(blasts.Select(blast => blast.Blast.Side).Distinct());
+        Assert.All(blasts, blast => Assert.InRange(blast.At - fired, PowerUpController.FuseSeconds, PowerUpController.FuseSeconds + 0.1f));
+        Assert.Equal(blasts[0].Blast.Side == Us.CurrentSide, Us.CurrentState == DuzezadurState.Lose);
+        game.Wait(0.5f);
+        Assert.Equal(0, controller.DropsOnTrees);
+    }
+
+    [Fact]
+    public void OurKitWaitsForATapOrTheBoostKeyAndAnothersUsesItself()
+    {
+        var (view, _) = StillMatch();
+        var us = MultiplayerManager.OurPlayer.Identifier;
+        var kits = new List<Guid>();
+        using var listening = Bus.Subscribe<FirstAidKitClickedEvent>(kit => kits.Add(kit.OwnerIdentifier));
+        var controller = game.Get<PowerUpController>();
+        foreach (var take in new Action<FirstAidKit>[] { kit => game.Click(Camera.ScreenPointOf(kit.Look)), _ => game.Press(Key.Space) })
+        {
+            Us.CryAboutIt(10);
+            var usage = new UseFirstAidKitPowerUpEvent(us, new Dictionary<PowerUpDetailType, double>());
+            Bus.Publish(usage);
+            game.Wait(2);
+            Assert.Equal((DuzezadurState.Lose, 1), (Us.CurrentState, controller.DropsOnTrees));
+            Assert.NotNull(usage.FirstAidKitGetter!());
+
+            take(game.Loop.Scenes.FindAll<FirstAidKit>().Single());
+            Assert.Equal([us], kits);
+            Assert.Equal(DuzezadurState.Idle, Us.CurrentState);
+            game.Wait(0.3f);
+            Assert.Null(usage.FirstAidKitGetter!());
+            kits.Clear();
+        }
+
+        Bus.Publish(new UseFirstAidKitPowerUpEvent(view.OwnerIdentifier, new Dictionary<PowerUpDetailType, double>()));
+        game.Wait(0.75f);
+        Assert.Empty(kits);
+        game.Wait(0.6f);
+        Assert.Equal([view.OwnerIdentifier], kits);
+    }
+
+    [Fact]
+    public void TheEndOfTheMatchPutsOutTheFusesAndTakesAwayAnUntappedKit()
+    {
+        var (view, _) = StillMatch();
+        var blasts = 0;
+        using var listening = Bus.Subscribe<BombExplosionEvent>(_ => blasts++);
+        Bus.Publish(new UsePowerUpEvent(view.OwnerIdentifier, PowerUpType.Bomb, new Dictionary<PowerUpDetailType, double>()));
+        Us.CryAboutIt(10);
+        Bus.Publish(new UseFirstAidKitPowerUpEvent(MultiplayerManager.OurPlayer.Identifier, new Dictionary<PowerUpDetailType, double>()));
+        var controller = game.Get<PowerUpController>();
+        Assert.Equal(2, controller.DropsOnTrees);
+
+        game.Get<MultiplayerManager>().MatchEnd();
+        game.Wait(4);
+        Assert.Equal((0, 0), (controller.DropsOnTrees, blasts));
+    }
+
+    /// <summary>A quick match whose bots have stopped, and two views of bots that block no power-up.</summary>
+    private (MultiplayerDuzezadur View, MultiplayerDuzezadur Other) StillMatch()
+    {
+        StartQuickMatch();
+        foreach (var bot in MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>())
+        {
+            bot.StopBot();
+            bot.SelectedCharacter = PlayerCharacterData.CreateUsingCharacterID(NonBlocker());
+        }
+
+        game.Wait(0.5f);
+        return (Views[0], Views[1]);
+    }
+
+    private void StartQuickMatch()
+    {
+        game.Click("Hub/Battle");
+        game.Until("Matchmaking/Seat#3/Connected", timeout: 10);
+        game.Until(() => Us.Playing, "the round", timeout: 10);
+    }
+
+    private int NonBlocker()
+    {
+        var finder = game.Get<CharacterFinder>();
+        return finder.GetAllCharactersIds(exceptCustom: true).First(id => !Enum.GetValues<PowerUpType>()
+            .Any(power => finder.CanBlockPowerUp(finder.GetCharacterName(id), power)));
+    }
+}
