@@ -438,7 +438,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             {
                 var open = Game.Find("TrainingLocation").FindAllInChildren<TrainingLocationUIElement>()
                     .Where(card => !card.Padlock.ActiveSelf && IsPressable(card.Object)).ToList();
-                Game.Click(GameDriver.CenterOf(open[Random.Next(open.Count)].Object));
+                var card = open[Random.Next(open.Count)];
+                Game.Until(() => UIGroup.Of(card).Interactable, "the training card to fade in", timeout: 5);
+                Game.Click(GameDriver.CenterOf(card.Object));
             }
 
             Game.Until(GameplayPopups.TapTap);
