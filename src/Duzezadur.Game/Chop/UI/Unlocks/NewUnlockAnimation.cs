@@ -12,6 +12,7 @@ namespace Duzezadur.Game.Chop;
 public sealed class NewUnlockAnimation : PopupController
 {
     [Inject] private readonly PopupLibrary library = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly LocationFinder locationFinder = null!;
     [Inject] private readonly CustomHeroManager customHeroManager = null!;
@@ -99,7 +100,7 @@ public sealed class NewUnlockAnimation : PopupController
 
     public void ShowLeagueRewardPopup(int leagueId, LeagueData leagueData, int ourPlayerPlace, Action? onHide)
     {
-        Open<LeagueRewardUIPopup>("LeagueRewardPopup")?.Show(leagueId, leagueData, ourPlayerPlace, ourPlayerCups: 0, onHide);
+        popupSpawner.ShowLeagueRewardPopup(leagueId, leagueData, ourPlayerPlace, ourPlayerCups: 0, onHide);
         Hide();
     }
 

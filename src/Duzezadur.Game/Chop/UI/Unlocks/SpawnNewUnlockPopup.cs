@@ -1,4 +1,5 @@
 using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Chop;
 
@@ -9,6 +10,7 @@ public sealed class SpawnNewUnlockPopup : Component
     public const string NewUnlockPopupName = "NewUnlockPopup";
 
     [Inject] private readonly PopupLibrary library = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
 
     /// <param name="index">A character id; <see cref="Zombie.Progression.CustomHeroManager.CustomHeroId"/> is the custom hero.</param>
     /// <param name="onHide">Told, once the hero's popup closes, whether the player chose to play as the hero.</param>
@@ -23,7 +25,7 @@ public sealed class SpawnNewUnlockPopup : Component
 
     /// <summary>A consolation is not celebrated: its popup opens at once.</summary>
     public void SpawnLeagueConsolationRewardPopup(int leagueId, LeagueData leagueData, int ourPlayerPlace, int ourPlayerCups, Action? onHide) =>
-        Open<LeagueRewardUIPopup>("LeagueRewardPopup")?.Show(leagueId, leagueData, ourPlayerPlace, ourPlayerCups, onHide);
+        popupSpawner.ShowLeagueRewardPopup(leagueId, leagueData, ourPlayerPlace, ourPlayerCups, onHide);
 
     private T? Open<T>(string name)
         where T : Component
