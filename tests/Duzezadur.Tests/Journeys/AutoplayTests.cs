@@ -23,8 +23,7 @@ public sealed class AutoplayTests
     [InlineData(4)]
     public void AMonkeyFindsNoFault(int seed)
     {
-        // The shop's tab has no page yet.
-        using var monkey = new Monkey(seed, avoid: ["NavigationBar/Shop"]);
+        using var monkey = new Monkey(seed);
         monkey.Play(Minutes);
     }
 }

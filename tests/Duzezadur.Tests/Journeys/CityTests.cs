@@ -34,6 +34,25 @@ public sealed class CityTests : CityTest
         Assert.Equal([0, 2], Heroes.Heroes.Select(hero => hero.HeroId).Order());
     }
 
+    [Fact]
+    public void AfterAMatchTheLogsFlyIntoThePitAndBothDrawsRaiseABuilding()
+    {
+        // What earlier games left on the pile, so that this match's wood finishes the landmark and the first house.
+        Woods.AddWoods(260);
+        var player = new MatchPlayer(Game);
+        player.Play("Hub/Battle");
+        var earned = Woods.Woods - 260;
+        player.Sell();
+        Game.SoundsPlayed.Clear();
+        player.BackToHub();
+
+        Assert.True(earned > 0);
+        Assert.Contains(new SoundRef("Zombie", "WoodPop"), Game.SoundsPlayed);
+        Assert.True(Game.Slot(0).IsRepaired && Game.Slot(1).IsRepaired);
+        var houses = Game.City().BuildingSlotsArrangement.BuildingSlots.Count(slot => slot.IsRepaired && slot.BuildingSlotData.Type == BuildingSlotTypes.Hero);
+        Assert.Equal(1 + houses, Heroes.Heroes.Count);
+    }
+
     [Theory]
     [InlineData(0, true, 0.2f)]
     [InlineData(0, false, 4)]
@@ -111,6 +130,32 @@ public sealed class CityTests : CityTest
             Game.Wait(1);
             Assert.Equal(limit.Y, CameraHeight, 0.01f);
         }
+    }
+
+    [Fact]
+    public void TheWheelPansAsFarAndAsFastAtAnyFrameRate()
+    {
+        var start = CameraHeight;
+        var heights = new[] { 20, 60, 144 }.Select(rate =>
+        {
+            Game.Get<ZombieWorld>().Camera.Object.Position = Game.Get<ZombieWorld>().Camera.Object.Position with { Y = start };
+            Game.Hover(Screen.Size / 2);
+            Game.Loop.Input.ReportWheel(2);
+            var (soon, seconds) = (0f, 0f);
+            for (var frame = 1; seconds < 1; frame++)
+            {
+                Game.Clock.Now += TimeSpan.FromSeconds(1.0 / rate);
+                Game.Loop.Step(1f / rate);
+                seconds = frame / (float)rate;
+                if (frame == rate / 10)
+                    soon = CameraHeight;
+            }
+
+            return (Soon: soon, Late: CameraHeight);
+        }).ToList();
+
+        Assert.All(heights, height => Assert.Equal(start + 2.8f, height.Late, 0.01f));
+        Assert.InRange(heights.Max(height => height.Soon) - heights.Min(height => height.Soon), 0, 0.3f);
     }
 
     [Fact]

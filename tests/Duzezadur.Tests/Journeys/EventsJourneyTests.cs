@@ -153,6 +153,7 @@ public sealed class EventsJourneyTests : EconomyTest
         Game.Click("WeeklyBonus");
         Game.Click("DailyBonus");
         Assert.Equal([new(ChestTypes.Silver)], chests);
+        Game.Until("ChestReward/Tap");
         Assert.False(tasks.Notify);
     }
 }

@@ -19,6 +19,7 @@ public sealed class StartupJourneyTests
         game.Until("Hub");
         Assert.Equal(LocalizationManager.GetText("UI_FIRST_GREETING_MESSAGE"), game.TextOf("Message"));
         Assert.Contains(game.Get<GoldManager>().Gold.ToString(), game.TextOf("TopBar"));
+        Assert.Equal((0, 0), (game.Get<WoodsManager>().Woods, game.Get<GoldBagManager>().BagGoldAmount));
 
         game.Restart();
         game.Until("Hub", timeout: 1.5f);
@@ -38,6 +39,28 @@ public sealed class StartupJourneyTests
         }
 
         Assert.Equal(1, game.Get<BackInputHandler>().Depth);
+    }
+
+    [Fact]
+    public void EveryMenuEntryOpensItsScreenAndEscapeGoesBackToTheHub()
+    {
+        using var game = GameDriver.AtHub();
+        foreach (var (entry, screen) in new[]
+                 {
+                     ("Minigames", "Minigames"), ("Masters", "Champions"), ("Leaderboards", "BestScores"), ("Achievements", "Achievements"),
+                     ("Options", "Options"),
+                 })
+        {
+            game.Play($"click Hub/Menu \n click HubMenu/{entry} \n until {screen}");
+            game.UntilGone("HubMenu");
+            game.Press(Key.Escape);
+            game.UntilGone(screen);
+            Assert.True(game.Shows("Hub/Battle") && game.Shows("NavigationBar"), entry);
+        }
+
+        game.Play("click Hub/Menu \n click HubMenu/Masters \n click Champions/Ok");
+        game.UntilGone("Champions");
+        Assert.Equal((1, true), (game.Get<BackInputHandler>().Depth, game.Shows("NavigationBar/Island")));
     }
 
     [Fact]

@@ -1,4 +1,7 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Tests.Zombie.Battle;
@@ -17,6 +20,7 @@ public sealed class WaveJourney : BattleTest
         game.StartWaveFromHub();
         game.Wait(0.5f);
         Assert.True(game.Shows("WavesRoad"));
+        Assert.False(game.Get<PremiumShopManager>().AllowShowFullPremiumShop);
         game.Click(Cell(9));
         Assert.False(game.Shows("BuildTurret"));
 
@@ -31,6 +35,28 @@ public sealed class WaveJourney : BattleTest
         Assert.Equal([new WaveFinishedEvent(true, 22)], Finishes);
         Assert.Contains(new SoundRef("Zombie", "WaveWin"), game.SoundsPlayed);
         Assert.Equal((2, 0), (Road.WaveRoadStep, Waves.LastFinishedWaveIndex));
+    }
+
+    [Fact]
+    public void TheLessonsAfterTheFirstBattleLeaveABoardThatWinsTheFirstWave()
+    {
+        game.Get<IslandUIView>().Hide(withBotNavigationBar: true, withTopDetails: false);
+        Road.OnBattleComplete();
+        game.Get<HubReturn>().EnterCity();
+        game.Get<HubReturn>().TryShowStartConstruction();
+        game.Until("Hand");
+        Assert.Equal(LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"), game.TextOf("Message"));
+        game.Drag(Cell(3), Cell(4));
+        game.Until(() => Standing == "4:T2 24:H0", "the merge");
+
+        game.Until(() => game.Shows("Hand") && game.TextOf("Message") == LocalizationManager.GetText("UI_MESSAGE_BUILD_SOME_FORTIFICATIONS"));
+        game.Click(Cell(38));
+        game.Click("BuildTurret/Buy#0");
+        game.Until("StartWave");
+        Assert.Equal("4:T2 24:H0 38:T0", Standing);
+
+        game.Click("StartWave");
+        Assert.True(PlayOut());
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class Tabs : Component
     [Inject] private readonly Analytics analytics = null!;
 
     private float contentTop;
+    private Tween? offsetTweener;
 
     public required IReadOnlyList<Tab> Items { get; init; }
 
@@ -47,9 +48,10 @@ public sealed class Tabs : Component
     public void OnTabClicked()
     {
         DrawTabs();
-        Tween.KillAll(this);
-        Tween.To(() => contentTop, SetContentTop, Current.ContentTop, ResizeSeconds).SetTarget(this);
-        Tween.To(() => Container.Rect.Height, height => Container.Rect.Height = height, Current.StripHeight, ResizeSeconds).SetTarget(this);
+        DoOffsetMaxY();
+        Container.KillTweens();
+        Tween.To(() => Container.Rect.Height, height => Container.Rect.Height = height, Current.StripHeight, ResizeSeconds)
+            .SetTarget(Container);
         CurrentTabChanged?.Invoke(CurrentTabIndex);
         SetNotificationIconActive(CurrentTabIndex, false);
     }
@@ -80,6 +82,13 @@ public sealed class Tabs : Component
         }
 
         UpdateContent();
+    }
+
+    /// <summary>Slides the top of the contents to where the current tab wants it, from wherever a running slide has brought it.</summary>
+    private void DoOffsetMaxY()
+    {
+        offsetTweener?.Kill();
+        offsetTweener = Tween.To(() => contentTop, SetContentTop, Current.ContentTop, ResizeSeconds).SetTarget(this);
     }
 
     private void SetContentTop(float top) => BotContent.Fill(new Edges(0, contentTop = top, 0, 0));

@@ -1,3 +1,6 @@
+using System.Text;
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using static Duzezadur.Dev.Bench.BattleSetup;
@@ -70,6 +73,31 @@ public sealed class WaveTests : BattleTest
             Assert.Equal((round, won), (Finishes.Count, Finishes[^1].WaveWin));
             Assert.Equal((0, 0), (Field.Zombies.Count, game.Get<BulletPool>().InFlight));
             Assert.All(Turrets.Turrets, turret => Assert.Equal((false, 1), (turret.IsWrecked, turret.HealthRatio)));
+        }
+    }
+
+    [Fact]
+    public void TheSameSeedAndBoardFightTheSameWave()
+    {
+        game.Dispose();
+        Assert.Equal(Fight(), Fight());
+
+        static string Fight()
+        {
+            using var fight = GameDriver.AtHub();
+            fight.Wait(0.5f);
+            SetTurrets((4, 2), (10, 1), (38, 0), (40, 3));
+            StartWave(30);
+            var field = fight.Get<WaveZombiesManager>();
+            var trace = new StringBuilder();
+            while (fight.Get<ZombieGameplayManager>().IsWaveRunning)
+            {
+                fight.Step(20);
+                trace.AppendJoin(' ', field.Zombies.Select(zombie => FormattableString.Invariant($"{zombie.Position.X:0.000},{zombie.Position.Y:0.000}")));
+                trace.Append('|');
+            }
+
+            return trace.Append(fight.Get<GoldManager>().Gold).ToString();
         }
     }
 

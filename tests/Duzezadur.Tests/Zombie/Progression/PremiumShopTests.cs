@@ -13,11 +13,16 @@ public sealed class PremiumShopTests : EconomyTest
     public void FreeThingsAreGivenOnceAndTheShelvesStayUntilMidnight()
     {
         var (gold, diamonds, shelves) = (Gold.Gold, Diamonds.Diamonds, Shelves());
+        // Each is paid for by a video; a click while it plays, or after, changes nothing.
         for (var click = 0; click < 2; click++)
-        {
             Bus.Publish(new PremiumShopFreeGoldOfferClicked(Shop.FreeGoldOffer));
+        Game.Until(() => Shop.ClaimedFreeGold, "the video to end", 10);
+        Game.Wait(3);
+        for (var click = 0; click < 2; click++)
             Bus.Publish(new PremiumShopFreeDiamondsOfferClicked(Shop.FreeDiamondsOffer));
-        }
+        Game.Until(() => Shop.ClaimedFreeDiamonds, "the video to end", 10);
+        Bus.Publish(new PremiumShopFreeGoldOfferClicked(Shop.FreeGoldOffer));
+        Game.Wait(5);
 
         Game.RestartToHub(TimeSpan.FromHours(23.9) - Game.Clock.Now.TimeOfDay);
         Assert.Equal((gold + Shop.FreeGoldOffer.Value, diamonds + Shop.FreeDiamondsOffer.Value), (Gold.Gold, Diamonds.Diamonds));

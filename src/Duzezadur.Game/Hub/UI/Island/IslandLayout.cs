@@ -17,8 +17,9 @@ public static class IslandLayout
         var passage = new MapPassage();
         var menu = Menu();
         return View("Hub", Layer.Page, Transitions.Fade,
-                Column(18).Across(Anchor.Bottom, NavigationBarLayout.Height + 36, Margin).With(
-                    MainButtons().As(out var buttons)),
+                Column(16).Across(Anchor.Bottom, NavigationBarLayout.Height + 18, Margin).With(
+                    MainButtons().As(out var buttons),
+                    ChestSlotsLayout.Row()),
                 Column(18, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
@@ -92,6 +93,7 @@ public static class IslandLayout
         entries.With(
             Entry("Minigames", "minigames", "UI_MINIGAMES", Locate.Call<PopupSpawner>(popups => popups.ShowMinigames())),
             Entry("LocalGame", "lan", "UI_MENU_LOCAL_GAME", Locate.Call<Net.Lan.LanLobbyUIView>(lobby => lobby.Open())),
+            Entry("Masters", "crown", "UI_MENU_MASTERS", Locate.Call<IslandUIView>(hub => hub.ShowMasters())),
             Entry("Leaderboards", "leaderboard", "UI_MENU_LEADERBOARDS", () => DuzezadurLeaderboards.ShowLeaderboards()),
             Entry("Achievements", "achievement", "UI_MENU_ACHIEVEMENTS", DuzezadurAchievements.ShowAchievements),
             Entry("Options", "gear", "UI_OPTIONS", Locate.Call<PopupSpawner>(popups => popups.ShowOptions())));

@@ -24,6 +24,7 @@ public sealed class IslandUIView : Component, IHubPage
     [Inject] private readonly ZombieLocationManager zombieLocationManager = null!;
     [Inject] private readonly DailyTasksManager dailyTasksManager = null!;
     [Inject] private readonly BackgroundMusicPlayer musicPlayer = null!;
+    [Inject] private readonly MasterDuelChampionsUIView champions = null!;
 
     private MessageUIPopup? messageUIPopup;
     private bool wasShown;
@@ -96,6 +97,14 @@ public sealed class IslandUIView : Component, IHubPage
         Show();
     }
 
+    /// <summary>The week's champions over the hub, until their OK or the back key.</summary>
+    public void ShowMasters()
+    {
+        Hide(withBotNavigationBar: true, withTopDetails: false);
+        backInputHandler.AddOnBackAction(CloseMasters);
+        champions.Show(CloseMasters);
+    }
+
     void IHubPage.Close(bool hideBackground) => Hide(withBotNavigationBar: false, withTopDetails: false);
 
     protected override void OnCreate()
@@ -106,6 +115,13 @@ public sealed class IslandUIView : Component, IHubPage
             UpdateMainButtonsStatus();
             Revive.OnRevived(watched: IsVisible);
         });
+    }
+
+    private void CloseMasters()
+    {
+        backInputHandler.RemoveLastOnBackAction();
+        champions.Hide(hideBackground: true);
+        Show();
     }
 
     // The hub keeps its one entry on the back stack; the quit popup puts its own on top for as long as it is open.

@@ -23,6 +23,7 @@ public sealed partial class ZombieGameplayManager : Component
     [Inject] private readonly ZombieLocationSpawner zombieLocationSpawner = null!;
     [Inject] private readonly StatsManager statsManager = null!;
     [Inject] private readonly Analytics analytics = null!;
+    [Inject] private readonly PremiumShopManager premiumShopManager = null!;
     private int diedHeroes;
     private int killedZombies;
 
@@ -56,6 +57,7 @@ public sealed partial class ZombieGameplayManager : Component
             hero.ResetOnStartZombieGame();
         turretsManager.ResetOnStartGame();
         woodsManager.SetAllowWoodMove(false, 0);
+        premiumShopManager.AllowShowFullPremiumShop = false;
         buildingsSlotsManager.SetAllowBuildingSlotClick(false);
         turretSlotsManager.SetAllowTurretSlotClick(false);
         zombieInputManager.SetAllowInput(turretsInput: false, cameraDrag: false);

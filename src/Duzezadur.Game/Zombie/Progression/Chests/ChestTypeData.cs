@@ -5,6 +5,13 @@ namespace Duzezadur.Game.Zombie.Progression;
 /// <summary>A kind of chest: how long it takes to unlock and what it may hold.</summary>
 public sealed class ChestTypeData
 {
+    public const string ClosedAnimName = "1_closed";
+    public const string OpenAnimName = "1_open";
+    public const string OpenedIdleWithGlowAnimName = "2_opened_glow_1_idle";
+    public const string OpenedGlowDimAnimName = "2_opened_glow_2_dim";
+    public const string BounceAnimName = "3_bounce";
+    public const string OpenedIdleWithoutGlowAnimName = "4_opened_dark";
+
     private const int GoldStep = 10;
 
     public enum ValueTypes { Const, Random }

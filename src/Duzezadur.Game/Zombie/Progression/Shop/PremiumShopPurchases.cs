@@ -24,15 +24,18 @@ public sealed class PremiumShopPurchases : Component
     [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly Analytics analytics = null!;
 
-    public void ProcessPaymentMethod(IPremiumShopPaymentMethod? paymentMethod, Action onSuccess, string analyticsKey)
+    private readonly HashSet<string> paying = [];
+
+    public void ProcessPaymentMethod(IPremiumShopPaymentMethod? paymentMethod, Action onSuccess, string analyticsKey, Action? onFail = null)
     {
         switch (paymentMethod)
         {
             case PremiumShopPaymentMethodAd:
-                adsManager.ShowRewardedAd(null, onSuccess, KeyPrefix + analyticsKey);
+                adsManager.ShowRewardedAd(onFail, onSuccess, KeyPrefix + analyticsKey);
                 break;
             case PremiumShopPaymentMethodDiamonds price when !diamondsManager.TryPayDiamonds(price.Cost, KeyPrefix + analyticsKey):
                 Bus.Publish(new PremiumShopScrollToResourcesWithBumpRequestEvent());
+                onFail?.Invoke();
                 break;
             case not null:
                 onSuccess();
@@ -51,19 +54,29 @@ public sealed class PremiumShopPurchases : Component
         ListenAlways<PremiumShopHeroOfferClickedEvent>(clicked => OfferHero(clicked.HeroId));
     }
 
-    private void TakeFreeGold() =>
-        ProcessPaymentMethod(shop.FreeGoldOffer.PaymentMethod, analyticsKey: Clicked("GOLD_FREE"), onSuccess: () =>
-        {
-            goldManager.AddGold(shop.FreeGoldOffer.Value, notifyUI: true);
-            shop.MarkFreeGoldAsClaimed();
-        });
+    private void TakeFreeGold() => TakeFree("GOLD_FREE", shop.FreeGoldOffer.PaymentMethod, () =>
+    {
+        goldManager.AddGold(shop.FreeGoldOffer.Value, notifyUI: true);
+        shop.MarkFreeGoldAsClaimed();
+    });
 
-    private void TakeFreeDiamonds() =>
-        ProcessPaymentMethod(shop.FreeDiamondsOffer.PaymentMethod, analyticsKey: Clicked("DIAMONDS_FREE"), onSuccess: () =>
+    private void TakeFreeDiamonds() => TakeFree("DIAMONDS_FREE", shop.FreeDiamondsOffer.PaymentMethod, () =>
+    {
+        diamondsManager.AddDiamonds(shop.FreeDiamondsOffer.Value, notifyUI: true);
+        shop.MarkFreeDiamondsAsClaimed();
+    });
+
+    // While its video plays, the offer is not claimed yet; a second click must not start a second payment.
+    private void TakeFree(string key, IPremiumShopPaymentMethod paymentMethod, Action give)
+    {
+        if (!paying.Add(key))
+            return;
+        ProcessPaymentMethod(paymentMethod, analyticsKey: Clicked(key), onFail: () => paying.Remove(key), onSuccess: () =>
         {
-            diamondsManager.AddDiamonds(shop.FreeDiamondsOffer.Value, notifyUI: true);
-            shop.MarkFreeDiamondsAsClaimed();
+            paying.Remove(key);
+            give();
         });
+    }
 
     private void TakeFreeChest()
     {

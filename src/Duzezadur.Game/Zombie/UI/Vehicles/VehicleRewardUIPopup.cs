@@ -41,6 +41,8 @@ public sealed class VehicleRewardUIPopup : PopupController
         Sounds.Play("UI", "Fanfare");
     }
 
+    public void OnProceedClick() => Hide();
+
     protected override void OnHide()
     {
         premiumShopManager.AllowShowFullPremiumShop = lastAllowShowFullPremiumShop;

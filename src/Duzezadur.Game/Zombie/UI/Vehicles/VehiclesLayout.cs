@@ -46,7 +46,7 @@ public static class VehiclesLayout
                 Caption("UI_VEHICLE_PROCEED", TextSize.Large).CenteredAt(Anchor.Bottom, 0, 200).As(out var hint),
                 Area().Fill().QuietlyClickable("Proceed").Inactive().As(out var proceed))
             .Add(new VehicleRewardUIPopup { Picture = picture, NameText = name, TapToProceedText = hint, ProceedButton = proceed });
-        proceed.OnClick(popup.Hide);
+        proceed.OnClick(popup.OnProceedClick);
         return popup;
     }
 }

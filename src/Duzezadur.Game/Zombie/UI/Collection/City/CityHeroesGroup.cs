@@ -1,4 +1,3 @@
-using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Zombie.UI;
@@ -8,25 +7,18 @@ public sealed class CityHeroesGroup : HeroCardsList
 {
     [Inject] private readonly ZombieLocationManager zombieLocationManager = null!;
 
-    public required Label Header { get; init; }
+    /// <summary>The current city's section; the list is built to hold more, but shows only that one.</summary>
+    public required CityHeroesGroupUIElement Section { get; init; }
 
-    public required Pool<HeroCardsUIElement> Cards { get; init; }
-
-    protected override IEnumerable<HeroCardsUIElement> HeroElements => Cards.Taken;
+    protected override IEnumerable<HeroCardsUIElement> HeroElements => Section.HeroElements.Taken;
 
     protected override bool MarksSelectedHero => false;
 
     public override void Render()
     {
-        var city = zombieLocationManager.LocationId;
-        Header.Text = $"{LocalizationManager.GetText("UI_HERO_CITY_HEROES")} {city + 1} {LocalizationManager.GetText("UI_HERO_HEROES")}";
-        Cards.ReturnAll();
-        var defenders =
-            from id in heroesManager.UnlockedHeroesIds
-            where heroesManager.CanHeroBePlaceOnZombieLocation(id, city)
-            orderby id is not (0 or CustomHeroManager.CustomHeroId), id
-            select id;
-        FillWith(defenders, id => CreateHeroElement(Cards, id, HeroDragEnd));
+        Section.Initialize(zombieLocationManager.LocationId);
+        Section.Render();
+        FillWith(Section.HeroesIds, id => CreateHeroElement(Section.HeroElements, id, HeroDragEnd));
     }
 
     private static void HeroDragEnd(int heroId, Vector2 position) =>

@@ -25,10 +25,14 @@ public static class CityTabLayouts
     }
 
     public static CityHeroesGroup Heroes() => Scroller(Column(20, new Edges(0, 24, 0, 50)).With(
-            HeroLayouts.Heading(Caption().As(out var header)),
-            HeroLayouts.CardGrid().As(out var grid),
+            Section().As(out var section),
             Caption("UI_HERO_CITY_DRAG_HINT", TextSize.Small).Wrapped().Tinted(Palette.Sand))).Named("CityHeroes").As(out var scroll)
-        .Add(new CityHeroesGroup { ScrollView = scroll, Header = header, Cards = new(grid, HeroLayouts.Card) });
+        .Add(new CityHeroesGroup { ScrollView = scroll, Section = section });
+
+    private static CityHeroesGroupUIElement Section() => Column(20).Named("CitySection").With(
+            HeroLayouts.Heading(Caption().As(out var header)),
+            HeroLayouts.CardGrid().As(out var grid))
+        .Add(new CityHeroesGroupUIElement { Header = header, HeroElements = new(grid, HeroLayouts.Card) });
 
     private static Image Stat(string key, out Label value) => Panel(Palette.Cream).Size(249, 148)
         .AsColumn(0, new Edges(12, 10, 12, 22)).With(

@@ -1,0 +1,127 @@
+using Duzezadur.Game.Ads;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+using static System.FormattableString;
+
+namespace Duzezadur.Game.Zombie.UI;
+
+/// <summary>A locked or unlocking chest: what it may hold, and the ways to open it sooner.</summary>
+public sealed class ChestInfoUIPopup : PopupController
+{
+    [Inject] private readonly ChestsManager chestsManager = null!;
+    [Inject] private readonly AdsManager adsManager = null!;
+
+    private ChestSaveData? chestSaveData;
+
+    public required ChestPicture Chest { get; init; }
+    public required Label ChestText { get; init; }
+    public required Label GoldText { get; init; }
+    public required Label CardsText { get; init; }
+    public required Button StartUnlockButton { get; init; }
+    public required Image StartUnlockButtonImage { get; init; }
+    public required INode StartUnlockButtonContent { get; init; }
+    public required Label StartUnlockButtonText { get; init; }
+    public required INode StartUnlockButtonAdContent { get; init; }
+    public required Label StartUnlockButtonAdText { get; init; }
+    public required Button OpenNowButton { get; init; }
+    public required Label OpenNowButtonText { get; init; }
+
+    public void Show(ChestSaveData chest)
+    {
+        CloseOnBack();
+        chestSaveData = chest;
+        CloseOn<PremiumShopShowRequestEvent>();
+        Listen<ChestBecameReadyToOpenEvent>(_ => Hide(), ready => ready.ChestId == chest.ID);
+        UIPopup.Show();
+        Render();
+    }
+
+    public void OnCloseClicked() => Hide();
+
+    public void OnStartUnlockClicked()
+    {
+        if (chestSaveData is not { } chest || !UIPopup.IsVisible)
+            return;
+        if (chest.State == ChestState.Waiting)
+        {
+            chestsManager.SetChestAsWhileUnlocking(chest);
+            Hide();
+            return;
+        }
+
+        adsManager.ShowRewardedAd(null, () =>
+        {
+            if (chestsManager.GetHoursToUnlockChest(chest) > 0)
+            {
+                chestsManager.DecreaseChestTimeToUnlockByOneHour(chest);
+                Render();
+                return;
+            }
+
+            chestsManager.SetChestAsReady(chest);
+            chestsManager.OnChestClicked(chest);
+            Hide();
+        }, "VIDEO_CHEST_SPEED_UP");
+    }
+
+    public void OnOpenNowClicked()
+    {
+        if (chestSaveData is not { } chest || !UIPopup.IsVisible)
+            return;
+        if (chestsManager.TryInstantUnlockChest(chest))
+        {
+            chestsManager.OnChestClicked(chest);
+            Hide();
+        }
+        else
+        {
+            Bus.Publish(new PremiumShopShowRequestEvent());
+        }
+    }
+
+    private static string Range(ChestTypeData.Amount amount) =>
+        amount.Type == ChestTypeData.ValueTypes.Random ? Invariant($"{amount.Min}-{amount.Max}") : Invariant($"{amount.Min}");
+
+    private void Render()
+    {
+        var chest = chestSaveData!;
+        var type = chestsManager.ChestTypeDataByType[chest.Type];
+        ChestText.Text = type.Name + "!";
+        Chest.SetSkin(type.SkinName);
+        Chest.SetAnimation(ChestTypeData.ClosedAnimName, loop: true);
+        GoldText.Text = Range(type.Gold) + " " + DuzezadurUITextHelper.Gold;
+        var (heroes, wood) = (type.HeroesCards, type.WoodCards);
+        CardsText.Text = heroes.Type == ChestTypeData.ValueTypes.Const && wood.Type == ChestTypeData.ValueTypes.Const
+            ? Invariant($"{heroes.Min + wood.Min}")
+            : Invariant($"{heroes.Min + wood.Min}-{heroes.Max + wood.Max}");
+        StartUnlockButton.SetActive(true);
+        OpenNowButton.SetActive(chest.Type != ChestTypes.Bronze);
+        RenderStartUnlockButtonText(chest);
+        var price = chest.State == ChestState.Waiting
+            ? chestsManager.GetDiamondsCostToInstantUnlockChest(chest.Type)
+            : chestsManager.GetDiamondsCostToInstantUnlockChest(chest);
+        OpenNowButtonText.Text = Invariant($"{LocalizationManager.GetText("UI_BUTTON_OPEN_NOW")}<br><size=150%>{price} {DuzezadurUITextHelper.Diamond}");
+    }
+
+    private void RenderStartUnlockButtonText(ChestSaveData chest)
+    {
+        var waiting = chest.State == ChestState.Waiting;
+        StartUnlockButtonContent.SetActive(waiting);
+        StartUnlockButtonAdContent.SetActive(!waiting);
+        StartUnlockButtonImage.Sprite = Shape("button", waiting ? Palette.Gold : Palette.Blue);
+        if (waiting)
+        {
+            var hours = chestsManager.GetHoursToUnlockChestType(chest.Type);
+            var start = LocalizationManager.GetText("UI_BUTTON_START_UNLOCK");
+            StartUnlockButtonText.Text = hours > 0
+                ? Invariant($"{start}<br><size=150%>{DuzezadurUITextHelper.TimerWhite}{hours}{LocalizationManager.GetText("UI_HOUR_SHORT")}")
+                : start + "<br><size=150%>" + LocalizationManager.GetText("UI_INSTANT");
+            return;
+        }
+
+        StartUnlockButtonAdText.Text = chestsManager.GetHoursToUnlockChest(chest) > 0
+            ? LocalizationManager.GetText("UI_BUTTON_SPEED_UP") + "<br><size=150%>60" + LocalizationManager.GetText("UI_MINUTE_SHORT")
+            : LocalizationManager.GetText("UI_BUTTON_OPEN_NOW");
+    }
+}

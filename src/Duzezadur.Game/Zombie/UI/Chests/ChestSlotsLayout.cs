@@ -1,0 +1,54 @@
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Zombie.UI;
+
+/// <summary>The hub's row of chest slots.</summary>
+public static class ChestSlotsLayout
+{
+    public const float Height = 168;
+
+    public static Sprite Background(ChestState? state) => state switch
+    {
+        null => Shape("well", Palette.Night.WithAlpha(0.35f)),
+        ChestState.Waiting => Shape("panel", Palette.Slate),
+        ChestState.WhileUnlocking => Shape("panel", Palette.Night),
+        _ => Shape("panel", Palette.Cream),
+    };
+
+    public static INode Row() => Layouts.Row(14, align: Alignment.Stretch).Named("ChestSlots").Height(Height)
+        .With(Enumerable.Range(0, ChestsManager.MaxChestsCount).Select(Slot));
+
+    private static ChestSlotUIElement Slot(int index)
+    {
+        var slot = Picture(Background(null)).Grow().Clickable($"ChestSlot{index}").As(out var button).With(
+                Area("Empty").Fill().As(out var empty).With(
+                    Picture("chests/bronze").Size(120, 100).CenteredAt(Anchor.Center).Configure(image => image.Color = Color.White.WithAlpha(0.14f))),
+                Picture().Named("Chest").Size(166, 128).CenteredAt(Anchor.Center, 0, 22).Also(new UIGroup()).As(out var chest),
+                Area("Waiting").Fill().As(out var waiting).With(
+                    Picture(Shape("track", Palette.Blue)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var ribbon)
+                        .With(Caption(size: TextSize.Normal).Named("Duration").Fill(new Edges(8, 0, 8, 4)).As(out var duration))),
+                Area("Unlocking").Fill().As(out var unlocking).With(
+                    Caption(size: 52).Named("UnlockNow").CenteredAt(Anchor.Top, 0, -44).As(out var openNow),
+                    Caption(size: 32).Named("Timer").Across(Anchor.Bottom, 24, 6).As(out var timer)),
+                Area("Ready").Fill().As(out var ready).With(
+                    Picture(Shape("track", Palette.Green)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var readyRibbon)
+                        .With(Caption("UI_OPEN", TextSize.Normal).Fill(new Edges(8, 0, 8, 4)))))
+            .Add(new ChestSlotUIElement
+            {
+                Index = index,
+                BackgroundImage = button.Get<Image>(),
+                ChestImage = chest,
+                EmptyGroup = empty,
+                WaitingGroup = waiting,
+                WaitingGroupRibbon = ribbon,
+                WaitingGroupUnlockDurationText = duration,
+                WhileUnlockingGroup = unlocking,
+                WhileUnlockingGroupUnlockDurationText = timer,
+                WhileUnlockingGroupUnlockNowText = openNow,
+                ReadyGroup = ready,
+                ReadyGroupRibbon = readyRibbon,
+            });
+        button.OnClick(slot.OnClicked).Get<ButtonFeel>().GreysWhenOff = false;
+        return slot;
+    }
+}

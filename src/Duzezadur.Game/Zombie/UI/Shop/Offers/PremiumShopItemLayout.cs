@@ -1,0 +1,30 @@
+using static System.FormattableString;
+
+namespace Duzezadur.Game.Zombie.UI;
+
+/// <summary>A tile of the older shop item: the amount, its picture and the price in diamonds.</summary>
+public static class PremiumShopItemLayout
+{
+    /// <summary>A gold and a diamonds item side by side on a canvas of their own.</summary>
+    public static Canvas Pair(int gold, int diamonds, int diamondsCost) =>
+        Canvas.OnScreen("ShopItems", Layer.Popup).With(
+            Row(24).CenteredAt(Anchor.Center).With(
+                Build(ShopItemTypes.Gold, gold, diamondsCost).Object,
+                Build(ShopItemTypes.Diamonds, diamonds, diamondsCost).Object));
+
+    public static PremiumShopItemUI Build(ShopItemTypes type, int value, int diamondsCost)
+    {
+        var (colour, sprite, icon) = type == ShopItemTypes.Gold
+            ? (Palette.Amber, "shop/gold2", DuzezadurUITextHelper.Gold)
+            : (Palette.Blue, "shop/diamonds2", DuzezadurUITextHelper.Diamond);
+        var button = Panel(colour).Size(320, 400).Clickable(type + "Item").With(
+            Caption(size: TextSize.Large).Named("Value").Across(Anchor.Top, -22, 16).As(out var amount),
+            Picture(sprite).Size(250, 190).CenteredAt(Anchor.Center, 0, 16),
+            Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 72)
+                .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var price)));
+        amount.Text = Invariant($"{value} {icon}");
+        var item = button.Add(new PremiumShopItemUI { Type = type, Value = value, DiamondsCost = diamondsCost, ButtonText = price });
+        button.OnClick(item.OnClicked);
+        return item;
+    }
+}

@@ -1,0 +1,249 @@
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Game.Zombie.UI;
+
+/// <summary>The Shop tab of the hub: the day's heroes, gold and diamonds, and outfits for the custom hero.</summary>
+[Service]
+public sealed class PremiumShopUIView : Component, IHubPage
+{
+    private const float ScrollSeconds = 0.3f;
+    private const float ScrollDelay = 0.4f;
+
+    [Inject] private readonly PremiumShopManager premiumShopManager = null!;
+    [Inject] private readonly CustomHeroManager customHeroManager = null!;
+    [Inject] private readonly HeroesManager heroesManager = null!;
+    [Inject] private readonly MenuBackgroundUIVIew background = null!;
+    [Inject] private readonly BotNavigationBarUIView botNavigationBarUIView = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
+    [Inject] private readonly BackInputHandler backInputHandler = null!;
+
+    private bool holdsBackEntry;
+
+    public required ScrollView ScrollRect { get; init; }
+    public required INode DailyOffersGroup { get; init; }
+    public required INode ResourcesGroup { get; init; }
+    public required INode CosmeticsGroup { get; init; }
+    public required IReadOnlyList<PremiumShopHeroOfferUIElement> HeroesOffers { get; init; }
+    public required PremiumShopFreeChestOfferUIElement FreeChestOffer { get; init; }
+    public required PremiumShopFreeGoldOfferUIElement FreeGoldOffer { get; init; }
+    public required PremiumShopFreeDiamondsOfferUIElement FreeDiamondsOffer { get; init; }
+    public required IReadOnlyList<PremiumShopGoldOfferUIElement> GoldOffers { get; init; }
+
+    /// <summary>Each in a container of its own.</summary>
+    public required IReadOnlyList<PremiumShopSkinPackOfferUIElement> SkinPackOffers { get; init; }
+
+    /// <summary>All in one container.</summary>
+    public required IReadOnlyList<PremiumShopCustomHeroPartOfferUIElement> CustomHeroElementsOffers { get; init; }
+
+    /// <summary>Shown when the shop is opened while the bottom bar is not there to leave it by.</summary>
+    public required INode CloseButton { get; init; }
+
+    public NavigationElements Tab => NavigationElements.Shop;
+
+    public bool IsVisible => UIView.IsVisible;
+
+    private UIView UIView => this.Get<UIView>();
+
+    private INode CustomHeroPartsContainer => CustomHeroElementsOffers[0].Object.Parent!;
+
+    public void Show(bool autoScrollToResourcesGroup)
+    {
+        StopListening();
+        Listen<PremiumShopResetEvent>(_ => Render());
+        Listen<PremiumShopSkinPackPurchasedEvent>(_ => RenderCosmetics(skinPacks: true));
+        Listen<PremiumShopCustomHeroPartPurchasedEvent>(_ => RenderCosmetics(skinPacks: false));
+        Listen<PremiumShopHeroPurchasedEvent>(_ => RenderHeroes());
+        Listen<PremiumShopScrollRequestEvent>(request => ScrollToGroup(request.Group));
+        Listen<PremiumShopScrollToResourcesWithBumpRequestEvent>(_ => ScrollToGroup(PremiumShopGroups.Resources));
+        UIView.Show();
+        background.Show();
+        ScrollRect.Stop();
+        ScrollRect.Scroll = 0;
+        Render();
+        var alone = !botNavigationBarUIView.Object.ActiveInHierarchy || !botNavigationBarUIView.Get<UIView>().IsVisible;
+        CloseButton.SetActive(alone);
+        if (alone && !holdsBackEntry)
+        {
+            holdsBackEntry = true;
+            backInputHandler.AddOnBackAction(() => Hide(hideBackground: true));
+        }
+
+        if (autoScrollToResourcesGroup)
+            DelayedScrollToResources();
+    }
+
+    public void Hide(bool hideBackground)
+    {
+        StopListening();
+        if (holdsBackEntry)
+            backInputHandler.RemoveLastOnBackAction();
+        holdsBackEntry = false;
+        UIView.Hide();
+        if (hideBackground)
+            background.Hide();
+    }
+
+    public void ScrollToGroup(PremiumShopGroups group) => MoveContentToGroup(group, ScrollSeconds);
+
+    public void SetAllowShowPremiumShopFromTopDetails(bool value) => premiumShopManager.AllowShowFullPremiumShop = value;
+
+    public void SendShopShowEvent() => Bus.Publish(new PremiumShopShowRequestEvent());
+
+    public void Render()
+    {
+        RenderHeroes();
+        FreeChestOffer.Initialize(premiumShopManager.FreeChestTypeOffer);
+        FreeChestOffer.Render(premiumShopManager.ClaimedFreeChest);
+        FreeGoldOffer.Initialize(premiumShopManager.FreeGoldOffer);
+        FreeGoldOffer.Render(premiumShopManager.ClaimedFreeGold);
+        FreeDiamondsOffer.Initialize(premiumShopManager.FreeDiamondsOffer);
+        FreeDiamondsOffer.Render(premiumShopManager.ClaimedFreeDiamonds);
+        foreach (var (index, offer) in GoldOffers.Index())
+        {
+            offer.SetActive(index < premiumShopManager.GoldOffers.Count);
+            if (index < premiumShopManager.GoldOffers.Count)
+                offer.Initialize(premiumShopManager.GoldOffers[index], render: true);
+        }
+
+        RenderSkinPacks();
+        RenderCustomHeroParts();
+        RenderCosmeticsGroup();
+    }
+
+    void IHubPage.Open() => Show(autoScrollToResourcesGroup: false);
+
+    void IHubPage.Close(bool hideBackground) => Hide(hideBackground);
+
+    protected override void OnCreate() => ListenAlways<PremiumShopShowRequestEvent>(_ => OnShopRequested());
+
+    private void OnShopRequested()
+    {
+        if (premiumShopManager.TotalBlockShopPremiumShop)
+            return;
+        if (!premiumShopManager.AllowShowFullPremiumShop)
+        {
+            popupSpawner.ShowResourcesShop();
+            return;
+        }
+
+        if (!botNavigationBarUIView.Object.ActiveInHierarchy || !botNavigationBarUIView.Get<UIView>().IsVisible)
+        {
+            Show(autoScrollToResourcesGroup: true);
+            return;
+        }
+
+        botNavigationBarUIView.NavigationElementClicked(NavigationElements.Shop);
+        DelayedScrollToResources();
+    }
+
+    private void DelayedScrollToResources()
+    {
+        ScrollRect.Enabled = false;
+        Tween.DelayedCall(ScrollDelay, () => MoveContentToGroup(PremiumShopGroups.Resources, ScrollSeconds)).SetTarget(this);
+    }
+
+    private void MoveContentToGroup(PremiumShopGroups group, float duration, Action? onComplete = null)
+    {
+        if (GetGroup(group) is not { } target)
+        {
+            Log.Info("return");
+            return;
+        }
+
+        ScrollRect.Stop();
+        ScrollRect.Enabled = false;
+        ScrollRect.KillTweens();
+        Tween.To(() => ScrollRect.Scroll, value => ScrollRect.Scroll = value, ScrollFor(target), duration)
+            .OnComplete(() =>
+            {
+                ScrollRect.Enabled = true;
+                onComplete?.Invoke();
+            })
+            .SetTarget(ScrollRect.Object);
+    }
+
+    // The scroll that brings the top of a group to the top of the list.
+    private float ScrollFor(INode group)
+    {
+        ScrollRect.Object.Rect.UpdateLayout();
+        var below = ScrollRect.Object.Rect.WorldBox.Max.Y - group.Object.Rect.WorldBox.Max.Y;
+        return Math.Clamp(ScrollRect.Scroll + below, 0, ScrollRect.MaxScroll);
+    }
+
+    private INode? GetGroup(PremiumShopGroups group) => group switch
+    {
+        PremiumShopGroups.DailyOffers => DailyOffersGroup,
+        PremiumShopGroups.Resources => ResourcesGroup,
+        PremiumShopGroups.Cosmetics => CosmeticsGroup,
+        _ => null,
+    };
+
+    // A hidden offer shows again when the day's re-roll gives it a hero to sell.
+    private void RenderHeroes()
+    {
+        foreach (var (index, offer) in HeroesOffers.Index())
+        {
+            var shown = index < premiumShopManager.HeroesIds.Count && !heroesManager.IsHeroUnlocked(premiumShopManager.HeroesIds[index]);
+            offer.SetActive(shown);
+            if (!shown)
+                continue;
+            offer.Initialize(premiumShopManager.HeroesIds[index]);
+            offer.Render();
+        }
+
+        DailyOffersGroup.SetActive(HeroesOffers.Any(offer => offer.Object.ActiveSelf));
+    }
+
+    private void RenderCosmetics(bool skinPacks)
+    {
+        if (skinPacks)
+            RenderSkinPacks();
+        else
+            RenderCustomHeroParts();
+        RenderCosmeticsGroup();
+    }
+
+    private void RenderSkinPacks()
+    {
+        var unlocked = customHeroManager.IsCustomHeroUnlocked();
+        var available = unlocked ? premiumShopManager.GetAvailableToBuySkinPacksIds() : [];
+        foreach (var (index, offer) in SkinPackOffers.Index())
+        {
+            var pack = index < premiumShopManager.SkinPacksIds.Count
+                ? premiumShopManager.AllSkinPacks.FirstOrDefault(candidate => candidate.Id == premiumShopManager.SkinPacksIds[index])
+                : null;
+            var shown = unlocked && pack is not null && available.Contains(pack.Id);
+            offer.SetActive(shown);
+            offer.Object.Parent!.SetActive(shown);
+            if (!shown)
+                continue;
+            offer.Initialize(pack!);
+            offer.Render();
+        }
+    }
+
+    private void RenderCustomHeroParts()
+    {
+        var unlocked = customHeroManager.IsCustomHeroUnlocked();
+        var available = unlocked ? premiumShopManager.GetAvailableToBuyCustomHeroParts() : [];
+        foreach (var (index, offer) in CustomHeroElementsOffers.Index())
+        {
+            var shown = unlocked && index < premiumShopManager.CustomHeroParts.Count
+                && available.Contains(premiumShopManager.CustomHeroParts[index]);
+            offer.SetActive(shown);
+            if (!shown)
+                continue;
+            var (type, id) = premiumShopManager.CustomHeroParts[index];
+            offer.Initialize(type, id);
+            offer.Render();
+        }
+
+        CustomHeroPartsContainer.SetActive(CustomHeroElementsOffers.Any(offer => offer.Object.ActiveSelf));
+    }
+
+    private void RenderCosmeticsGroup() => CosmeticsGroup.SetActive(customHeroManager.IsCustomHeroUnlocked()
+        && (SkinPackOffers.Any(offer => offer.Object.ActiveSelf) || CustomHeroElementsOffers.Any(offer => offer.Object.ActiveSelf)));
+}

@@ -1,0 +1,130 @@
+using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
+using Duzezadur.Tests.Hub;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class ChestsJourneyTests : EconomyTest
+{
+    private ChestsManager Chests => Game.Get<ChestsManager>();
+
+    private HeroesManager Heroes => Game.Get<HeroesManager>();
+
+    private ChestRewardUIPopup Popup => Game.Find("ChestReward").Get<ChestRewardUIPopup>();
+
+    [Fact]
+    public void AChestIsStartedSpedUpOpenedForDiamondsAndRevealedOneTapAtATime()
+    {
+        Chests.AddChest(ChestTypes.Gold);
+        Game.Click("ChestSlot0");
+        Assert.Contains("4h", Game.TextOf("ChestInfo/StartUnlock"));
+        Game.Click("ChestInfo/StartUnlock");
+        Game.UntilGone("ChestInfo");
+        Assert.Equal(ChestState.WhileUnlocking, Chests.GetChestSaveData(0)!.State);
+
+        Game.Click("ChestSlot0");
+        Assert.Contains(">20 ", Game.TextOf("ChestInfo/OpenNow"), StringComparison.Ordinal);
+        Game.Click("ChestInfo/StartUnlock");
+        Game.Until(() => Game.TextOf("ChestInfo/OpenNow").Contains(">15 ", StringComparison.Ordinal), "the hour to be taken off", 10);
+
+        var (diamonds, gold, cards) = (Diamonds.Diamonds, Gold.Gold, Heroes.GetHeroCards(0));
+        var openNow = Game.Reach("ChestInfo/OpenNow");
+        Game.Click(openNow);
+        Game.Click(openNow);
+        Game.Until("ChestReward/Tap");
+        Assert.Equal((diamonds - 15, (ChestSaveData?)null), (Diamonds.Diamonds, Chests.GetChestSaveData(0)));
+
+        var (popup, taps) = (Popup, 0);
+        var reward = popup.RewardData!;
+        var entries = 3 + reward.HeroesCardsByHeroId.Count + reward.PowerUpsCardsByPowerUpId.Count + reward.CustomHeroParts.Count;
+        while (!popup.SummaryShown)
+        {
+            Game.Until(() => popup.AllowInput, "the reveal to end");
+            Assert.Equal((gold, cards), (Gold.Gold, Heroes.GetHeroCards(0)));
+            if (!popup.SummaryShown)
+            {
+                Game.Click("ChestReward/Tap");
+                Game.Click("ChestReward/Tap");
+                taps++;
+            }
+        }
+
+        Assert.Equal(entries, taps);
+        Assert.Equal(entries, Game.FindAll("ChestReward/Tile").Count);
+        Game.Click("ChestReward/Tap");
+        Game.UntilGone("ChestReward");
+        Assert.Equal(gold + reward.Gold, Gold.Gold);
+        Assert.Equal(cards + reward.HeroesCardsByHeroId.GetValueOrDefault(0), Heroes.GetHeroCards(0));
+        Assert.True(Game.Shows("ChestSlot0/Empty"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AChestThatIsOpenWhenTheGameClosesIsGrantedOnce(int taps)
+    {
+        Chests.AddChest(ChestTypes.Silver);
+        Chests.TryInstantUnlockChest(0);
+        var (gold, diamonds) = (Gold.Gold, Diamonds.Diamonds);
+        Game.Click("ChestSlot0");
+        var popup = Popup;
+        var reward = popup.RewardData!;
+        for (var tap = 0; tap < taps; tap++)
+        {
+            Game.Until(() => popup.AllowInput, "the reveal to end");
+            Game.Click("ChestReward/Tap");
+        }
+
+        Game.RestartToHub();
+        Assert.Equal((gold + reward.Gold, diamonds + reward.Diamonds), (Gold.Gold, Diamonds.Diamonds));
+        Assert.Null(Chests.GetChestSaveData(0));
+        Game.RestartToHub();
+        Assert.Equal(gold + reward.Gold, Gold.Gold);
+    }
+
+    [Fact]
+    public void TheInfoPopupClosesWhenItsChestIsReadyOrTheShopIsAskedFor()
+    {
+        Chests.AddChest(ChestTypes.Bronze);
+        Chests.AddChest(ChestTypes.Epic);
+        Chests.SetChestAsWhileUnlocking(0);
+        Game.Click("ChestSlot0");
+        Assert.False(Game.Find("ChestInfo").Get<ChestInfoUIPopup>().OpenNowButton.Object.ActiveSelf);
+        Game.Away(TimeSpan.FromHours(1.1));
+        Game.UntilGone("ChestInfo");
+        Assert.Equal(ChestState.ReadyToOpen, Chests.GetChestSaveData(0)!.State);
+
+        var diamonds = Diamonds.Diamonds;
+        Game.Click("ChestSlot1");
+        Game.Click("ChestInfo/OpenNow");
+        Game.Until("Shop/ShopList");
+        Game.UntilGone("ChestInfo");
+        Assert.Equal((diamonds, ChestState.Waiting), (Diamonds.Diamonds, Chests.GetChestSaveData(1)!.State));
+    }
+
+    [Fact]
+    public void AChestWithNothingInItGoesStraightToItsSummaryAndClosesAtATap()
+    {
+        var popup = Game.Get<PopupLibrary>().Create("ChestReward")!.Get<ChestRewardUIPopup>();
+        popup.Show(Chests.ChestTypeDataByType[ChestTypes.Bronze], new ChestRewardData(0, 0, 0, new Dictionary<int, int>(),
+            new Dictionary<int, int>(), []), Game.Get<WoodsManager>());
+        Game.Until(() => popup.SummaryShown, "the summary");
+        Assert.Empty(Game.FindAll("ChestReward/Tile"));
+        Game.Click("ChestReward/Tap");
+        Game.UntilGone("ChestReward");
+        Assert.True(popup.Claimed);
+    }
+
+    [Fact]
+    public void AVideoInTheLastHourOpensTheChest()
+    {
+        Chests.AddChest(ChestTypes.Bronze);
+        Chests.SetChestAsWhileUnlocking(0);
+        Game.Click("ChestSlot0");
+        Assert.Equal("Open now", Game.TextOf("ChestInfo/StartUnlock"));
+        Game.Click("ChestInfo/StartUnlock");
+        Game.Until("ChestReward/Tap", timeout: 10);
+        Assert.Null(Chests.GetChestSaveData(0));
+        Game.UntilGone("ChestInfo");
+    }
+}
