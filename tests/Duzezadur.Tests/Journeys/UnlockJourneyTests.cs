@@ -37,6 +37,9 @@ public sealed class UnlockJourneyTests : IDisposable
         Assert.False(game.Shows(SpawnNewUnlockPopup.NewUnlockPopupName));
         Assert.StartsWith(game.Get<HeroesManager>().AllHeroesData[CustomHeroManager.CustomHeroId].Name, game.TextOf("HeroUnlockedPopup/Name"));
         Assert.False(summary.ExitButtonsShown);
+        var custom = game.Get<CustomHeroManager>();
+        var hero = game.Find("HeroUnlockedPopup").Get<HeroUnlockedUIPopup>().ItemImage.Sprite;
+        Assert.Contains(hero, custom.GetCurrentCustomHeroStateSprites(DuzezadurState.Chop).Concat(custom.GetCurrentCustomHeroStateSprites(DuzezadurState.Win)));
         game.Click("HeroUnlockedPopup/Ok");
         game.Until(() => summary.ExitButtonsShown, "the way out", timeout: 5);
         Assert.Equal(CustomHeroManager.CustomHeroId, characters.SelectedCharacterId);
