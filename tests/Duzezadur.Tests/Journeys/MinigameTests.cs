@@ -2,6 +2,7 @@ using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -58,6 +59,35 @@ public sealed class MinigameTests : IDisposable
         game.Click(new Vector2(200, 900));
         Assert.Equal(1, chopper.Hero.Chops);
         Assert.False(game.Shows("Rules"));
+    }
+
+    [Fact]
+    public void TwoBombsChoppedAtOnceEndTheGameOnceAndPayOnce()
+    {
+        var gold = game.Get<GoldManager>().Gold;
+        player.Start(Minigames.Cannon);
+        player.PlayTo(3);
+        var cannon = (CannonMinigameController)player.Running;
+        var zone = cannon.Object.FindChild("Zone")!.Position;
+        foreach (var offset in new[] { -0.2f, 0.2f })
+            cannon.Cannon.ObjectTemplate(false).Placed(zone.X + offset, zone.Y).Under(cannon.Rig.Field).Launch(2);
+        game.Press(Key.Left);
+        game.Until("GameOver/Retry", timeout: 3);
+        game.Wait(3);
+
+        var ending = Assert.Single(endings);
+        Assert.Equal((3, "Cannon"), (ending.Chops, ending.Gamemode));
+        Assert.Equal(gold + (int)(game.Get<SelectedHero>().Wealth * 3), game.Get<GoldManager>().Gold);
+    }
+
+    [Fact]
+    public void TheHeroOfAMinigameIsTheSelectedOne()
+    {
+        game.Get<HeroesManager>().RegisterUnlockedHero(3, 0);
+        var selected = HeroTable.All[3].MainDataTableId;
+        game.Get<CharacterManager>().SetSelectedCharacter(selected);
+        player.Start(Minigames.Fight);
+        Assert.Contains(game.Get<CharacterFinder>().GetCharacterName(selected), player.Running.Rig.Hero.Figure.Renderer.Sprite!.Name);
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class SideScreenTests : IDisposable
         game.Get<HeroesManager>().RegisterUnlockedHero(3, 0);
         var unlocked = HeroTable.All[3].MainDataTableId;
         game.Click("GameOver/Heroes");
+        Assert.Equal($"2 / {game.Get<CharacterFinder>().GetAllCharactersIds(exceptCustom: false).Length}", game.TextOf("HeroSelect/Owned"));
         foreach (var _ in Enumerable.Range(0, 2))
         {
             game.Click("HeroSelect/Next");
@@ -69,6 +70,29 @@ public sealed class SideScreenTests : IDisposable
 
         Assert.Equal(unlocked, game.Get<CharacterManager>().SelectedCharacterId);
         Assert.Contains(game.Get<CharacterFinder>().GetCharacterName(unlocked), player.Hero.Figure.Renderer.Sprite!.Name);
+    }
+
+    [Fact]
+    public void TheShopOpenedFromTheHeroSelectMakesWayAndBringsItBack()
+    {
+        game.Click("GameOver/Heroes");
+        game.Wait(0.6f);
+        game.Click("HeroSelect/Shop");
+        game.Until("Shop/Close");
+        game.UntilGone("HeroSelect/Select");
+        Assert.Equal(0, game.Get<GameoverViewController>().View.Content.Alpha);
+        Assert.Equal(ShopOpenLocation.HeroSelect, game.Get<ShopOpener>().OpenedFrom);
+
+        game.Click("Shop/Close");
+        game.Until("HeroSelect/Select");
+        Assert.Equal(1, game.Get<GameoverViewController>().View.Content.Alpha);
+        Assert.Equal(ShopOpenLocation.NULL, game.Get<ShopOpener>().OpenedFrom);
+        game.Click("HeroSelect/Close");
+        game.UntilGone("HeroSelect/Select");
+        game.Click("GameOver/Retry");
+        game.UntilGone("GameOver/Retry");
+        game.Click(new Vector2(200, 900));
+        Assert.Equal(1, player.Hero.Chops);
     }
 
     private Vector2 CenterOf(Locations location) => GameDriver.CenterOf(game.Find($"StageSelect/{location}"));

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Chop;
+
 namespace Duzezadur.Game.Match.UI;
 
 /// <summary>What a local-network match shows over the chop game: everyone's score, the clock or the race, the countdown, the pause.</summary>
@@ -16,7 +18,8 @@ public static class LanMatchLayout
                 Area("Markers").Fill().With(markers.Select(marker => marker.Holder)),
                 Pill("timer", Caption(size: TextSize.Large).As(out var raceClock), 260).Named("RaceClock").CenteredAt(Anchor.Bottom, 0, -70).As(out var raceClockHolder))
                 .As(out var raceBar),
-            Caption(size: TextSize.Score).Named("Countdown").Size(600, 300).CenteredAt(Anchor.Center, 0, 200).Inactive().As(out var count));
+            Caption(size: TextSize.Score).Named("Countdown").Size(600, 300).CenteredAt(Anchor.Center, 0, 200).Inactive().As(out var count),
+            ChopHint());
         board = view.Add(new OnlineScoreBoard { Rows = [.. rows] });
         timer = view.Add(new OnlineTimer { Text = clock, Holder = clockHolder.Object });
         rounds = view.Add(new RoundsDisplay { Count = count });
@@ -30,6 +33,15 @@ public static class LanMatchLayout
         });
         return view;
     }
+
+    // Until our first game of the match ends: by then the player knows how to chop. It keeps clear of the boost button between them.
+    private static SceneObject ChopHint() => Area("ChopHint").Fill().With(SideHint(Side.Left), SideHint(Side.Right))
+        .Also(new DestroyOnOurPlayerGameEndEvent { Destroy = true, CallOnlyOnce = true });
+
+    private static StackLayout SideHint(Side side) => Column(6, align: Alignment.Center).Named($"{side}Hint")
+        .CenteredAt(Anchor.Bottom, side.Sign() * 400, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+            Caption("UI_TAP", TextSize.Title).Width(220),
+            GameplayPopups.ArrowKey(side));
 
     public static UIView Pause() => View("LanPause", Layer.Message, Transitions.FadeOver(0.2f),
         Dimmer(),

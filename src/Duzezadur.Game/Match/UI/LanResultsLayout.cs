@@ -14,9 +14,9 @@ public static class LanResultsLayout
             Wallpaper(Palette.Navy),
             ConfettiRain().As(out var confetti),
             Column(20, new Edges(40, 60, 40, 70)).Fill().With(
-                Ribbon(Title().As(out var title), Palette.Purple).Height(150),
+                Ribbon(Title().As(out var title), Palette.Purple).Height(150).As(out var ribbon),
                 Column(16).Named("Cards").Grow().With(cards.Select(card => card.Object)),
-                Row(20).Named("Rewards").Height(110).With(
+                Row(20).Named("Rewards").Height(110).As(out var rewards).With(
                     Pill("gold", Caption(size: TextSize.Large).As(out var gold), 300),
                     Pill("wood", Caption(size: TextSize.Large).As(out var wood), 300),
                     Pill("cup", Caption(size: TextSize.Large).As(out var cups), 300)),
@@ -35,8 +35,12 @@ public static class LanResultsLayout
             BlinkThreshold = 0.4f,
         });
         view.Add(votes);
+        foreach (var (index, card) in cards.Index())
+            SlideIn(card.Object, index);
+        PopIn(rewards, 0.2f + (0.08f * cards.Count));
         return view.Add(new LanResultsUIView
         {
+            Intros = PopIn(ribbon, 0),
             Title = title,
             Cards = cards,
             Votes = votes,
@@ -51,6 +55,37 @@ public static class LanResultsLayout
             Confetti = confetti,
         });
     }
+
+    // In a race the cards rise from below, as the racers come in; otherwise they slide in from the side one after another.
+    private static void SlideIn(SceneObject card, int index)
+    {
+        var delay = 0.08f + (0.08f * index);
+        card.Add(new UISequencer
+        {
+            SequenceType = UISequenceType.MultiplayerSummary,
+            SequenceAnimations =
+            [
+                new UIMoveAnimation { From = new Vector2(-1100, 0), To = Vector2.Zero, Delay = delay, Duration = 0.3f, Ease = Ease.OutBack },
+                new UIFadeAnimation { From = 0, To = 1, Delay = delay, Duration = 0.2f },
+            ],
+        });
+        card.Add(new UISequencer
+        {
+            SequenceType = UISequenceType.RaceSummary,
+            SequenceAnimations =
+            [
+                new UIMoveAnimation { From = new Vector2(0, -400), To = Vector2.Zero, Delay = delay, Duration = 0.3f, Ease = Ease.OutBack },
+                new UIFadeAnimation { From = 0, To = 1, Delay = delay, Duration = 0.2f },
+            ],
+        });
+    }
+
+    private static Dictionary<UISequenceType, UISequencer> PopIn(INode node, float delay) =>
+        new[] { UISequenceType.MultiplayerSummary, UISequenceType.RaceSummary }.ToDictionary(type => type, type => node.Add(new UISequencer
+        {
+            SequenceType = type,
+            SequenceAnimations = [new UIScaleAnimation { From = new Vector2(0.4f), Delay = delay, Duration = 0.3f, Ease = Ease.OutBack }],
+        }));
 
     private static OnlinePlayerSummaryDisplay Card()
     {

@@ -15,6 +15,10 @@ public sealed class LanResultsUIView : Component
     private Tween? countdown;
 
     public required Label Title { get; init; }
+
+    /// <summary>Whichever of these matches the mode brings the screen's elements in.</summary>
+    public required IReadOnlyDictionary<UISequenceType, UISequencer> Intros { get; init; }
+
     public required IReadOnlyList<OnlinePlayerSummaryDisplay> Cards { get; init; }
     public required RematchVoteDisplay Votes { get; init; }
     public required Label Gold { get; init; }
@@ -59,6 +63,7 @@ public sealed class LanResultsUIView : Component
         Confetti.SetActive(ours.Place == 1);
         StartCountdown();
         View.Show();
+        Intros[race ? UISequenceType.RaceSummary : UISequenceType.MultiplayerSummary].PublishSequenceEvent();
         Sounds.Play("Chop", ours.Place == 1 ? "Win" : "Lose");
     }
 

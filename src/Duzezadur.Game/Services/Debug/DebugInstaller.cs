@@ -1,4 +1,5 @@
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Net.Lan;
 
 namespace Duzezadur.Game.Services;
 
@@ -20,10 +21,15 @@ public sealed class DebugInstaller : IInstaller
         var list = Column();
         var panel = View("DebugPanel", Layer.System, Transitions.Fade, box.With(Scroller(list).Fill(new Edges(DebugWidgets.Units(5), DebugWidgets.Units(5)))));
         var island = scene.Root.FindInChildren<IslandUIView>();
+        var lan = scene.Root.FindInChildren<WiFiGameManager>()!.Transport;
         var displays = new List<(IDebugDisplay, INode)>();
         var debugSwitch = panel.Add(new DebugModeSwitch { Panel = panel, Box = box.Object, DebugDisplays = displays });
         foreach (var display in new Component[]
         {
+            PingDisplay.Build(lan),
+            ClientConnectionDisplay.Build(lan),
+            ServerConnectionsDisplay.Build(lan),
+            DebugDelaySimulation.Build(lan),
             HealthBarSelectorDebug.Build(() => island?.IsVisible == true),
             HeroSelectSmoothMoveDebug.Build(debugSwitch),
             MoveDebugDisplay.Build(debugSwitch),

@@ -37,5 +37,28 @@ public sealed class DeveloperPage : GalleryPage
         game.Press(Key.F1);
         game.Wait(0.5f);
         shot("console");
+        NetworkPanels(shot);
+    }
+
+    // A host and a device that joined it, each with its panel open.
+    private void NetworkPanels(Action<string> shot)
+    {
+        using var lan = new LanGames(2, new DriverOptions { Seed = 5, ProductName = "Duzezadur QA" });
+        var (host, client) = (lan.Games[0], lan.Games[1]);
+        host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+        lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
+        client.Click("LanLobby/Searching/ServerSlot/Server");
+        lan.Until(() => host.Shows("LanLobby/StartGame"), "the client to join");
+        lan.Wait(1);
+        foreach (var game in lan.Games)
+            game.Press(Key.O);
+        client.Click("DebugPanel/Latency");
+        lan.Wait(0.5f);
+        Shooting = host;
+        shot("panel-host");
+        Shooting = client;
+        shot("panel-client");
+        Shooting = null;
     }
 }

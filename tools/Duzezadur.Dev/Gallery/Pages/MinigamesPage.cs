@@ -15,6 +15,13 @@ public sealed class MinigamesPage : GalleryPage
             game.Wait(0.08f);
             shot(card.Kind.ToString().ToLowerInvariant());
             player.Lose();
+            if (card.Kind == Minigames.Fight)
+            {
+                game.Until("GameOver/Retry", timeout: 3);
+                game.Wait(1.5f);
+                shot("fight-game-over");
+            }
+
             game.Click("GameOver/Home");
             game.ReachHub();
         }
@@ -39,5 +46,14 @@ public sealed class MinigamesPage : GalleryPage
         game.Click("GameOver/Heroes");
         game.Wait(1.2f);
         shot("heroes");
+        game.Click("HeroSelect/Next");
+        game.Wait(0.8f);
+        shot("heroes-locked");
+        game.Click("HeroSelect/Shop");
+        game.Wait(0.8f);
+        shot("heroes-shop");
+        game.Click("Shop/Close");
+        game.Wait(0.8f);
+        shot("heroes-after-shop");
     }
 }

@@ -12,9 +12,31 @@ public sealed class SideScreensInstaller(GameoverViewController gameOver) : IIns
             stages.PlaylistChanged.Add(() => gameOver.RequestNextLocationOnClose = false)));
         popups.Register("HeroSelect", () => Over(HeroSelectLayout.Build()));
         popups.Register("LeaderboardPlayerStatsPopup", LeaderboardLayout.BuildStatsPopup);
+        ShopFromHeroSelect(scene.Host(new ShopOpener()));
         gameOver.BottomButtons.With(
             Entry("Stages", "map", "UI_STAGES").OnClick(Locate.Call<PopupSpawner>(spawner => spawner.ShowStageSelect())),
             Entry("Heroes", "heroes", "UI_HERO_SELECT").OnClick(Locate.Call<PopupSpawner>(spawner => spawner.ShowHeroSelect())));
+    }
+
+    // The shop lies beneath the game-over screen and the hero select, so they make way for it and come back after it.
+    private void ShopFromHeroSelect(ShopOpener opener)
+    {
+        opener.ShopOpenBeginEvents[ShopOpenLocation.HeroSelect] =
+        [
+            () => opener.Object.Scene!.Root.FindInChildren<HeroSelect>()?.Hide(),
+            () => ShowGameOver(false),
+        ];
+        opener.ShopCloseEndEvents[ShopOpenLocation.HeroSelect] =
+        [
+            () => ShowGameOver(true),
+            Locate.Call<PopupSpawner>(spawner => spawner.ShowHeroSelect()),
+        ];
+    }
+
+    private void ShowGameOver(bool shown)
+    {
+        var content = gameOver.View.Content;
+        (content.Alpha, content.Interactable, content.TakesHits) = (shown ? 1 : 0, shown, shown);
     }
 
     private static Button Entry(string name, string icon, string key) =>

@@ -22,6 +22,12 @@ public static class HeroSelectLayout
             Rays(1700, Palette.Blue.WithAlpha(0.45f)).CenteredAt(Anchor.Center, 0, 300),
             Ribbon(Title("UI_HERO_SELECT_TITLE")).Width(680).CenteredAt(Anchor.Top, 0, -150),
             CloseButton().CenteredAt(Anchor.TopRight, -100, -150).As(out var close),
+            RoundButton("Shop", Palette.Gold, "shop").CenteredAt(Anchor.TopLeft, 100, -150)
+                .OnClick(Locate.Call<ShopOpener>(opener => opener.OpenShopFromHeroSelect())),
+            Row(16).CenteredAt(Anchor.Top, 0, -272).With(
+                Icon("heroes", 76),
+                Bar(Palette.Gold, 60, Caption(size: TextSize.Small).Named("Owned").Aligned(TextAlign.Center).As(out var owned)).Width(420)
+                    .As(out var counter)),
             list.Across(Anchor.Center, 300),
             Column(44, new Edges(90, 0)).Across(Anchor.Bottom, 130).With(
                 Row().With(
@@ -40,6 +46,7 @@ public static class HeroSelectLayout
             WealthStatBar = wealth,
             SelectButton = select,
         });
+        counter.Add(new HeroCounter { Counter = counter, Text = owned });
         close.OnClick(screen.Hide);
         select.OnClick(screen.Select);
         return screen;

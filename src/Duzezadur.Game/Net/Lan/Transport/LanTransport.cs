@@ -24,6 +24,7 @@ public sealed class LanTransport : IDisposable
     private readonly Dictionary<int, NetPeer> remotes = [];
     private readonly Queue<byte[]> toLocalClient = new();
     private readonly Queue<byte[]> fromLocalClient = new();
+    private readonly Queue<(double Due, Action Deliver)> delayed = new();
     private readonly LanWriter writer = new();
     private NetManager? server;
     private NetManager? client;
@@ -41,6 +42,9 @@ public sealed class LanTransport : IDisposable
     public bool IsLocalClient => localClient;
 
     public int Port => server?.LocalPort ?? 0;
+
+    /// <summary>Seconds by which what arrives from another device is held back, to try the game on a slow network.</summary>
+    public float SimulatedLatency { get; set; }
 
     public event Action<int>? ServerConnected;
     public event Action<int>? ServerDisconnected;
@@ -83,7 +87,10 @@ public sealed class LanTransport : IDisposable
         {
             var data = reader.GetRemainingBytes();
             reader.Recycle();
-            ReceiveOnServer(peer.Id + 1, data);
+            if (Delaying)
+                HoldBack(() => ReceiveOnServer(peer.Id + 1, data));
+            else
+                ReceiveOnServer(peer.Id + 1, data);
         };
         var manager = Configure(new NetManager(listener));
         if (!manager.Start(IPAddress.Any, IPAddress.IPv6Any, port))
@@ -113,7 +120,10 @@ public sealed class LanTransport : IDisposable
         {
             var data = reader.GetRemainingBytes();
             reader.Recycle();
-            ReceiveOnClient(data, () => peer.Disconnect());
+            if (Delaying)
+                HoldBack(() => ReceiveOnClient(data, () => peer.Disconnect()));
+            else
+                ReceiveOnClient(data, () => peer.Disconnect());
         };
         var manager = Configure(new NetManager(listener));
         manager.Start();
@@ -163,6 +173,8 @@ public sealed class LanTransport : IDisposable
     {
         server?.PollEvents();
         client?.PollEvents();
+        while (delayed.TryPeek(out var message) && message.Due <= Time.Unscaled)
+            delayed.Dequeue().Deliver();
         if (localConnectPending && localClient)
         {
             localConnectPending = false;
@@ -188,6 +200,7 @@ public sealed class LanTransport : IDisposable
         remotes.Clear();
         toLocalClient.Clear();
         fromLocalClient.Clear();
+        delayed.Clear();
         (localClient, localConnectPending) = (false, false);
         if (wasServer is not null && wasLocal)
             ServerDisconnected?.Invoke(LocalConnectionId);
@@ -235,6 +248,11 @@ public sealed class LanTransport : IDisposable
         if (clientHandlers.TryGetValue(message.GetType(), out var handler))
             Log.Guard(() => handler(message));
     }
+
+    // Once one message waits, those after it wait too, so that they keep their order when the latency changes.
+    private bool Delaying => SimulatedLatency > 0 || delayed.Count > 0;
+
+    private void HoldBack(Action deliver) => delayed.Enqueue((Time.Unscaled + SimulatedLatency, deliver));
 
     private static NetManager Configure(NetManager manager)
     {

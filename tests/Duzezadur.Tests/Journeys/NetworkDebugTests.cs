@@ -1,0 +1,60 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Net.Lan;
+
+namespace Duzezadur.Tests.Journeys;
+
+public sealed class NetworkDebugTests
+{
+    [Fact]
+    public void ThePanelShowsEachSidesConnectionAndHoldsBackWhatTheClientHears()
+    {
+        using var lan = new LanGames(2, new DriverOptions { ProductName = "Duzezadur QA" });
+        var (host, client) = (lan.Games[0], lan.Games[1]);
+        foreach (var game in lan.Games)
+        {
+            game.Press(Key.O);
+            game.Wait(0.3f);
+            Assert.Equal("Not Connected", game.TextOf("DebugPanel/Ping"));
+            Assert.False(game.Shows("DebugPanel/Latency") || game.Shows("DebugPanel/ServerSilence"));
+            game.Press(Key.O);
+        }
+
+        host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+        lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
+        client.Click("LanLobby/Searching/ServerSlot/Server");
+        lan.Until(() => client.Get<WiFiGameManager>().Transport.ClientConnected && host.Shows("LanLobby/StartGame"), "the client to join");
+        lan.Wait(1);
+
+        foreach (var game in lan.Games)
+            game.Press(Key.O);
+        lan.Wait(0.3f);
+        Assert.Equal("Ping: 0ms", host.TextOf("DebugPanel/Ping"));
+        Assert.Matches(@"^Conn: 1 \| Player: .+ \| LMT: \d+ms$", host.TextOf("DebugPanel/Connection"));
+        Assert.False(host.Shows("DebugPanel/ServerSilence"));
+        Assert.Matches(@"^Ping: \d+ms$", client.TextOf("DebugPanel/Ping"));
+        Assert.Matches(@"^Server LMT: \d+ms$", client.TextOf("DebugPanel/ServerSilence"));
+
+        var transport = client.Get<WiFiGameManager>().Transport;
+        client.Click("DebugPanel/LatencyMs");
+        client.Press(Key.Backspace);
+        client.Type("250");
+        client.Click("DebugPanel/Latency");
+        lan.Wait(0.1f);
+        Assert.Equal((0.25f, "DISABLE"), (transport.SimulatedLatency, client.TextOf("DebugPanel/Latency")));
+        Assert.InRange(FramesUntilTheClientSeesTheNextMode(lan), 0.25f / GameDriver.FrameSeconds, 60);
+        client.Click("DebugPanel/Latency");
+        Assert.Equal(0, transport.SimulatedLatency);
+        Assert.InRange(FramesUntilTheClientSeesTheNextMode(lan), 0, 0.1f / GameDriver.FrameSeconds);
+    }
+
+    private static int FramesUntilTheClientSeesTheNextMode(LanGames lan)
+    {
+        var (host, client) = (lan.Games[0], lan.Games[1]);
+        var before = client.TextOf("LanLobby/Mode");
+        host.Click("LanLobby/Mode/Next");
+        var frames = 0;
+        lan.Until(() => ++frames > 0 && client.TextOf("LanLobby/Mode") != before, "the mode to reach the client");
+        return frames;
+    }
+}
