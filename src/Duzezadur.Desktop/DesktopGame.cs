@@ -51,7 +51,7 @@ public sealed class DesktopGame : IDisposable
                 },
             }));
             Loop.Host.RefreshRates = [Window.RefreshRate];
-            renderer = Own(new FrameRenderer(Loop));
+            renderer = Own(new FrameRenderer(Loop, rasterInBackground: true));
             events = new WindowEvents(Window, Loop, gamepads);
         }
         catch

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Duzezadur.Engine.Injection;
 
@@ -9,7 +10,39 @@ namespace Duzezadur.Engine.Storage;
 /// </summary>
 public static class Resources
 {
+    private const string TypesFile = "cache/record-types.txt";
+
     private static Cache Current => GameLoop.Current.State<Cache>();
+
+    /// <summary>
+    /// Builds on a worker the readers of the record types that the game read when it last ran: building a reader costs far more
+    /// than using it, and a start reads many. The list lives in the player's folder and is brought up to date whenever the game halts.
+    /// </summary>
+    public static void PrepareReaders(GameLoop loop, IUserFiles files)
+    {
+        var known = KnownTypes(files);
+        ContentJson.Options.MakeReadOnly(populateMissingResolver: true);
+        Task.Run(() =>
+        {
+            foreach (var type in known)
+            {
+                // A type that cannot be read fails where the game reads it, with the record's name.
+                try
+                {
+                    ContentJson.Options.GetTypeInfo(type);
+                }
+                catch (Exception)
+                {
+                }
+            }
+        });
+        loop.Halted += () =>
+        {
+            var read = loop.State<Cache>().TypesRead;
+            if (!read.IsSubsetOf(known))
+                files.Write(TypesFile, Encoding.UTF8.GetBytes(string.Join('\n', known.Union(read).Select(type => type.AssemblyQualifiedName))));
+        };
+    }
 
     /// <exception cref="InvalidDataException">The record is missing, or does not fit <typeparamref name="T"/>.</exception>
     public static T Load<T>(string path)
@@ -30,6 +63,7 @@ public static class Resources
     private static T? Read<T>(string path)
         where T : class
     {
+        Current.TypesRead.Add(typeof(T));
         try
         {
             return JsonOf(path)?.Deserialize<T>(ContentJson.Options);
@@ -37,6 +71,19 @@ public static class Resources
         catch (JsonException mistake)
         {
             throw new InvalidDataException($"Resource {path} is not a {typeof(T).Name}: {mistake.Message}", mistake);
+        }
+    }
+
+    private static HashSet<Type> KnownTypes(IUserFiles files)
+    {
+        try
+        {
+            var names = files.Read(TypesFile) is { } text ? Encoding.UTF8.GetString(text).Split('\n') : [];
+            return [.. names.Select(name => Type.GetType(name, throwOnError: false)).OfType<Type>()];
+        }
+        catch (IOException)
+        {
+            return [];
         }
     }
 
@@ -53,6 +100,8 @@ public static class Resources
         private readonly Dictionary<string, JsonElement?> files = [];
 
         public Dictionary<(string Path, Type Type), object?> Records { get; } = [];
+
+        public HashSet<Type> TypesRead { get; } = [];
 
         public JsonElement? File(string path)
         {

@@ -9,6 +9,7 @@ public static class GameApp
     {
         var services = platform.BuildContainer();
         var loop = new GameLoop(services, new Services.LogHistory(platform.Logger), platform.Seed);
+        Resources.PrepareReaders(loop, platform.Files);
         var sounds = services.Resolve<SoundManager>();
         sounds.Preload().Forget();
         loop.Stepped += seconds =>

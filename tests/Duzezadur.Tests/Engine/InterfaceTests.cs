@@ -113,6 +113,23 @@ public sealed class InterfaceTests : EngineTest
             new SceneObject("Square") { Depth = depth }.Add(new SpriteRenderer { Sprite = Shape("well", color), SortingOrder = order });
     }
 
+    [Fact]
+    public void AWindowShowsANewSpriteOnceAWorkerHasRasterisedIt()
+    {
+        var world = new SceneObject("World").With(new SceneObject("Square").Add(new SpriteRenderer { Sprite = Shape("well", Palette.Red) }));
+        world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
+        using var renderer = new FrameRenderer(Loop, rasterInBackground: true);
+        var colours = new List<SkiaSharp.SKColor>();
+        for (var frame = 0; frame < 500 && colours.LastOrDefault() != Palette.Red.ToSkia(); frame++)
+        {
+            using var picture = renderer.Capture(0.25f);
+            colours.Add(picture.GetPixel(picture.Width / 2, picture.Height / 2));
+            Thread.Sleep(5);
+        }
+
+        Assert.Equal([Palette.Blue.ToSkia(), Palette.Red.ToSkia()], colours.Distinct());
+    }
+
     private Button Target(string name) => Area().Size(300).QuietlyClickable(name).OnClick(Note(name));
 
     private void Show(params INode[] content) => Canvas.OnScreen("Screen", 0).With(content).Under(Root);

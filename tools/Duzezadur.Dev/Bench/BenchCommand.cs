@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Duzezadur.Desktop;
+using Autofac;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Bench;
@@ -45,6 +47,7 @@ public static class BenchCommand
             var game = Figures(display.Run("dotnet", Program, "bench-window", "game", folder.FullName));
             foreach (var (name, value) in game)
                 Console.WriteLine(empty.TryGetValue(name, out var bare) ? $"{name}: {value} (empty window: {bare})" : $"{name}: {value}");
+            Console.WriteLine(display.Run("dotnet", Program, "bench-window", "sprites", Path.Combine(folder.FullName, "sprites")));
             var (mean, worst) = ClanSearchBench.MillisecondsPerPage();
             Console.WriteLine($"clan_search_ms_per_page: {mean:0.00} (worst {worst:0.00}, {ClanSearchBench.ClanCount:N0} clans)");
         }
@@ -63,7 +66,18 @@ public static class BenchCommand
     {
         var began = Stopwatch.GetTimestamp();
         Directory.CreateDirectory(data);
-        using var game = kind == "empty" ? new DesktopGame(data, start: platform => BareGame.Start(platform)) : new DesktopGame(data);
+        using var game = kind switch
+        {
+            "empty" => new DesktopGame(data, start: platform => BareGame.Start(platform)),
+            "sprites" => new DesktopGame(data, start: platform => BareGame.Start(platform, new SpriteField())),
+            _ => new DesktopGame(data),
+        };
+        if (kind == "sprites")
+        {
+            MeasureSprites(game);
+            return;
+        }
+
         if (kind == "game")
         {
             Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
@@ -82,6 +96,7 @@ public static class BenchCommand
 
         if (kind == "game")
         {
+            Report("worst_frame_ms", OpenEverything(game).Max(frame => frame.Whole).TotalMilliseconds);
             game.Loop.MakeCurrent();
             var keepFull = BattleSetup.StartEndlessCapWave();
             Play(game, 60, keepFull);
@@ -92,6 +107,49 @@ public static class BenchCommand
 
         using var self = Process.GetCurrentProcess();
         Report("peak_rss_mb", self.PeakWorkingSet64 / 1048576.0);
+    }
+
+    /// <summary>
+    /// Opens every tab of the hub and then every popup, each for the first time, as a click would: inside a frame. Popups are shown
+    /// bare, without what their callers would tell them, which is enough to build, lay out and draw them.
+    /// </summary>
+    private static List<(TimeSpan Update, TimeSpan Whole)> OpenEverything(DesktopGame game)
+    {
+        var loop = game.Loop;
+        loop.MakeCurrent();
+        var bar = Locate.Service<BotNavigationBarUIView>();
+        var frames = new List<(TimeSpan, TimeSpan)>();
+        NavigationElements[] tabs = [NavigationElements.Shop, NavigationElements.Character, NavigationElements.Leagues, NavigationElements.Trophy];
+        foreach (var tab in tabs.Append(NavigationElements.Island))
+        {
+            loop.Post(() => bar.NavigationElementClicked(tab));
+            frames.AddRange(Play(game, 40));
+        }
+
+        var library = loop.Scenes.Scope.Resolve<PopupLibrary>();
+        foreach (var name in library.Names.ToList())
+        {
+            UIPopup? popup = null;
+            loop.Post(() => (popup = library.Create(name))?.Show());
+            frames.AddRange(Play(game, 40));
+            loop.Post(() => popup?.Hide());
+            frames.AddRange(Play(game, 30));
+        }
+
+        return frames;
+    }
+
+    /// <summary>Frames a second as the window paces them, and what each frame allocates once all is warm.</summary>
+    private static void MeasureSprites(DesktopGame game)
+    {
+        const string Name = "sprites_300_labels_20";
+        Play(game, Frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var began = Stopwatch.GetTimestamp();
+        var frames = Play(game, Frames);
+        Report(Name + "_fps", Frames / Stopwatch.GetElapsedTime(began).TotalSeconds);
+        Report(Name + "_frame_p99_ms", P99(frames.Select(frame => frame.Whole)));
+        Report(Name + "_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
     }
 
     private static void Play(DesktopGame game, Func<bool> until, TimeSpan patience)

@@ -5,9 +5,13 @@ using SkiaSharp;
 namespace Duzezadur.Engine.Rendering;
 
 /// <summary>Draws a game's current frame: the cameras, then the screen canvases. It is the same for a window and for a bitmap.</summary>
-public sealed class FrameRenderer(GameLoop loop) : IDisposable
+/// <param name="rasterInBackground">
+/// Lets a sprite that is seen for the first time appear a few frames late rather than hold up its frame: for a window, not for
+/// pictures that must be complete.
+/// </param>
+public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false) : IDisposable
 {
-    private readonly Painter painter = new();
+    private readonly Painter painter = new(rasterInBackground);
     private readonly List<Entry> entries = [];
 
     /// <param name="viewport">Where the screen lies on the canvas, in its pixels.</param>

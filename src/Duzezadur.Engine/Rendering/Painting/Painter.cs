@@ -10,6 +10,7 @@ public sealed class Painter : IDisposable
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly Box WholeSprite = new(0, 0, 1, 1);
 
+    private readonly bool rasterInBackground;
     private readonly SKPaint spritePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly SKRoundRect roundedClip = new();
@@ -19,6 +20,9 @@ public sealed class Painter : IDisposable
     private SKColorFilter? currentFilter;
     private Matrix3x2 screenToDevice;
     private Vector2 deviceScale;
+
+    /// <param name="rasterInBackground">Rasterises sprites seen for the first time on workers; see <see cref="SpriteAtlas"/>.</param>
+    internal Painter(bool rasterInBackground = false) => this.rasterInBackground = rasterInBackground;
 
     /// <summary>From local coordinates to the screen.</summary>
     public Matrix3x2 Transform
@@ -172,7 +176,7 @@ public sealed class Painter : IDisposable
         if (atlas is null || MathF.Abs(MathF.Log(density / atlas.Density)) > 0.08f)
         {
             atlas?.Dispose();
-            atlas = new SpriteAtlas(density);
+            atlas = new SpriteAtlas(density, rasterInBackground);
         }
 
         atlas.BeginFrame();

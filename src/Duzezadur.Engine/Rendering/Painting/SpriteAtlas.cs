@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -7,7 +8,11 @@ namespace Duzezadur.Engine.Rendering;
 /// Rasterises sprites when they are first seen, at a power of two of the display's density, and packs the small ones into pages.
 /// Packing waits for the next frame, so that a page is uploaded once however many sprites join it.
 /// </summary>
-internal sealed class SpriteAtlas(float density) : IDisposable
+/// <param name="inBackground">
+/// Rasterises on workers, so that a sprite seen for the first time holds up no frame. Until it is ready, the sprite is drawn from
+/// another of its rasters or not at all. Pictures that must be complete at once, such as screenshots, rasterise in the frame.
+/// </param>
+internal sealed class SpriteAtlas(float density, bool inBackground) : IDisposable
 {
     private const int SmallestLevel = -2;
     private const int LargestLevel = 2;
@@ -16,29 +21,43 @@ internal sealed class SpriteAtlas(float density) : IDisposable
     private const int MostPages = 14;
     private const int FramesKeptUnseen = 1800;
 
+    // Enough to keep up with a screen that opens, few enough to leave the main thread and the driver their cores.
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     private readonly int pageSize = density > 0.7f ? 2048 : 1024;
     private readonly Dictionary<(Sprite Sprite, int Level), Raster> rasters = [];
     private readonly List<AtlasPage> pages = [];
     private readonly List<Raster> unpacked = [];
+    private readonly ConcurrentQueue<(Raster Raster, float Scale)> waiting = new();
+    private readonly ConcurrentQueue<Raster> finished = new();
+    private readonly List<(Sprite Sprite, int Level)> unseen = [];
+    private bool closed;
+    private int working;
     private int frame;
 
     public float Density => density;
 
+    /// <summary>The raster for this scale, or while it is being made another one of the same sprite, or null.</summary>
     /// <param name="scale">Device pixels for each art pixel.</param>
-    public Raster Get(Sprite sprite, float scale)
+    public Raster? Get(Sprite sprite, float scale)
     {
         var level = Math.Clamp((int)MathF.Ceiling(MathF.Log2(Math.Max(scale, 0.001f) / density / ToleratedStretch)), SmallestLevel, LargestLevel);
         if (!rasters.TryGetValue((sprite, level), out var raster))
-            rasters[(sprite, level)] = raster = Rasterise(sprite, density * MathF.Pow(2, level));
+            Start(rasters[(sprite, level)] = raster = new Raster { Key = (sprite, level) });
         raster.LastSeen = frame;
-        return raster;
+        return raster.IsReady ? raster : StandIn(sprite, level);
     }
 
     public void BeginFrame()
     {
         // Pages cannot give single sprites back. When there are too many, all start afresh with what is still in use.
         if (pages.Count > MostPages)
-            Dispose();
+            Clear();
+        while (finished.TryDequeue(out var raster))
+            Receive(raster);
+
+        // Sprites that first appear together are often drawn together, so they share a page, and the largest go in first.
+        unpacked.Sort(static (a, b) => b.Source.Height.CompareTo(a.Source.Height));
         foreach (var raster in unpacked)
             Pack(raster);
         unpacked.Clear();
@@ -48,93 +67,201 @@ internal sealed class SpriteAtlas(float density) : IDisposable
 
     public void Dispose()
     {
-        foreach (var raster in rasters.Values)
+        lock (finished)
+        {
+            closed = true;
+            Clear();
+        }
+    }
+
+    private void Start(Raster raster)
+    {
+        var (sprite, level) = raster.Key;
+        var scale = Math.Min(density * MathF.Pow(2, level), LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
+        if (!inBackground)
+        {
+            raster.Rasterise(scale);
+            Receive(raster);
+            return;
+        }
+
+        waiting.Enqueue((raster, scale));
+        if (Interlocked.Increment(ref working) <= Workers)
+            Task.Run(Work);
+        else
+            Interlocked.Decrement(ref working);
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            while (waiting.TryDequeue(out var job) && !Volatile.Read(ref closed))
+                Finish(job.Raster, job.Scale);
+            Interlocked.Decrement(ref working);
+
+            // A job queued while this worker was leaving would otherwise wait for the next one to start.
+            if (waiting.IsEmpty || Volatile.Read(ref closed))
+                return;
+            if (Interlocked.Increment(ref working) > Workers)
+            {
+                Interlocked.Decrement(ref working);
+                return;
+            }
+        }
+    }
+
+    private void Finish(Raster raster, float scale)
+    {
+        raster.Rasterise(scale);
+        lock (finished)
+        {
+            if (closed)
+                raster.Own?.Dispose();
+            else
+                finished.Enqueue(raster);
+        }
+    }
+
+    /// <summary>Takes a finished raster on the main thread, unless the atlas started afresh while it was being made.</summary>
+    private void Receive(Raster raster)
+    {
+        if (raster.Failure is { } failure)
+            Log.Fault(failure);
+        if (!rasters.TryGetValue(raster.Key, out var current) || current != raster)
+        {
             raster.Own?.Dispose();
+            return;
+        }
+
+        raster.IsReady = true;
+        if (Math.Max(raster.Source.Width, raster.Source.Height) < pageSize / 2)
+            unpacked.Add(raster);
+    }
+
+    private Raster? StandIn(Sprite sprite, int level)
+    {
+        for (var distance = 1; distance <= LargestLevel - SmallestLevel; distance++)
+        {
+            foreach (var other in (ReadOnlySpan<int>)[level + distance, level - distance])
+            {
+                if (rasters.TryGetValue((sprite, other), out var raster) && raster.IsReady)
+                    return raster;
+            }
+        }
+
+        return null;
+    }
+
+    private void Clear()
+    {
+        foreach (var raster in rasters.Values)
+        {
+            if (raster.IsReady)
+                raster.Own?.Dispose();
+        }
+
+        waiting.Clear();
+        while (finished.TryDequeue(out var orphan))
+            orphan.Own?.Dispose();
         pages.ForEach(page => page.Dispose());
         rasters.Clear();
         pages.Clear();
         unpacked.Clear();
     }
 
-    private Raster Rasterise(Sprite sprite, float scale)
-    {
-        using var bitmap = Draw(sprite, Math.Min(scale, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y)));
-        bitmap.SetImmutable();
-        var raster = new Raster
-        {
-            Own = SKImage.FromBitmap(bitmap),
-            Source = SKRect.Create(bitmap.Width, bitmap.Height),
-            Ink = InkOf(bitmap),
-        };
-        if (Math.Max(bitmap.Width, bitmap.Height) < pageSize / 2)
-            unpacked.Add(raster);
-        return raster;
-    }
-
-    private static Box InkOf(SKBitmap bitmap)
-    {
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var size = new Vector2(bitmap.Width, bitmap.Height);
-        var (min, max) = (size, Vector2.Zero);
-        for (var y = 0; y < bitmap.Height; y++)
-        {
-            var row = pixels.Slice((bitmap.Height - 1 - y) * bitmap.Width, bitmap.Width);
-            if (row.IndexOfAnyExcept(0u) is var first and >= 0)
-                (min, max) = (Vector2.Min(min, new Vector2(first, y)), Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u), y)));
-        }
-
-        // One clear pixel stays on every side, for the filter to fade into.
-        return Box.Between(Vector2.Max(min - Vector2.One, Vector2.Zero) / size, Vector2.Min(max + new Vector2(2), size) / size);
-    }
-
-    private static SKBitmap Draw(Sprite sprite, float scale)
-    {
-        try
-        {
-            return sprite.Rasterise(scale);
-        }
-        catch (Exception exception)
-        {
-            Log.Fault(exception);
-            return new Sprite(sprite.Name, Vector2.One, static _ => { }).Rasterise(1);
-        }
-    }
-
     private void Pack(Raster raster)
     {
-        for (var i = 0; raster.Page is null; i++)
+        // Only the two newest pages are filled: the gaps left in older ones would scatter sprites that are drawn together.
+        for (var i = pages.Count - 1; i >= Math.Max(pages.Count - 2, 0) && raster.Page is null; i--)
+            TryPlace(raster, pages[i]);
+        if (raster.Page is null)
         {
-            if (i == pages.Count)
-                pages.Add(new AtlasPage(pageSize));
-            if (pages[i].TryAdd(raster.Own!) is { } place)
-                (raster.Page, raster.Source) = (pages[i], place);
+            pages.Add(new AtlasPage(pageSize));
+            TryPlace(raster, pages[^1]);
         }
 
         raster.Own!.Dispose();
         raster.Own = null;
     }
 
+    private static void TryPlace(Raster raster, AtlasPage page)
+    {
+        if (page.TryAdd(raster.Own!) is { } place)
+            (raster.Page, raster.Source) = (page, place);
+    }
+
     private void ReleaseUnseen()
     {
         foreach (var (key, raster) in rasters)
         {
-            if (raster.Own is not null && frame - raster.LastSeen > FramesKeptUnseen)
-            {
-                raster.Own.Dispose();
-                rasters.Remove(key);
-            }
+            if (raster is { IsReady: true, Own: not null } && frame - raster.LastSeen > FramesKeptUnseen)
+                unseen.Add(key);
         }
+
+        foreach (var key in unseen)
+        {
+            rasters.Remove(key, out var raster);
+            raster!.Own!.Dispose();
+        }
+
+        unseen.Clear();
     }
 
     internal sealed class Raster
     {
+        public required (Sprite Sprite, int Level) Key { get; init; }
         public SKImage? Own { get; set; }
         public AtlasPage? Page { get; set; }
         public SKRect Source { get; set; }
-        /// <summary>The part that is not clear, in fractions from the bottom left. Only that is drawn.</summary>
-        public Box Ink { get; init; }
 
+        /// <summary>The part that is not clear, in fractions from the bottom left. Only that is drawn.</summary>
+        public Box Ink { get; private set; }
+
+        /// <summary>Set on the main thread once the raster may be drawn.</summary>
+        public bool IsReady { get; set; }
+
+        public Exception? Failure { get; private set; }
         public int LastSeen { get; set; }
         public SKImage Image => Own ?? Page!.Image;
+
+        /// <summary>Draws the sprite into its own image. Runs on any thread, and reports a failure rather than throwing it.</summary>
+        public void Rasterise(float scale)
+        {
+            using var bitmap = Draw(scale);
+            bitmap.SetImmutable();
+            Own = SKImage.FromBitmap(bitmap);
+            Source = SKRect.Create(bitmap.Width, bitmap.Height);
+            Ink = InkOf(bitmap);
+        }
+
+        private static Box InkOf(SKBitmap bitmap)
+        {
+            var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            var size = new Vector2(bitmap.Width, bitmap.Height);
+            var (min, max) = (size, Vector2.Zero);
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                var row = pixels.Slice((bitmap.Height - 1 - y) * bitmap.Width, bitmap.Width);
+                if (row.IndexOfAnyExcept(0u) is var first and >= 0)
+                    (min, max) = (Vector2.Min(min, new Vector2(first, y)), Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u), y)));
+            }
+
+            // One clear pixel stays on every side, for the filter to fade into.
+            return Box.Between(Vector2.Max(min - Vector2.One, Vector2.Zero) / size, Vector2.Min(max + new Vector2(2), size) / size);
+        }
+
+        private SKBitmap Draw(float scale)
+        {
+            try
+            {
+                return Key.Sprite.Rasterise(scale);
+            }
+            catch (Exception exception)
+            {
+                Failure = exception;
+                return new Sprite(Key.Sprite.Name, Vector2.One, static _ => { }).Rasterise(1);
+            }
+        }
     }
 }

@@ -37,7 +37,7 @@ public static class ClientStats
 
     public static Measure Ping(LanTransport transport) => new(transport.RoundTripSeconds);
 
-    public sealed record Measure(float InSeconds)
+    public readonly record struct Measure(float InSeconds)
     {
         public int InMiliseconds => (int)Math.Round(InSeconds * 1000, MidpointRounding.ToEven);
 

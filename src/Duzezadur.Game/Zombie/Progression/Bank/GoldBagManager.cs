@@ -17,6 +17,9 @@ public sealed class GoldBagManager : Component, ISaveLoadable
     private const float SaveInterval = 30;
     private const int HighestProducingLevel = 3;
 
+    // The bag fills every few seconds; the message carries nothing, so one serves them all.
+    private static readonly GoldBagAmountChangedEvent AmountChanged = new();
+
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly StatsManager statsManager = null!;
 
@@ -81,7 +84,7 @@ public sealed class GoldBagManager : Component, ISaveLoadable
             return;
         var wholeCoins = (int)bagGoldAmount;
         bagGoldAmount = Math.Clamp(bagGoldAmount + value, 0, BagMaxGoldCapacity);
-        Bus.Publish(new GoldBagAmountChangedEvent());
+        Bus.Publish(AmountChanged);
         if (Time.Now - lastSaveTime > SaveInterval && GameplayTypeManager.IsZombieGameplay)
             ForceSave();
         if (withAnim && (int)bagGoldAmount > wholeCoins)
@@ -91,7 +94,7 @@ public sealed class GoldBagManager : Component, ISaveLoadable
     public void ClearBag()
     {
         bagGoldAmount = 0;
-        Bus.Publish(new GoldBagAmountChangedEvent());
+        Bus.Publish(AmountChanged);
         ForceSave();
     }
 
