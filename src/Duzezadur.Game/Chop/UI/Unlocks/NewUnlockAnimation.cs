@@ -11,7 +11,7 @@ namespace Duzezadur.Game.Chop;
 /// </summary>
 public sealed class NewUnlockAnimation : PopupController
 {
-    [Inject] private readonly PopupLibrary library = null!;
+    [Inject] private readonly SpawnNewUnlockPopup opener = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly LocationFinder locationFinder = null!;
@@ -94,7 +94,7 @@ public sealed class NewUnlockAnimation : PopupController
     /// <param name="hero">Not read: the popup is always the hero's.</param>
     public void ShowHeroUnlockedPopup(bool hero, int index, Action<bool>? onHide)
     {
-        Open<HeroUnlockedUIPopup>("HeroUnlockedPopup")?.Play(index, onHide);
+        opener.Open<HeroUnlockedUIPopup>("HeroUnlockedPopup")?.Play(index, onHide);
         Hide();
     }
 
@@ -106,7 +106,7 @@ public sealed class NewUnlockAnimation : PopupController
 
     public void ShowItemUnlockedPopup(bool hero, int index)
     {
-        Open<ItemUnlockedAnimation>("ItemUnlockedPopup")?.AnimateHero(hero, index);
+        opener.Open<ItemUnlockedAnimation>("ItemUnlockedPopup")?.AnimateHero(hero, index);
         Hide();
     }
 
@@ -183,14 +183,5 @@ public sealed class NewUnlockAnimation : PopupController
         particle.RT.Size = new Vector2(ParticlesWidthRange.Random(), ParticlesHeightRange.Random());
         particle.MoveSpeed = ParticleYMoveSpeed.Random();
         particle.Object.Position = new Vector2(x, y);
-    }
-
-    private T? Open<T>(string name)
-        where T : Component
-    {
-        if (library.Create(name) is { } popup)
-            return popup.Get<T>();
-        Log.Missing("popup", name);
-        return null;
     }
 }

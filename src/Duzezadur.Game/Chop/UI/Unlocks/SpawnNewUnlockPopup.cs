@@ -27,7 +27,8 @@ public sealed class SpawnNewUnlockPopup : Component
     public void SpawnLeagueConsolationRewardPopup(int leagueId, LeagueData leagueData, int ourPlayerPlace, int ourPlayerCups, Action? onHide) =>
         popupSpawner.ShowLeagueRewardPopup(leagueId, leagueData, ourPlayerPlace, ourPlayerCups, onHide);
 
-    private T? Open<T>(string name)
+    /// <summary>A fresh, injected instance of the named popup, still hidden.</summary>
+    internal T? Open<T>(string name)
         where T : Component
     {
         if (library.Create(name) is { } popup)
