@@ -27,6 +27,7 @@ public sealed class ChopInstaller : IInstaller
 
         scene.Bind(services => services.RegisterInstance<ITrunkFactoryProvider>(pools).ExternallyOwned());
         scene.Single<SelectedHero>();
+        scene.Host(new SpawnNewUnlockPopup());
         new GameplaySettingsInstaller().Install(scene);
         new CameraInstaller(world.Camera, Cameras.Main).Install(scene);
         RegisterPopups(scene.Outer<PopupLibrary>());
@@ -50,5 +51,7 @@ public sealed class ChopInstaller : IInstaller
         GameplayPopups.Register(popups);
         popups.Register("ReviveOffer", ReviveOfferLayout.Build);
         popups.Register("TrainingLocation", TrainingLocationLayout.Build);
+        popups.Register(SpawnNewUnlockPopup.NewUnlockPopupName, UnlockLayouts.NewUnlock);
+        popups.Register("ItemUnlockedPopup", UnlockLayouts.ItemUnlocked);
     }
 }

@@ -29,6 +29,7 @@ public sealed class MatchInstaller : IInstaller
         hud.Add(new LanMatchUIView { Hud = hud, Race = race });
         scene.Host(new MultiplayerPause { PauseView = scene.Place(LanMatchLayout.Pause()) });
         scene.Place(LanResultsLayout.Build());
+        scene.Outer<PopupLibrary>().Register("HeroUnlockedPopup", HeroUnlockedLayout.Build);
         scene.Wire(services => manager.StartSinglePlayerGame.Add(services.Resolve<SingleplayerGameplayRestart>().Restart));
     }
 }

@@ -35,9 +35,15 @@ public sealed class LevelRewardTests : IDisposable
         Assert.Equal((0, 7), (stages.Count, Assert.Single(heroes)));
         Assert.Equal("Level   5 ", Plain(game.TextOf("NewLevel/LevelNumber")));
 
+        // Each reward is celebrated over the strip, and the strip's claim brings on the next.
+        game.Until(() => game.CanReach("HeroUnlockedPopup/Ok"), "the new hero", timeout: 10);
+        game.Click("HeroUnlockedPopup/Ok");
         var claim = game.Find("NewLevel/Claim").Get<PublishNewLevelRewardClaimed>();
         game.Click("NewLevel/Claim");
         Assert.Equal(((int)Locations.Halloween, 1), (Assert.Single(stages), heroes.Count));
+        game.Until(() => game.CanReach("ItemUnlockedPopup/Continue"), "the new stage", timeout: 10);
+        Assert.False(game.Shows("HeroUnlockedPopup"));
+        game.Click("ItemUnlockedPopup/Continue");
         claim.Publish();
         Assert.Equal((1, 1), (stages.Count, heroes.Count));
     }

@@ -34,13 +34,18 @@ public sealed class MatchPlayer(GameDriver game)
             game.Wait(0.1f);
     }
 
-    /// <summary>Waits for the summary, sells the wood and waits for the way out.</summary>
+    /// <summary>Waits for the summary, sells the wood, closes the popup of a hero that the cups unlocked and waits for the way out.</summary>
     public GameSummaryUIView Sell()
     {
         var summary = game.Get<GameSummaryUIView>();
         game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
         game.Click("GameSummary/Sell");
-        game.Until(() => summary.ExitButtonsShown, "the way out", timeout: 15);
+        game.Until(() =>
+        {
+            if (game.CanReach("HeroUnlockedPopup/Ok"))
+                game.Click("HeroUnlockedPopup/Ok");
+            return summary.ExitButtonsShown;
+        }, "the way out", timeout: 25);
         game.Wait(0.4f);
         return summary;
     }

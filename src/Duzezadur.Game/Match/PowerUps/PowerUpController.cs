@@ -59,7 +59,7 @@ public sealed partial class PowerUpController : Component
             PowerUpType.Freeze => Freeze(usage),
             PowerUpType.Bomb => Bomb(usage),
             PowerUpType.FirstAidKit => FirstAid(usage),
-            _ => throw new NotImplementedException($"No effect for {usage.PowerUpType}"),
+            _ => throw new ArgumentOutOfRangeException(nameof(usage), usage.PowerUpType, "No effect for this power-up"),
         };
         if (victims.Count > 0)
             Fired.Raise((usage.UserIdentifier, usage.PowerUpType, victims));

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Ads;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Hub.UI;
 
@@ -12,6 +13,7 @@ public sealed partial class GameplayManager
     [Inject] private readonly MenuBackgroundUIVIew menuBackground = null!;
     [Inject] private readonly RemoteDataManager remoteDataManager = null!;
     [Inject] private readonly AdsManager adsManager = null!;
+    [Inject] private readonly SpawnNewUnlockPopup spawnNewUnlockPopup = null!;
 
     private bool InterstitialIsDue =>
         waveManager.LastFinishedWaveIndex >= remoteDataManager.WavesCountDefeatedToShowInterstitials && wavesRoadManager.FinishedWaveRoadCycles > 0;
@@ -61,7 +63,11 @@ public sealed partial class GameplayManager
             }
 
             premiumShopManager.AllowShowFullPremiumShop = false;
-            popupSpawner.ShowLeagueRewardPopup(leagueId, league, afterIndex + 1, after.Cups, Leave);
+            var place = afterIndex + 1;
+            if (LeagueManager.IsPromoted(place))
+                spawnNewUnlockPopup.SpawnLeagueRewardPopup(leagueId, league, place, Leave);
+            else
+                spawnNewUnlockPopup.SpawnLeagueConsolationRewardPopup(leagueId, league, place, after.Cups, Leave);
         }
 
         void Leave()

@@ -65,7 +65,11 @@ public sealed class DormantPage : GalleryPage
         strip.NewLevelAnimation(new PlayerNewLevelEvent(rules.GetLevelRequiredXP(3), 200, 3, rules.GetLevelRequiredXP(5), 150, 5));
         game.Wait(0.2f + strip.BarMoveDuration * 2);
         shot("level-up-sliding");
-        game.Wait(strip.BarMoveDuration * 4);
+        game.Wait(strip.BarMoveDuration * 1.7f);
         shot("level-up");
+
+        // The first reward reached is then celebrated over the strip.
+        game.Until(() => game.CanReach("HeroUnlockedPopup/Ok"), "the new hero", timeout: 10);
+        game.Click("HeroUnlockedPopup/Ok");
     }
 }

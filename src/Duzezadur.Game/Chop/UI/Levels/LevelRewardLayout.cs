@@ -52,6 +52,8 @@ public static class LevelRewardLayout
             LevelBarTemplate = () => LevelBar(strip),
             SidesMargins = SidesMargins,
         });
+        display.StagePopupRequested.Add(stage => Locate.Service<SpawnNewUnlockPopup>().SpawnStagePopup(stage));
+        display.HeroPopupRequested.Add(hero => Locate.Service<SpawnNewUnlockPopup>().SpawnHeroPopup(hero, null));
         var publisher = claim.Add(new PublishNewLevelRewardClaimed());
         claim.OnClick(() =>
         {

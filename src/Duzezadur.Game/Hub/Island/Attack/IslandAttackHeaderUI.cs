@@ -27,10 +27,10 @@ public abstract class IslandAttackHeaderUI : Component
     protected static string Named(string playerName) => "<color=" + PlayerNameColor + ">" + playerName + "</color>";
 }
 
-/// <summary>Names the player whose village was attacked.</summary>
-public sealed class IslandAttackAttackedPlayerHeader : IslandAttackHeaderUI
+/// <summary>A header that names a player, whose text fades in from clear as it opens.</summary>
+public abstract class IslandAttackNamedHeaderUI : IslandAttackHeaderUI
 {
-    public void Render(string playerName) => Text.Text = "You attacked " + Named(playerName) + " village";
+    public abstract void Render(string playerName);
 
     public Sequence Show()
     {
@@ -49,26 +49,16 @@ public sealed class IslandAttackAttackedPlayerHeader : IslandAttackHeaderUI
     public void HideInstant() => Close();
 }
 
-/// <summary>Names the player whose shield blocked the attack.</summary>
-public sealed class IslandAttackBlockedHeaderUI : IslandAttackHeaderUI
+/// <summary>Names the player whose village was attacked.</summary>
+public sealed class IslandAttackAttackedPlayerHeader : IslandAttackNamedHeaderUI
 {
-    public void Render(string playerName) => Text.Text = Named(playerName) + " blocked your attack";
+    public override void Render(string playerName) => Text.Text = "You attacked " + Named(playerName) + " village";
+}
 
-    public Sequence Show()
-    {
-        Close();
-        Text.Color = Color.White.WithAlpha(0);
-        return Open();
-    }
-
-    public void ShowInstant()
-    {
-        Container.Scaled(1);
-        Text.Color = Color.White;
-        CanvasGroup.Alpha = 1;
-    }
-
-    public void HideInstant() => Close();
+/// <summary>Names the player whose shield blocked the attack.</summary>
+public sealed class IslandAttackBlockedHeaderUI : IslandAttackNamedHeaderUI
+{
+    public override void Render(string playerName) => Text.Text = Named(playerName) + " blocked your attack";
 }
 
 /// <summary>Asks for a tap on a building; its text pulses until the header hides.</summary>

@@ -7,6 +7,7 @@ public static class SearchingForOpponentsLayout
 {
     private const int Seats = MultiplayerManager.MaxPlayers;
     private const int PowerUpSlots = 3;
+    private const float SeatSize = 400;
 
     public static SearchingForOpponentsUIView Build()
     {
@@ -14,7 +15,7 @@ public static class SearchingForOpponentsLayout
         var tries = Enumerable.Range(0, LeagueManager.MaxLeagueGamesCount).Select(_ => Try()).ToList();
         var powerUps = Enumerable.Range(0, PowerUpSlots).Select(_ => PowerUp()).ToList();
         return View("Matchmaking", Layer.Page, Transitions.Rise,
-                Column(28, new Edges(40, 200, 40, 60), Alignment.Center).Fill().TakingHits().With(
+                Column(28, new Edges(40, 170, 40, 50), Alignment.Center).Fill().TakingHits().With(
                     Panel(Palette.Blue).Named("Place").Width(1000).AsRow(28, new Edges(28, 24, 36, 32)).With(
                         Solid(Palette.Ink, 30).Size(260).With(
                             Picture().Named("Thumbnail").Fill(8).Also(new Mask { CornerRadius = 24 }).As(out var thumbnail)),
@@ -22,7 +23,7 @@ public static class SearchingForOpponentsLayout
                             Caption("UI_MATCHMAKING_PLAYING_IN", TextSize.Small).Aligned(TextAlign.Left),
                             Title().Named("PlaceName").Aligned(TextAlign.Left).As(out var placeName),
                             Row(6).Named("Battles").As(out var triesGroup).With(tries))),
-                    Grid(2, 470, 470, 24).Named("Seats").With(seats.Select(seat => seat.Node)),
+                    Grid(2, SeatSize, SeatSize, 24).Named("Seats").With(seats.Select(seat => seat.Node)),
                     Column(16, align: Alignment.Center).Named("Searching").Height(230).As(out var searching).With(
                         Caption("UI_SEARCHING_FOR_OPPONENTS", TextSize.Title).Also(new Idle { Swell = 0.03f, Period = 1.4f }),
                         Well(Palette.Cream).Size(560, 90).With(
@@ -48,9 +49,9 @@ public static class SearchingForOpponentsLayout
 
     private static (INode Node, SearchingPlayerElementUI Element) Seat(int index)
     {
-        var seat = Panel(index == 0 ? Palette.Gold : Palette.Purple).Named("Seat").Size(470, 470).With(
+        var seat = Panel(index == 0 ? Palette.Gold : Palette.Purple).Named("Seat").Size(SeatSize, SeatSize).With(
             Area("Connected").Fill(24).As(out var connected).With(
-                Rays(460, Color.White.WithAlpha(0.35f)).CenteredAt(Anchor.Center, 0, 30),
+                Rays(SeatSize - 10, Color.White.WithAlpha(0.35f)).CenteredAt(Anchor.Center, 0, 30),
                 OnlinePlayerCharacterDisplay.Build(28).Fill(new Edges(40, 20, 40, 100)).As(out var portrait),
                 Ribbon(Caption(index == 0 ? "UI_MATCHMAKING_YOU" : "UI_MATCHMAKING_FOUND"), index == 0 ? Palette.Blue : Palette.Green)
                     .Size(300, 90).CenteredAt(Anchor.Bottom, 0, 40)),

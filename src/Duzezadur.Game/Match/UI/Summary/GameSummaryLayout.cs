@@ -72,10 +72,12 @@ public static class GameSummaryLayout
     {
         var woods = Enumerable.Range(0, PlayerGameSummaryData.MaxWoodsDisplay).Select(_ => Icon("wood", WoodSize)).ToList();
         var medals = Enumerable.Range(1, 3).Select(place => Icon($"medal{place}", 96).Named($"Medal{place}").Object).ToList();
-        return Panel(Palette.Cream).Named("Player").Height(240).Also(new UIGroup()).As(out var group).AsRow(22, new Edges(18, 12, 22, 16)).With(
+        return Panel(Palette.Cream).Named("Player").Height(240).Also(new UIGroup()).As(out var group).AsRow(16, new Edges(18, 12, 22, 16)).With(
                 Area("Place").Size(96).With([.. medals.Select(medal => medal.Fill()), Caption(size: TextSize.Title).Fill().As(out var place)]),
-                Figure(200).Named("Hero").As(out var figure),
-                Column(6).Width(210).With(
+
+                // Room on the right for the tool that a crying hero drops beside him.
+                Area("HeroSpace").Size(240, 200).With(Figure(200).Named("Hero").At(Anchor.Left).As(out var figure)),
+                Column(6).Width(180).With(
                     Print(size: TextSize.Small).Aligned(TextAlign.Left).Named("Name").As(out var name),
                     Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").As(out var score)),
                 Area("Woods").Size(PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize + 2), 5 * (WoodSize + 2)).As(out var container).With(

@@ -32,6 +32,10 @@ public sealed class GameSummaryUIView : Component
     [Inject] private readonly ChestsManager chestsManager = null!;
     [Inject] private readonly TopDetailsUIView topDetailsUIView = null!;
     [Inject] private readonly MenuBackgroundUIVIew background = null!;
+    [Inject] private readonly CustomHeroManager customHeroManager = null!;
+    [Inject] private readonly HeroesManager heroesManager = null!;
+    [Inject] private readonly CharacterManager characterManager = null!;
+    [Inject] private readonly SpawnNewUnlockPopup spawnNewUnlockPopup = null!;
 
     private PlayerGameSummaryData ourPlayerSummaryData = null!;
     private PlayerGameSummaryElementUI ourPlayerUIElement = null!;
@@ -313,8 +317,18 @@ public sealed class GameSummaryUIView : Component
             Sounds.Play("UI", "GameSummary_Cups");
             CupsFlight.GetAnimation(ourPlayerUIElement.Character, topDetailsUIView.CupsTextUI.IconRectTransform, topDetailsUIView.CupsTextUI,
                 Math.Min(cupsGain, 10), cups - cupsGain, cups);
-        }).AppendInterval(2).AppendCallback(ShowOkButton);
+        }).AppendInterval(2).AppendCallback(CustomHeroUnlockedByThisMatch ? ShowCustomHeroUnlocked : ShowOkButton);
     }
+
+    private bool CustomHeroUnlockedByThisMatch => customHeroManager.IsCustomHeroUnlocked() && !gameplayManager.BeforeLastGameCustomHeroUnlocked;
+
+    private void ShowCustomHeroUnlocked() => spawnNewUnlockPopup.SpawnHeroPopup(CustomHeroManager.CustomHeroId, autoSelect =>
+    {
+        heroesManager.AutoSelectNewUnlockedHero = autoSelect;
+        if (autoSelect)
+            characterManager.SetSelectedCharacter(CustomHeroManager.CustomHeroId);
+        Tween.DelayedCall(0.5f, ShowOkButton).SetTarget(this);
+    });
 
     private void ShowOkButton()
     {
