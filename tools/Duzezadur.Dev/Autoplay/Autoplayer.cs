@@ -507,10 +507,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             },
             "the end of the match",
             timeout: 240);
-        Game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the wood to sell", timeout: 30);
-        Game.Click("GameSummary/Sell");
-        Game.Until(() => summary.ExitButtonsShown, "the way out of the summary", timeout: 20);
-        Game.Wait(0.4f);
+        new MatchPlayer(Game).Sell();
         var diamonds = Game.Get<DiamondsManager>().Diamonds;
         if (Game.CanReach("GameSummary/BossFailButtons/DiamondsRematch") && diamonds >= 20 && Random.NextDouble() < 0.3)
         {
