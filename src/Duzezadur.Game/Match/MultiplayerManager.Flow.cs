@@ -1,6 +1,7 @@
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Match;
@@ -21,6 +22,7 @@ public sealed partial class MultiplayerManager
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly MultiplayerWodrinmenManager wodrinmen = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
+    [Inject] private readonly BackgroundMusicPlayer musicPlayer = null!;
 
     private Tween? rematchCountdown;
     private bool roundNotBegun;
@@ -158,6 +160,8 @@ public sealed partial class MultiplayerManager
         GamePhase = MultiplayerGamePhase.Summary;
         OurMatchChops = 0;
         StopRematch();
+        // The match's track stops with it; the summary starts the menu's.
+        musicPlayer.PlayMusic(BackgroundMusic.None);
         OnMatchEnd.Raise();
         if (IsHost && MultiplayerType == MultiplayerType.WiFi)
             StartRematchCountdown();

@@ -5,6 +5,7 @@ using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
@@ -35,9 +36,13 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.Equal(3, bots.Select(bot => bot.PersonalityType).Distinct().Count());
         Assert.True(game.Shows("LanMatch/Clock"));
 
+        var music = game.Get<BackgroundMusicPlayer>();
+        Assert.Equal(BackgroundMusic.Gameplay, music.LastPlayedMusic);
         player.PlayRound(chopsPerSecond: 5);
         game.Until(GameplayPopups.YouWin, timeout: 2);
+        Assert.Equal(BackgroundMusic.None, music.LastPlayedMusic);
         var summary = player.Sell();
+        Assert.Equal(BackgroundMusic.Menu, music.LastPlayedMusic);
         Assert.Equal(MultiplayerManager.OurPlayer.Name, summary.PlayerGameSummaryElements[0].PlayerNameText.Text);
         Assert.True(gold.Gold > goldBefore);
         Assert.Equal(cupsBefore + 10, cups.Cups);
