@@ -80,7 +80,59 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal("level_type=duel accept_streak=1 total_accepted=1", Sent("ga design levelAccept ").Single());
     }
 
+    [Fact]
+    public void AFailingLoggerIsAFaultThatNeitherStopsTheOthersNorReachesTheGame()
+    {
+        game.ReachHub();
+        var heard = new List<string>();
+        var fanOut = new FanOut.Analytics([new FailingLogger(), new HearingLogger(heard)], [new FailingLogger(), new HearingLogger(heard)]);
+        fanOut.LogParameterLess("A");
+        fanOut.Log("B", null);
+        fanOut.Ads.LogRewardedVideoSuccess("C", 3);
+        Assert.Equal(["A", "B", "C 3"], heard);
+        Assert.Equal(3, game.Logger.TakeFaults().Count());
+
+        // A level result without its score is more than the progression logger can take, and the console hears it all the same.
+        Analytics.Log("levelWin", null);
+        Assert.Single(game.Logger.TakeFaults());
+        Assert.Contains("<color=#00dd00>Analytics:</color> event: levelWin", game.Logger.Lines);
+    }
+
     public void Dispose() => game.Dispose();
+
+    private sealed class FailingLogger : FanOut.IAnalyticsLogger, FanOut.IAdsAnalyticsLogger
+    {
+        public void LogParameterLess(string eventName) => throw new InvalidOperationException(eventName);
+
+        public void Log(string eventName, IReadOnlyDictionary<string, object>? parameters) => throw new InvalidOperationException(eventName);
+
+        public void LogRewardedVideoFailure(string source) => throw new InvalidOperationException(source);
+
+        public void LogRewardedVideoSuccess(string source, long watchTime) => throw new InvalidOperationException(source);
+
+        public void LogRewardedVideoRewardReceived(string source) => throw new InvalidOperationException(source);
+
+        public void LogInterstitialSuccess(string source) => throw new InvalidOperationException(source);
+
+        public void LogInterstitialFailure(string source) => throw new InvalidOperationException(source);
+    }
+
+    private sealed class HearingLogger(List<string> heard) : FanOut.IAnalyticsLogger, FanOut.IAdsAnalyticsLogger
+    {
+        public void LogParameterLess(string eventName) => heard.Add(eventName);
+
+        public void Log(string eventName, IReadOnlyDictionary<string, object>? parameters) => heard.Add(eventName);
+
+        public void LogRewardedVideoFailure(string source) => heard.Add(source);
+
+        public void LogRewardedVideoSuccess(string source, long watchTime) => heard.Add($"{source} {watchTime}");
+
+        public void LogRewardedVideoRewardReceived(string source) => heard.Add(source);
+
+        public void LogInterstitialSuccess(string source) => heard.Add(source);
+
+        public void LogInterstitialFailure(string source) => heard.Add(source);
+    }
 
     private IEnumerable<string> Sent(string prefix) =>
         game.Get<ServiceJournal>().Entries.Where(entry => entry.StartsWith(prefix)).Select(entry => entry[prefix.Length..]);
