@@ -41,10 +41,10 @@ public static partial class Kit
             value.Fill(new Edges(72, 0, 26, 0)),
             Icon(icon, 96).CenteredAt(Anchor.Left, 22));
 
-    /// <summary>The pulsing dot that says "something new here", on its parent's top right corner.</summary>
+    /// <summary>The dot that says "something new here", on its parent's top right corner; it twitches now and then.</summary>
     public static Image Badge(Label? count = null) =>
         Picture(Shape("dot", Palette.Red)).Named("Badge").Size(count is null ? 46 : 60).CenteredAt(Anchor.TopRight, -12, -12)
-            .Also(new Idle { Swell = 0.08f, Period = 1.1f }).With(count?.Fill());
+            .Also(new NotificationAnimatorUI()).With(count?.Fill());
 
     /// <summary>Slowly turning light, to put behind a prize.</summary>
     public static Image Rays(float size, Color? color = null) =>
