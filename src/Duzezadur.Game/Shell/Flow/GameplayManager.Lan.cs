@@ -14,12 +14,14 @@ public sealed partial class GameplayManager
         LastGameType = GameType.QuickMatch;
         BeforeLastGameCustomHeroUnlocked = customHeroManager.IsCustomHeroUnlocked();
         SetLocation(LocationPlaylist.CurrentLocation());
+
+        // Each game starts the track again, since the end of the last one stopped it.
+        backgroundMusicPlayer.PlayMusic(BackgroundMusic.Gameplay);
         if (GameplayTypeManager.IsArcadeGameplay)
             return;
         tutorialHandUI.SetHandVisible(false);
         premiumShopManager.TotalBlockShopPremiumShop = true;
         islandUIView.Hide(withBotNavigationBar: true, withTopDetails: false);
-        backgroundMusicPlayer.PlayMusic(BackgroundMusic.Gameplay);
         gameplayTypeManager.ActivateDuzezadurGameplay();
     }
 

@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Net.Lan;
 
@@ -28,6 +29,7 @@ public sealed class LanJourneyTests : IDisposable
         Assert.Equal(Sides(Host).Take(40), Sides(Client).Take(40));
         Assert.Equal(2, Bots(Host));
         Assert.True(Client.Shows("LanMatch/ChopHint/LeftHint"));
+        Assert.All(lan.Games, game => Assert.Equal(BackgroundMusic.Gameplay, Music(game)));
 
         foreach (var game in lan.Games)
             new ChopPlayer(game).ChopSafely(5);
@@ -35,6 +37,7 @@ public sealed class LanJourneyTests : IDisposable
             new ChopPlayer(game).ChopIntoBranch();
         lan.Until(() => lan.Games.All(game => game.Shows("LanResults/Rematch")), "both results", timeout: 90);
 
+        Assert.All(lan.Games, game => Assert.Equal(BackgroundMusic.None, Music(game)));
         var rankings = lan.Games.Select(Ranking).ToList();
         Assert.Equal(rankings[0], rankings[1]);
         foreach (var seen in chops)
@@ -48,9 +51,12 @@ public sealed class LanJourneyTests : IDisposable
             game.Click("LanResults/Rematch");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "the rematch to begin");
         Assert.False(Client.Shows("LanMatch/ChopHint/LeftHint"));
+        Assert.All(lan.Games, game => Assert.Equal(BackgroundMusic.Gameplay, Music(game)));
         Assert.Equal(4, Count(Client));
         Assert.Equal(Sides(Host).Take(40), Sides(Client).Take(40));
     }
+
+    private static BackgroundMusic Music(GameDriver game) => game.Get<BackgroundMusicPlayer>().LastPlayedMusic;
 
     private static int Bots(GameDriver game)
     {
