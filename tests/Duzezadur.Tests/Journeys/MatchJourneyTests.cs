@@ -197,6 +197,9 @@ public sealed class MatchJourneyTests : IDisposable
         game.Click("GameSummary/OkButtons/Ok");
         game.Until("Champions/ChampionsBoard/Ok", timeout: 10);
         game.Wait(1.5f);
+
+        // The top bar stays over the board, and the rank counts up to the one just won.
+        Assert.Equal($"{rank.Rank}", game.TextOf("TopBar/Rank"));
         player.BackToHub(exit: null);
         Assert.False(game.Shows("DuelBar"));
     }

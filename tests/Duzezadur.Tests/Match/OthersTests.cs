@@ -193,6 +193,27 @@ public sealed class OthersTests : IDisposable
         Assert.Equal((0, 0), (controller.DropsOnTrees, blasts));
     }
 
+    [Fact]
+    public void OurFirstAidKitIsOfferedWhenWeAreFrozenAndItsClickThawsUs()
+    {
+        var (powerUps, slots) = (game.Get<PowerUpsManager>(), game.Get<PowerUpsSlotsManager>());
+        var kit = powerUps.GetPowerUpData(PowerUpType.FirstAidKit)!.Id;
+        slots.UnlockAllSlots();
+        powerUps.AddPowerUpCards(kit, 5);
+        slots.TrySetPowerUpOnSlot(0, kit);
+        StillMatch();
+        var us = MultiplayerManager.OurPlayer.Identifier;
+        var offers = 0;
+        using var listening = Bus.Subscribe<UseFirstAidKitPowerUpEvent>(_ => offers++, usage => usage.UserIdentifier == us);
+
+        Bus.Publish(new FreezePlayerEvent(us, 10));
+        game.Wait(0.2f);
+        Assert.True(Us.Effects.Frozen);
+        Assert.Equal(1, offers);
+        Bus.Publish(new FirstAidKitClickedEvent(us));
+        Assert.False(Us.Effects.Frozen);
+    }
+
     /// <summary>A quick match whose bots have stopped, and two views of bots that block no power-up.</summary>
     private (MultiplayerDuzezadur View, MultiplayerDuzezadur Other) StillMatch()
     {

@@ -45,11 +45,14 @@ public sealed class MatchPowerUps : Component
             return;
         foreach (var (owner, list) in bars.ToList())
         {
-            var stunned = owner == MultiplayerManager.OurPlayer.Identifier ? ourHero.CurrentState == DuzezadurState.Lose : Bot(owner)?.IsStunned ?? false;
+            var stunned = owner == MultiplayerManager.OurPlayer.Identifier ? OurHeroIsStunned() : Bot(owner)?.IsStunned ?? false;
             foreach (var bar in list)
                 bar.Tick(stunned);
         }
     }
+
+    // Ice holds our hero as fast as a stun does, so a first-aid kit is offered for it too.
+    private bool OurHeroIsStunned() => ourHero.Effects.Frozen || ourHero.Effects.Bombed || ourHero.CurrentState == DuzezadurState.Lose;
 
     private static OnlineBot? Bot(Guid identifier) => MultiplayerManager.AllPlayers.GetValueOrDefault(identifier) as OnlineBot;
 

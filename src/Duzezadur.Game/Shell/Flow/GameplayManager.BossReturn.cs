@@ -8,6 +8,8 @@ namespace Duzezadur.Game.Shell;
 /// <summary>Back from a master duel: the champions board, the rank's rise, the vehicles it won, then the hub.</summary>
 public sealed partial class GameplayManager
 {
+    private const float RankRiseSeconds = 0.5f;
+
     [Inject] private readonly MasterDuelChampionsUIView championsView = null!;
     [Inject] private readonly TopDetailsUIView topDetails = null!;
     [Inject] private readonly RankManager rankManager = null!;
@@ -27,7 +29,7 @@ public sealed partial class GameplayManager
             {
                 Sounds.Play("LevelUp", "UnlockFlash");
                 if (won)
-                    topDetails.RankTextUI.UpdateElement();
+                    topDetails.RankTextUI.DoRankBoostSequence(rankManager.Rank - 1, rankManager.Rank, RankRiseSeconds);
             },
             onFadeComplete: () =>
             {

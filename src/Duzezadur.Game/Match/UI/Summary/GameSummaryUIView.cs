@@ -122,7 +122,6 @@ public sealed class GameSummaryUIView : Component
     {
         Tween.KillAll(this);
         UIView.Hide();
-        topDetailsUIView.Hide();
         if (hideBackground)
             background.Hide();
     }
