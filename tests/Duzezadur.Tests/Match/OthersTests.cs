@@ -33,6 +33,8 @@ public sealed class OthersTests : IDisposable
         {
             var view = Views.Single(view => view.OwnerIdentifier == bot.Identifier);
             Assert.Same(view.TreeManager, bot.TreeManager);
+            Assert.Equal(bot.Name, view.NameText!.Text);
+            Assert.Same(Game.Theme.Kit.Shape("panel", Game.Match.UI.SlotColors.Of(bot.Index)), view.NameTag!.Sprite);
             Assert.InRange(bot.Chops, 1, int.MaxValue);
             Assert.Equal(bot.Chops, view.TreeManager.Chops);
             Assert.Equal(ours[bot.Chops], view.TreeManager.CurrentBranch());
