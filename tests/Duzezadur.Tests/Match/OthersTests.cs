@@ -130,15 +130,34 @@ public sealed class OthersTests : IDisposable
 
         var controller = game.Get<PowerUpController>();
         Assert.Equal(3, controller.DropsOnTrees);
-        game.Wait(0.6f);
+
+        // The bomber's sign stands over its tree; a picture flies from there to each of the three victims, one of them us.
+        var bomberTree = game.Get<MultiplayerTreeManager>().AllSpawners.Single(spawner => spawner.OwnerIdentifier == view.OwnerIdentifier).Object;
+        Assert.Equal(4, controller.Signs.Count());
+        Assert.Single(controller.Signs, sign => sign.Object.Parent == bomberTree);
+        game.Wait(0.45f);
+        var ourFlightEnd = Us.Figure.Renderer.Object.Position + new Vector2(0, 1.6f);
+        Assert.Single(controller.Signs, sign => Vector2.Distance(sign.Object.Position, ourFlightEnd) < 0.05f);
+        game.Wait(0.15f);
+        Assert.Single(controller.Signs);
+
         var countdown = game.Loop.Scenes.FindAll<BombDrop>().Single(bomb => bomb.Owner == us).Countdown!;
         Assert.Matches(@"^2\.[345]s$", countdown.Text);
-        game.Wait(2.2f);
+        game.Wait(1.4f);
+        Assert.Empty(controller.Signs);
+        game.Wait(0.8f);
         Assert.Empty(blasts);
         Assert.Equal(DuzezadurState.Idle, Us.CurrentState);
+        var lying = game.Loop.Scenes.FindAll<BombDrop>().ToDictionary(bomb => bomb.Owner, bomb => bomb.Object.LocalPosition);
+        var camera = game.Get<ChopWorld>().Camera;
+        var calm = camera.Size;
 
+        // Ours bursts where it lies and shakes the screen; a far one jumps a little.
         game.Wait(0.5f);
         Assert.Equal(3, blasts.Count);
+        Assert.True(camera.Size < calm);
+        foreach (var bomb in game.Loop.Scenes.FindAll<BombDrop>())
+            Assert.Equal(bomb.Owner == us ? 0 : 0.32f, bomb.Object.LocalPosition.Y - lying[bomb.Owner].Y, 3);
         Assert.Single(blasts.Select(blast => blast.Blast.Side).Distinct());
         Assert.All(blasts, blast => Assert.InRange(blast.At - fired, PowerUpController.FuseSeconds, PowerUpController.FuseSeconds + 0.1f));
         Assert.Equal(blasts[0].Blast.Side == Us.CurrentSide, Us.CurrentState == DuzezadurState.Lose);

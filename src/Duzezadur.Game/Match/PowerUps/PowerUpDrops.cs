@@ -37,11 +37,13 @@ public sealed class BombDrop : Component
         Countdown?.Text = Math.Max(fuse - elapsed, 0).ToString("0.0", CultureInfo.InvariantCulture) + "s";
     }
 
+    /// <summary>A far tree's bomb jumps a little as it bursts; ours bursts where it lies, and the screen shakes instead.</summary>
     public void Explode()
     {
         Bomb.Look = default;
         Bomb.Object.Scale *= 1.4f;
-        Object.LocalPosition += new Vector2(0, 0.32f);
+        if (Countdown is null)
+            Object.LocalPosition += new Vector2(0, 0.32f);
         Countdown?.SetActive(false);
         new SpriteRendererAnimator(Bomb).PlayAnim(Explosion, loop: false);
         Sounds.Play("PowerUps", "Explosion");
