@@ -283,6 +283,58 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.False(game.Shows("GameSummary"));
     }
 
+    [Theory]
+    [InlineData("league battle")]
+    [InlineData("won master duel")]
+    [InlineData("lost master duel")]
+    public void TrainingRightAfterAMatchIsPlayedAloneOnItsOwnTree(string match)
+    {
+        var (masters, gold) = (game.Get<MasterDuelManager>(), game.Get<GoldManager>());
+        if (match == "league battle")
+        {
+            game.Get<CupsManager>().SetCups(game.Get<LeagueFinder>().GetLeagueData(0).RequiredCupsAmount, true);
+            game.Click("Trophy");
+            game.Click("League#0/Thumbnail");
+            game.Click("Join");
+            game.Until("League#0/LeagueBattle", timeout: 10);
+            player.Play("League#0/LeagueBattle", chopsPerSecond: 6);
+            player.Sell();
+            player.BackToHub();
+        }
+        else
+        {
+            var win = match == "won master duel";
+            GoToBoss();
+            game.Click("Hub/MasterDuel");
+            game.Until("MasterDuelOffer/Accept", timeout: 10);
+            game.Click("MasterDuelOffer/Accept");
+            game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+            player.PlayRound(chopsPerSecond: win ? 10 : 0.5f);
+            Assert.Equal(win, masters.LastMasterDuelWin);
+            player.Sell();
+            player.BackToHub(win ? "GameSummary/OkButtons/Ok" : "GameSummary/BossFailButtons/Ok");
+        }
+
+        GoToBattle();
+        var goldBefore = gold.Gold;
+        var chopper = new ChopPlayer(game);
+        game.Click("Hub/Training");
+        game.Wait(1);
+        if (game.CanReach("TrainingLocation/Forest"))
+            game.Click("TrainingLocation/Forest");
+        game.Until(GameplayPopups.TapTap);
+        Assert.Equal((MultiplayerType.Offline, GameType.SinglePlayer), (MultiplayerManager.MultiplayerType, game.Get<GameplayManager>().LastGameType));
+        Assert.Equal([MultiplayerManager.OurPlayer.Identifier], MultiplayerManager.AllPlayers.Keys);
+        Assert.False(game.Shows("DuelBar") || game.Shows("LanMatch/Clock") || game.Shows("PowerUpHud") || game.Shows("Others"));
+        Assert.True(game.Shows("Training/Score"));
+
+        chopper.ChopSafely(40);
+        Assert.Equal(40, chopper.Hero.Chops);
+        chopper.ChopIntoBranch();
+        game.Until("GameOver", timeout: 5);
+        game.Until(() => gold.Gold > goldBefore, "the training's gold", timeout: 15);
+    }
+
     private void GoToBattle()
     {
         var road = game.Get<WavesRoadManager>();
