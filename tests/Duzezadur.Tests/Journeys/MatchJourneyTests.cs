@@ -39,6 +39,13 @@ public sealed class MatchJourneyTests : IDisposable
         game.Until(GameplayPopups.YouWin, timeout: 2);
         var summary = player.Sell();
         Assert.Equal(MultiplayerManager.OurPlayer.Name, summary.PlayerGameSummaryElements[0].PlayerNameText.Text);
+
+        // Sold, our row stands alone between the header and the scores, which now tell its score.
+        var (ours, header, scores) = (summary.PlayerGameSummaryElements[0].Object.Rect.WorldBox, summary.Header.Rect.WorldBox,
+            summary.ScoresCanvasGroup.Object.Rect.WorldBox);
+        Assert.InRange(ours.Center.Y, scores.Max.Y + (ours.Height / 2), header.Min.Y - (ours.Height / 2));
+        Assert.Equal(Math.Abs(header.Min.Y - ours.Max.Y), Math.Abs(ours.Min.Y - scores.Max.Y), 1);
+        Assert.Equal(0, summary.PlayerGameSummaryElements[0].ScoreText.Color.A);
         Assert.True(gold.Gold > goldBefore);
         Assert.Equal(cupsBefore + 10, cups.Cups);
         Assert.Equal([.. Chests().Take(chestsBefore), ChestTypes.Bronze], Chests());
@@ -223,6 +230,11 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.Equal(before - GameSummaryUIView.DiamondsRematchCost, diamonds.Diamonds);
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         player.PlayRound(chopsPerSecond: 0.5f);
+
+        // Our score, hidden once the last summary was sold, shows again.
+        var last = game.Get<GameSummaryUIView>();
+        game.Until(() => last.UIViewShown && last.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+        Assert.Equal(1, last.PlayerGameSummaryElements[1].ScoreText.Color.A);
         player.Sell();
         player.BackToHub(exit: "GameSummary/BossFailButtons/Ok");
         Assert.Equal(WavesRoadManager.LastBattleStep, road.WaveRoadStep);
