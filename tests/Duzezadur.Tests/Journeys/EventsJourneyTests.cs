@@ -58,6 +58,24 @@ public sealed class EventsJourneyTests : EconomyTest
     }
 
     [Fact]
+    public void APaidRestartStartsTheSeasonEvenWhenItsListClosesAtOnce()
+    {
+        Cups.SetCups(10, true);
+        Leagues.RestartLeague();
+        Game.Wait(1);
+        Leagues.EndCurrentLeague();
+        Game.Click("Trophy");
+        var (list, before) = (Game.Loop.Scenes.FindAll<LeaguesListUI>().Single(), Diamonds.Diamonds);
+        Game.Do(() =>
+        {
+            list.OnJoinNowButtonClicked(list.LeagueElements[0]);
+            list.Object.SetActive(false);
+        });
+        Game.Wait(3.5f);
+        Assert.Equal((true, before - LeagueManager.DiamondsToInstantRestartLeague), (Leagues.IsLeagueActive, Diamonds.Diamonds));
+    }
+
+    [Fact]
     public void OurRowClimbsAndEveryRowItPassesDropsOnePlace()
     {
         var us = new LeaguePlayer("YOU", 0, 5, 0);
