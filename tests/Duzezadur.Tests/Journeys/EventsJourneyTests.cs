@@ -53,6 +53,16 @@ public sealed class EventsJourneyTests : EconomyTest
         Leagues.RestartLeague();
         Leagues.EndCurrentLeague();
         Game.Click("Trophy");
+        // The last seconds of the wait count down to a formatted zero.
+        Game.Away(TimeSpan.FromSeconds(3598));
+        HashSet<string> shown = [];
+        for (var frame = 0; frame < 300; frame++)
+        {
+            shown.Add(Game.TextOf("League#0/Message"));
+            Game.Step();
+        }
+        Assert.Equal(["Opens again in 00:01", "Opens again in 00:00"], shown.Where(text => text.StartsWith("Opens", StringComparison.Ordinal)));
+        Assert.DoesNotContain(shown, text => text.Contains('{', StringComparison.Ordinal));
         Game.Away(TimeSpan.FromHours(1));
         Assert.Equal("Join", Game.TextOf("Join"));
     }
