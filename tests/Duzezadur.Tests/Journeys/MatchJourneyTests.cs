@@ -35,6 +35,9 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.Equal(3, bots.Select(bot => bot.PersonalityType).Distinct().Count());
         Assert.True(game.Shows("LanMatch/Clock"));
 
+        // Some way in, one of the four leads and wears the crown on its score row.
+        player.PlayRound(chopsPerSecond: 5, chops: 40);
+        Assert.Single(game.FindAll("LanMatch/Scores/Player/Well/Crown"));
         player.PlayRound(chopsPerSecond: 5);
         game.Until(GameplayPopups.YouWin, timeout: 2);
         var summary = player.Sell();

@@ -198,6 +198,30 @@ public sealed class OthersTests : IDisposable
     }
 
     [Fact]
+    public void TheCrownGoesToWhoeverFirstPassesTheBestCountAndATieTakesItOff()
+    {
+        var (a, b) = StillMatch();
+        var crowns = game.Loop.Scenes.FindAll<Game.Match.UI.OnlineCrownDisplay>().Single();
+        var (first, second) = (a.OwnerIdentifier, b.OwnerIdentifier);
+        (object Event, Guid Wearer)[] steps =
+        [
+            (new OnlinePlayerChopEvent(first, Side.Left, 30), first),
+            (new OnlinePlayerChopEvent(first, Side.Left, 30), first),
+            (new OnlinePlayerChopEvent(second, Side.Left, 30), Guid.Empty),
+            (new OnlinePlayerChopEvent(first, Side.Left, 30), Guid.Empty),
+            (new OnlinePlayerChopEvent(second, Side.Right, 31), second),
+            (new OnlinePlayerDeadEvent(first, Side.Left, 29, 10), second),
+        ];
+        foreach (var (message, wearer) in steps)
+        {
+            game.Do(() => Bus.Publish(message));
+            Assert.Equal(wearer, crowns.BestPlayer);
+            Assert.Equal(wearer == Guid.Empty ? [] : [wearer],
+                crowns.Board.Rows.Where(row => row.Crown.Object.ActiveInHierarchy).Select(row => row.Player));
+        }
+    }
+
+    [Fact]
     public void TheEndOfTheMatchPutsOutTheFusesAndTakesAwayAnUntappedKit()
     {
         var (view, _) = StillMatch();

@@ -10,6 +10,9 @@ public sealed class OnlinePlayerScoreDisplay : Component
     public required Label Name { get; init; }
     public required Label Score { get; init; }
 
+    /// <summary>Worn while the row's participant leads alone.</summary>
+    public required Image Crown { get; init; }
+
     public Guid Player { get; private set; }
 
     public void SetPlayer(OnlinePlayer player)
