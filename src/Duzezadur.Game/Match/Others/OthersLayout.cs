@@ -9,7 +9,7 @@ namespace Duzezadur.Game.Match;
 public static class OthersLayout
 {
     // Nearer its tree than ours stands, so that a hero on the outer side stays on the screen.
-    private const float HeroDistance = 2.4f;
+    private const float HeroDistance = 2.2f;
 
     // A far hero drawn to its tree's scale is a speck beside ours: it stands larger than its tree, so that its chops read.
     private const float HeroSize = 1.35f;
@@ -17,8 +17,8 @@ public static class OthersLayout
     // The far tree's name stands off to the left, clear of our tree in front of it.
     private static readonly (Vector2 Foot, float Scale, float NameX)[] Places =
     [
-        (new Vector2(-3.5f, -2.5f), 0.38f, 0),
-        (new Vector2(3.5f, -2.5f), 0.38f, 0),
+        (new Vector2(-3.4f, -2.5f), 0.38f, 0),
+        (new Vector2(3.4f, -2.5f), 0.38f, 0),
         (new Vector2(-2f, 0.9f), 0.29f, -1.3f),
     ];
 
@@ -48,8 +48,9 @@ public static class OthersLayout
         // One shadow for the tree and its hero, so that they stand on the far ground rather than float. It goes with the tree.
         tree.Object.With(SpriteRenderer.Create("Shadow", "fx/shadow", ChopOrder.Ground).Scaled(3.2f));
 
-        // The name in the colour of the participant's score row, at the foot of its tree, tells whose hero it is.
-        var name = Canvas.InWorld("Name", ChopOrder.OtherTrees + 6).Placed(place.NameX / scale, -0.75f).Scaled(1 / (Sprite.DefaultPixelsPerUnit * scale)).With(
+        // The name in the colour of the participant's score row, at the foot of its tree, tells whose hero it is. It stays in
+        // front of our own tree, whose branches reach over the far ones.
+        var name = Canvas.InWorld("Name", ChopOrder.MainTree + 5).Placed(place.NameX / scale, -0.75f).Scaled(1 / (Sprite.DefaultPixelsPerUnit * scale)).With(
             Panel(Palette.Blue).Named("Tag").Height(66).AsRow(padding: new Edges(22, 0, 22, 6)).As(out var tag).With(
                 Caption(size: TextSize.Small).Plain().As(out var label)));
         return new SceneObject($"Participant{position}").Placed(foot.X, foot.Y).Scaled(scale).With(tree.Object, figure.Object, name)
