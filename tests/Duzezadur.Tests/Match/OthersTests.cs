@@ -173,7 +173,9 @@ public sealed class OthersTests : IDisposable
         var kits = new List<Guid>();
         using var listening = Bus.Subscribe<FirstAidKitClickedEvent>(kit => kits.Add(kit.OwnerIdentifier));
         var controller = game.Get<PowerUpController>();
-        foreach (var take in new Action<FirstAidKit>[] { kit => game.Click(Camera.ScreenPointOf(kit.Look)), _ => game.Press(Key.Space) })
+        var landing = Vector2.Zero;
+        Action<FirstAidKit> tap = kit => game.Click(landing = Camera.ScreenPointOf(kit.Look));
+        foreach (var take in new[] { tap, _ => game.Press(Key.Space) })
         {
             Us.CryAboutIt(10);
             var usage = new UseFirstAidKitPowerUpEvent(us, new Dictionary<PowerUpDetailType, double>());
@@ -189,6 +191,16 @@ public sealed class OthersTests : IDisposable
             Assert.Null(usage.FirstAidKitGetter!());
             kits.Clear();
         }
+
+        // A pointer held where the kit lands takes it as the kit falls under it, with no new press.
+        Us.CryAboutIt(10);
+        game.Loop.Input.ReportPointerButton(landing, down: true);
+        game.Step(2);
+        Bus.Publish(new UseFirstAidKitPowerUpEvent(us, new Dictionary<PowerUpDetailType, double>()));
+        game.Until(() => kits.Count > 0, "the kit under the pointer", timeout: 1);
+        game.Loop.Input.ReportPointerButton(landing, down: false);
+        Assert.Equal([us], kits);
+        kits.Clear();
 
         Bus.Publish(new UseFirstAidKitPowerUpEvent(view.OwnerIdentifier, new Dictionary<PowerUpDetailType, double>()));
         game.Wait(0.75f);
