@@ -40,6 +40,10 @@ public sealed class OthersTests : IDisposable
             Assert.Equal(ours[bot.Chops], view.TreeManager.CurrentBranch());
             Assert.Equal(view.TreeManager.TreeHeight, view.TreeManager.TrunksOnTree.Count);
         }
+
+        // A participant that takes another name is renamed at its tree too.
+        game.Do(() => Bus.Publish(new OnlinePlayerDataChangedEvent(bots[0].Identifier, "Oakley", bots[0].SelectedCharacter)));
+        Assert.Equal("Oakley", Views.Single(view => view.OwnerIdentifier == bots[0].Identifier).NameText!.Text);
     }
 
     [Fact]

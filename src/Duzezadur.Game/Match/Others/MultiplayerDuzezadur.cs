@@ -118,6 +118,7 @@ public sealed class MultiplayerDuzezadur : Component
         Listen<OnlinePlayerStunEvent>(stun => CryAboutIt(stun.CharacterSide), stun => Shows(stun.PlayerIdentifier));
         Listen<OnlinePlayerBoostEvent>(boost => SetBoosting(boost.State), boost => Shows(boost.PlayerIdentifier));
         Listen<OnlinePlayerGameEndEvent>(_ => Figure.StopStunSound(), end => Shows(end.PlayerIdentifier));
+        Listen<OnlinePlayerDataChangedEvent>(changed => NameText?.Text = changed.Name, changed => Shows(changed.Identifier));
     }
 
     private bool Shows(Guid participant) => participant != Guid.Empty && participant == OwnerIdentifier;
