@@ -40,6 +40,7 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.Single(game.FindAll("LanMatch/Scores/Player/Well/Crown"));
         player.PlayRound(chopsPerSecond: 5);
         game.Until(GameplayPopups.YouWin, timeout: 2);
+        game.UntilGone(GameplayPopups.YouWin, timeout: 1.6f);
         var summary = player.Sell();
         Assert.Equal(MultiplayerManager.OurPlayer.Name, summary.PlayerGameSummaryElements[0].PlayerNameText.Text);
 
