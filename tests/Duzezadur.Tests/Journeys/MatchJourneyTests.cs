@@ -191,7 +191,7 @@ public sealed class MatchJourneyTests : IDisposable
 
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         Assert.Equal(2, MultiplayerManager.AllPlayers.Count);
-        Assert.False(game.Shows("LanMatch/Clock"));
+        Assert.False(game.Shows("LanMatch/Clock") || game.Shows("LanMatch/Scores/Player"));
         Assert.True(game.Shows("DuelBar"));
         var goldBefore = gold.Gold;
         player.PlayRound(chopsPerSecond: 10);

@@ -52,10 +52,13 @@ public sealed class OnlineScoreBoard : Component
 
     public required IReadOnlyList<OnlinePlayerScoreDisplay> Rows { get; init; }
 
+    /// <summary>A duel keeps no score: its bar tells who is ahead.</summary>
     public void Setup(IReadOnlyList<OnlinePlayer> players)
     {
         foreach (var row in Rows)
             row.RemovePlayer();
+        if (players.Count == 2)
+            return;
         foreach (var (row, player) in Rows.Zip(players.OrderBy(player => player.Index)))
             row.SetPlayer(player);
     }
