@@ -53,8 +53,36 @@ public sealed class EventsJourneyTests : EconomyTest
         Leagues.RestartLeague();
         Leagues.EndCurrentLeague();
         Game.Click("Trophy");
+        // The last seconds of the wait count down to a formatted zero.
+        Game.Away(TimeSpan.FromSeconds(3598));
+        HashSet<string> shown = [];
+        for (var frame = 0; frame < 300; frame++)
+        {
+            shown.Add(Game.TextOf("League#0/Message"));
+            Game.Step();
+        }
+        Assert.Equal(["Opens again in 00:01", "Opens again in 00:00"], shown.Where(text => text.StartsWith("Opens", StringComparison.Ordinal)));
+        Assert.DoesNotContain(shown, text => text.Contains('{', StringComparison.Ordinal));
         Game.Away(TimeSpan.FromHours(1));
         Assert.Equal("Join", Game.TextOf("Join"));
+    }
+
+    [Fact]
+    public void APaidRestartStartsTheSeasonEvenWhenItsListClosesAtOnce()
+    {
+        Cups.SetCups(10, true);
+        Leagues.RestartLeague();
+        Game.Wait(1);
+        Leagues.EndCurrentLeague();
+        Game.Click("Trophy");
+        var (list, before) = (Game.Loop.Scenes.FindAll<LeaguesListUI>().Single(), Diamonds.Diamonds);
+        Game.Do(() =>
+        {
+            list.OnJoinNowButtonClicked(list.LeagueElements[0]);
+            list.Object.SetActive(false);
+        });
+        Game.Wait(3.5f);
+        Assert.Equal((true, before - LeagueManager.DiamondsToInstantRestartLeague), (Leagues.IsLeagueActive, Diamonds.Diamonds));
     }
 
     [Fact]

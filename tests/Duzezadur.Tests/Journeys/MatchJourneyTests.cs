@@ -38,12 +38,24 @@ public sealed class MatchJourneyTests : IDisposable
 
         var music = game.Get<BackgroundMusicPlayer>();
         Assert.Equal(BackgroundMusic.Gameplay, music.LastPlayedMusic);
+
+        // Some way in, one of the four leads and wears the crown on its score row.
+        player.PlayRound(chopsPerSecond: 5, chops: 40);
+        Assert.Single(game.FindAll("LanMatch/Scores/Player/Well/Crown"));
         player.PlayRound(chopsPerSecond: 5);
         game.Until(GameplayPopups.YouWin, timeout: 2);
         Assert.Equal(BackgroundMusic.None, music.LastPlayedMusic);
+        game.UntilGone(GameplayPopups.YouWin, timeout: 1.6f);
         var summary = player.Sell();
         Assert.Equal(BackgroundMusic.Menu, music.LastPlayedMusic);
         Assert.Equal(MultiplayerManager.OurPlayer.Name, summary.PlayerGameSummaryElements[0].PlayerNameText.Text);
+
+        // Sold, our row stands alone between the header and the scores, which now tell its score.
+        var (ours, header, scores) = (summary.PlayerGameSummaryElements[0].Object.Rect.WorldBox, summary.Header.Rect.WorldBox,
+            summary.ScoresCanvasGroup.Object.Rect.WorldBox);
+        Assert.InRange(ours.Center.Y, scores.Max.Y + (ours.Height / 2), header.Min.Y - (ours.Height / 2));
+        Assert.Equal(Math.Abs(header.Min.Y - ours.Max.Y), Math.Abs(ours.Min.Y - scores.Max.Y), 1);
+        Assert.Equal(0, summary.PlayerGameSummaryElements[0].ScoreText.Color.A);
         Assert.True(gold.Gold > goldBefore);
         Assert.Equal(cupsBefore + 10, cups.Cups);
         Assert.Equal([.. Chests().Take(chestsBefore), ChestTypes.Bronze], Chests());
@@ -185,7 +197,7 @@ public sealed class MatchJourneyTests : IDisposable
 
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         Assert.Equal(2, MultiplayerManager.AllPlayers.Count);
-        Assert.False(game.Shows("LanMatch/Clock"));
+        Assert.False(game.Shows("LanMatch/Clock") || game.Shows("LanMatch/Scores/Player"));
         Assert.True(game.Shows("DuelBar"));
         var goldBefore = gold.Gold;
         player.PlayRound(chopsPerSecond: 10);
@@ -231,6 +243,11 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.Equal(before - GameSummaryUIView.DiamondsRematchCost, diamonds.Diamonds);
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         player.PlayRound(chopsPerSecond: 0.5f);
+
+        // Our score, hidden once the last summary was sold, shows again.
+        var last = game.Get<GameSummaryUIView>();
+        game.Until(() => last.UIViewShown && last.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+        Assert.Equal(1, last.PlayerGameSummaryElements[1].ScoreText.Color.A);
         player.Sell();
         player.BackToHub(exit: "GameSummary/BossFailButtons/Ok");
         Assert.Equal(WavesRoadManager.LastBattleStep, road.WaveRoadStep);
@@ -289,6 +306,58 @@ public sealed class MatchJourneyTests : IDisposable
         player.BackToHub(exit: null);
         Assert.Equal(MultiplayerGamePhase.Summary, game.Get<MultiplayerManager>().GamePhase);
         Assert.False(game.Shows("GameSummary"));
+    }
+
+    [Theory]
+    [InlineData("league battle")]
+    [InlineData("won master duel")]
+    [InlineData("lost master duel")]
+    public void TrainingRightAfterAMatchIsPlayedAloneOnItsOwnTree(string match)
+    {
+        var (masters, gold) = (game.Get<MasterDuelManager>(), game.Get<GoldManager>());
+        if (match == "league battle")
+        {
+            game.Get<CupsManager>().SetCups(game.Get<LeagueFinder>().GetLeagueData(0).RequiredCupsAmount, true);
+            game.Click("Trophy");
+            game.Click("League#0/Thumbnail");
+            game.Click("Join");
+            game.Until("League#0/LeagueBattle", timeout: 10);
+            player.Play("League#0/LeagueBattle", chopsPerSecond: 6);
+            player.Sell();
+            player.BackToHub();
+        }
+        else
+        {
+            var win = match == "won master duel";
+            GoToBoss();
+            game.Click("Hub/MasterDuel");
+            game.Until("MasterDuelOffer/Accept", timeout: 10);
+            game.Click("MasterDuelOffer/Accept");
+            game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+            player.PlayRound(chopsPerSecond: win ? 10 : 0.5f);
+            Assert.Equal(win, masters.LastMasterDuelWin);
+            player.Sell();
+            player.BackToHub(win ? "GameSummary/OkButtons/Ok" : "GameSummary/BossFailButtons/Ok");
+        }
+
+        GoToBattle();
+        var goldBefore = gold.Gold;
+        var chopper = new ChopPlayer(game);
+        game.Click("Hub/Training");
+        game.Wait(1);
+        if (game.CanReach("TrainingLocation/Forest"))
+            game.Click("TrainingLocation/Forest");
+        game.Until(GameplayPopups.TapTap);
+        Assert.Equal((MultiplayerType.Offline, GameType.SinglePlayer), (MultiplayerManager.MultiplayerType, game.Get<GameplayManager>().LastGameType));
+        Assert.Equal([MultiplayerManager.OurPlayer.Identifier], MultiplayerManager.AllPlayers.Keys);
+        Assert.False(game.Shows("DuelBar") || game.Shows("LanMatch/Clock") || game.Shows("PowerUpHud") || game.Shows("Others"));
+        Assert.True(game.Shows("Training/Score"));
+
+        chopper.ChopSafely(40);
+        Assert.Equal(40, chopper.Hero.Chops);
+        chopper.ChopIntoBranch();
+        game.Until("GameOver", timeout: 5);
+        game.Until(() => gold.Gold > goldBefore, "the training's gold", timeout: 15);
     }
 
     private void GoToBattle()

@@ -33,11 +33,17 @@ public sealed class OthersTests : IDisposable
         {
             var view = Views.Single(view => view.OwnerIdentifier == bot.Identifier);
             Assert.Same(view.TreeManager, bot.TreeManager);
+            Assert.Equal(bot.Name, view.NameText!.Text);
+            Assert.Same(Game.Theme.Kit.Shape("panel", Game.Match.UI.SlotColors.Of(bot.Index)), view.NameTag!.Sprite);
             Assert.InRange(bot.Chops, 1, int.MaxValue);
             Assert.Equal(bot.Chops, view.TreeManager.Chops);
             Assert.Equal(ours[bot.Chops], view.TreeManager.CurrentBranch());
             Assert.Equal(view.TreeManager.TreeHeight, view.TreeManager.TrunksOnTree.Count);
         }
+
+        // A participant that takes another name is renamed at its tree too.
+        game.Do(() => Bus.Publish(new OnlinePlayerDataChangedEvent(bots[0].Identifier, "Oakley", bots[0].SelectedCharacter)));
+        Assert.Equal("Oakley", Views.Single(view => view.OwnerIdentifier == bots[0].Identifier).NameText!.Text);
     }
 
     [Fact]
@@ -128,15 +134,34 @@ public sealed class OthersTests : IDisposable
 
         var controller = game.Get<PowerUpController>();
         Assert.Equal(3, controller.DropsOnTrees);
-        game.Wait(0.6f);
+
+        // The bomber's sign stands over its tree; a picture flies from there to each of the three victims, one of them us.
+        var bomberTree = game.Get<MultiplayerTreeManager>().AllSpawners.Single(spawner => spawner.OwnerIdentifier == view.OwnerIdentifier).Object;
+        Assert.Equal(4, controller.Signs.Count());
+        Assert.Single(controller.Signs, sign => sign.Object.Parent == bomberTree);
+        game.Wait(0.45f);
+        var ourFlightEnd = Us.Figure.Renderer.Object.Position + new Vector2(0, 1.6f);
+        Assert.Single(controller.Signs, sign => Vector2.Distance(sign.Object.Position, ourFlightEnd) < 0.05f);
+        game.Wait(0.15f);
+        Assert.Single(controller.Signs);
+
         var countdown = game.Loop.Scenes.FindAll<BombDrop>().Single(bomb => bomb.Owner == us).Countdown!;
         Assert.Matches(@"^2\.[345]s$", countdown.Text);
-        game.Wait(2.2f);
+        game.Wait(1.4f);
+        Assert.Empty(controller.Signs);
+        game.Wait(0.8f);
         Assert.Empty(blasts);
         Assert.Equal(DuzezadurState.Idle, Us.CurrentState);
+        var lying = game.Loop.Scenes.FindAll<BombDrop>().ToDictionary(bomb => bomb.Owner, bomb => bomb.Object.LocalPosition);
+        var camera = game.Get<ChopWorld>().Camera;
+        var calm = camera.Size;
 
+        // Ours bursts where it lies and shakes the screen; a far one jumps a little.
         game.Wait(0.5f);
         Assert.Equal(3, blasts.Count);
+        Assert.True(camera.Size < calm);
+        foreach (var bomb in game.Loop.Scenes.FindAll<BombDrop>())
+            Assert.Equal(bomb.Owner == us ? 0 : 0.32f, bomb.Object.LocalPosition.Y - lying[bomb.Owner].Y, 3);
         Assert.Single(blasts.Select(blast => blast.Blast.Side).Distinct());
         Assert.All(blasts, blast => Assert.InRange(blast.At - fired, PowerUpController.FuseSeconds, PowerUpController.FuseSeconds + 0.1f));
         Assert.Equal(blasts[0].Blast.Side == Us.CurrentSide, Us.CurrentState == DuzezadurState.Lose);
@@ -152,7 +177,9 @@ public sealed class OthersTests : IDisposable
         var kits = new List<Guid>();
         using var listening = Bus.Subscribe<FirstAidKitClickedEvent>(kit => kits.Add(kit.OwnerIdentifier));
         var controller = game.Get<PowerUpController>();
-        foreach (var take in new Action<FirstAidKit>[] { kit => game.Click(Camera.ScreenPointOf(kit.Look)), _ => game.Press(Key.Space) })
+        var landing = Vector2.Zero;
+        Action<FirstAidKit> tap = kit => game.Click(landing = Camera.ScreenPointOf(kit.Look));
+        foreach (var take in new[] { tap, _ => game.Press(Key.Space) })
         {
             Us.CryAboutIt(10);
             var usage = new UseFirstAidKitPowerUpEvent(us, new Dictionary<PowerUpDetailType, double>());
@@ -169,11 +196,45 @@ public sealed class OthersTests : IDisposable
             kits.Clear();
         }
 
+        // A pointer held where the kit lands takes it as the kit falls under it, with no new press.
+        Us.CryAboutIt(10);
+        game.Loop.Input.ReportPointerButton(landing, down: true);
+        game.Step(2);
+        Bus.Publish(new UseFirstAidKitPowerUpEvent(us, new Dictionary<PowerUpDetailType, double>()));
+        game.Until(() => kits.Count > 0, "the kit under the pointer", timeout: 1);
+        game.Loop.Input.ReportPointerButton(landing, down: false);
+        Assert.Equal([us], kits);
+        kits.Clear();
+
         Bus.Publish(new UseFirstAidKitPowerUpEvent(view.OwnerIdentifier, new Dictionary<PowerUpDetailType, double>()));
         game.Wait(0.75f);
         Assert.Empty(kits);
         game.Wait(0.6f);
         Assert.Equal([view.OwnerIdentifier], kits);
+    }
+
+    [Fact]
+    public void TheCrownGoesToWhoeverFirstPassesTheBestCountAndATieTakesItOff()
+    {
+        var (a, b) = StillMatch();
+        var crowns = game.Loop.Scenes.FindAll<Game.Match.UI.OnlineCrownDisplay>().Single();
+        var (first, second) = (a.OwnerIdentifier, b.OwnerIdentifier);
+        (object Event, Guid Wearer)[] steps =
+        [
+            (new OnlinePlayerChopEvent(first, Side.Left, 30), first),
+            (new OnlinePlayerChopEvent(first, Side.Left, 30), first),
+            (new OnlinePlayerChopEvent(second, Side.Left, 30), Guid.Empty),
+            (new OnlinePlayerChopEvent(first, Side.Left, 30), Guid.Empty),
+            (new OnlinePlayerChopEvent(second, Side.Right, 31), second),
+            (new OnlinePlayerDeadEvent(first, Side.Left, 29, 10), second),
+        ];
+        foreach (var (message, wearer) in steps)
+        {
+            game.Do(() => Bus.Publish(message));
+            Assert.Equal(wearer, crowns.BestPlayer);
+            Assert.Equal(wearer == Guid.Empty ? [] : [wearer],
+                crowns.Board.Rows.Where(row => row.Crown.Object.ActiveInHierarchy).Select(row => row.Player));
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
@@ -25,6 +26,8 @@ public sealed class MultiplayerDuzezadur : Component
 
     public required HeroFigure Figure { get; init; }
     public required TreeManager TreeManager { get; init; }
+    public Image? NameTag { get; init; }
+    public Label? NameText { get; init; }
 
     public Guid OwnerIdentifier { get; private set; }
     public DuzezadurState CurrentState { get; private set; }
@@ -50,6 +53,9 @@ public sealed class MultiplayerDuzezadur : Component
         Figure.ChangeSide(Side.Left);
         Grave = player.SelectedGrave;
         Figure.Renderer.Enabled = true;
+        NameText?.Text = player.Name;
+        NameTag?.Sprite = Shape("panel", SlotColors.Of(player.Index));
+        NameTag?.SetActive(true);
         Idle();
     }
 
@@ -63,6 +69,7 @@ public sealed class MultiplayerDuzezadur : Component
         Figure.Stop();
         Figure.ChangeSide(Side.Left);
         Figure.Renderer.Enabled = Figure.Grave.Enabled = false;
+        NameTag?.SetActive(false);
     }
 
     public void Idle()
@@ -111,6 +118,7 @@ public sealed class MultiplayerDuzezadur : Component
         Listen<OnlinePlayerStunEvent>(stun => CryAboutIt(stun.CharacterSide), stun => Shows(stun.PlayerIdentifier));
         Listen<OnlinePlayerBoostEvent>(boost => SetBoosting(boost.State), boost => Shows(boost.PlayerIdentifier));
         Listen<OnlinePlayerGameEndEvent>(_ => Figure.StopStunSound(), end => Shows(end.PlayerIdentifier));
+        Listen<OnlinePlayerDataChangedEvent>(changed => NameText?.Text = changed.Name, changed => Shows(changed.Identifier));
     }
 
     private bool Shows(Guid participant) => participant != Guid.Empty && participant == OwnerIdentifier;

@@ -9,20 +9,24 @@ namespace Duzezadur.Game.Match;
 public static class OthersLayout
 {
     // Nearer its tree than ours stands, so that a hero on the outer side stays on the screen.
-    private const float HeroDistance = 2.6f;
+    private const float HeroDistance = 2.2f;
 
-    private static readonly (Vector2 Foot, float Scale)[] Places =
+    // A far hero drawn to its tree's scale is a speck beside ours: it stands larger than its tree, so that its chops read.
+    private const float HeroSize = 1.35f;
+
+    // The far tree's name stands off to the left, clear of our tree in front of it.
+    private static readonly (Vector2 Foot, float Scale, float NameX)[] Places =
     [
-        (new Vector2(-3.7f, -2.5f), 0.36f),
-        (new Vector2(3.7f, -2.5f), 0.36f),
-        (new Vector2(-2.2f, 0.9f), 0.27f),
+        (new Vector2(-3.4f, -2.5f), 0.38f, 0),
+        (new Vector2(3.4f, -2.5f), 0.38f, 0),
+        (new Vector2(-2f, 0.9f), 0.29f, -1.3f),
     ];
 
     /// <summary>Screen position 0 is ours; the views serve 1 to 3.</summary>
     public static SceneObject Build(ChopWorld world, TreeManager mainTree)
     {
         var swap = world.Get<LocationSpritesSwap>();
-        var views = Places.Select((place, i) => Participant(i + 1, place.Foot, place.Scale, swap)).ToList();
+        var views = Places.Select((place, i) => Participant(i + 1, place, swap)).ToList();
         var trees = views.ConvertAll(view => view.TreeManager);
         return new SceneObject("Others").Inactive().With(views.Select(view => view.Object))
             .Also(new MultiplayerWodrinmenManager { AllWodrinmen = views.Index().ToDictionary(view => view.Index + 1, view => view.Item) })
@@ -34,14 +38,22 @@ public static class OthersLayout
             });
     }
 
-    private static MultiplayerDuzezadur Participant(int position, Vector2 foot, float scale, LocationSpritesSwap swap)
+    private static MultiplayerDuzezadur Participant(int position, (Vector2 Foot, float Scale, float NameX) place, LocationSpritesSwap swap)
     {
+        var (foot, scale) = (place.Foot, place.Scale);
         var tree = TreeLayout.Build(Injectables.MultiplayerTree, out var stump);
         swap.AddTreeBase(stump);
-        var figure = HeroLayout.Figure(Injectables.MultiplayerTree, HeroDistance);
+        var figure = HeroLayout.Figure(Injectables.MultiplayerTree, HeroDistance / HeroSize);
+        figure.Object.Scaled(HeroSize);
         // One shadow for the tree and its hero, so that they stand on the far ground rather than float. It goes with the tree.
         tree.Object.With(SpriteRenderer.Create("Shadow", "fx/shadow", ChopOrder.Ground).Scaled(3.2f));
-        return new SceneObject($"Participant{position}").Placed(foot.X, foot.Y).Scaled(scale).With(tree.Object, figure.Object)
-            .Add(new MultiplayerDuzezadur { Figure = figure, TreeManager = tree });
+
+        // The name in the colour of the participant's score row, at the foot of its tree, tells whose hero it is. It stays in
+        // front of our own tree, whose branches reach over the far ones.
+        var name = Canvas.InWorld("Name", ChopOrder.MainTree + 5).Placed(place.NameX / scale, -0.75f).Scaled(1 / (Sprite.DefaultPixelsPerUnit * scale)).With(
+            Panel(Palette.Blue).Named("Tag").Height(66).AsRow(padding: new Edges(22, 0, 22, 6)).As(out var tag).With(
+                Caption(size: TextSize.Small).Plain().As(out var label)));
+        return new SceneObject($"Participant{position}").Placed(foot.X, foot.Y).Scaled(scale).With(tree.Object, figure.Object, name)
+            .Add(new MultiplayerDuzezadur { Figure = figure, TreeManager = tree, NameTag = tag, NameText = label });
     }
 }

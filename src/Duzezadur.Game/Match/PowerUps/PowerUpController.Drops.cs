@@ -1,5 +1,6 @@
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Services;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Match;
 
@@ -10,9 +11,11 @@ public sealed partial class PowerUpController
 
     private const float DropHeight = 9;
     private const float BombSideX = 1.7f;
+    private const float OurBlastShake = 0.8f;
 
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
+    [Inject] private readonly ScreenShake screenShake = null!;
 
     private readonly List<Routine> bombs = [];
     private readonly List<SceneObject> drops = [];
@@ -27,6 +30,7 @@ public sealed partial class PowerUpController
         bombs.Clear();
         drops.Where(drop => drop.Exists()).ToList().ForEach(drop => drop.Destroy());
         drops.Clear();
+        ClearSigns();
     }
 
     // One side for every victim, at random: who stands on the other side when it goes off is not hit.
@@ -35,13 +39,13 @@ public sealed partial class PowerUpController
         var victims = Victims(usage);
         var side = Rng.Range(0f, 1f) > 0.5f ? Side.Left : Side.Right;
         bombs.RemoveAll(routine => !routine.IsRunning);
-        bombs.Add(StartRoutine(Fuse(victims, side, Stun(usage))));
+        bombs.Add(StartRoutine(Fuse(usage.UserIdentifier, victims, side, Stun(usage))));
         return victims;
     }
 
-    private IEnumerable<Wait> Fuse(List<Guid> victims, Side side, float stun)
+    private IEnumerable<Wait> Fuse(Guid user, List<Guid> victims, Side side, float stun)
     {
-        var lying = victims.Select(victim => (Victim: victim, Drop: DropBomb(victim, side))).ToList();
+        var lying = victims.Select(victim => (Victim: victim, Drop: DropBomb(user, victim, side))).ToList();
         var start = DuzezadurTime.TotalTime;
         yield return Wait.EndOfFrame;
         for (float elapsed; (elapsed = DuzezadurTime.TotalTime - start) < FuseSeconds;)
@@ -54,6 +58,8 @@ public sealed partial class PowerUpController
         foreach (var (victim, drop) in lying.OrderBy(bomb => bomb.Victim == MultiplayerManager.OurPlayer.Identifier))
         {
             drop?.Explode();
+            if (drop is not null && victim == MultiplayerManager.OurPlayer.Identifier)
+                screenShake.Shake(OurBlastShake);
             Bus.Publish(new BombExplosionEvent(victim, side, stun));
         }
 
@@ -63,10 +69,11 @@ public sealed partial class PowerUpController
         lying.ForEach(bomb => bomb.Drop?.Object.Destroy());
     }
 
-    private BombDrop? DropBomb(Guid victim, Side side)
+    private BombDrop? DropBomb(Guid user, Guid victim, Side side)
     {
         if (TreeBaseOf(victim) is not { } spawner)
             return null;
+        Fly(PowerUpType.Bomb, user, victim);
         var bomb = PowerUpDropLayout.Bomb(FrontOf(spawner), countdown: victim == MultiplayerManager.OurPlayer.Identifier, SizeOn(spawner)).Under(spawner.Object);
         bomb.Owner = victim;
         var x = side.Sign() * BombSideX;

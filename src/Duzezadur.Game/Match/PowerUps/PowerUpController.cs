@@ -64,7 +64,11 @@ public sealed partial class PowerUpController : Component
         if (victims.Count > 0)
             Fired.Raise((usage.UserIdentifier, usage.PowerUpType, victims));
         if (!ours)
+        {
+            ShowUsageIcon(usage);
             return;
+        }
+
         UsedPowerUpsCount++;
         var id = powerUpsManager.GetPowerUpData(usage.PowerUpType)?.Id;
         if (powerUpsSlotsManager.GetPowerUpSlotsSaveData().FirstOrDefault(slot => slot.PowerUpId == id) is { } slot)
@@ -89,6 +93,7 @@ public sealed partial class PowerUpController : Component
         {
             Sounds.Play("PowerUps", "Freeze");
             Bus.Publish(new FreezePlayerEvent(victim, Stun(usage)));
+            Fly(PowerUpType.Freeze, usage.UserIdentifier, victim);
         }
 
         Feel(victims);

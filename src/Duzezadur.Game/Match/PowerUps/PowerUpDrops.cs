@@ -37,11 +37,13 @@ public sealed class BombDrop : Component
         Countdown?.Text = Math.Max(fuse - elapsed, 0).ToString("0.0", CultureInfo.InvariantCulture) + "s";
     }
 
+    /// <summary>A far tree's bomb jumps a little as it bursts; ours bursts where it lies, and the screen shakes instead.</summary>
     public void Explode()
     {
         Bomb.Look = default;
         Bomb.Object.Scale *= 1.4f;
-        Object.LocalPosition += new Vector2(0, 0.32f);
+        if (Countdown is null)
+            Object.LocalPosition += new Vector2(0, 0.32f);
         Countdown?.SetActive(false);
         new SpriteRendererAnimator(Bomb).PlayAnim(Explosion, loop: false);
         Sounds.Play("PowerUps", "Explosion");
@@ -81,18 +83,23 @@ public sealed class FirstAidKit : Component
     /// <summary>Each point is a screen point. The kit counts as a square as wide as it looks.</summary>
     public bool IsScreenPositionOverCollider(IEnumerable<Vector2> screenPoints)
     {
-        var half = Look.Sprite is { } sprite ? sprite.Bounds.Size.X * 0.5f * Look.Object.WorldScale.X : 0;
         foreach (var point in screenPoints)
         {
-            var world = camera.ScreenToWorld(point);
-            if (Math.Abs(world.X - Look.Object.Position.X) <= half && Math.Abs(world.Y - Look.Object.Position.Y) <= half)
-            {
-                Log.Info($"Input Pos: {world} is close enough {half} to first aid Kit {Look.Object.Position}");
+            if (IsScreenPositionOverCollider(point))
                 return true;
-            }
         }
 
         return false;
+    }
+
+    public bool IsScreenPositionOverCollider(Vector2 screenPoint)
+    {
+        var half = Look.Sprite is { } sprite ? sprite.Bounds.Size.X * 0.5f * Look.Object.WorldScale.X : 0;
+        var world = camera.ScreenToWorld(screenPoint);
+        if (Math.Abs(world.X - Look.Object.Position.X) > half || Math.Abs(world.Y - Look.Object.Position.Y) > half)
+            return false;
+        Log.Info($"Input Pos: {world} is close enough {half} to first aid Kit {Look.Object.Position}");
+        return true;
     }
 
     public void Use()
@@ -111,8 +118,9 @@ public sealed class FirstAidKit : Component
     {
         if (used || !WaitsForTap)
             return;
+        // A pointer that is held already takes the kit as it falls under it.
         var input = InputState.Current;
-        if (input.WasPressed(InputAction.Boost) || (input.PointerPressed && IsScreenPositionOverCollider([input.Pointer])))
+        if (input.WasPressed(InputAction.Boost) || (input.PointerHeld && IsScreenPositionOverCollider(input.Pointer)))
             Use();
     }
 }

@@ -3,6 +3,7 @@ using Duzezadur.Game.Zombie.Progression;
 namespace Duzezadur.Game.Match;
 
 /// <summary>Our power-ups over the match: each one's icon with the charge that our chops put into it.</summary>
+[Service]
 public sealed class PowerUpHud : Component
 {
     public const int Slots = 3;
@@ -52,6 +53,15 @@ public sealed class PowerUpHud : Component
             if (bar.State == PowerUpBar.PowerUpBarState.Active)
                 holder.PunchScale(0.25f, 0.5f, vibrato: 4);
         }
+    }
+
+    /// <summary>Where the icon of our bar of that power-up is, while the bar is shown.</summary>
+    public Vector2? IconScreenPoint(PowerUpType type)
+    {
+        if (UIView.State != ViewState.Shown)
+            return null;
+        var index = matchPowerUps.OurBars.Take(Slots).ToList().FindIndex(bar => bar.PowerUpType == type);
+        return index < 0 ? null : Camera.ScreenPointOf(Displays[index].Icon);
     }
 
     private void Show()

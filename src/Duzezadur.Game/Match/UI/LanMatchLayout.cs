@@ -21,6 +21,7 @@ public static class LanMatchLayout
             Caption(size: TextSize.Score).Named("Countdown").Size(600, 300).CenteredAt(Anchor.Center, 0, 200).Inactive().As(out var count),
             ChopHint());
         board = view.Add(new OnlineScoreBoard { Rows = [.. rows] });
+        view.Add(new OnlineCrownDisplay { Board = board });
         timer = view.Add(new OnlineTimer { Text = clock, Holder = clockHolder.Object });
         rounds = view.Add(new RoundsDisplay { Count = count });
         race = view.Add(new OnlineRaceProgressDisplay
@@ -54,10 +55,12 @@ public static class LanMatchLayout
     {
         var face = OnlinePlayerCharacterDisplay.Build(20);
         return Panel(Color.White).Named("Player").Height(120).As(out var background).AsRow(14, new Edges(14, 10, 24, 10)).With(
-                Well(Palette.Cream).Size(96).With(face.Object.Fill(4)),
+                // The leader's crown sits on the portrait's head, within the row, so that it leaves the name whole.
+                Well(Palette.Cream).Size(96).With(face.Object.Fill(4),
+                    Icon("crown", 60).Named("Crown").CenteredAt(Anchor.TopLeft, 18, -27).Turned(-18).Inactive().As(out var crown)),
                 Caption(size: TextSize.Small).Aligned(TextAlign.Left).Grow().As(out var name),
                 Caption(size: TextSize.Title).Width(150).Aligned(TextAlign.Right).As(out var score))
-            .Add(new OnlinePlayerScoreDisplay { Background = background, Portrait = face, Name = name, Score = score });
+            .Add(new OnlinePlayerScoreDisplay { Background = background, Portrait = face, Name = name, Score = score, Crown = crown });
     }
 
     private static (SceneObject Holder, OnlinePlayerCharacterDisplay Portrait, Image Ring) RaceMarker()

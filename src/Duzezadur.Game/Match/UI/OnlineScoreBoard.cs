@@ -10,6 +10,9 @@ public sealed class OnlinePlayerScoreDisplay : Component
     public required Label Name { get; init; }
     public required Label Score { get; init; }
 
+    /// <summary>Worn while the row's participant leads alone.</summary>
+    public required Image Crown { get; init; }
+
     public Guid Player { get; private set; }
 
     public void SetPlayer(OnlinePlayer player)
@@ -49,10 +52,13 @@ public sealed class OnlineScoreBoard : Component
 
     public required IReadOnlyList<OnlinePlayerScoreDisplay> Rows { get; init; }
 
+    /// <summary>A duel keeps no score: its bar tells who is ahead.</summary>
     public void Setup(IReadOnlyList<OnlinePlayer> players)
     {
         foreach (var row in Rows)
             row.RemovePlayer();
+        if (players.Count == 2)
+            return;
         foreach (var (row, player) in Rows.Zip(players.OrderBy(player => player.Index)))
             row.SetPlayer(player);
     }

@@ -34,10 +34,19 @@ public sealed class MatchPage : GalleryPage
         player.PlayRound(chopsPerSecond: 8, chops: 24);
         shot("playing");
 
+        // Our freeze flies from its button to the two leaders.
+        Bus.Publish(new UsePowerUpEvent(MultiplayerManager.OurPlayer.Identifier, PowerUpType.Freeze,
+            new Dictionary<PowerUpDetailType, double> { [PowerUpDetailType.TargetCount] = 2 }));
+        game.Wait(0.2f);
+        shot("freeze-flight");
+        game.Wait(2.5f);
+
         // A bot's bomb on every other tree, ours with its countdown, and then our first-aid kit waiting for a tap.
         var bomber = MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().First().Identifier;
         Bus.Publish(new UsePowerUpEvent(bomber, PowerUpType.Bomb, new Dictionary<PowerUpDetailType, double> { [PowerUpDetailType.TargetCount] = 3 }));
-        game.Wait(1.4f);
+        game.Wait(0.25f);
+        shot("bomb-flight");
+        game.Wait(1.15f);
         shot("bomb");
         game.Wait(1.65f);
         shot("bomb-explosion");

@@ -298,9 +298,9 @@ public sealed class GameSummaryUIView : Component
         var end = Math.Max(sequence.Duration, 0.6f) + 0.4f;
         foreach (var element in PlayerGameSummaryElements.Take(byPlace.Count).Where(element => element != ourPlayerUIElement))
             sequence.Insert(end, element.FadeOut());
-        var middle = Screen.Height * 0.55f - (ourPlayerUIElement.Object.Position.Y - ourPlayerUIElement.Object.Rect.Offset.Y) + 100;
-        sequence.Insert(end, ourPlayerUIElement.TweenOffset(new Vector2(0, middle), 0.5f).SetEase(Ease.OutCubic))
+        sequence.Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, RiseToMiddle()), 0.5f).SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.HideGainCoins(0.5f))
+            .Insert(end, ourPlayerUIElement.HideScoreText(0.5f))
             .InsertCallback(end + 0.3f, () => ScoresCanvasGroup.SetActive(true))
             .Insert(end + 0.3f, ScoresCanvasGroup.TweenAlpha(1, 0.5f));
 
@@ -317,6 +317,13 @@ public sealed class GameSummaryUIView : Component
             CupsFlight.GetAnimation(ourPlayerUIElement.Character, topDetailsUIView.CupsTextUI.IconRectTransform, topDetailsUIView.CupsTextUI,
                 Math.Min(cupsGain, 10), cups - cupsGain, cups);
         }).AppendInterval(2).AppendCallback(CustomHeroUnlockedByThisMatch ? ShowCustomHeroUnlocked : ShowOkButton);
+    }
+
+    // Our row goes to the middle of the room between the header and the scores, which then show its score.
+    private float RiseToMiddle()
+    {
+        var room = (Header.Rect.WorldBox.Min.Y + ScoresCanvasGroup.Object.Rect.WorldBox.Max.Y) / 2;
+        return room - ourPlayerUIElement.Object.Rect.WorldBox.Center.Y;
     }
 
     private bool CustomHeroUnlockedByThisMatch => customHeroManager.IsCustomHeroUnlocked() && !gameplayManager.BeforeLastGameCustomHeroUnlocked;

@@ -40,6 +40,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         SetCharacter(data.CharacterId);
         SetName(data.Name);
         SetScore(data.Score);
+        ScoreText.Color = ScoreText.Color.WithAlpha(1);
         foreach (var wood in WoodPivots)
             (wood.Object.Scale, wood.Color) = (Vector2.Zero, Color.White);
         (ShownWoods, reserved) = (0, 0);

@@ -1,0 +1,50 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Zombie.Progression;
+
+namespace Duzezadur.Tests.Match;
+
+public sealed class ParticipantDisplayTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtHub();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APortraitIsDrawnOnEveryDisplayAndOnlyAChangeIsReported()
+    {
+        var (display, finder, custom) = (game.Get<DuelBar>().EnemyPlayerFace, game.Get<CharacterFinder>(), game.Get<CustomHeroManager>());
+        List<int> reported = [];
+        display.OnValueChanged = reported.Add;
+        Sprite? Portrait(int id) => finder.GetCharacterSpriteData(id)?.Portrait;
+        Sprite CustomFrame() => custom.GetCurrentCustomHeroStateSprites(DuzezadurState.Idle)[0];
+
+        // A fresh display already holds 0 as its value, and still draws it.
+        (int Id, Func<Sprite?> Shown)[] steps =
+        [
+            (0, () => Portrait(0)), (5, () => Portrait(5)), (5, () => Portrait(5)), (CustomHeroManager.CustomHeroId, CustomFrame), (5, () => Portrait(5)),
+        ];
+        foreach (var (id, shown) in steps)
+        {
+            game.Do(() => display.Display(id));
+            Assert.NotNull(display.Image.Sprite);
+            Assert.Same(shown(), display.Image.Sprite);
+        }
+
+        Assert.Equal([5, CustomHeroManager.CustomHeroId, 5], reported);
+
+        // The custom hero, dressed anew while it shows, is drawn in its new clothes.
+        game.Do(() => display.Display(CustomHeroManager.CustomHeroId));
+        var before = display.Image.Sprite;
+        game.Do(() =>
+        {
+            custom.UnlockPart(CustomHeroParts.Hat, 9);
+            custom.SetPartId(CustomHeroParts.Hat, 9);
+            display.Display(CustomHeroManager.CustomHeroId);
+        });
+        Assert.NotSame(before, display.Image.Sprite);
+        Assert.Same(CustomFrame(), display.Image.Sprite);
+    }
+}
