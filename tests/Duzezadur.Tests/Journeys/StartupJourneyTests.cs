@@ -82,6 +82,11 @@ public sealed class StartupJourneyTests
             click NextLanguage
             wait 0.3
             click NextLanguage
+            """);
+
+        // The greeting behind the options is written anew in the language just chosen.
+        Assert.Equal((LocalizationManager.GetText("UI_FIRST_GREETING_MESSAGE"), "de"), (game.TextOf("Message"), game.Get<StringTables>().Selected.Code));
+        game.Play("""
             restart
             hub
             click Hub/Menu

@@ -43,7 +43,7 @@ public sealed class BoardLessons(
         hand?.StartMoveHandLoop(AboveTurret(0), AboveTurret(1), 1);
         var hideHand = Hiding(hand);
         dragManager.AnyDragStart.Add(hideHand);
-        popups.ShowMessagePopup(LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"));
+        popups.ShowMessagePopup(() => LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"));
         yield return Wait.While(() => turrets.Turrets.Count == 2);
         dragManager.SetAllowHeroesDrag(true);
         dragManager.AnyDragStart.Remove(hideHand);
@@ -56,7 +56,7 @@ public sealed class BoardLessons(
         input.SetAllowInput(turretsInput: true, cameraDrag: false);
         dragManager.SetAllowHeroesDrag(false);
         dragManager.SetAllowTurretDrag(false);
-        popups.ShowMessagePopup(LocalizationManager.GetText("UI_MESSAGE_BUILD_SOME_FORTIFICATIONS"));
+        popups.ShowMessagePopup(() => LocalizationManager.GetText("UI_MESSAGE_BUILD_SOME_FORTIFICATIONS"));
         popups.OnBuildTurretPopupShow = PointAtBuyButton;
         var clicked = false;
         Action onClick = () => clicked = true;

@@ -20,6 +20,10 @@ public sealed partial class PopupSpawner : Component
 
     public MessageUIPopup? ShowMessagePopup(string message) => Open<MessageUIPopup>("Message")?.Configure(popup => popup.Show(message));
 
+    /// <summary>A message that follows the player's choice of language while it is up.</summary>
+    public MessageUIPopup? ShowMessagePopup(Func<string> message) =>
+        Open<MessageUIPopup>("Message")?.Configure(popup => popup.Show(message));
+
     public void HideMessagePopup() => Kept<MessageUIPopup>()?.Hide();
 
     public void ShowDarkFadePopup() => Open<DarkFadeUIPopup>("DarkFade")?.Show();

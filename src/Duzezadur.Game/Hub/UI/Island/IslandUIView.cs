@@ -169,7 +169,7 @@ public sealed class IslandUIView : Component, IHubPage
             DuzezadurFirebaseAnalytics.LogTutorialBegin();
         }
 
-        void Say(string key) => messageUIPopup = popupSpawner.ShowMessagePopup(LocalizationManager.GetText(key));
+        void Say(string key) => messageUIPopup = popupSpawner.ShowMessagePopup(() => LocalizationManager.GetText(key));
     }
 
     private void HideHubMessage()

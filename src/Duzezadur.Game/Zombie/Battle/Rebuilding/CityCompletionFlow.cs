@@ -49,7 +49,7 @@ public sealed class CityCompletionFlow : Component
     {
         var rows = city.BuildingSlotsArrangement.GetRowsAllBuildingsRepairedCount();
         var part = city.MainBuilding.GetPart(rows - 1).SpriteRenderer;
-        var message = popups.ShowMessagePopup(GetText("UI_MESSAGE_PART_RESTORED", city.Data.Name));
+        var message = popups.ShowMessagePopup(() => GetText("UI_MESSAGE_PART_RESTORED", city.Data.Name));
         message?.MoveToBottom();
         if (IsCityComplete)
             Bus.Publish(new ZombieLocationCompletedEvent(city.Id));
@@ -64,7 +64,7 @@ public sealed class CityCompletionFlow : Component
         CityEffects.Stars(part.Bounds).Under(city);
         CityFeedback.Play("Island", "Island Complete");
         if (CanMoveToNextLocation())
-            message?.SetMessage(GetText("UI_MESSAGE_LOCATION_COMPLETE", city.Data.Name));
+            message?.SetMessage(() => GetText("UI_MESSAGE_LOCATION_COMPLETE", city.Data.Name));
         yield return Wait.Seconds(2);
         message?.Hide();
         if (CanMoveToNextLocation())
@@ -114,7 +114,7 @@ public sealed class CityCompletionFlow : Component
         spawner.MoveToNextLocation();
         cameraManager.ResetCameraPosition();
         yield return Wait.Seconds(1);
-        var welcome = popups.ShowMessagePopup(GetText("UI_MESSAGE_NEW_LOCATION", cities.LocationId + 1, spawner.ZombieLocation?.Data.Name));
+        var welcome = popups.ShowMessagePopup(() => GetText("UI_MESSAGE_NEW_LOCATION", cities.LocationId + 1, spawner.ZombieLocation?.Data.Name));
         popups.HideDarkFadePopup();
         ShowIslandViewAndAllowInput();
         yield return Wait.Seconds(6);
