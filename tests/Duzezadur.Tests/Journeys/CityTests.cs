@@ -126,6 +126,11 @@ public sealed class CityTests : CityTest
 
         Assert.Equal(cards + 10 + 20, Heroes.GetHeroCards(2));
         Assert.Contains("3/4", Game.TextOf("BuildingSlot1"));
+
+        // The last tap could not pay and shook the price; another one cuts that shake short, and the price keeps its size.
+        Game.Click("BuildingSlot1/Tap");
+        Game.Wait(0.5f);
+        Assert.Equal(Vector2.One, house.WorldUI.UpgradeGroup.Object.Scale);
     }
 
     [Theory]
@@ -148,10 +153,19 @@ public sealed class CityTests : CityTest
     [Fact]
     public void TheCameraFollowsADragFromABuildingWithoutClickingItAndStopsAtTheCitysEnds()
     {
+        // A shake that a move cuts short leaves the camera off to one side, until the next pan.
+        var (cameras, camera) = (Game.Get<ZombieCameraManager>(), Game.Get<ZombieWorld>().Camera.Object);
+        cameras.DoScreenShake(1, 0.5f, 20);
+        Game.Wait(0.1f);
+        cameras.MoveCameraToDefaultPosition();
+        Game.Wait(0.6f);
+        Assert.NotEqual(Game.City().Data.CameraScrollMax.X, camera.LocalPosition.X);
+
         var site = Game.Reach("BuildingSlot0/Tap");
         Game.Drag(site, site - new Vector2(0, 400));
         Game.Wait(0.6f);
         Assert.Equal(4, CameraHeight, 0.01f);
+        Assert.Equal(Game.City().Data.CameraScrollMax.X, camera.LocalPosition.X);
         Assert.False(Game.Shows("BuildingInfo"));
         foreach (var (notches, limit) in new[] { (30, Game.City().Data.CameraScrollMax), (-30, Game.City().Data.CameraScrollMin) })
         {
