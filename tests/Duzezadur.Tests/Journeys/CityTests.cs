@@ -1,5 +1,7 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
@@ -32,6 +34,33 @@ public sealed class CityTests : CityTest
         Game.RestartToHub();
         Assert.Equal((2, 0, 175), (Game.Slot(1).BuildingId, Woods.Woods, Game.Slot(2).RemainWoodToRepair));
         Assert.Equal([0, 2], Heroes.Heroes.Select(hero => hero.HeroId).Order());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheHeroWhoMovesInIsCelebratedAndPlayedAsWhileTheSwitchStaysOn(bool flip, bool playedAs)
+    {
+        var characters = Game.Get<CharacterManager>();
+        var before = characters.SelectedCharacterId;
+        Heroes.AutoSelectNewUnlockedHero = true;
+        Game.BuildSlots(1);
+        Game.DeliverWood(Game.Slot(1).RemainWoodToRepair!.Value);
+        Game.Until("HeroDraw");
+        Game.Click("HeroDraw/Draw");
+        UntilDrawn("HeroDraw");
+        Game.Click("HeroDraw/Claim");
+
+        Game.Until(() => Game.CanReach("HeroUnlockedPopup/Ok"), "the new hero's popup", timeout: 15);
+        var hero = Heroes.AllHeroesData.Values.Single(candidate => candidate.BuildingDataId == Game.Slot(1).BuildingId);
+        Assert.Same(hero, Game.Find("HeroUnlockedPopup").Get<HeroUnlockedUIPopup>().HeroData);
+        Assert.True(Slots.WhileUpgrading);
+        if (flip)
+            Game.Click("HeroUnlockedPopup/AutoSelectSwitch");
+        Game.Click("HeroUnlockedPopup/Ok");
+        UntilReleased();
+
+        Assert.Equal((playedAs ? hero.MainDataTableId : before, !flip), (characters.SelectedCharacterId, Heroes.AutoSelectNewUnlockedHero));
     }
 
     [Fact]
@@ -97,6 +126,11 @@ public sealed class CityTests : CityTest
 
         Assert.Equal(cards + 10 + 20, Heroes.GetHeroCards(2));
         Assert.Contains("3/4", Game.TextOf("BuildingSlot1"));
+
+        // The last tap could not pay and shook the price; another one cuts that shake short, and the price keeps its size.
+        Game.Click("BuildingSlot1/Tap");
+        Game.Wait(0.5f);
+        Assert.Equal(Vector2.One, house.WorldUI.UpgradeGroup.Object.Scale);
     }
 
     [Theory]
@@ -119,10 +153,19 @@ public sealed class CityTests : CityTest
     [Fact]
     public void TheCameraFollowsADragFromABuildingWithoutClickingItAndStopsAtTheCitysEnds()
     {
+        // A shake that a move cuts short leaves the camera off to one side, until the next pan.
+        var (cameras, camera) = (Game.Get<ZombieCameraManager>(), Game.Get<ZombieWorld>().Camera.Object);
+        cameras.DoScreenShake(1, 0.5f, 20);
+        Game.Wait(0.1f);
+        cameras.MoveCameraToDefaultPosition();
+        Game.Wait(0.6f);
+        Assert.NotEqual(Game.City().Data.CameraScrollMax.X, camera.LocalPosition.X);
+
         var site = Game.Reach("BuildingSlot0/Tap");
         Game.Drag(site, site - new Vector2(0, 400));
         Game.Wait(0.6f);
         Assert.Equal(4, CameraHeight, 0.01f);
+        Assert.Equal(Game.City().Data.CameraScrollMax.X, camera.LocalPosition.X);
         Assert.False(Game.Shows("BuildingInfo"));
         foreach (var (notches, limit) in new[] { (30, Game.City().Data.CameraScrollMax), (-30, Game.City().Data.CameraScrollMin) })
         {
@@ -235,6 +278,11 @@ public sealed class CityTests : CityTest
         Game.DeliverWood(250);
         Game.Until(() => Game.Slot(1).IsRepaired, "both buildings");
         Assert.True(Heroes.IsHeroUnlocked(7));
+
+        // The only hero left is given without a draw, and celebrated all the same.
+        Assert.False(Game.Shows("HeroDraw"));
+        Game.Until(() => Game.CanReach("HeroUnlockedPopup/Ok"), "the new hero's popup", timeout: 15);
+        Assert.Same(Heroes.AllHeroesData[7], Game.Find("HeroUnlockedPopup").Get<HeroUnlockedUIPopup>().HeroData);
         Assert.InRange(Game.Slot(0).BuildingId!.Value, 100, 199);
     }
 

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
@@ -51,6 +52,9 @@ public sealed class ShopJourneyTests : EconomyTest
         DoubleClick("HeroInfo/Buy");
         var price = PremiumShopManager.GetDiamondsCostForHero(Game.Get<HeroesManager>().AllHeroesData[hero].Rarity);
         Assert.Equal((true, diamonds - price), (Game.Get<HeroesManager>().IsHeroUnlocked(hero), Diamonds.Diamonds));
+        Game.Until(() => Game.CanReach("HeroUnlockedPopup/Ok"), "the new hero's popup", timeout: 15);
+        Game.Click("HeroUnlockedPopup/Ok");
+        Assert.Equal(Game.Get<HeroesManager>().AllHeroesData[hero].MainDataTableId, Game.Get<CharacterManager>().SelectedCharacterId);
 
         var pack = Shop.AllSkinPacks.First(candidate => candidate.Id == Shop.SkinPacksIds[0]);
         Game.Click("SkinPack#0");

@@ -72,6 +72,8 @@ public sealed class MatchPlayer(GameDriver game)
                 game.Click("HeroDraw/Draw");
             else if (game.CanReach("HeroDraw/Claim"))
                 game.Click("HeroDraw/Claim");
+            else if (game.CanReach("HeroUnlockedPopup/Ok"))
+                game.Click("HeroUnlockedPopup/Ok");
             else if (game.Shows("Hand") && game.Loop.Pointer.Enabled && lessons++ < 40)
                 TakeLesson();
             return game.Shows("Hub/Menu") && !game.Shows("Hand") && game.Loop.Pointer.Enabled;

@@ -27,5 +27,13 @@ public abstract class CityTest : EconomyTest
         Game.Click("HeroDraw/Draw");
         UntilDrawn("HeroDraw");
         Game.Click("HeroDraw/Claim");
+        CloseHeroCelebration();
+    }
+
+    /// <summary>Waits for the new hero's popup and leaves it with the switch as it stands.</summary>
+    protected void CloseHeroCelebration()
+    {
+        Game.Until(() => Game.CanReach("HeroUnlockedPopup/Ok"), "the new hero's popup", timeout: 15);
+        Game.Click("HeroUnlockedPopup/Ok");
     }
 }

@@ -32,6 +32,10 @@ public sealed class BuildingPage : GalleryPage
         game.Wait(0.3f);
         shot("hero-drawn");
         game.Click("HeroDraw/Claim");
+        game.Until(() => game.CanReach("HeroUnlockedPopup/Ok"), "the new hero");
+        game.Wait(0.5f);
+        shot("hero-moved-in");
+        game.Click("HeroUnlockedPopup/Ok");
         game.Until(() => !game.Get<BuildingsSlotsManager>().WhileUpgrading, "the house");
 
         game.LookAt(0);

@@ -33,8 +33,6 @@ public sealed class GameSummaryUIView : Component
     [Inject] private readonly TopDetailsUIView topDetailsUIView = null!;
     [Inject] private readonly MenuBackgroundUIVIew background = null!;
     [Inject] private readonly CustomHeroManager customHeroManager = null!;
-    [Inject] private readonly HeroesManager heroesManager = null!;
-    [Inject] private readonly CharacterManager characterManager = null!;
     [Inject] private readonly SpawnNewUnlockPopup spawnNewUnlockPopup = null!;
 
     private PlayerGameSummaryData ourPlayerSummaryData = null!;
@@ -328,13 +326,8 @@ public sealed class GameSummaryUIView : Component
 
     private bool CustomHeroUnlockedByThisMatch => customHeroManager.IsCustomHeroUnlocked() && !gameplayManager.BeforeLastGameCustomHeroUnlocked;
 
-    private void ShowCustomHeroUnlocked() => spawnNewUnlockPopup.SpawnHeroPopup(CustomHeroManager.CustomHeroId, autoSelect =>
-    {
-        heroesManager.AutoSelectNewUnlockedHero = autoSelect;
-        if (autoSelect)
-            characterManager.SetSelectedCharacter(CustomHeroManager.CustomHeroId);
-        Tween.DelayedCall(0.5f, ShowOkButton).SetTarget(this);
-    });
+    private void ShowCustomHeroUnlocked() =>
+        spawnNewUnlockPopup.CelebrateHero(CustomHeroManager.CustomHeroId, () => Tween.DelayedCall(0.5f, ShowOkButton).SetTarget(this));
 
     private void ShowOkButton()
     {

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
@@ -25,6 +26,7 @@ public sealed class BuildingRepairFlow : Component
     [Inject] private readonly ZombieCameraManager cameraManager = null!;
     [Inject] private readonly CityCompletionFlow completion = null!;
     [Inject] private readonly PopupSpawner popups = null!;
+    [Inject] private readonly SpawnNewUnlockPopup unlocks = null!;
     [Inject] private readonly Analytics analytics = null!;
 
     // Builds whatever the draw stands at, so that closing the game during it loses nothing that was paid.
@@ -96,6 +98,13 @@ public sealed class BuildingRepairFlow : Component
                 candidates is [] ? "no heroes to unlock!" : "heroesData.Length is > 0 and < 3, not fatal but something is wrong!");
             applyPendingDraw();
         }
+
+        // Hero 0, given when there is nobody left to draw, is nobody new.
+        if (candidates is [])
+            yield break;
+        var celebrated = false;
+        unlocks.CelebrateHero(hero.MainDataTableId, () => celebrated = true);
+        yield return Wait.Until(() => celebrated);
     }
 
     private IEnumerable<Wait> ChooseLocation(BuildingSlot slot, Tween raising)

@@ -71,13 +71,19 @@ public sealed class ZombieCameraManager : Component
             Pan();
     }
 
+    /// <summary>The lower bound wins when the limits cross, so that bad city data cannot stop the camera.</summary>
+    private static float Limit(float value, float min, float max) => value < min ? min : value > max ? max : value;
+
     private void Pan()
     {
         var (min, max) = MapLimits ?? (City?.CameraScrollMin.Y ?? 0, City?.CameraScrollMax.Y ?? 0);
         var position = Camera.Object.LocalPosition;
-        var target = Math.Clamp(position.Y + owed, min, max);
+        var target = Limit(position.Y + owed, min, max);
         var y = Maths.MoveTowards(float.Lerp(position.Y, target, Maths.Damp(LerpSpeed, Time.UnscaledDelta)), target, 0.001f);
-        (Camera.Object.LocalPosition, owed) = (position with { Y = y }, target - y);
+
+        // Panning moves only up and down, but it also brings the camera back within the city's sides.
+        var x = City is { } city ? Limit(position.X, city.CameraScrollMin.X, city.CameraScrollMax.X) : position.X;
+        (Camera.Object.LocalPosition, owed) = (new Vector2(x, y), target - y);
     }
 
     private Tween MoveTo(float y, Action? onComplete)

@@ -71,7 +71,9 @@ public sealed class BuildingSlotWorldUI : Component
     public void PunchPriceBox()
     {
         UpgradeGroup.KillTweens();
-        UpgradeGroup.PunchScale(0.2f, 0.3f, vibrato: 2);
+
+        // A punch cut short by the next one would leave the box a little larger or smaller each time.
+        UpgradeGroup.PunchScale(0.2f, 0.3f, vibrato: 2).OnKill(ResetUpgradePrice);
     }
 
     /// <summary>Without a share, the bar is hidden.</summary>

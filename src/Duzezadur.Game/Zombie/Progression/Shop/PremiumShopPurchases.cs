@@ -1,4 +1,5 @@
 using Duzezadur.Game.Ads;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
@@ -22,6 +23,7 @@ public sealed class PremiumShopPurchases : Component
     [Inject] private readonly CustomHeroPartsManager partsManager = null!;
     [Inject] private readonly AdsManager adsManager = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
+    [Inject] private readonly SpawnNewUnlockPopup unlocks = null!;
     [Inject] private readonly Analytics analytics = null!;
 
     private readonly HashSet<string> paying = [];
@@ -121,7 +123,7 @@ public sealed class PremiumShopPurchases : Component
         {
             heroesManager.RegisterUnlockedHero(heroId, locationId: -1);
             Bus.Publish(new PremiumShopHeroPurchasedEvent());
-        }));
+        }, then: () => unlocks.CelebrateHero(hero.MainDataTableId)));
     }
 
     private void Ask(string key, string itemName, Color color, int price, Action deliver)
@@ -131,11 +133,12 @@ public sealed class PremiumShopPurchases : Component
             DuzezadurUITextHelper.DecorateWithColor(itemName, color), price, () => Buy(key, price, deliver));
     }
 
-    private void Buy(string key, int price, Action deliver) =>
+    private void Buy(string key, int price, Action deliver, Action? then = null) =>
         ProcessPaymentMethod(new PremiumShopPaymentMethodDiamonds(price), analyticsKey: key, onSuccess: () =>
         {
             deliver();
             analytics.PremiumShopStats.ItemBought(key);
+            then?.Invoke();
         });
 
     private string Clicked(string key)

@@ -8,7 +8,7 @@ public sealed class PurchasesInstaller : IInstaller
     public void Install(SceneBuilder scene)
     {
         scene.Host(new PremiumShopPurchases());
-        scene.Host(new ChestsSceneListener());
+        scene.Host(new ChestsManagerMainSceneHelper());
         scene.Place(PremiumShopLayout.Build());
 
         var popups = scene.Outer<PopupLibrary>();

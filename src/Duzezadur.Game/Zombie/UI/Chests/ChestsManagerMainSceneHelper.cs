@@ -4,7 +4,7 @@ using Duzezadur.Game.Zombie.Progression;
 namespace Duzezadur.Game.Zombie.UI;
 
 /// <summary>Shows what the chests manager asks for: a chest's details, or its opening.</summary>
-public sealed class ChestsSceneListener : Component
+public sealed class ChestsManagerMainSceneHelper : Component
 {
     [Inject] private readonly PopupSpawner popupSpawner = null!;
 
