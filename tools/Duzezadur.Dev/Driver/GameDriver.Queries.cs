@@ -40,6 +40,12 @@ public sealed partial class GameDriver
     public string TextOf(string name) =>
         string.Join(' ', Find(name).FindAllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0));
 
+    /// <summary>The visible texts that their boxes cut short or cannot hold even at their smallest size.</summary>
+    public IEnumerable<string> OverflowingTexts() => Visible()
+        .Select(node => node.Find<Label>())
+        .Where(label => label is { Text.Length: > 0, Color.A: > 0 } && label.Object.Rect.Size is { X: > 0, Y: > 0 } && label.Layout.Overflows)
+        .Select(label => $"{label!.Object.Path} \"{label.Text}\"");
+
     /// <summary>The views, buttons and texts on the screen, and where they are.</summary>
     public string Tree()
     {
