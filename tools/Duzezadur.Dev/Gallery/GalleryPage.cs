@@ -24,6 +24,8 @@ public abstract class GalleryPage
             shooting.Shot(files[^1]);
             foreach (var text in shooting.OverflowingTexts())
                 Console.WriteLine($"{Name}-{shot}: text cut short: {text}");
+            foreach (var text in shooting.RawTexts())
+                Console.WriteLine($"{Name}-{shot}: text left raw: {text}");
         });
         return files;
     }
