@@ -48,7 +48,7 @@ public sealed class TextLayout(FontLibrary fonts, Func<string, Sprite?> inlineSp
         FontSize = LargestFittingSize(style, box);
         Overflows = Setter.Lines.Count > 0 && !Setter.Fits(box / FontSize);
         if (Overflows && style is { Wrap: false, MinSize: > 0 })
-            Setter.Truncate(box.X / FontSize);
+            FitOnMoreLinesOrCut(style, box);
         Size = Setter.Extent * FontSize;
         PlaceLines(style, box);
     }
@@ -87,6 +87,20 @@ public sealed class TextLayout(FontLibrary fonts, Func<string, Sprite?> inlineSp
 
         TrySize(fitting, style.Wrap, box);
         return fitting;
+    }
+
+    /// <summary>A line too long even at its smallest breaks between words where its box is tall enough, and ends in an ellipsis where not.</summary>
+    private void FitOnMoreLinesOrCut(in TextStyle style, Vector2 box)
+    {
+        var size = LargestFittingSize(style with { Wrap = true }, box);
+        if (Setter.Lines.Count > 1 && TrySize(size, wrap: true, box))
+        {
+            (FontSize, Overflows) = (size, false);
+            return;
+        }
+
+        TrySize(FontSize, wrap: false, box);
+        Setter.Truncate(box.X / FontSize);
     }
 
     private bool TrySize(float size, bool wrap, Vector2 box)

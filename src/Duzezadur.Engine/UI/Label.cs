@@ -5,6 +5,7 @@ namespace Duzezadur.Engine.UI;
 /// <summary>Text in a rectangle. The inline sprite "x" of a tag is the art "inline/x".</summary>
 public sealed class Label : Graphic
 {
+    private readonly LayoutDirection direction = LayoutDirection.Current;
     private readonly TextLayout layout = new(GameLoop.Current.State<FontLibrary>(), static name => Art.Get("inline/" + name));
 
     public string Text { get; set; } = "";
@@ -15,10 +16,17 @@ public sealed class Label : Graphic
     {
         get
         {
-            layout.Set(Text, Style, Object.Rect.Size);
+            layout.Set(Text, direction.RightToLeft ? Mirrored(Style) : Style, Object.Rect.Size);
             return layout;
         }
     }
+
+    private static TextStyle Mirrored(TextStyle style) => style.Align switch
+    {
+        TextAlign.Left => style with { Align = TextAlign.Right },
+        TextAlign.Right => style with { Align = TextAlign.Left },
+        _ => style,
+    };
 
     protected internal override Vector2? NaturalSize(float maxWidth) => layout.Measure(Text, Style, maxWidth);
 

@@ -31,7 +31,7 @@ public static partial class Kit
     {
         var extra = showExtraText ? Paragraph(size: TextSize.Smallest).Tinted(Palette.Bark) : null;
         var selector = new NextPreviousUIElement { MainText = Print(), ExtraText = extra };
-        return Well().Named(name).AsRow(16, 16).With(
+        return Well().Named(name).AsRow(16, 16).KeepingDirection().With(
             RoundButton("Previous", Palette.Blue, "left", 96).OnClick(selector.SetPrevious),
             Column().Grow().With(selector.MainText, extra),
             RoundButton("Next", Palette.Blue, "right", 96).OnClick(selector.SetNext)).Add(selector);

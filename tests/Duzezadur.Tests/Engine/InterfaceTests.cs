@@ -17,6 +17,21 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void RightToLeftMirrorsRowsGridsAndTextSetToTheLeftUnlessARowKeepsItsDirection()
+    {
+        Loop.State<LayoutDirection>().RightToLeft = true;
+        Show(Column().Width(400).At(Anchor.BottomLeft).With(
+            Row().With(Area().Size(100, 50).As(out var first), Area().Size(100, 50)),
+            Row().KeepingDirection().With(Area().Size(100, 50).As(out var kept), Area().Size(100, 50)),
+            Grid(2, 100, 50).With(Area().As(out var cell), Area()),
+            Print().Showing("ab").Aligned(TextAlign.Left).As(out var text)));
+        Step();
+
+        Assert.Equal([200, 100, 200], new[] { first, kept, cell }.Select(node => node.Rect.WorldBox.Min.X));
+        Assert.InRange(text.Layout.CharacterBounds[^1].Max.X, 390, 401);
+    }
+
+    [Fact]
     public void ClicksGoToTheTopmostHitAndRespectGroupsAndTheSwitch()
     {
         Show(Target("under"), Target("over").Add(new UIGroup()).As(out var group));

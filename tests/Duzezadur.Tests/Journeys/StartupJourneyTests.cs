@@ -26,6 +26,18 @@ public sealed class StartupJourneyTests
         Assert.False(game.Shows("Message") || game.Shows("Consent"));
     }
 
+    [Theory]
+    [InlineData("de", "Laden", false)]
+    [InlineData("ar", "جار التحميل", true)]
+    public void TheFirstStartLoadsInTheComputersLanguageAndReadsItsWay(string language, string caption, bool rightToLeft)
+    {
+        using var game = new GameDriver(new DriverOptions { Language = language });
+        game.Wait(0.2f);
+        var labels = game.Find("Loading").FindAllInChildren<Label>().Where(label => label.Text.Length > 0).ToList();
+        var (text, percent) = (labels.Single(label => label.Text == caption), labels.Single(label => label.Text.EndsWith('%')));
+        Assert.Equal(rightToLeft, GameDriver.CenterOf(percent.Object).X < GameDriver.CenterOf(text.Object).X);
+    }
+
     [Fact]
     public void EscapeClosesTheTopPopupThenAsksToQuitAndLeavesNoStaleEntry()
     {

@@ -1,4 +1,6 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Tests.Persistence;
@@ -26,6 +28,34 @@ public sealed class LocalizationManagerTests
             game.Until(() => game.Get<LocalizationManager>().Initialized);
             return game.Get<StringTables>().Selected.Name;
         }
+    }
+
+    [Fact]
+    public void ShownTextTakesTheCasingAndWordOrderOfItsLanguage()
+    {
+        using var game = GameDriver.AtHub();
+        var iron = game.Get<LeagueFinder>().GetAllLeaguesData()[1];
+        Assert.Equal(("IRON", "i", "Greater Iron League", "Iron League"), Shown("en"));
+        Assert.Equal(("İRON", "ı", "Büyük Demir Ligi", "Demir Ligi"), Shown("tr"));
+        Assert.Equal(("IRON", "i", "دوري الحديد الممتاز", "دوري الحديد"), Shown("ar"));
+
+        (string, string, string, string) Shown(string code)
+        {
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
+            return (LocalizationManager.Upper("iron"), LocalizationManager.Lower("I"), iron.GetName(1), iron.GetName(0));
+        }
+    }
+
+    [Fact]
+    public void MadeUpNicknamesAreDecoratedInThePlayersLanguage()
+    {
+        using var game = new GameDriver(new DriverOptions { Language = "ja" });
+        game.Until(() => game.Get<LocalizationManager>().Initialized);
+        var generator = game.Get<FirebaseTester>();
+        generator.RandomPlayerNamesDecorators = [];
+        var addOns = LocalizationManager.GetBotNicknameAddOns();
+        Assert.Equal(["プロ", "名人", "ちゃん", "王"], addOns);
+        Assert.Contains(generator.RandomNicknames(300), nickname => addOns.Any(nickname.Contains));
     }
 
     [Fact]

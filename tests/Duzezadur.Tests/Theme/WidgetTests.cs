@@ -1,5 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.UI;
 
@@ -12,7 +13,7 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AClickedTabShowsItsPageLosesItsDotAndIsReportedOnce()
+    public void AClickedTabShowsItsPageLosesItsDotAndIsReportedOnceAndTheStripReadsTheLanguagesWay()
     {
         var tabs = Show(TabStrip(("A", "UI_OK", Area("PageA")), ("B", "UI_BACK", Area("PageB"))).Fill());
         var changes = new List<int>();
@@ -26,6 +27,10 @@ public sealed class WidgetTests : IDisposable
         tabs.ResetCurrentTab();
         tabs.ResetCurrentTab();
         Assert.Equal([1, 0, 0], changes);
+
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.RightToLeft));
+        game.Wait(0.1f);
+        Assert.True(GameDriver.CenterOf(game.Find("Strip/A")).X > GameDriver.CenterOf(game.Find("Strip/B")).X);
     }
 
     [Fact]

@@ -1,9 +1,13 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Duzezadur.Dev.Driver;
 
 public sealed partial class GameDriver
 {
+    [GeneratedRegex(@"\{\d+\}|\[\d+\]|\b[A-Z]+_[A-Z0-9_]{3,}\b")]
+    private static partial Regex RawText();
+
     /// <summary>Where the middle of an object is on the screen.</summary>
     public static Vector2 CenterOf(SceneObject target)
     {
@@ -39,6 +43,18 @@ public sealed partial class GameDriver
     /// <summary>The visible texts at and below the named object, joined by blanks.</summary>
     public string TextOf(string name) =>
         string.Join(' ', Find(name).FindAllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0));
+
+    /// <summary>The visible texts that their boxes cut short or cannot hold even at their smallest size.</summary>
+    public IEnumerable<string> OverflowingTexts() => Visible()
+        .Select(node => node.Find<Label>())
+        .Where(label => label is { Text.Length: > 0, Color.A: > 0 } && label.Object.Rect.Size is { X: > 0, Y: > 0 } && label.Layout.Overflows)
+        .Select(label => $"{label!.Object.Path} \"{label.Text}\"");
+
+    /// <summary>The visible texts that still hold a placeholder or the shape of a key, as "{0}", "[0]" or "UI_NAME".</summary>
+    public IEnumerable<string> RawTexts() => Visible()
+        .Select(node => node.Find<Label>())
+        .Where(label => label is { Text.Length: > 0 } && RawText().IsMatch(label.Text))
+        .Select(label => $"{label!.Object.Path} \"{label.Text}\"");
 
     /// <summary>The views, buttons and texts on the screen, and where they are.</summary>
     public string Tree()

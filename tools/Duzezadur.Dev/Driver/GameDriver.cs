@@ -30,6 +30,9 @@ public sealed partial class GameDriver : IDisposable
         Boot();
     }
 
+    /// <summary>The language that this game was started in, for the other games that a page starts beside it.</summary>
+    public string Language => options.Language;
+
     /// <summary>The running game. Using it makes it the current one, which matters when a test runs two.</summary>
     public GameLoop Loop
     {

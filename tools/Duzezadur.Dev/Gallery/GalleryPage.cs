@@ -20,7 +20,12 @@ public abstract class GalleryPage
         Play(game, shot =>
         {
             files.Add(Path.Combine(folder, $"{Name}-{shot}.png"));
-            (Shooting ?? game).Shot(files[^1]);
+            var shooting = Shooting ?? game;
+            shooting.Shot(files[^1]);
+            foreach (var text in shooting.OverflowingTexts())
+                Console.WriteLine($"{Name}-{shot}: text cut short: {text}");
+            foreach (var text in shooting.RawTexts())
+                Console.WriteLine($"{Name}-{shot}: text left raw: {text}");
         });
         return files;
     }

@@ -1,6 +1,6 @@
 namespace Duzezadur.Engine.UI;
 
-/// <summary>Equal cells in rows from the top, centred as a block.</summary>
+/// <summary>Equal cells in rows from the top, centred as a block; each row runs the way that the language reads.</summary>
 public sealed class GridLayout : LayoutGroup
 {
     public required int Columns { get; set; }
@@ -26,7 +26,8 @@ public sealed class GridLayout : LayoutGroup
         {
             if (!IsInFlow(child))
                 continue;
-            child.Rect.Place(origin + new Vector2(index % Columns, index / Columns) * Pitch, Cell);
+            var corner = origin + new Vector2(index % Columns, index / Columns) * Pitch;
+            child.Rect.Place(corner with { X = Left(corner.X, Cell.X) }, Cell);
             index++;
         }
     }

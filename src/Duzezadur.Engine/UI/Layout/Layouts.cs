@@ -25,6 +25,9 @@ public static class Layouts
     public static T AsColumn<T>(this T node, float gap = 0, Edges padding = default, Alignment align = Alignment.Stretch, Alignment justify = Alignment.Start)
         where T : INode => node.Also(new StackLayout { Vertical = true, Gap = gap, Padding = padding, Align = align, Justify = justify });
 
+    /// <summary>Keeps a row's order from the left in right-to-left languages.</summary>
+    public static T KeepingDirection<T>(this T node) where T : INode => node.Configure(it => it.Object.Layout!.KeepsDirection = true);
+
     public static T Size<T>(this T node, float width, float height) where T : INode => node.Width(width).Height(height);
 
     public static T Size<T>(this T node, float side) where T : INode => node.Size(side, side);

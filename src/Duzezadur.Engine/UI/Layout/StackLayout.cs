@@ -1,7 +1,7 @@
 namespace Duzezadur.Engine.UI;
 
 /// <summary>
-/// A row from the left or a column from the top. Growing children share the spare room;
+/// A row from the left (from the right in right-to-left languages) or a column from the top. Growing children share the spare room;
 /// in a row that is too narrow, the children without a given width shrink together.
 /// </summary>
 public sealed class StackLayout : LayoutGroup
@@ -34,6 +34,7 @@ public sealed class StackLayout : LayoutGroup
                 size[Across] = room[Across];
             corner[Along] += cursor;
             corner[Across] += (room[Across] - size[Across]) * Lead(Align);
+            corner.X = Left(corner.X, size.X);
             rect.Place(corner, size);
             cursor += size[Along] + Gap + (spreads ? spare / (slots.Count - 1) : 0);
         }

@@ -29,7 +29,7 @@ public static class MinigameLayout
 
         var view = View($"{card.Kind}View", Layer.Hud, Transitions.Fade,
             TrainingHud.BigScore(out var score).CenteredAt(Anchor.Top, 0, -170),
-            Panel(Palette.Night).Named("Rules").Height(190).Across(Anchor.Bottom, 16, 24).AsRow(22, new Edges(28, 10, 28, 20)).With(
+            Panel(Palette.Night).Named("Rules").Height(190).Across(Anchor.Bottom, 16, 24).AsRow(22, new Edges(28, 10, 28, 20)).KeepingDirection().With(
                 GameplayPopups.ArrowKey(Side.Left),
                 Caption(card.RulesKey, 40).Wrapped().Height(160).Grow(),
                 GameplayPopups.ArrowKey(Side.Right)));

@@ -35,7 +35,7 @@ public sealed partial class FirebaseTester : Component
 
     public List<string> RandomNicknames(int count)
     {
-        string[] decorations = [.. RandomPlayerNamesDecorators, ""];
+        string[] decorations = [.. RandomPlayerNamesDecorators, .. LocalizationManager.GetBotNicknameAddOns(), ""];
         var bases = GetNicknamesBases(count);
         List<string> nicknames = [];
         DrawDistinct(nicknames, count, () =>

@@ -33,10 +33,24 @@ public sealed class LocalizationManager : Component
     public static string GetText(string key, params object?[]? arguments) =>
         LookUp("GetLocalizedString(string, params object[])", key, () => Strings.Format(MainTableName, key, arguments ?? [])) ?? "";
 
+    /// <summary>Shown text in capitals, by the rules of the language shown: a Turkish i becomes İ.</summary>
+    public static string Upper(string text) => text.ToUpper(Strings.Selected.Culture);
+
+    public static string Lower(string text) => text.ToLower(Strings.Selected.Culture);
+
     public static string GetBotNickname(int number) => Nickname("GetBotNickname(int)", number, null);
 
     public static string GetBotNicknameRandomLocale(int number) =>
         Nickname("GetBotNicknameRandomLocale(int)", number, Locales[Rng.Range(0, Locales.Count)]);
+
+    /// <summary>The words of the player's language that made-up nicknames may begin or end with.</summary>
+    public static List<string> GetBotNicknameAddOns()
+    {
+        List<string> words = [];
+        for (var number = 1; Strings.Find(BotNicknamesTableName, FormattableString.Invariant($"BOT_ADDON_{number}")) is { } word; number++)
+            words.Add(word);
+        return words;
+    }
 
     public static void SetSelectedLocaleIndex(int index)
     {
@@ -109,12 +123,17 @@ public sealed class LocalizationManager : Component
         }
     }
 
+    /// <summary>The language that the game starts in: the player's choice, else the computer's language, else English.</summary>
+    public int StartingLocaleIndex() => Preferences.Has(LanguagePreference)
+        ? Preferences.Get(LanguagePreference, DefaultLocaleIndex)
+        : Math.Max(DeviceLocaleIndex(), DefaultLocaleIndex);
+
     private void ChooseLocale()
     {
         if (Preferences.Has(LanguagePreference))
-            Choose(Preferences.Get(LanguagePreference, DefaultLocaleIndex), "has saved locale");
-        else if (DeviceLocaleIndex() is >= 0 and var index)
-            Choose(index, "auto recognize locale success");
+            Choose(StartingLocaleIndex(), "has saved locale");
+        else if (DeviceLocaleIndex() >= 0)
+            Choose(StartingLocaleIndex(), "auto recognize locale success");
         else
             Choose(DefaultLocaleIndex, "auto recognize locale fail");
     }

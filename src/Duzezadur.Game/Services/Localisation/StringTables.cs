@@ -4,7 +4,11 @@ using System.Text.Json;
 namespace Duzezadur.Game.Services;
 
 /// <param name="Name">The key of the language's own name in the main table.</param>
-public sealed record Locale(string Code, string Name, bool RightToLeft = false);
+public sealed record Locale(string Code, string Name, bool RightToLeft = false)
+{
+    /// <summary>The culture of shown text, as for its casing; what is stored or sent stays invariant.</summary>
+    public CultureInfo Culture => CultureInfo.GetCultureInfo(Code);
+}
 
 public sealed record SelectedLocaleChangedEvent(Locale Locale);
 
@@ -30,6 +34,7 @@ public sealed class StringTables(ContentFolder content)
             if (field == value)
                 return;
             field = value;
+            LayoutDirection.Current.RightToLeft = value.RightToLeft;
             Bus.Publish(new SelectedLocaleChangedEvent(value));
         }
     } = Locales[0];

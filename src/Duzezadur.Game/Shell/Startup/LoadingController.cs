@@ -10,7 +10,7 @@ public sealed class LoadingController : Component
 {
     private const float SignInPatience = 15;
 
-    // Shown before the string tables are ready, by the index of the saved language.
+    // Shown before the string tables are ready, by the index of the language that the game starts in.
     private static readonly string[] Captions =
     [
         "Loading", "Ładowanie", "Laden", "Cargando", "Caricamento", "Chargement", "加载中", "読み込み中", "Carregando", "جار التحميل", "로딩중", "Yükleme",
@@ -43,7 +43,7 @@ public sealed class LoadingController : Component
     {
         ConnectionLostController.OnInternetConfirmed += BeginLoad;
         ConnectionLostController.OnInternetRestored += BeginLoad;
-        LoadingText.Text = Captions.ElementAtOrDefault(Preferences.Get("Language", 0)) ?? Captions[0];
+        LoadingText.Text = Captions.ElementAtOrDefault(localizationManager.StartingLocaleIndex()) ?? Captions[0];
         ShowProgress(0);
     }
 

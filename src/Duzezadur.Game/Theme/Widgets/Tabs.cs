@@ -10,6 +10,7 @@ public sealed class Tabs : Component
     [Inject] private readonly Analytics analytics = null!;
 
     private float contentTop;
+    private (Vector2 AnchorMin, Vector2 AnchorMax, float X)[] readingPlaces = [];
     private Tween? offsetTweener;
 
     public required IReadOnlyList<Tab> Items { get; init; }
@@ -66,6 +67,9 @@ public sealed class Tabs : Component
 
     protected override void OnCreate()
     {
+        readingPlaces = [.. Items.Select(tab => (tab.Face.Object.Rect.AnchorMin, tab.Face.Object.Rect.AnchorMax, tab.Face.Object.Rect.AnchoredPosition.X))];
+        PlaceFaces();
+        ListenAlways<SelectedLocaleChangedEvent>(_ => PlaceFaces());
         DrawTabs();
         SetContentTop(Current.ContentTop);
         Container.Rect.Height = Current.StripHeight;
@@ -82,6 +86,19 @@ public sealed class Tabs : Component
         }
 
         UpdateContent();
+    }
+
+    // The first tab is the one at the side where the language begins to read: right to left, each face takes its mirror place.
+    private void PlaceFaces()
+    {
+        var mirrored = LayoutDirection.Current.RightToLeft;
+        foreach (var (index, tab) in Items.Index())
+        {
+            var rect = tab.Face.Object.Rect;
+            var (min, max, x) = readingPlaces[index];
+            (rect.AnchorMin, rect.AnchorMax) = mirrored ? (min with { X = 1 - max.X }, max with { X = 1 - min.X }) : (min, max);
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = mirrored ? -x : x };
+        }
     }
 
     /// <summary>Slides the top of the contents to where the current tab wants it, from wherever a running slide has brought it.</summary>

@@ -109,6 +109,21 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void ALineTooLongAtItsSmallestTakesASecondLineOnlyWhereItsBoxIsTallEnough()
+    {
+        const string words = "Bosque de Outono";
+        var natural = layout.Measure(words, Plain, Endless);
+        var oneLine = Plain with { MinSize = 20 };
+        Set(words, oneLine, natural.X * 0.4f, natural.Y * 2);
+        Assert.Equal((false, 2), (layout.Overflows, layout.CharacterBounds.GroupBy(box => box.Min.Y).Count()));
+        Assert.InRange(layout.FontSize, 20, 40);
+
+        Set(words, oneLine, natural.X * 0.4f, natural.Y * 0.9f);
+        Assert.True(layout.Overflows);
+        Assert.Single(layout.CharacterBounds.GroupBy(box => box.Min.Y));
+    }
+
+    [Fact]
     public void DrawsTheTextThatWasSetWithItsColoursAndWithoutAllocating()
     {
         using var bitmap = new SKBitmap(200, 60);

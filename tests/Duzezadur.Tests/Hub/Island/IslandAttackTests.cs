@@ -1,5 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub.Island;
+using Duzezadur.Game.Services;
 using static Duzezadur.Game.Hub.Island.IslandBuildingSlot;
 
 namespace Duzezadur.Tests.Hub.Island;
@@ -19,12 +20,15 @@ public sealed class IslandAttackTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheHeadersNameThePlayerInTheirColourAndOpenSideways()
+    public void TheHeadersNameThePlayerInTheirColourAndLanguageAndOpenSideways()
     {
         attack.AttackedHeader.Render("Bob");
         attack.BlockedHeader.Render("Bob");
         Assert.Equal("You attacked <color=#00d1fe>Bob</color> village", attack.AttackedHeader.Text.Text);
         Assert.Equal("<color=#00d1fe>Bob</color> blocked your attack", attack.BlockedHeader.Text.Text);
+        LocalizationManager.SetSelectedLocaleIndex(2);
+        attack.BlockedHeader.Render("Bob");
+        Assert.Equal("<color=#00d1fe>Bob</color> hat deinen Angriff abgewehrt", attack.BlockedHeader.Text.Text);
 
         attack.AttackedHeader.Show();
         Assert.Equal((0f, 0f), (attack.AttackedHeader.Container.Object.Scale.X, attack.AttackedHeader.Text.Color.A));

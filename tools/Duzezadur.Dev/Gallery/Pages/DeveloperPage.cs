@@ -37,13 +37,13 @@ public sealed class DeveloperPage : GalleryPage
         game.Press(Key.F1);
         game.Wait(0.5f);
         shot("console");
-        NetworkPanels(shot);
+        NetworkPanels(game.Language, shot);
     }
 
     // A host and a device that joined it, each with its panel open.
-    private void NetworkPanels(Action<string> shot)
+    private void NetworkPanels(string language, Action<string> shot)
     {
-        using var lan = new LanGames(2, new DriverOptions { Seed = 5, ProductName = "Duzezadur QA" });
+        using var lan = new LanGames(2, new DriverOptions { Seed = 5, ProductName = "Duzezadur QA", Language = language });
         var (host, client) = (lan.Games[0], lan.Games[1]);
         host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
         client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");

@@ -11,7 +11,7 @@ public sealed class LanPage : GalleryPage
 {
     protected override void Play(GameDriver game, Action<string> shot)
     {
-        using var lan = new LanGames(2, new DriverOptions { Seed = 3 });
+        using var lan = new LanGames(2, new DriverOptions { Seed = 3, Language = game.Language });
         var (host, client) = (lan.Games[0], lan.Games[1]);
         host.Click("Hub/Menu");
         host.Wait(0.4f);

@@ -30,7 +30,7 @@ public static class HeroSelectLayout
                     .As(out var counter)),
             list.Across(Anchor.Center, 300),
             Column(44, new Edges(90, 0)).Across(Anchor.Bottom, 130).With(
-                Row().With(
+                Row().KeepingDirection().With(
                     Arrows("Previous", "left", -1).OnClick(() => spawner.Step(-1)),
                     Caption(size: TextSize.Title).Named("Name").Grow().Add(new SimpleStringDisplay()).As(out var name),
                     Arrows("Next", "right", 1).OnClick(() => spawner.Step(1))),

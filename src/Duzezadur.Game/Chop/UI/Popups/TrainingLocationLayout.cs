@@ -18,7 +18,7 @@ public static class TrainingLocationLayout
     /// <summary>A location's thumbnail over its name.</summary>
     public static Image Card(out Image thumbnail, out Label name) =>
         Panel(Palette.Blue).Size(CardWidth, CardHeight).AsColumn(0, new Edges(12, 12, 12, 18)).With(
-            Area("Thumbnail").Height(240).Also(new Mask { CornerRadius = 20 }).With(Picture().Fill().As(out thumbnail)),
+            Area("Thumbnail").Height(226).Also(new Mask { CornerRadius = 20 }).With(Picture().Fill().As(out thumbnail)),
             Caption(size: TextSize.Small).Grow().As(out name));
 
     private static TrainingLocationUIElement Element() =>

@@ -46,7 +46,7 @@ public sealed class ItemUnlockedAnimation : PopupController
         if (!hero)
         {
             BlingParticlesParent.SetActive(false);
-            ItemName.Display(locationFinder.GetLocationName(index, displayName: true).ToUpperInvariant());
+            ItemName.Display(LocalizationManager.Upper(locationFinder.GetLocationName(index, displayName: true)));
             ItemImage.AlignTransformWithSpritePivot(locationFinder.GetLocationSpriteData(index).GetThumbnail(), nativeSize: true, StageSizeMultiplier);
             return;
         }
@@ -63,9 +63,9 @@ public sealed class ItemUnlockedAnimation : PopupController
             .AppendCallback(() => Log.Debug($"Finished Scaling Stars: {Time.Unscaled}"))
             .AppendCallback(() => BlingParticlesParent.SetActive(false));
 
-        ItemName.Display((index == CustomHeroManager.CustomHeroId
+        ItemName.Display(LocalizationManager.Upper(index == CustomHeroManager.CustomHeroId
             ? LocalizationManager.GetText("HERO_CUSTOM")
-            : characterFinder.GetCharacterName(index, displayName: true)).ToUpperInvariant());
+            : characterFinder.GetCharacterName(index, displayName: true)));
         Animator.OnAnimEnd = InitialIdle;
         Animator.PlayAnim(AnimationOf(DuzezadurState.Idle), loop: false);
     }

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Services;
+
 namespace Duzezadur.Game.Hub.Island;
 
 /// <summary>A header that opens sideways and then lets its text fade in.</summary>
@@ -52,13 +54,13 @@ public abstract class IslandAttackNamedHeaderUI : IslandAttackHeaderUI
 /// <summary>Names the player whose village was attacked.</summary>
 public sealed class IslandAttackAttackedPlayerHeader : IslandAttackNamedHeaderUI
 {
-    public override void Render(string playerName) => Text.Text = "You attacked " + Named(playerName) + " village";
+    public override void Render(string playerName) => Text.Text = LocalizationManager.GetText("UI_ISLAND_ATTACKED", Named(playerName));
 }
 
 /// <summary>Names the player whose shield blocked the attack.</summary>
 public sealed class IslandAttackBlockedHeaderUI : IslandAttackNamedHeaderUI
 {
-    public override void Render(string playerName) => Text.Text = Named(playerName) + " blocked your attack";
+    public override void Render(string playerName) => Text.Text = LocalizationManager.GetText("UI_ISLAND_BLOCKED", Named(playerName));
 }
 
 /// <summary>Asks for a tap on a building; its text pulses until the header hides.</summary>

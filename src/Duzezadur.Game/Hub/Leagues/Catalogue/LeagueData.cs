@@ -32,8 +32,9 @@ public sealed class LeagueData
     public required Prizes FirstPlacePrizes { get; init; }
     public required Prizes ConsolationPrizes { get; init; }
 
+    /// <summary>The name, with the word of its level where the level has one; each language puts that word in its own place.</summary>
     public string GetName(int leagueLevel) => LevelPrefixKeys.ElementAtOrDefault(leagueLevel - 1) is { } prefix
-        ? $"{LocalizationManager.GetText(prefix)} {Name.GetLocalizedString()}"
+        ? LocalizationManager.GetText("LEAGUE_LEVEL_NAME", LocalizationManager.GetText(prefix), Name.GetLocalizedString())
         : Name.GetLocalizedString();
 
     public Prizes GetPrize(int place) => place switch

@@ -71,7 +71,7 @@ public sealed class ReviveControls : Component
         var duration = reviveHeroesManager.GetReviveDurationText();
         if (duration == shownDuration)
             return;
-        WhileReviveText.Text = "You will revive in " + (shownDuration = duration);
+        WhileReviveText.Text = LocalizationManager.GetText("UI_REVIVE_IN", shownDuration = duration);
         ReviveNowButtonDiamondsText.Text =
             $"{reviveHeroesManager.DiamondsToRevive}{DuzezadurUITextHelper.Diamond} {LocalizationManager.GetText("UI_BUTTON_SPEED_UP")}";
     }

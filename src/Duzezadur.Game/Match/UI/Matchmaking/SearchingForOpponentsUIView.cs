@@ -61,7 +61,7 @@ public sealed class SearchingForOpponentsUIView : Component
 
         EstimatedTimeText.Color = gameType == GameType.League ? EstimatedTimeTextLeagueColor : EstimatedTimeTextDefaultColor;
         var seconds = Rng.Range(6, 12).ToString(CultureInfo.InvariantCulture);
-        EstimatedTimeText.Text = $"{LocalizationManager.GetText("UI_ESTIMATED_TIME")}: {seconds}{LocalizationManager.GetText("UI_SECOND_SHORT").ToLowerInvariant()}";
+        EstimatedTimeText.Text = $"{LocalizationManager.GetText("UI_ESTIMATED_TIME")}: {seconds}{LocalizationManager.Lower(LocalizationManager.GetText("UI_SECOND_SHORT"))}";
         TriesGroup.SetActive(gameType == GameType.League);
         if (leagueManager.IsLeagueActive)
         {

@@ -15,7 +15,7 @@ public abstract class PhraseText : Component
 
     protected Label Label => field ??= this.Get<Label>();
 
-    protected static string Caps(string text, bool upperCase) => upperCase ? text.ToUpperInvariant() : text;
+    protected static string Caps(string text, bool upperCase) => upperCase ? LocalizationManager.Upper(text) : text;
 
     protected static string Coloured(string text, IEnumerable<ColorTag> tags) =>
         tags.Aggregate(text, (tagged, tag) => tag.InjectTag(tagged));

@@ -23,7 +23,7 @@ public static class BuildTurretLayout
                     Tile(out var image),
                     Caption(size: TextSize.Smallest + 2).Wrapped().Aligned(TextAlign.Left).Grow().As(out var description),
                     Button("Buy", Palette.Green, Caption().As(out var price)).Width(250).As(out var buy)).As(out var buyGroup),
-                Row(22).With(
+                Row(22).KeepingDirection().With(
                     Tile(out var first),
                     Icon("plus", 64),
                     Tile(out var second),

@@ -33,7 +33,7 @@ public sealed class MasterDuelOfferUIPopup : PopupController
 
     public void Show(int characterId, string nickname, int cups, int baseBetValue, Action<int> onAccept, Action onDecline)
     {
-        betTextCached = LocalizationManager.GetText("UI_BET").ToUpperInvariant();
+        betTextCached = LocalizationManager.Upper(LocalizationManager.GetText("UI_BET"));
         this.baseBetValue = baseBetValue;
         UIPopup.Show();
         (onAcceptClicked, onDeclineClicked) = (onAccept, onDecline);
@@ -43,7 +43,7 @@ public sealed class MasterDuelOfferUIPopup : PopupController
         BetSlider.Changed.Clear();
         BetSlider.Changed.Add(value => OnBetSliderValueChanged((int)MathF.Round(value * maxSteps)));
         CharacterDisplay.Display(characterId);
-        HeaderText.Text = LocalizationManager.GetText("UI_MASTER_DUEL").ToUpperInvariant();
+        HeaderText.Text = LocalizationManager.Upper(LocalizationManager.GetText("UI_MASTER_DUEL"));
         PlayerText.Text = LocalizationManager.GetText("UI_MASTER_DUEL_CHALLENGER", nickname, cups.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -97,7 +97,7 @@ public static class PremiumShopLayout
     {
         var button = Panel(color).Size(TileWidth, 430).Clickable(name).With(
             Shine(),
-            Caption(size: TextSize.Large).Named("Value").Across(Anchor.Top, -22, 16).As(out var value),
+            Caption(size: TextSize.Large).Named("Value").Height(76).Across(Anchor.Top, -18, 16).As(out var value),
             Picture().Size(250, 200).CenteredAt(Anchor.Center, 0, 16).As(out var image),
             Picture(Shape("button", Palette.Green)).Named("Free").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 72)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var free)).As(out var freeGroup),

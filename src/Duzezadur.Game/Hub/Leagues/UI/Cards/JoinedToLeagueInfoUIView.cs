@@ -19,7 +19,7 @@ public sealed class JoinedToLeagueInfoUIView : Component
     public void Show(LeagueData leagueData, int leagueLevel)
     {
         Cup.Sprite = leagueData.Cup;
-        InfoText.Text = LocalizationManager.GetText("UI_LEAGUE_ACCEPTED", leagueData.GetName(leagueLevel).ToUpperInvariant());
+        InfoText.Text = LocalizationManager.GetText("UI_LEAGUE_ACCEPTED", LocalizationManager.Upper(leagueData.GetName(leagueLevel)));
         this.Get<UIView>().Show();
         menuBackground.Show();
     }

@@ -122,7 +122,7 @@ public sealed class LeagueElementUI : Component
         };
         Header.SetMessage(text, color);
 
-        static string Exclaimed(string text) => text.ToUpperInvariant() + "!";
+        static string Exclaimed(string text) => LocalizationManager.Upper(text) + "!";
     }
 
     private void RenderThumbnail(bool locked)

@@ -17,7 +17,7 @@ public sealed class LeagueHeaderElementUI : Component
 
     public void Render(LeagueData league, int level, int number)
     {
-        var seconds = LocalizationManager.GetText("UI_SECOND_SHORT").ToLowerInvariant();
+        var seconds = LocalizationManager.Lower(LocalizationManager.GetText("UI_SECOND_SHORT"));
         (NameText.Text, NumberText.Text) = (league.GetName(level), number.ToString(CultureInfo.InvariantCulture));
         GameDurationText.Text = league.GameDuration.ToString(CultureInfo.InvariantCulture) + seconds;
         PlayersCountText.Text = league.PlayersCount.ToString(CultureInfo.InvariantCulture);

@@ -35,7 +35,7 @@ public static class CityTabLayouts
         .Add(new CityHeroesGroupUIElement { Header = header, HeroElements = new(grid, HeroLayouts.Card) });
 
     private static Image Stat(string key, out Label value) => Panel(Palette.Cream).Size(249, 148)
-        .AsColumn(0, new Edges(12, 10, 12, 22)).With(
+        .AsColumn(0, new Edges(12, 6, 12, 14)).With(
             Paragraph(key, TextSize.Smallest).Tinted(Palette.Bark).Grow(),
             Print().Height(52).As(out value));
 

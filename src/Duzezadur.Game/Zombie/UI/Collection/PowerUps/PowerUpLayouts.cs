@@ -7,7 +7,7 @@ public static class PowerUpLayouts
     public static PowerUpsSlotsUIElement Slots(PowerUpCardsGroup cards)
     {
         PowerUpSlotUIElement[] slots = [PowerUpSlotUIElement.Build(230), PowerUpSlotUIElement.Build(230), PowerUpSlotUIElement.Build(230)];
-        return Column(44, new Edges(60, 50, 60, 30)).Named("PowerUpSlots").Fill().With(
+        return Column(24, new Edges(48, 40, 48, 24)).Named("PowerUpSlots").Fill().With(
                 Row(50).With(slots),
                 Caption(size: TextSize.Small).Wrapped().Grow().As(out var info))
             .Add(new PowerUpsSlotsUIElement { Slots = slots, InfoText = info, Cards = cards });

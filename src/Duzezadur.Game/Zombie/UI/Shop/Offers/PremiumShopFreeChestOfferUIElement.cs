@@ -16,9 +16,9 @@ public sealed class PremiumShopFreeChestOfferUIElement : PremiumShopFreeOfferUIE
     {
         if (chestType is not { } type || !chestsManager.ChestTypeDataByType.TryGetValue(type, out var chest))
             return;
-        ValueText.Text = chest.Name.ToUpper(System.Globalization.CultureInfo.CurrentCulture);
+        ValueText.Text = LocalizationManager.Upper(chest.Name);
         DrawImage(chest.SmallSprite);
-        DrawClaimed(isClaimed, LocalizationManager.GetText("UI_BUTTON_FREE").ToUpperInvariant());
+        DrawClaimed(isClaimed, LocalizationManager.Upper(LocalizationManager.GetText("UI_BUTTON_FREE")));
     }
 
     public override void OnClick()

@@ -18,7 +18,7 @@ public sealed class PremiumShopFreeDiamondsOfferUIElement : PremiumShopFreeOffer
             return;
         ValueText.Text = Invariant($"{diamondsData.Value} {DuzezadurUITextHelper.Diamond}");
         DrawImage(diamondsData.Sprite);
-        DrawClaimed(isClaimed, DuzezadurUITextHelper.Ad + " " + LocalizationManager.GetText("UI_BUTTON_FREE").ToUpperInvariant());
+        DrawClaimed(isClaimed, DuzezadurUITextHelper.Ad + " " + LocalizationManager.Upper(LocalizationManager.GetText("UI_BUTTON_FREE")));
     }
 
     public override void OnClick()

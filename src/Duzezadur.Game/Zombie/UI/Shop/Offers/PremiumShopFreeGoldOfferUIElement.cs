@@ -18,7 +18,7 @@ public sealed class PremiumShopFreeGoldOfferUIElement : PremiumShopFreeOfferUIEl
             return;
         ValueText.Text = Invariant($"{goldData.Value} {DuzezadurUITextHelper.Gold}");
         DrawImage(goldData.Sprite);
-        DrawClaimed(isClaimed, DuzezadurUITextHelper.Ad + " " + LocalizationManager.GetText("UI_BUTTON_FREE").ToUpperInvariant());
+        DrawClaimed(isClaimed, DuzezadurUITextHelper.Ad + " " + LocalizationManager.Upper(LocalizationManager.GetText("UI_BUTTON_FREE")));
     }
 
     public override void OnClick()
