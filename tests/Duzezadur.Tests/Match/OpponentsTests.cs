@@ -60,6 +60,23 @@ public sealed class OpponentsTests : EconomyTest
         Assert.Equal(11, factory.CalculateBotStats([10, 13], []).TargetBase);
     }
 
+    [Fact]
+    public void ABotTakesTheStunOfItsHeroAtOneOfTheFirstFiveLevelsAtEachRoundStart()
+    {
+        var heroes = Game.Get<HeroesManager>();
+        BotGamestyle[] styles = [new() { Player_Nickname = "Ash", Character_ID = 4, AVG_Chop_Streak = 120, AVG_Chop_Delay_ms = 250 }];
+        var bot = Game.Get<OnlineBotFactory>().Create(styles, [], 1, includeBotTag: false, [], [], null)[0];
+        var hero = heroes.GetHeroId(4);
+        var levels = Enumerable.Range(0, 5).Select(level => heroes.GetHeroStunDuration(hero, level)).ToHashSet();
+        var seen = Enumerable.Range(0, 80).Select(_ =>
+        {
+            bot.StartBot();
+            return bot.RaceStunDuration;
+        }).ToHashSet();
+        Assert.Equal(levels, seen);
+        Assert.DoesNotContain(heroes.GetHeroStunDuration(hero, 5), seen);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 0)]
