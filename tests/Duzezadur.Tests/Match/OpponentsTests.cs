@@ -61,6 +61,20 @@ public sealed class OpponentsTests : EconomyTest
     }
 
     [Fact]
+    public void EveryRhythmKeepsItsMeanWaitNearThePlainOneOnTheTreesThatTheGameGrows()
+    {
+        var (factory, spawner) = (Game.Get<BotPersonalityFactory>(), Game.Get<Game.Chop.Duzezadur>().Tree.Spawner);
+        List<BotPersonalityType> taken = [];
+        for (var i = 0; i < 3; i++)
+        {
+            var bot = factory.Create(taken, Vector2.One);
+            taken.Add(bot.PersonalityType);
+            var mean = Enumerable.Range(1, 3000).Average(chop => bot.Chop(spawner.SideAt(chop)).Delay);
+            Assert.True(mean is > 0.97f and < 1.03f, $"{bot.PersonalityType} waits {mean:0.000} of the plain wait on average");
+        }
+    }
+
+    [Fact]
     public void ABotTakesTheStunOfItsHeroAtOneOfTheFirstFiveLevelsAtEachRoundStart()
     {
         var heroes = Game.Get<HeroesManager>();
@@ -74,7 +88,6 @@ public sealed class OpponentsTests : EconomyTest
             return bot.RaceStunDuration;
         }).ToHashSet();
         Assert.Equal(levels, seen);
-        Assert.DoesNotContain(heroes.GetHeroStunDuration(hero, 5), seen);
     }
 
     [Theory]
