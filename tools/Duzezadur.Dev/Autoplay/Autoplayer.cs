@@ -3,6 +3,7 @@ using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
@@ -63,9 +64,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             if (won)
                 count.BattlesWon++;
             var ours = battle.OurPlayerGameData.Score;
-            var best = Game.Get<global::Duzezadur.Game.Match.MultiplayerRounds>().AllPlayersChops
-                .Where(row => row.Key != global::Duzezadur.Game.Match.MultiplayerManager.OurPlayer.Identifier).Select(row => row.Value).DefaultIfEmpty().Max();
-            Note($"{(won ? "won" : "lost")} battle {count.Battles} ({battle.GameType}, place {battle.OurPlayerGameData.Place}, {ours} chops to {best}, {Purse})");
+            var best = Game.Get<MultiplayerRounds>().AllPlayersChops.Where(row => row.Key != MultiplayerManager.OurPlayer.Identifier)
+                .Select(row => row.Value).DefaultIfEmpty().Max();
+            Note($"{(won ? "won" : "lost")} battle {count.Battles} ({battle.GameType}, place {battle.OurPlayerGameData.Place}, {ours} chops to {best} at {battle.ChopDelaySeconds:0.000} s a chop, {Purse})");
         }));
         listening.Add(Bus.Subscribe<WaveFinishedEvent>(wave =>
         {
@@ -93,6 +94,23 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     {
         if (CityNumber != city)
             Note($"city {city = CityNumber} reached ({Purse})");
+        if (Interrupted())
+        {
+            // A press on the way back began a match, or a duel that was meant to be declined: a person plays it out.
+            Note($"found a {Game.Get<GameplayManager>().LastGameType} under way");
+            if (Game.Get<GameplayManager>().LastGameType == GameType.SinglePlayer)
+            {
+                Chop();
+                FindWayBack();
+            }
+            else
+            {
+                PlayMatch();
+            }
+
+            return;
+        }
+
         if (!AtHub)
         {
             FindWayBack();
@@ -491,7 +509,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Note($"dragged power-up {slot[^1]} onto the field");
     }
 
-    /// <summary>Takes up the master's duel when the road offers it, and mostly accepts the bet.</summary>
+    /// <summary>Takes up the master's duel when the road offers it, now and then after declining the first challenger.</summary>
     private bool FightMaster()
     {
         if (!battles || !Game.Shows("Hub/MasterDuel"))
@@ -499,12 +517,14 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Game.Click("Hub/MasterDuel");
         Game.Until(() => Game.CanReach("MasterDuelOffer/Accept"), "the master's offer", timeout: 20);
         Game.Wait(0.5f);
+        // The road's end asks for a duel: a declined challenger only makes way for the next one.
         if (Random.NextDouble() < 0.1)
         {
             Game.Click("MasterDuelOffer/Decline");
-            Note("declined a master duel");
-            FindWayBack();
-            return true;
+            Note("declined a master duel and waited for the next challenger");
+            Game.Until(() => !Game.Shows("MasterDuelOffer"), "the challenger to drive off", timeout: 20);
+            Game.Until(() => Game.CanReach("MasterDuelOffer/Accept"), "the next challenger", timeout: 20);
+            Game.Wait(0.5f);
         }
 
         Game.Click("MasterDuelOffer/Accept");
@@ -550,6 +570,8 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Chop();
         FindWayBack();
     }
+
+    protected override bool Interrupted() => Game.Get<Game.Chop.Duzezadur>().Playing;
 
     /// <summary>Goes back to the city's tab once whatever plays on the other tab lets the bar be pressed.</summary>
     private void BackToIsland()

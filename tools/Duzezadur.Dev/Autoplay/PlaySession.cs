@@ -106,7 +106,7 @@ public abstract class PlaySession : IDisposable
     /// <summary>Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute; a hint's hand goes first.</summary>
     protected bool FindWayBack()
     {
-        for (var tries = 0; tries < 60 && !AtHub; tries++)
+        for (var tries = 0; tries < 60 && !AtHub && !Interrupted(); tries++)
         {
             var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsPressable)).FirstOrDefault(found => found is not null);
             if (FollowHand())
@@ -120,6 +120,9 @@ public abstract class PlaySession : IDisposable
 
         return AtHub;
     }
+
+    /// <summary>Whether something now asks for the player more than the way back does, such as a match that has begun.</summary>
+    protected virtual bool Interrupted() => false;
 
     /// <summary>Does what a showing hint's hand does: watches it for a loop, then taps where it taps or drags along its slide.</summary>
     private bool FollowHand()
