@@ -117,6 +117,13 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             return;
         }
 
+        // An advert plays over the hub for a few seconds after one was asked for; a person watches it to its end.
+        if (Game.Shows("HouseAd"))
+        {
+            Game.Wait(1);
+            return;
+        }
+
         if (Random.NextDouble() < 1 / MeanTimeBetweenBreaks.TotalMinutes / 2)
         {
             Rest();
@@ -446,7 +453,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     /// <summary>Looks in on the selected hero every few minutes and upgrades it if the cards and the gold are there.</summary>
     private bool UpgradeHero()
     {
-        if (Game.Clock.Now - lastHeroVisit < TimeSpan.FromMinutes(4) || Game.Get<GoldManager>().Gold < 2 * Reserve)
+        // An advert that plays over the hub keeps the bar from being pressed until it ends.
+        if (Game.Clock.Now - lastHeroVisit < TimeSpan.FromMinutes(4) || Game.Get<GoldManager>().Gold < 2 * Reserve
+            || !Game.CanReach("NavigationBar/Character"))
             return false;
         lastHeroVisit = Game.Clock.Now;
         var (heroes, hero) = (Game.Get<HeroesManager>(), Game.Get<CharacterManager>().SelectedCharacterId);
