@@ -585,7 +585,19 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     /// <summary>Goes back to the city's tab once whatever plays on the other tab lets the bar be pressed.</summary>
     private void BackToIsland()
     {
-        Game.Until(() => AtHub || Game.CanReach("NavigationBar/Island"), "the city's tab", timeout: 15);
+        Game.Until(
+            () =>
+            {
+                if (AtHub || Game.CanReach("NavigationBar/Island"))
+                    return true;
+
+                // A payment short of gold opens the gold offers over the tab; a person closes them.
+                if (Game.FindAll("Close").FirstOrDefault(IsPressable) is { } close)
+                    Game.Click(GameDriver.CenterOf(close));
+                return false;
+            },
+            "the city's tab",
+            timeout: 15);
         if (!AtHub)
             Game.Click("NavigationBar/Island");
         Game.Wait(0.6f);
