@@ -20,7 +20,7 @@ public sealed class MatchInstaller : IInstaller
         // After the rounds, so that the chop that decides a duel is counted first.
         scene.Place(DuelBar.Build());
         scene.Place(PowerUpHud.Build());
-        scene.Host(new BotPersonalityFactory());
+        scene.Host(new BotPersonalityFactory(Resources.Load<BotRhythms>("bots#rhythms")));
         scene.Single<OnlineBotFactory>();
         scene.Place(SearchingForOpponentsLayout.Build());
         scene.Place(GameSummaryLayout.Build());

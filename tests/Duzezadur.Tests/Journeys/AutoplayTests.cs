@@ -1,4 +1,7 @@
 using Duzezadur.Dev.Autoplay;
+using Duzezadur.Dev.Bench;
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -25,5 +28,33 @@ public sealed class AutoplayTests
     {
         using var monkey = new Monkey(seed);
         monkey.Play(Minutes);
+    }
+
+    [Fact]
+    public void TheWayBackMergesTheTwinsThatTheFirstLessonAsksForOnceAMovedTurretHasHiddenItsHand()
+    {
+        using var monkey = new Monkey(seed: 1);
+        var (game, turrets, slots) = (monkey.Game, monkey.Game.Get<TurretsManager>(), monkey.Game.Get<TurretSlotsManager>());
+        game.ReachHub();
+        var player = new MatchPlayer(game);
+        player.Play("Hub/Battle");
+        player.Sell();
+        game.Click("GameSummary/OkButtons/Ok");
+        game.Until(
+            () =>
+            {
+                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim" }.Where(game.CanReach).Take(1))
+                    game.Click(button);
+                return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
+            },
+            "the merge lesson",
+            timeout: 30);
+        game.Drag(BattleSetup.Cell(slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID)), BattleSetup.Cell(44));
+        game.Wait(1);
+        Assert.Equal((2, false), (turrets.Turrets.Count, game.Shows("Hand")));
+
+        Assert.True(monkey.FindWayBack());
+        Assert.Equal(2, turrets.Turrets.Count);
+        Assert.Contains(turrets.TurretsSaveData, turret => turret.Level == 2);
     }
 }

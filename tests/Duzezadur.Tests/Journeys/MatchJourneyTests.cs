@@ -271,6 +271,10 @@ public sealed class MatchJourneyTests : IDisposable
             {
                 var id = powerUps.GetPowerUpData(type)!.Id;
                 powerUps.AddPowerUpCards(id, 5);
+
+                // Every match spends a use of each, and a match more than its first uses may be needed.
+                game.Get<GoldManager>().AddGold(powerUps.GetPowerUpUseGoldCost(id), notifyUI: false);
+                powerUps.TryBuyUse(id, out _);
                 slots.TrySetPowerUpOnSlot(slot, id);
             }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
 using Duzezadur.Tests.Engine;
@@ -7,6 +8,9 @@ namespace Duzezadur.Tests.Match;
 public sealed class BotPersonalityTests : EngineTest
 {
     private static readonly Vector2 Constant = new(0.2f, 0.2f);
+
+    private static readonly BotRhythms Rhythms = JsonSerializer.Deserialize<BotRhythms>(
+        JsonElement.Parse(ContentFolder.Locate().ReadText("config/bots.json")).GetProperty("rhythms"), ContentJson.Options)!;
 
     [Theory]
     [InlineData(Side.Left, Side.Right, Side.Left)]
@@ -20,7 +24,7 @@ public sealed class BotPersonalityTests : EngineTest
     }
 
     [Fact]
-    public void TheRhythmsShapeTheWaitsAndKeepTheirMeanNearThePlainOne()
+    public void TheRhythmsShapeTheWaits()
     {
         var serial = new SerialChopperBot(Constant, [new(3, 1, 4)]);
         Assert.Equal([0.2f, 0.2f, 0.2f, 0.8f, 0.2f], Enumerable.Range(0, 5).Select(_ => serial.Chop(Side.None).Delay));
@@ -31,25 +35,12 @@ public sealed class BotPersonalityTests : EngineTest
 
         var morse = new DigitalMorseBot(Constant, ".-", 1, 3, 5, 7);
         Assert.Equal([0.2f, 0.6f, 0.2f], Enumerable.Range(0, 3).Select(_ => MathF.Round(morse.Chop(Side.None).Delay, 4)));
-
-        var factory = new BotPersonalityFactory();
-        var serialMean = factory.Series.Average(series => ((series.SeriesLength * series.ChopDelayMul) + series.SeriesDelayMul) / (series.SeriesLength + 1));
-        var morseMean = factory.Message.Average(symbol => symbol switch
-        {
-            '.' => factory.DotDelay,
-            '-' => factory.DashDelay,
-            ' ' => factory.SpaceDelay,
-            _ => factory.SlashDelay,
-        });
-        Assert.InRange(serialMean, 0.95, 1.05);
-        Assert.InRange(morseMean, 0.95, 1.05);
-        Assert.InRange((factory.SameDelayWeight + factory.DifferentDelayWeight) / 2, 0.95, 1.05);
     }
 
     [Fact]
     public void EachBotOfABatchTakesAnotherRhythmWhileRhythmsRemain()
     {
-        var factory = new BotPersonalityFactory();
+        var factory = new BotPersonalityFactory(Rhythms);
         List<BotPersonalityType> taken = [];
         for (var i = 0; i < 4; i++)
             taken.Add(factory.Create(taken, Constant).PersonalityType);

@@ -60,6 +60,36 @@ public sealed class OpponentsTests : EconomyTest
         Assert.Equal(11, factory.CalculateBotStats([10, 13], []).TargetBase);
     }
 
+    [Fact]
+    public void EveryRhythmKeepsItsMeanWaitNearThePlainOneOnTheTreesThatTheGameGrows()
+    {
+        var (factory, spawner) = (Game.Get<BotPersonalityFactory>(), Game.Get<Game.Chop.Duzezadur>().Tree.Spawner);
+        List<BotPersonalityType> taken = [];
+        for (var i = 0; i < 3; i++)
+        {
+            var bot = factory.Create(taken, Vector2.One);
+            taken.Add(bot.PersonalityType);
+            var mean = Enumerable.Range(1, 3000).Average(chop => bot.Chop(spawner.SideAt(chop)).Delay);
+            Assert.True(mean is > 0.97f and < 1.03f, $"{bot.PersonalityType} waits {mean:0.000} of the plain wait on average");
+        }
+    }
+
+    [Fact]
+    public void ABotTakesTheStunOfItsHeroAtOneOfTheFirstFiveLevelsAtEachRoundStart()
+    {
+        var heroes = Game.Get<HeroesManager>();
+        BotGamestyle[] styles = [new() { Player_Nickname = "Ash", Character_ID = 4, AVG_Chop_Streak = 120, AVG_Chop_Delay_ms = 250 }];
+        var bot = Game.Get<OnlineBotFactory>().Create(styles, [], 1, includeBotTag: false, [], [], null)[0];
+        var hero = heroes.GetHeroId(4);
+        var levels = Enumerable.Range(0, 5).Select(level => heroes.GetHeroStunDuration(hero, level)).ToHashSet();
+        var seen = Enumerable.Range(0, 80).Select(_ =>
+        {
+            bot.StartBot();
+            return bot.RaceStunDuration;
+        }).ToHashSet();
+        Assert.Equal(levels, seen);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 0)]

@@ -3,6 +3,7 @@ using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
@@ -22,16 +23,30 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     private const float MistakeChance = 0.015f;
     private const int MostTurrets = 10;
 
+    /// <summary>How far the city moves on the screen for one notch of the wheel.</summary>
+    private const float PixelsPerNotch = 140;
+
+    /// <summary>How many turrets a player keeps on the board before saving up for buildings, unless a wave was lost.</summary>
+    private const int BoardThatHoldsItsOwn = 3;
+
     /// <summary>The gold kept back for mending houses after a lost wave.</summary>
     private const int Reserve = 150;
+
+    /// <summary>The diamonds kept back for rematches and revivals; what is above it may buy gold.</summary>
+    private const int DiamondsKept = 100;
 
     private static readonly TimeSpan MeanTimeBetweenBreaks = TimeSpan.FromMinutes(8);
 
     private readonly List<IDisposable> listening = [];
     private readonly HashSet<(int City, int Slot, int Level)> topLevels = [];
+
+    // Buildings whose price did not show, while a building's work or a flight hid it; they are left alone for a while.
+    private readonly Dictionary<(int City, int Slot, int Level), DateTimeOffset> hidden = [];
     private (int Trainings, int Battles, int BattlesWon, int Waves, int WavesWon, int Buildings, int Upgrades, int Turrets) count;
     private DateTimeOffset lastHeroVisit;
     private DateTimeOffset lastPowerUpVisit;
+    private DateTimeOffset lastShopVisit;
+    private bool lastWaveLost;
     private int city = 1;
 
     protected override void Booted()
@@ -48,13 +63,17 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             var won = battle.OurPlayerGameData.Place == 1;
             if (won)
                 count.BattlesWon++;
-            Note($"{(won ? "won" : "lost")} battle {count.Battles} (place {battle.OurPlayerGameData.Place}, {Purse})");
+            var ours = battle.OurPlayerGameData.Score;
+            var best = Game.Get<MultiplayerRounds>().AllPlayersChops.Where(row => row.Key != MultiplayerManager.OurPlayer.Identifier)
+                .Select(row => row.Value).DefaultIfEmpty().Max();
+            Note($"{(won ? "won" : "lost")} battle {count.Battles} ({battle.GameType}, place {battle.OurPlayerGameData.Place}, {ours} chops to {best} at {battle.ChopDelaySeconds:0.000} s a chop, {Purse})");
         }));
         listening.Add(Bus.Subscribe<WaveFinishedEvent>(wave =>
         {
             count.Waves++;
             if (wave.WaveWin)
                 count.WavesWon++;
+            lastWaveLost = !wave.WaveWin;
             Note($"wave {count.Waves} {(wave.WaveWin ? "won" : "lost")}, {wave.KilledZombiesCount} zombies killed ({Purse})");
         }));
         listening.Add(Bus.Subscribe<ZombieLocationCompletedEvent>(city => Note($"city {city.LocationId + 1} completed")));
@@ -75,9 +94,33 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     {
         if (CityNumber != city)
             Note($"city {city = CityNumber} reached ({Purse})");
+        if (Interrupted())
+        {
+            // A press on the way back began a match, or a duel that was meant to be declined: a person plays it out.
+            Note($"found a {Game.Get<GameplayManager>().LastGameType} under way");
+            if (Game.Get<GameplayManager>().LastGameType == GameType.SinglePlayer)
+            {
+                Chop();
+                FindWayBack();
+            }
+            else
+            {
+                PlayMatch();
+            }
+
+            return;
+        }
+
         if (!AtHub)
         {
             FindWayBack();
+            return;
+        }
+
+        // An advert plays over the hub for a few seconds after one was asked for; a person watches it to its end.
+        if (Game.Shows("HouseAd"))
+        {
+            Game.Wait(1);
             return;
         }
 
@@ -87,7 +130,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             return;
         }
 
-        if (!(MoveToNextCity() || ClaimTasks() || EmptyBag() || TendChests() || MendOrUpgrade() || BuyTurret() || MergeTurrets() || UpgradeHero()
+        if (!(MoveToNextCity() || ClaimTasks() || EmptyBag() || TendChests() || MendOrUpgrade() || BuyGold() || BuyTurret() || MergeTurrets() || UpgradeHero()
                 || EquipPowerUp() || FightWave() || FightMaster()))
             EarnWood();
     }
@@ -242,8 +285,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         var city = Game.City();
         var slots = city.BuildingSlotsArrangement.BuildingSlots.Where(slot => slot.IsRepaired).ToList();
         var damaged = slots.FirstOrDefault(slot => !slot.IsNotDamaged && BuildingsSlotsManager.GetUndamageBuildingSlotCost(slot.Level) <= gold);
-        var upgrade = slots.Where(slot => slot.IsNotDamaged && !topLevels.Contains((city.Id, slot.Index, slot.Level)))
-            .MinBy(slot => BuildingsSlotsManager.GetBuildingUpgradeCost(slot.RowIndex, slot.Level));
+        var upgrade = CheapestUpgrade();
         var target = damaged ?? (upgrade is not null && BuildingsSlotsManager.GetBuildingUpgradeCost(upgrade.RowIndex, upgrade.Level) + Reserve <= gold
             ? upgrade
             : null);
@@ -251,6 +293,12 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             return false;
 
         var level = target.Level;
+        if (!Game.Shows($"BuildingSlot{target.Index}/Tap"))
+        {
+            hidden[(city.Id, target.Index, level)] = Game.Clock.Now;
+            return false;
+        }
+
         BringIntoView($"BuildingSlot{target.Index}/Tap");
 
         // Flying wood or coins may cover it for a moment; a player would try again later.
@@ -275,21 +323,99 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         return true;
     }
 
-    /// <summary>Drags the city until the object stands in the middle of the screen.</summary>
+    /// <summary>The building whose next level costs least, of those that have one and stand undamaged.</summary>
+    private BuildingSlot? CheapestUpgrade()
+    {
+        var city = Game.City();
+        return city.BuildingSlotsArrangement.BuildingSlots
+            .Where(slot => slot.IsRepaired && slot.IsNotDamaged && !topLevels.Contains((city.Id, slot.Index, slot.Level))
+                && !(hidden.TryGetValue((city.Id, slot.Index, slot.Level), out var since) && Game.Clock.Now - since < TimeSpan.FromMinutes(3)))
+            .MinBy(slot => BuildingsSlotsManager.GetBuildingUpgradeCost(slot.RowIndex, slot.Level));
+    }
+
+    /// <summary>
+    /// Every few minutes, when the next building waits for gold and the diamonds are more than it keeps, buys in the shop the smallest
+    /// pack of gold that makes up the difference, or else the largest that the spare diamonds pay for.
+    /// </summary>
+    private bool BuyGold()
+    {
+        var (gold, diamonds) = (Game.Get<GoldManager>().Gold, Game.Get<DiamondsManager>().Diamonds);
+        var saving = CheapestUpgrade() is { } upgrade ? BuildingsSlotsManager.GetBuildingUpgradeCost(upgrade.RowIndex, upgrade.Level) : 0;
+        var offers = Game.Get<PremiumShopManager>().GoldOffers;
+        var affordable = offers.Index()
+            .Where(offer => offer.Item.PaymentMethod is PremiumShopPaymentMethodDiamonds price && price.Cost <= diamonds - DiamondsKept).ToList();
+        var pack = affordable.Where(offer => offer.Item.Value >= saving + Reserve - gold).Concat(affordable.AsEnumerable().Reverse())
+            .Select(offer => (int?)offer.Index).FirstOrDefault();
+        if (pack is not { } index || saving == 0 || gold >= saving + Reserve || Game.Clock.Now - lastShopVisit < TimeSpan.FromMinutes(5)
+            || !Game.CanReach("NavigationBar/Shop"))
+            return false;
+        lastShopVisit = Game.Clock.Now;
+        Game.Click("NavigationBar/Shop");
+        Game.Wait(0.8f);
+        if (Game.FindAll("GoldOffer").ElementAtOrDefault(index) is { } offer)
+        {
+            ScrollTo(offer);
+            if (IsPressable(offer))
+            {
+                Game.Click(GameDriver.CenterOf(offer));
+                Game.Wait(0.6f);
+                if (Game.CanReach("Buy"))
+                {
+                    Game.Click("Buy");
+                    Game.Wait(1);
+                    Note($"bought {offers[index].Value} gold for diamonds ({Purse})");
+                }
+            }
+        }
+
+        BackToIsland();
+        return true;
+    }
+
+    /// <summary>Turns the wheel over the middle of a page until the object can be pressed, the other way if it went further off.</summary>
+    private void ScrollTo(SceneObject target)
+    {
+        var (middle, sign) = (Screen.Size / 2, 1f);
+        for (var tries = 0; tries < 4 && !IsPressable(target); tries++)
+        {
+            var before = GameDriver.CenterOf(target).Y - middle.Y;
+            Game.Wheel(middle, sign * before / PixelsPerNotch);
+            Game.Wait(0.6f);
+            if (Math.Abs(GameDriver.CenterOf(target).Y - middle.Y) > Math.Abs(before))
+                sign = -sign;
+        }
+    }
+
+    /// <summary>
+    /// Scrolls the city until the object stands in the middle of the screen. A drag from the middle would often pick up a hero or a
+    /// turret of the board in place of panning, so it turns the wheel, which pans wherever it points.
+    /// </summary>
     private void BringIntoView(string name)
     {
-        var (point, middle) = (GameDriver.CenterOf(Game.Find(name)), Screen.Size / 2);
-        if (Math.Abs(point.Y - middle.Y) < middle.Y * 0.7f)
-            return;
-        Game.Drag(middle, middle - new Vector2(0, point.Y - middle.Y));
-        Game.Wait(0.8f);
+        var middle = Screen.Size / 2;
+
+        // The camera may still be easing back from something else, which eats a turn; a player turns the wheel again.
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var point = GameDriver.CenterOf(Game.Find(name));
+            if (Math.Abs(point.Y - middle.Y) < middle.Y * 0.5f)
+                return;
+            Game.Wheel(middle, (point.Y - middle.Y) / PixelsPerNotch);
+            Game.Wait(0.8f);
+        }
     }
 
     private bool BuyTurret()
     {
         var (board, turrets) = (Game.Get<TurretSlotsManager>(), Game.Get<TurretsManager>());
         var price = turrets.GetGoldCost(turrets.TurretsDataByLevel[0]);
-        if (turrets.Turrets.Count >= MostTurrets || Game.Get<GoldManager>().Gold < price + Reserve)
+        var gold = Game.Get<GoldManager>().Gold;
+        if (turrets.Turrets.Count >= MostTurrets || gold < price + Reserve)
+            return false;
+
+        // Once the board holds its own, the gold goes to the next building first, unless there is plenty for both.
+        var saving = CheapestUpgrade() is { } upgrade ? BuildingsSlotsManager.GetBuildingUpgradeCost(upgrade.RowIndex, upgrade.Level) : 0;
+        if (!lastWaveLost && turrets.Turrets.Count >= BoardThatHoldsItsOwn && gold < price + Reserve + saving)
             return false;
         var free = board.Slots.Where(slot => slot.IsFree() && Screen.Bounds.Contains(BattleSetup.Cell(slot.Id))).ToList();
         if (free.Count == 0)
@@ -327,7 +453,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     /// <summary>Looks in on the selected hero every few minutes and upgrades it if the cards and the gold are there.</summary>
     private bool UpgradeHero()
     {
-        if (Game.Clock.Now - lastHeroVisit < TimeSpan.FromMinutes(4) || Game.Get<GoldManager>().Gold < 2 * Reserve)
+        // An advert that plays over the hub keeps the bar from being pressed until it ends.
+        if (Game.Clock.Now - lastHeroVisit < TimeSpan.FromMinutes(4) || Game.Get<GoldManager>().Gold < 2 * Reserve
+            || !Game.CanReach("NavigationBar/Character"))
             return false;
         lastHeroVisit = Game.Clock.Now;
         var (heroes, hero) = (Game.Get<HeroesManager>(), Game.Get<CharacterManager>().SelectedCharacterId);
@@ -390,7 +518,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Note($"dragged power-up {slot[^1]} onto the field");
     }
 
-    /// <summary>Takes up the master's duel when the road offers it, and mostly accepts the bet.</summary>
+    /// <summary>Takes up the master's duel when the road offers it, now and then after declining the first challenger.</summary>
     private bool FightMaster()
     {
         if (!battles || !Game.Shows("Hub/MasterDuel"))
@@ -398,12 +526,14 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Game.Click("Hub/MasterDuel");
         Game.Until(() => Game.CanReach("MasterDuelOffer/Accept"), "the master's offer", timeout: 20);
         Game.Wait(0.5f);
+        // The road's end asks for a duel: a declined challenger only makes way for the next one.
         if (Random.NextDouble() < 0.1)
         {
             Game.Click("MasterDuelOffer/Decline");
-            Note("declined a master duel");
-            FindWayBack();
-            return true;
+            Note("declined a master duel and waited for the next challenger");
+            Game.Until(() => !Game.Shows("MasterDuelOffer"), "the challenger to drive off", timeout: 20);
+            Game.Until(() => Game.CanReach("MasterDuelOffer/Accept"), "the next challenger", timeout: 20);
+            Game.Wait(0.5f);
         }
 
         Game.Click("MasterDuelOffer/Accept");
@@ -450,10 +580,24 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         FindWayBack();
     }
 
+    protected override bool Interrupted() => Game.Get<Game.Chop.Duzezadur>().Playing;
+
     /// <summary>Goes back to the city's tab once whatever plays on the other tab lets the bar be pressed.</summary>
     private void BackToIsland()
     {
-        Game.Until(() => AtHub || Game.CanReach("NavigationBar/Island"), "the city's tab", timeout: 15);
+        Game.Until(
+            () =>
+            {
+                if (AtHub || Game.CanReach("NavigationBar/Island"))
+                    return true;
+
+                // A payment short of gold opens the gold offers over the tab; a person closes them.
+                if (Game.FindAll("Close").FirstOrDefault(IsPressable) is { } close)
+                    Game.Click(GameDriver.CenterOf(close));
+                return false;
+            },
+            "the city's tab",
+            timeout: 15);
         if (!AtHub)
             Game.Click("NavigationBar/Island");
         Game.Wait(0.6f);

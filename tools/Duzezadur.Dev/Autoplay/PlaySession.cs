@@ -1,4 +1,7 @@
+using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
@@ -104,12 +107,12 @@ public abstract class PlaySession : IDisposable
     }
 
     /// <summary>Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute; a hint's hand goes first.</summary>
-    protected bool FindWayBack()
+    public bool FindWayBack()
     {
-        for (var tries = 0; tries < 60 && !AtHub; tries++)
+        for (var tries = 0; tries < 60 && !AtHub && !Interrupted(); tries++)
         {
             var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsPressable)).FirstOrDefault(found => found is not null);
-            if (FollowHand())
+            if (FollowHand() || FollowMergeLesson())
                 continue;
             if (way is not null && Game.Loop.Pointer.Enabled)
                 Game.Click(GameDriver.CenterOf(way));
@@ -120,6 +123,9 @@ public abstract class PlaySession : IDisposable
 
         return AtHub;
     }
+
+    /// <summary>Whether something now asks for the player more than the way back does, such as a match that has begun.</summary>
+    protected virtual bool Interrupted() => false;
 
     /// <summary>Does what a showing hint's hand does: watches it for a loop, then taps where it taps or drags along its slide.</summary>
     private bool FollowHand()
@@ -140,6 +146,25 @@ public abstract class PlaySession : IDisposable
             Game.Drag(seen[jump], seen[jump - 1]);
         else
             Game.Click(seen[^1]);
+        Game.Wait(0.5f);
+        return true;
+    }
+
+    /// <summary>
+    /// Does what the lesson's message asks once its hand has gone, which any drag makes it do: drags one of two twin turrets onto
+    /// the other.
+    /// </summary>
+    private bool FollowMergeLesson()
+    {
+        if (!Game.Loop.Pointer.Enabled
+            || Game.Loop.Scenes.FindAll<MessageUIPopup>().FirstOrDefault(popup => popup.UIPopup.State == ViewState.Shown) is not { } message
+            || message.Text.Text != LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"))
+            return false;
+        var twins = Game.Get<TurretSlotsManager>().Slots.Where(slot => slot.GetTurret() is not null)
+            .GroupBy(slot => slot.GetTurret()!.Level).FirstOrDefault(level => level.Count() >= 2)?.Take(2).ToArray();
+        if (twins is null)
+            return false;
+        Game.Drag(BattleSetup.Cell(twins[0].Id), BattleSetup.Cell(twins[1].Id));
         Game.Wait(0.5f);
         return true;
     }

@@ -51,8 +51,11 @@ public sealed class MatchPlayer(GameDriver game)
     }
 
     /// <summary>Leaves the summary, goes through the league's table and prize, and does what the city asks until the hub is back.</summary>
+    /// <param name="exit">What leaves the summary; its plain Ok stands in the row with the multiplier once a few battles were played.</param>
     public void BackToHub(string? exit = "GameSummary/OkButtons/Ok")
     {
+        if (exit == "GameSummary/OkButtons/Ok" && !game.CanReach(exit) && game.CanReach("GameSummary/MultipleButtons/Ok"))
+            exit = "GameSummary/MultipleButtons/Ok";
         if (exit is not null)
             game.Click(exit);
         var lessons = 0;

@@ -2,19 +2,26 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Match;
 
+/// <summary>
+/// How the three rhythms shape a bot's waits. Each keeps its mean wait, over the trees that the game grows, near the plain one, so the
+/// bots' tuning holds whatever rhythm they get: a switcher changes sides on about one chop in five, so its two factors weigh unevenly.
+/// </summary>
+public sealed record BotRhythms(
+    IReadOnlyList<SerialChopperBot.ChopSeries> Series, float SameDelayWeight, float DifferentDelayWeight, string Message, float DotDelay,
+    float DashDelay, float SpaceDelay, float SlashDelay);
+
 /// <summary>Gives each bot of a batch a different rhythm while rhythms remain.</summary>
 [Service]
-public sealed class BotPersonalityFactory : Component
+public sealed class BotPersonalityFactory(BotRhythms rhythms) : Component
 {
-    // Each variant keeps its mean wait near the plain one, so the bots' tuning holds whatever rhythm they get.
-    public IReadOnlyList<SerialChopperBot.ChopSeries> Series { get; init; } = [new(4, 0.8f, 1.8f), new(6, 0.85f, 1.9f), new(3, 0.75f, 1.75f)];
-    public float SameDelayWeight { get; init; } = 0.85f;
-    public float DifferentDelayWeight { get; init; } = 1.2f;
-    public string Message { get; init; } = "-.. ..- --.. / .-- --- --- -.. /";
-    public float DotDelay { get; init; } = 0.75f;
-    public float DashDelay { get; init; } = 0.95f;
-    public float SpaceDelay { get; init; } = 1.2f;
-    public float SlashDelay { get; init; } = 1.5f;
+    public IReadOnlyList<SerialChopperBot.ChopSeries> Series => rhythms.Series;
+    public float SameDelayWeight => rhythms.SameDelayWeight;
+    public float DifferentDelayWeight => rhythms.DifferentDelayWeight;
+    public string Message => rhythms.Message;
+    public float DotDelay => rhythms.DotDelay;
+    public float DashDelay => rhythms.DashDelay;
+    public float SpaceDelay => rhythms.SpaceDelay;
+    public float SlashDelay => rhythms.SlashDelay;
 
     public BotPersonality Create(IReadOnlyCollection<BotPersonalityType> takenPersonalities, Vector2 chopDelayRange)
     {

@@ -19,12 +19,13 @@ public sealed class OnlineBotFactory
     private readonly PowerUpFinder powerUpFinder;
     private readonly BotPersonalityFactory personalityFactory;
     private readonly Chop.Duzezadur ourDuzezadur;
+    private readonly HeroesManager heroesManager;
 
     public OnlineBotFactory(
         Persistence.MainDataTable table, CharacterFinder characterFinder, PowerUpFinder powerUpFinder, BotPersonalityFactory personalityFactory,
-        Chop.Duzezadur ourDuzezadur) =>
-        (this.table, this.characterFinder, this.powerUpFinder, this.personalityFactory, this.ourDuzezadur) =
-        (table, characterFinder, powerUpFinder, personalityFactory, ourDuzezadur);
+        Chop.Duzezadur ourDuzezadur, HeroesManager heroesManager) =>
+        (this.table, this.characterFinder, this.powerUpFinder, this.personalityFactory, this.ourDuzezadur, this.heroesManager) =
+        (table, characterFinder, powerUpFinder, personalityFactory, ourDuzezadur, heroesManager);
 
     public List<OnlineBot> Create(
         IReadOnlyList<BotGamestyle> matchStats, IReadOnlyCollection<string> takenCharacters, int botsCount, bool includeBotTag,
@@ -102,8 +103,10 @@ public sealed class OnlineBotFactory
         var range = new Vector2(x + ((y - x) * j1), y + ((x - y) * j2));
         var personality = personalityFactory.Create(takenPersonalities, range);
         // The bots of this device chop the host's branch sequence.
-        var bot = new OnlineBot(botGuid, botName, (botCharacter, botFrame, botGrave), personality, targetChops, powerUps, ourDuzezadur.Tree.Spawner.SideAt);
-        return bot;
+        return new OnlineBot(botGuid, botName, (botCharacter, botFrame, botGrave), personality, targetChops, powerUps, ourDuzezadur.Tree.Spawner.SideAt)
+        {
+            Heroes = heroesManager,
+        };
     }
 
     public int GetInt(string key) => table.Get<int>(Settings.TableName, Bots.EntryName, key);

@@ -54,12 +54,18 @@ public class OnlineBot : OnlinePlayer
     public bool MatchStarted { get; set; }
     public float RaceStunDuration { get; set; } = 1.5f;
 
+    /// <summary>Where the stun of its hero is looked up at each round start; without it the stun keeps its length.</summary>
+    public HeroesManager? Heroes { get; init; }
+
     /// <summary>The tree that its hero chops on the screen, once it has a seat.</summary>
     public TreeManager? TreeManager { get; set; }
 
+    /// <summary>The hero that it plays is taken at a random one of its first five levels, which sets the length of its stun.</summary>
     public void StartBot()
     {
         (Time, Chops, SessionChops, FinishedPlaying, MatchStarted) = (0, 0, 0, false, true);
+        if (Heroes is not null)
+            RaceStunDuration = Heroes.GetHeroStunDuration(Heroes.GetHeroId((int)SelectedCharacter.CharacterId), Rng.Range(0, 5));
     }
 
     public void StopBot() => MatchStarted = false;
