@@ -43,7 +43,7 @@ public sealed class AutoplayTests
         game.Until(
             () =>
             {
-                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim" }.Where(game.CanReach).Take(1))
+                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok" }.Where(game.CanReach).Take(1))
                     game.Click(button);
                 return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
             },
