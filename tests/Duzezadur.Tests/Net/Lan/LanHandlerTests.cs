@@ -118,7 +118,7 @@ public sealed class LanHandlerTests : IDisposable
         Transport(Host).ServerDisconnected += closed.Add;
         using var late = new GameDriver(new DriverOptions { Settings = Host.Get<Game.Shell.GameSettings>() });
         late.AcceptConsent();
-        late.Do(() => late.Get<WiFiGameManager>().ConnectToServer(new Uri($"lan://127.0.0.1:{Host.Get<Game.Shell.GameSettings>().LanPort}")));
+        late.Do(() => late.Get<WiFiGameManager>().ConnectToServer(new Uri($"lan://127.0.0.1:{Transport(Host).Port}")));
         lan.Games.Add(late);
         lan.Until(() => closed.Count > 0, "the fifth player to be turned away");
         lan.Games.Remove(late);

@@ -26,7 +26,7 @@ public sealed class LanProcessTests : IDisposable
     private readonly string settings = Path.Combine(Path.GetTempPath(), $"lan-{Guid.NewGuid():N}.ini");
 
     public LanProcessTests() => File.WriteAllText(settings, string.Create(CultureInfo.InvariantCulture,
-        $"lan_port = {Dev.Driver.LanGames.FreePort()}\ndiscovery_port = {Dev.Driver.LanGames.FreePort()}\ndiscovery_address = 127.0.0.1\n"));
+        $"lan_port = 0\ndiscovery_port = {Dev.Driver.LanGames.FreePort()}\ndiscovery_address = 127.0.0.1\n"));
 
     public void Dispose() => File.Delete(settings);
 
