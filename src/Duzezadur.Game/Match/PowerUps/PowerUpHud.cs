@@ -3,6 +3,7 @@ using Duzezadur.Game.Zombie.Progression;
 namespace Duzezadur.Game.Match;
 
 /// <summary>Our power-ups over the match: each one's icon with the charge that our chops put into it.</summary>
+[Service]
 public sealed class PowerUpHud : Component
 {
     public const int Slots = 3;
@@ -23,6 +24,15 @@ public sealed class PowerUpHud : Component
         return View("PowerUpHud", Layer.Hud + 2, Transitions.Slide(new Vector2(0, -200)),
                 Row(24).Named("PowerUps").CenteredAt(Anchor.Bottom, 0, 130).With(displays.Select(display => display.Holder)))
             .Add(new PowerUpHud { Displays = displays });
+    }
+
+    /// <summary>Takes the display off the screen, at once or sliding away, until a round with power-ups starts.</summary>
+    public void Clear(bool instant)
+    {
+        if (instant)
+            UIView.HideInstantly();
+        else
+            UIView.Hide();
     }
 
     protected override void OnCreate()
