@@ -30,6 +30,9 @@ public sealed partial class GameDriver : IDisposable
         Boot();
     }
 
+    /// <summary>What the game has heard of a match since a script began to listen.</summary>
+    public HeardEvents? Heard { get; set; }
+
     /// <summary>The running game. Using it makes it the current one, which matters when a test runs two.</summary>
     public GameLoop Loop
     {

@@ -56,6 +56,19 @@ public sealed class LanHandlerTests : IDisposable
     }
 
     [Fact]
+    public void AListWithoutAClientSendsItAwayOnlyOnceTheHostHasTakenItIn()
+    {
+        // Just joined: the host answers another player's announcement before ours.
+        Client.Do(() => Client.Get<WiFiGameManager>().ClientHandlers.RegisterHandlers());
+        ToClient(Setup([hostId, Guid.NewGuid()]));
+        Assert.Equal((MultiplayerType.WiFi, 2), (Type(Client), Players(Client).Count));
+
+        ToClient(Setup([hostId, clientId]));
+        ToClient(Setup([hostId]));
+        Assert.Equal(MultiplayerType.Offline, Type(Client));
+    }
+
+    [Fact]
     public void AClientTakesAGoodSetUpAndDropsBadTreeData()
     {
         ToClient(Setup([hostId, clientId, Guid.NewGuid()]));
@@ -159,6 +172,12 @@ public sealed class LanHandlerTests : IDisposable
     {
         _ = game.Loop;
         return MultiplayerManager.AllPlayers;
+    }
+
+    private static MultiplayerType Type(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.MultiplayerType;
     }
 
     private static LanTransport Transport(GameDriver game) => game.Get<WiFiGameManager>().Transport;

@@ -78,6 +78,62 @@ public sealed class LanProcessTests : IDisposable
     }
 
     [Fact]
+    public void FourProcessesRaceWithTheirBoostsAndAgree()
+    {
+        using var host = new DriveProcess(settings, 1, Host.Replace("players 2", "players 4", StringComparison.Ordinal) + """
+
+            wait 1
+            click LanLobby/Mode/Previous
+            wait 1
+            listen
+            click LanLobby/StartGame
+            playing
+            race
+            until LanResults/Rematch
+            wait 1
+            report
+            wait 5
+            """);
+        var clients = Enumerable.Range(2, 3).Select(seed => new DriveProcess(settings, seed, Join.Replace("players 2", "players 4", StringComparison.Ordinal) + """
+
+            listen
+            playing
+            race
+            until LanResults/Rematch
+            wait 1
+            report
+            """)).ToList();
+        try
+        {
+            clients.ForEach(client => client.Finish(TimeSpan.FromSeconds(180)));
+            host.Finish(TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+        }
+
+        var reports = clients.Select(client => Assert.Single(client.Reports)).Prepend(Assert.Single(host.Reports)).ToList();
+        var target = reports[0].Chops.Values.Max();
+        Assert.All(reports, report =>
+        {
+            Assert.Equal((4, 0), (report.Players, report.Bots));
+            Assert.Equal(reports[0].Names, report.Names);
+            Assert.Equal(reports[0].Ranking, report.Ranking);
+            Assert.Equal(reports[0].Chops, report.Chops);
+            // Every chop of every other racer was heard exactly once, boosts too, and every racer boosted.
+            foreach (var other in reports.Where(other => other.Us != report.Us))
+            {
+                Assert.Equal(Enumerable.Range(1, target), report.ChopsHeard![$"{other.Us}"]);
+                Assert.Equal(other.BoostsHeard![$"{other.Us}"], report.BoostsHeard![$"{other.Us}"]);
+            }
+
+            Assert.True(report.BoostsHeard![$"{report.Us}"] > 0);
+        });
+        Assert.All(reports[0].Chops.Values, chops => Assert.Equal(target, chops));
+    }
+
+    [Fact]
     public void AStalledClientPausesTheMatchAndAKilledOneBecomesABot()
     {
         using var host = new DriveProcess(settings, 1, Host + """
