@@ -92,6 +92,9 @@ public sealed class LanProcessTests : IDisposable
             until LanResults/Rematch
             wait 1
             report
+            click LanResults/Rematch
+            playing
+            report
             wait 5
             """);
         var clients = Enumerable.Range(2, 3).Select(seed => new DriveProcess(settings, seed, Join.Replace("players 2", "players 4", StringComparison.Ordinal) + """
@@ -101,6 +104,9 @@ public sealed class LanProcessTests : IDisposable
             race
             until LanResults/Rematch
             wait 1
+            report
+            click LanResults/Rematch
+            playing
             report
             """)).ToList();
         try
@@ -113,12 +119,21 @@ public sealed class LanProcessTests : IDisposable
             clients.ForEach(client => client.Dispose());
         }
 
-        var reports = clients.Select(client => Assert.Single(client.Reports)).Prepend(Assert.Single(host.Reports)).ToList();
+        var games = clients.Select(client => client.Reports).Prepend(host.Reports).ToList();
+        Assert.All(games, reported => Assert.Equal(2, reported.Count));
+        var (reports, rematches) = (games.Select(reported => reported[0]).ToList(), games.Select(reported => reported[1]).ToList());
         var target = reports[0].Chops.Values.Max();
+        Assert.All(rematches, rematch =>
+        {
+            Assert.Equal(("InGame", 4, 0), (rematch.Phase, rematch.Players, rematch.Bots));
+            Assert.Equal(rematches[0].Sides, rematch.Sides);
+        });
+        Assert.NotEqual(reports[0].Sides, rematches[0].Sides);
         Assert.All(reports, report =>
         {
             Assert.Equal((4, 0), (report.Players, report.Bots));
             Assert.Equal(reports[0].Names, report.Names);
+            Assert.Equal(reports[0].Sides, report.Sides);
             Assert.Equal(reports[0].Ranking, report.Ranking);
             Assert.Equal(reports[0].Chops, report.Chops);
             // Every chop of every other racer was heard exactly once, boosts too, and every racer boosted.
