@@ -69,6 +69,17 @@ public sealed class LanHandlerTests : IDisposable
     }
 
     [Fact]
+    public void AChopThatComesBeforeItsTreeHasGrownIsCaughtUpWith()
+    {
+        ToClient(new RoundStartMessage(1, [.. Enumerable.Repeat((byte)Side.None, 50)]));
+        ToClient(new ServerToClientChopMessage(hostId.ToString(), 2, true, false));
+        Client.Step(60);
+        ToClient(new ServerToClientChopMessage(hostId.ToString(), 3, true, false));
+        Client.Step();
+        Assert.Equal(3, Client.Get<MultiplayerWodrinmenManager>().AllWodrinmen.Values.Single(view => view.OwnerIdentifier == hostId).TreeManager.Chops);
+    }
+
+    [Fact]
     public void AClientTakesAGoodSetUpAndDropsBadTreeData()
     {
         ToClient(Setup([hostId, clientId, Guid.NewGuid()]));
