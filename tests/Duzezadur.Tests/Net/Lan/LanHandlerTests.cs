@@ -135,6 +135,14 @@ public sealed class LanHandlerTests : IDisposable
     [Fact]
     public void TheHostTurnsAwayAFifthPlayerAndOneOutsideTheLobby()
     {
+        foreach (var phase in new[] { MultiplayerGamePhase.InGame, MultiplayerGamePhase.Summary })
+        {
+            Host.Do(() => Host.Get<MultiplayerManager>().GamePhase = phase);
+            ToHost(remote + 1, new PlayerCharacterMessage("Late", Look, 0, 0, Guid.NewGuid(), null, null));
+            Assert.Equal(2, Players(Host).Count);
+        }
+
+        Host.Do(() => Host.Get<MultiplayerManager>().GamePhase = MultiplayerGamePhase.Lobby);
         for (var i = 0; i < 2; i++)
             ToHost(LanTransport.LocalConnectionId, new PlayerCharacterMessage($"Bot {i}", Look, 0, 0, Guid.NewGuid(), null, null));
         Assert.Equal(4, Players(Host).Count);

@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Tests.Net.Lan;
 
@@ -22,6 +23,7 @@ public sealed class LanJourneyTests : IDisposable
         Client.Click("LanLobby/Searching/ServerSlot/Server");
         lan.Until(() => Count(Host) == 2 && Count(Client) == 2, "both to see two players");
         var chops = lan.Games.Select(Record).ToList();
+        var standing = lan.Games.Select(Standing).ToList();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => Count(Client) == 4 && Client.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame, "the client to start");
         lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing && Client.Get<Game.Chop.Duzezadur>().Playing, "both rounds to begin");
@@ -37,6 +39,9 @@ public sealed class LanJourneyTests : IDisposable
 
         var rankings = lan.Games.Select(Ranking).ToList();
         Assert.Equal(rankings[0], rankings[1]);
+        // Settled like a quick match, with neither a league battle spent nor a step on the road.
+        Assert.All(lan.Games, game => Assert.Equal(GameType.QuickMatch, game.Get<GameplayManager>().LastGameType));
+        Assert.Equal(standing, lan.Games.Select(Standing));
         foreach (var seen in chops)
         {
             foreach (var (_, counts) in seen)
@@ -87,6 +92,9 @@ public sealed class LanJourneyTests : IDisposable
         Assert.Equal(Client.Get<Game.Chop.Duzezadur>().Chops, rankings[0].Single(row => row.Id == Us(Client)).Chops);
         Assert.Equal(Host.Get<Game.Chop.Duzezadur>().Chops, rankings[0].Single(row => row.Id == Us(Host)).Chops);
     }
+
+    private static (int Battles, int Road) Standing(GameDriver game) =>
+        (game.Get<Game.Hub.Leagues.LeagueManager>().CurrentLeagueRemainGamesCount, game.Get<Game.Zombie.Battle.WavesRoadManager>().WaveRoadStep);
 
     private static GameMode Mode(GameDriver game)
     {
