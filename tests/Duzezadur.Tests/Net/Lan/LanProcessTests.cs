@@ -36,6 +36,7 @@ public sealed class LanProcessTests : IDisposable
         using var host = new DriveProcess(settings, 1, Host + """
 
             wait 1
+            listen
             click LanLobby/StartGame
             playing
             report
@@ -51,6 +52,7 @@ public sealed class LanProcessTests : IDisposable
             """);
         using var client = new DriveProcess(settings, 2, Join + """
 
+            listen
             playing
             report
             chop 6
@@ -72,6 +74,13 @@ public sealed class LanProcessTests : IDisposable
         Assert.Equal(hosted[0].Sides, joined[0].Sides);
         Assert.Equal(hosted[1].Ranking, joined[1].Ranking);
         Assert.Equal(hosted[1].Chops, joined[1].Chops);
+        // Each heard every chop of the match once, its own and the bots' included.
+        foreach (var report in new[] { hosted[1], joined[1] })
+        {
+            foreach (var (participant, chops) in report.Chops)
+                Assert.Equal(Enumerable.Range(1, chops), report.ChopsHeard!.GetValueOrDefault(participant, []));
+        }
+
         Assert.Equal("InGame", joined[2].Phase);
         Assert.Equal(hosted[2].Sides, joined[2].Sides);
         Assert.NotEqual(hosted[0].Sides, hosted[2].Sides);
