@@ -201,7 +201,7 @@ public sealed class PeerToPeer : Component
         await Location.EstablishLocation();
         await PlayerData.UpdateCharacters();
 
-        // The duel has no power-ups, and the matchmaking screen has done its part.
+        // The duel has no power-ups, and the matchmaking screen has done its job.
         powerUpController.ResetBeforeBattle();
         powerUpController.SetupUIForPowerUp(PowerUpType.NONE, instant: true);
         searchingForOpponentsUIView.Hide();
