@@ -80,6 +80,33 @@ public sealed class LanHandlerTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheHostMayStartAndTheOthersWaitForIt()
+    {
+        foreach (var (game, host) in new[] { (Host, true), (Client, false) })
+        {
+            var lobby = game.Get<LanLobbyUIView>();
+            Assert.Equal((host, !host), (lobby.StartButton.Object.ActiveInHierarchy, lobby.Waiting.Object.ActiveInHierarchy));
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void AHostCheckFiresOneOfItsTwoActionsEachTimeItComesOn(bool checkIfHost, bool checkIfOnline, bool onClient)
+    {
+        var fired = new List<bool>();
+        var checker = new SceneObject("Check").Under(Client.Loop.Scenes.Active.Root).Inactive();
+        checker.Add(new OnEnableHostCheck { CheckIfHost = checkIfHost, CheckIfOnline = checkIfOnline, WhenTrue = () => fired.Add(true), WhenFalse = () => fired.Add(false) });
+        Client.Do(() => checker.ActiveSelf = true);
+        Client.Do(() => Client.Get<WiFiGameManager>().KillBackend());
+        Client.Do(() => checker.ActiveSelf = false);
+        Client.Do(() => checker.ActiveSelf = true);
+        // Offline, a check of being online always fails, and one of nothing always holds.
+        Assert.Equal([onClient, !checkIfHost && !checkIfOnline], fired);
+    }
+
+    [Fact]
     public void AClientTakesAGoodSetUpAndDropsBadTreeData()
     {
         ToClient(Setup([hostId, clientId, Guid.NewGuid()]));
