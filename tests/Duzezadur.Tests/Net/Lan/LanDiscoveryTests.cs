@@ -54,7 +54,7 @@ public sealed class LanDiscoveryTests : IDisposable
 
         for (var i = 0; i < 5; i++)
             Answer(i, $"Host {i}");
-        Assert.Equal(hosts[..4], Listed().Order());
+        Assert.Equal(hosts[..4].Order(), Listed().Order());
         Answer(2, "Renamed");
         Assert.Equal("Renamed", Browser.ServerDisplays.Single(slot => slot.HostIdentifier == hosts[2]).HostNameDisplay.CurrentValue);
 
