@@ -55,7 +55,7 @@ public static class SettingsFile
         "terms_of_service_address" => settings with { TermsOfServiceAddress = value },
         "cloud_connection_string" => settings with { CloudConnectionString = value },
         "clans_unlocked" => settings with { ClansUnlocked = Flag(value) },
-        "lan_port" => settings with { LanPort = Port(value) },
+        "lan_port" => settings with { LanPort = Port(value, anyAllowed: true) },
         "discovery_port" => settings with { DiscoveryPort = Port(value) },
         "discovery_address" => settings with { DiscoveryAddress = Address(value) },
         "developer_password" => settings with { DeveloperPassword = value },
@@ -69,7 +69,8 @@ public static class SettingsFile
             ? address
             : throw new FormatException("expected an IPv4 address");
 
-    private static int Port(string value) => ushort.TryParse(value, CultureInfo.InvariantCulture, out var port) && port > 0
-        ? port
-        : throw new FormatException("expected a port from 1 to 65535");
+    private static int Port(string value, bool anyAllowed = false) =>
+        ushort.TryParse(value, CultureInfo.InvariantCulture, out var port) && (port > 0 || anyAllowed)
+            ? port
+            : throw new FormatException(anyAllowed ? "expected a port from 0 (any free one) to 65535" : "expected a port from 1 to 65535");
 }

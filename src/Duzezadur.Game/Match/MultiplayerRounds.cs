@@ -24,13 +24,21 @@ public sealed partial class MultiplayerRounds : Component
     [Inject] private readonly ChestsManager chestsManager = null!;
     [Inject] private readonly SelectedHero selectedHero = null!;
 
+    /// <summary>How long, on the game clock, a timed round waits for the final counts of the other devices once ours has run out.</summary>
+    public const float FinalCountsWait = 5;
+
     private readonly List<Guid> alivePlayers = [];
     private bool roundOver = true;
+    private bool timeIsUp;
+    private float waitedForFinalCounts;
 
     public Dictionary<Guid, int> AllPlayersChops { get; private set; } = [];
     public Dictionary<Guid, double> AllPlayersRaceFinishTimes { get; } = [];
     public int RoundsCount { get; private set; }
     public IReadOnlyList<Guid> AlivePlayers => alivePlayers;
+
+    /// <summary>Our clock of the round has run out, and the round waits for the final counts of the others.</summary>
+    public bool TimeIsUp => timeIsUp && !roundOver;
 
     /// <summary>Raised at the match's end with its rows, best first, and what we earned.</summary>
     public Signal<MatchSettlement> MatchSettled { get; } = new();
@@ -41,7 +49,7 @@ public sealed partial class MultiplayerRounds : Component
         AllPlayersRaceFinishTimes.Clear();
         alivePlayers.Clear();
         alivePlayers.AddRange(players);
-        (RoundsCount, roundOver) = (rounds, false);
+        (RoundsCount, roundOver, timeIsUp, waitedForFinalCounts) = (rounds, false, false, 0);
     }
 
     /// <summary>
@@ -67,6 +75,7 @@ public sealed partial class MultiplayerRounds : Component
         Listen<OnlinePlayerDeadEvent>(PlayerDied);
         Listen<OnlinePlayerRaceFinishEvent>(PlayerFinishedRace);
         Listen<OnlineTimeoutEvent>(Timeout);
+        Listen<OnlinePlayerTimeUpEvent>(PlayerTimeUp);
         Listen<OnlineDuelEndEvent>(DuelEnd);
         Listen<OnlinePlayerDisconnectedEvent>(left => Forget(left.Identifier), left => !MultiplayerManager.AllPlayers.ContainsKey(left.Identifier));
         Listen<OnlinePlayerJoinedEvent>(joined => TakeOver(joined.Player.Identifier));
@@ -74,6 +83,9 @@ public sealed partial class MultiplayerRounds : Component
 
     private void UpdateChops(OnlinePlayerChopEvent chop)
     {
+        // The results stand once they are settled, and so does a count that its own device called final.
+        if (roundOver || (timeIsUp && !alivePlayers.Contains(chop.PlayerIdentifier)))
+            return;
         if (AllPlayersChops.TryGetValue(chop.PlayerIdentifier, out var chops))
             AllPlayersChops[chop.PlayerIdentifier] = Math.Max(chops, chop.ChopCount);
     }
@@ -88,8 +100,7 @@ public sealed partial class MultiplayerRounds : Component
 
         AllPlayersChops[death.PlayerIdentifier] = death.TotalChops;
         AllPlayersRaceFinishTimes[death.PlayerIdentifier] = death.TotalTime;
-        if (alivePlayers.Count == 0)
-            EndRound(EndPopup.None);
+        EndIfNobodyPlays();
     }
 
     private void PlayerFinishedRace(OnlinePlayerRaceFinishEvent finish)
@@ -106,24 +117,70 @@ public sealed partial class MultiplayerRounds : Component
     {
         foreach (var identifier in MultiplayerManager.AllPlayers.Keys)
             AllPlayersRaceFinishTimes[identifier] = timeout.MatchLength;
-        alivePlayers.Clear();
+        if (MultiplayerManager.MultiplayerType != MultiplayerType.WiFi)
+        {
+            alivePlayers.Clear();
+            EndRound(TimeUpPopup());
+            return;
+        }
+
+        // Every device ends the round on its own clock, and chops may still be on their way from the others when ours runs out.
+        // So each device calls the counts of the players it runs final, and the round ends once everybody's final count is in.
+        (timeIsUp, waitedForFinalCounts) = (true, 0);
+        foreach (var identifier in alivePlayers.Where(RunHere).ToList())
+            Bus.Publish(new OnlinePlayerTimeUpEvent(identifier, AllPlayersChops.GetValueOrDefault(identifier)));
+        EndIfNobodyPlays();
+    }
+
+    private void PlayerTimeUp(OnlinePlayerTimeUpEvent timeUp)
+    {
+        if (roundOver || !alivePlayers.Remove(timeUp.PlayerIdentifier))
+            return;
+        AllPlayersChops[timeUp.PlayerIdentifier] = timeUp.TotalChops;
+        // A device whose clock is ahead of ours stops before us; we play on until our own clock runs out.
+        if (timeIsUp)
+            EndIfNobodyPlays();
+    }
+
+    /// <summary>Us, and on the host its bots.</summary>
+    private static bool RunHere(Guid identifier) =>
+        identifier == MultiplayerManager.OurPlayer.Identifier || (MultiplayerManager.IsHost && MultiplayerManager.AllPlayers.GetValueOrDefault(identifier) is OnlineBot);
+
+    private EndPopup TimeUpPopup()
+    {
         var leader = Ranking().FirstOrDefault();
         var endPopup = leader?.Player.Identifier == MultiplayerManager.OurPlayer.Identifier ? EndPopup.Win : EndPopup.TimeOut;
         Log.Info($"Online time out event, endPopup: {endPopup}");
-        EndRound(endPopup);
+        return endPopup;
+    }
+
+    private void EndIfNobodyPlays()
+    {
+        if (alivePlayers.Count == 0)
+            EndRound(timeIsUp ? TimeUpPopup() : EndPopup.None);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!TimeIsUp || (waitedForFinalCounts += DuzezadurTime.deltaTime) < FinalCountsWait)
+            return;
+        Log.Warning("No final count came from " + string.Join(", ", alivePlayers.Select(MultiplayerManager.SafeGetPlayerName))
+            + ": ending the round with the chops heard");
+        alivePlayers.Clear();
+        EndRound(TimeUpPopup());
     }
 
     /// <summary>A departed person who has not stopped yet no longer holds the round up.</summary>
     public void Forget(Guid identifier)
     {
-        if (alivePlayers.Remove(identifier) && alivePlayers.Count == 0)
-            EndRound(EndPopup.None);
+        if (alivePlayers.Remove(identifier))
+            EndIfNobodyPlays();
     }
 
     /// <summary>A bot that takes the seat of a person who left plays the rest of the round from zero.</summary>
     private void TakeOver(Guid identifier)
     {
-        if (roundOver || !AllPlayersChops.ContainsKey(identifier) || alivePlayers.Contains(identifier) || AllPlayersRaceFinishTimes.ContainsKey(identifier))
+        if (roundOver || timeIsUp || !AllPlayersChops.ContainsKey(identifier) || alivePlayers.Contains(identifier) || AllPlayersRaceFinishTimes.ContainsKey(identifier))
             return;
         alivePlayers.Add(identifier);
         AllPlayersChops[identifier] = 0;

@@ -21,6 +21,9 @@ public sealed record OnlinePlayerGameEndEvent(Guid PlayerIdentifier);
 
 public sealed record OnlineTimeoutEvent(double MatchLength);
 
+/// <summary>A participant's clock of a timed round has run out: its chops stand at this count.</summary>
+public sealed record OnlinePlayerTimeUpEvent(Guid PlayerIdentifier, int TotalChops);
+
 public sealed record OnlineDuelEndEvent(double? MatchLength, Guid WinnerId)
 {
     public OnlineDuelEndEvent(Guid winnerId)

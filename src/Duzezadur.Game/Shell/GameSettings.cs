@@ -23,6 +23,7 @@ public sealed record GameSettings
     public string CloudConnectionString { get; init; } = "";
 
     public bool ClansUnlocked { get; init; }
+    /// <summary>Where a host listens; 0 takes any free port, which its answers to searches announce.</summary>
     public int LanPort { get; init; } = 7777;
     public int DiscoveryPort { get; init; } = 47777;
 

@@ -31,6 +31,29 @@ public sealed class ChopPlayer(GameDriver game)
             Chop(Hero.Tree.NextBranch() == Hero.CurrentSide ? Hero.CurrentSide.Opposite() : Hero.CurrentSide);
     }
 
+    /// <summary>Chops our race to its end, taking every boost that is offered.</summary>
+    public void Race(float timeout = 120)
+    {
+        for (var start = Time.Now; Hero.Playing;)
+        {
+            if (Time.Now - start > timeout)
+                throw new DriverException($"The race went on for {timeout} s");
+            if (game.Shows("Boosting/BoostOffer/Boost"))
+            {
+                game.Press(Key.Space);
+                game.Step(FramesPerChop);
+            }
+            else if (Hero.Boosting)
+            {
+                game.Step();
+            }
+            else
+            {
+                ChopSafely(1);
+            }
+        }
+    }
+
     public void ChopIntoBranch()
     {
         while (Hero.Tree.NextBranch() == Side.None)

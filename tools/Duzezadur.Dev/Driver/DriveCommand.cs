@@ -6,7 +6,7 @@ public static class DriveCommand
 {
     private const string Help =
         "Play the game without a window from a script: click NAME, click X Y, drag A B, drag X Y X Y, wheel X Y NOTCHES, key K, type TEXT, "
-        + "wait SECONDS, until NAME, gone NAME, hub, away HOURS, restart, tree, shot FILE; in a match players N, bots N, playing, chop N, die, report. Points are on the 1080 x 1920 screen, from its bottom left.";
+        + "wait SECONDS, until NAME, gone NAME, hub, away HOURS, restart, tree, shot FILE; in a match players N, bots N, playing, chop N, die, race, listen, report. Points are on the 1080 x 1920 screen, from its bottom left.";
 
     public static Command Create()
     {

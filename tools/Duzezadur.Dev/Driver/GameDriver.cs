@@ -33,6 +33,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The language that this game was started in, for the other games that a page starts beside it.</summary>
     public string Language => options.Language;
 
+    /// <summary>What the game has heard of a match since a script began to listen.</summary>
+    public HeardEvents? Heard { get; set; }
+
     /// <summary>The running game. Using it makes it the current one, which matters when a test runs two.</summary>
     public GameLoop Loop
     {

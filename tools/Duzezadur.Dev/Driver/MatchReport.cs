@@ -5,7 +5,8 @@ namespace Duzezadur.Dev.Driver;
 
 /// <summary>One line of JSON that says where a game's match stands, for tests that compare games of other processes.</summary>
 public sealed record MatchReport(
-    Guid Us, string Phase, bool Host, int Players, int Bots, string[] Names, Guid[] BotIds, bool Paused, string Sides, string[] Ranking, Dictionary<string, int> Chops)
+    Guid Us, string Phase, bool Host, int Players, int Bots, string[] Names, Guid[] BotIds, bool Paused, string Sides, string[] Ranking, Dictionary<string, int> Chops,
+    Dictionary<string, int[]>? ChopsHeard = null, Dictionary<string, int>? BoostsHeard = null)
 {
     public static string Of(GameDriver game)
     {
@@ -24,7 +25,9 @@ public sealed record MatchReport(
             game.Get<MultiplayerPause>().IsPaused,
             sides,
             [.. rounds.Ranking().Select(row => $"{row.Place}:{row.Player.Identifier}:{row.Chops}")],
-            rounds.AllPlayersChops.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value));
+            rounds.AllPlayersChops.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value),
+            game.Heard?.Chops.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value.ToArray()),
+            game.Heard?.Boosts.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value));
         return "REPORT " + JsonSerializer.Serialize(report);
     }
 }

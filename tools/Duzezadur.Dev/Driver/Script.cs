@@ -48,6 +48,8 @@ public static class Script
             ["playing"] => () => game.Until(() => game.Get<Game.Chop.Duzezadur>().Playing, "our round to begin"),
             ["chop", var count] => () => new ChopPlayer(game).ChopSafely((int)Number(count)),
             ["die"] => () => new ChopPlayer(game).ChopIntoBranch(),
+            ["race"] => () => new ChopPlayer(game).Race(),
+            ["listen"] => () => game.Heard = new HeardEvents(game),
             ["report"] => () => output.WriteLine(MatchReport.Of(game)),
             _ => throw new FormatException("no such step"),
         };

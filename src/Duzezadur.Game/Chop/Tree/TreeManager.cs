@@ -54,7 +54,9 @@ public sealed class TreeManager : Component
     public void ChopTrunk(Side hitFrom, int? playerChops = null)
     {
         var limit = GamemodeSetup.CurrentGamemode == GameMode.RaceGame ? GamemodeSetup.GamemodeSetting : NoLimit;
-        for (var target = playerChops ?? Chops + 1; Chops < target; Chops++)
+        // A tree that has not grown yet (another participant's, before its first slice arrives) has nothing to chop: it catches
+        // up with the count of the next chop.
+        for (var target = playerChops ?? Chops + 1; Chops < target && trunks.Count > 0; Chops++)
         {
             RemoveFirstTrunk(Chops == target - 1 ? hitFrom : Side.None);
             SpawnNextTrunk(limit);

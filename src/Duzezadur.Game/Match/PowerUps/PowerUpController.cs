@@ -17,6 +17,7 @@ public sealed partial class PowerUpController : Component
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
     [Inject] private readonly PowerUpsSlotsManager powerUpsSlotsManager = null!;
     [Inject] private readonly HapticFeedbackManager haptics = null!;
+    [Inject] private readonly PowerUpHud hud = null!;
 
     private bool isTraining;
 
@@ -26,6 +27,18 @@ public sealed partial class PowerUpController : Component
     public Signal<(Guid User, PowerUpType Type, IReadOnlyList<Guid> Victims)> Fired { get; } = new();
 
     public void ResetBeforeBattle() => UsedPowerUpsCount = 0;
+
+    /// <summary>
+    /// Lays the display out for a match that shows the given power-up. Nothing to charge (none, or only first-aid kits) leaves no
+    /// display and nothing lying on a tree from the match before; the bars of a match with power-ups appear when its round starts.
+    /// </summary>
+    public void SetupUIForPowerUp(PowerUpType equippedPowerUp, bool instant)
+    {
+        if (equippedPowerUp is not (PowerUpType.NONE or PowerUpType.FirstAidKit))
+            return;
+        ClearDrops();
+        hud.Clear(instant);
+    }
 
     /// <summary>The participants with the most chops, the user aside; a tie goes to the one earlier in the table.</summary>
     public List<Guid> Victims(UsePowerUpEvent usage)

@@ -26,6 +26,15 @@ public sealed class PowerUpHud : Component
             .Add(new PowerUpHud { Displays = displays });
     }
 
+    /// <summary>Takes the display off the screen, at once or sliding away, until a round with power-ups starts.</summary>
+    public void Clear(bool instant)
+    {
+        if (instant)
+            UIView.HideInstantly();
+        else
+            UIView.Hide();
+    }
+
     protected override void OnCreate()
     {
         multiplayerManager.RoundStarted.Add(Show);

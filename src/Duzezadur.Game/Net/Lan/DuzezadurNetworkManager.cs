@@ -10,10 +10,11 @@ public sealed class DuzezadurNetworkManager
     private readonly LanTransport transport;
     private readonly MultiplayerManager multiplayerManager;
     private readonly Chop.Duzezadur ourDuzezadur;
+    private readonly MultiplayerRounds rounds;
 
-    public DuzezadurNetworkManager(LanTransport transport, MultiplayerManager multiplayerManager, Chop.Duzezadur ourDuzezadur)
+    public DuzezadurNetworkManager(LanTransport transport, MultiplayerManager multiplayerManager, Chop.Duzezadur ourDuzezadur, MultiplayerRounds rounds)
     {
-        (this.transport, this.multiplayerManager, this.ourDuzezadur) = (transport, multiplayerManager, ourDuzezadur);
+        (this.transport, this.multiplayerManager, this.ourDuzezadur, this.rounds) = (transport, multiplayerManager, ourDuzezadur, rounds);
         transport.ClientConnect += OnClientConnect;
         transport.ClientDisconnect += OnClientDisconnect;
         transport.ServerDisconnected += OnServerDisconnect;
@@ -53,6 +54,13 @@ public sealed class DuzezadurNetworkManager
         multiplayerManager.DisconnectPlayer(player.Identifier);
         if (multiplayerManager.GamePhase != MultiplayerGamePhase.InGame || MultiplayerManager.MultiplayerType != MultiplayerType.WiFi)
             return;
+        // Once our clock has run out the counts are being called final; a late seat-taker would have nothing to play.
+        if (rounds.TimeIsUp)
+        {
+            Log.Info($"Player {player.Name} left after the time was up");
+            return;
+        }
+
         Log.Warning($"Player {player.Name} disconnected, replacing them with a bot");
         var bot = multiplayerManager.ConnectCustomizedBot(player.Name, (int)player.SelectedCharacter.CharacterId, player.SelectedFrame,
             player.SelectedGrave, player.Stars, player.Identifier, 0, player.Index);

@@ -15,11 +15,15 @@ public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, Mul
 
     private readonly List<IDisposable> subscriptions = [];
 
+    // Whether a set-up of this host has listed us yet: before the host has taken our announcement, its set-ups do not.
+    private bool takenIn;
+
     private static bool IsHost => MultiplayerManager.IsHost;
 
     public void RegisterHandlers()
     {
         RemoveHandlers();
+        takenIn = false;
         transport.RegisterClient<ServerSetupMessage>(UpdateSetup);
         transport.RegisterClient<RoundStartMessage>(OnRoundStarted);
         transport.RegisterClient<ServerToClientChopMessage>(OnChop);
@@ -37,6 +41,7 @@ public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, Mul
         subscriptions.Add(Bus.Subscribe<OurPlayerStatsUpdatedEvent>(SendOurPlayerUpdatedStats));
         subscriptions.Add(Bus.Subscribe<OnlinePlayerRaceFinishEvent>(SendRaceFinished));
         subscriptions.Add(Bus.Subscribe<OnlinePlayerBoostEvent>(SendBoost));
+        subscriptions.Add(Bus.Subscribe<OnlinePlayerTimeUpEvent>(SendTimeUp));
     }
 
     public void RemoveHandlers()
@@ -77,6 +82,17 @@ public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, Mul
         }
 
         Log.Info("Received an updated player list from the server:" + string.Concat(entries.Select(entry => " " + entry.Name)));
+        // Another player's announcement may be answered before ours: a list without us sends us away only once we were in one.
+        if (entries.Any(entry => IsAboutUs(entry.Identifier)))
+        {
+            takenIn = true;
+        }
+        else if (!takenIn)
+        {
+            Log.Info("The host has not taken us in yet");
+            return;
+        }
+
         var table = MultiplayerManager.AllPlayers;
         var listed = entries.Select(entry => entry.Identifier).ToHashSet();
         var removed = table.Keys.Where(identifier => !listed.Contains(identifier)).ToList();
@@ -164,8 +180,18 @@ public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, Mul
     {
         if (Remote(message) is not { } identifier || IsHostBot(identifier))
             return;
-        Bus.Publish(new OnlinePlayerDeadEvent(identifier, SideOf(message.WasOnLeft), message.FinalChops, message.TotalTime));
+        if (IsTimeUp(message.TotalTime))
+            Bus.Publish(new OnlinePlayerTimeUpEvent(identifier, message.FinalChops));
+        else
+            Bus.Publish(new OnlinePlayerDeadEvent(identifier, SideOf(message.WasOnLeft), message.FinalChops, message.TotalTime));
     }
+
+    /// <summary>
+    /// A participant's end at the full length of a timed round is its device's clock running out, not a fall: the end of a timed
+    /// round travels as a death at that moment, whose chops are the participant's final count.
+    /// </summary>
+    private static bool IsTimeUp(float totalTime) =>
+        GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame && totalTime >= MultiplayerManager.LanGameDuration;
 
     private void ReceiveTreeSequence(TreeDataResponseMessage message)
     {
@@ -238,6 +264,12 @@ public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, Mul
             transport.SendToServer(new ClientToServerPlayerDiedMessage(
                 death.PlayerIdentifier, death.CharacterSide == Side.Left, death.TotalChops, death.TotalTime));
         }
+    }
+
+    private void SendTimeUp(OnlinePlayerTimeUpEvent timeUp)
+    {
+        if (IsAboutUs(timeUp.PlayerIdentifier) || IsHostBot(timeUp.PlayerIdentifier))
+            transport.SendToServer(new ClientToServerPlayerDiedMessage(timeUp.PlayerIdentifier, false, timeUp.TotalChops, MultiplayerManager.LanGameDuration));
     }
 
     private void RequestTreeSequence(TreeSequenceRequest request)

@@ -15,6 +15,7 @@ public sealed class WiFiGameManager : Component
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
     [Inject] private readonly MultiplayerGamemodeSetup gamemodeSetup = null!;
     [Inject] private readonly Chop.Duzezadur ourDuzezadur = null!;
+    [Inject] private readonly MultiplayerRounds rounds = null!;
 
     private int roundToSend;
     private bool killing;
@@ -115,7 +116,7 @@ public sealed class WiFiGameManager : Component
     {
         ServerHandlers = new LanServerHandlers(multiplayerManager, gamemodeSetup, Transport, () => ourDuzezadur.Tree.Spawner.Sequence.Count);
         ClientHandlers = new LanClientHandlers(multiplayerManager, gamemodeSetup, Transport);
-        NetworkManager = new DuzezadurNetworkManager(Transport, multiplayerManager, ourDuzezadur);
+        NetworkManager = new DuzezadurNetworkManager(Transport, multiplayerManager, ourDuzezadur, rounds);
         multiplayerManager.HostStartedRound.Add(SendRoundStart);
         multiplayerManager.ConnectedBot.Add(SendBotConnected);
         multiplayerManager.QuitOnlineGame.Add(KillBackend);

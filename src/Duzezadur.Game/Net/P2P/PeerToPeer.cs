@@ -3,6 +3,7 @@ using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
 using static Duzezadur.Game.Net.P2P.P2PMessage;
 
 namespace Duzezadur.Game.Net.P2P;
@@ -27,6 +28,8 @@ public sealed class PeerToPeer : Component
     [Inject] private readonly GameplayManager gameplayManager = null!;
     [Inject] private readonly Analytics analytics = null!;
     [Inject] private readonly LocationFinder locationFinder = null!;
+    [Inject] private readonly PowerUpController powerUpController = null!;
+    [Inject] private readonly SearchingForOpponentsUIView searchingForOpponentsUIView = null!;
 
     private GameLoop loop = null!;
     private ChopMessageHandler? chops;
@@ -197,6 +200,11 @@ public sealed class PeerToPeer : Component
         await HostEstablishing.EstablishHost();
         await Location.EstablishLocation();
         await PlayerData.UpdateCharacters();
+
+        // The duel has no power-ups, and the matchmaking screen has done its job.
+        powerUpController.ResetBeforeBattle();
+        powerUpController.SetupUIForPowerUp(PowerUpType.NONE, instant: true);
+        searchingForOpponentsUIView.Hide();
 
         var our = MultiplayerManager.OurPlayer;
         var enemy = MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Identifier != our.Identifier)

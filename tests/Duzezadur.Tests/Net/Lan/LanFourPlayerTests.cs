@@ -30,7 +30,9 @@ public sealed class LanFourPlayerTests : IDisposable
         host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "every round to begin");
         Assert.Empty(Players(host).Values.OfType<OnlineBot>());
-        Assert.Single(lan.Games.Select(game => string.Concat(game.Get<Game.Chop.Duzezadur>().Tree.Spawner.Sequence.Take(60))).Distinct());
+        // A client's tree holds placeholders past the initial slice until the host's next one arrives.
+        lan.Until(() => lan.Games.Select(game => string.Concat(game.Get<Game.Chop.Duzezadur>().Tree.Spawner.Sequence.Take(60))).Distinct().Count() == 1,
+            "every tree to hold the host's first 60 sides", timeout: 10);
 
         var boosts = lan.Games.Select(game =>
         {

@@ -56,6 +56,57 @@ public sealed class LanHandlerTests : IDisposable
     }
 
     [Fact]
+    public void AListWithoutAClientSendsItAwayOnlyOnceTheHostHasTakenItIn()
+    {
+        // Just joined: the host answers another player's announcement before ours.
+        Client.Do(() => Client.Get<WiFiGameManager>().ClientHandlers.RegisterHandlers());
+        ToClient(Setup([hostId, Guid.NewGuid()]));
+        Assert.Equal((MultiplayerType.WiFi, 2), (Type(Client), Players(Client).Count));
+
+        ToClient(Setup([hostId, clientId]));
+        ToClient(Setup([hostId]));
+        Assert.Equal(MultiplayerType.Offline, Type(Client));
+    }
+
+    [Fact]
+    public void AChopThatComesBeforeItsTreeHasGrownIsCaughtUpWith()
+    {
+        ToClient(new RoundStartMessage(1, [.. Enumerable.Repeat((byte)Side.None, 50)]));
+        ToClient(new ServerToClientChopMessage(hostId.ToString(), 2, true, false));
+        Client.Step(60);
+        ToClient(new ServerToClientChopMessage(hostId.ToString(), 3, true, false));
+        Client.Step();
+        Assert.Equal(3, Client.Get<MultiplayerWodrinmenManager>().AllWodrinmen.Values.Single(view => view.OwnerIdentifier == hostId).TreeManager.Chops);
+    }
+
+    [Fact]
+    public void OnlyTheHostMayStartAndTheOthersWaitForIt()
+    {
+        foreach (var (game, host) in new[] { (Host, true), (Client, false) })
+        {
+            var lobby = game.Get<LanLobbyUIView>();
+            Assert.Equal((host, !host), (lobby.StartButton.Object.ActiveInHierarchy, lobby.Waiting.Object.ActiveInHierarchy));
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void AHostCheckFiresOneOfItsTwoActionsEachTimeItComesOn(bool checkIfHost, bool checkIfOnline, bool onClient)
+    {
+        var fired = new List<bool>();
+        var checker = new SceneObject("Check").Under(Client.Loop.Scenes.Active.Root).Inactive();
+        checker.Add(new OnEnableHostCheck { CheckIfHost = checkIfHost, CheckIfOnline = checkIfOnline, WhenTrue = () => fired.Add(true), WhenFalse = () => fired.Add(false) });
+        Client.Do(() => checker.ActiveSelf = true);
+        Client.Do(() => Client.Get<WiFiGameManager>().KillBackend());
+        Client.Do(() => checker.ActiveSelf = false);
+        Client.Do(() => checker.ActiveSelf = true);
+        // Offline, a check of being online always fails, and one of nothing always holds.
+        Assert.Equal([onClient, !checkIfHost && !checkIfOnline], fired);
+    }
+
+    [Fact]
     public void AClientTakesAGoodSetUpAndDropsBadTreeData()
     {
         ToClient(Setup([hostId, clientId, Guid.NewGuid()]));
@@ -111,6 +162,14 @@ public sealed class LanHandlerTests : IDisposable
     [Fact]
     public void TheHostTurnsAwayAFifthPlayerAndOneOutsideTheLobby()
     {
+        foreach (var phase in new[] { MultiplayerGamePhase.InGame, MultiplayerGamePhase.Summary })
+        {
+            Host.Do(() => Host.Get<MultiplayerManager>().GamePhase = phase);
+            ToHost(remote + 1, new PlayerCharacterMessage("Late", Look, 0, 0, Guid.NewGuid(), null, null));
+            Assert.Equal(2, Players(Host).Count);
+        }
+
+        Host.Do(() => Host.Get<MultiplayerManager>().GamePhase = MultiplayerGamePhase.Lobby);
         for (var i = 0; i < 2; i++)
             ToHost(LanTransport.LocalConnectionId, new PlayerCharacterMessage($"Bot {i}", Look, 0, 0, Guid.NewGuid(), null, null));
         Assert.Equal(4, Players(Host).Count);
@@ -118,7 +177,7 @@ public sealed class LanHandlerTests : IDisposable
         Transport(Host).ServerDisconnected += closed.Add;
         using var late = new GameDriver(new DriverOptions { Settings = Host.Get<Game.Shell.GameSettings>() });
         late.AcceptConsent();
-        late.Do(() => late.Get<WiFiGameManager>().ConnectToServer(new Uri($"lan://127.0.0.1:{Host.Get<Game.Shell.GameSettings>().LanPort}")));
+        late.Do(() => late.Get<WiFiGameManager>().ConnectToServer(new Uri($"lan://127.0.0.1:{Transport(Host).Port}")));
         lan.Games.Add(late);
         lan.Until(() => closed.Count > 0, "the fifth player to be turned away");
         lan.Games.Remove(late);
@@ -159,6 +218,12 @@ public sealed class LanHandlerTests : IDisposable
     {
         _ = game.Loop;
         return MultiplayerManager.AllPlayers;
+    }
+
+    private static MultiplayerType Type(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.MultiplayerType;
     }
 
     private static LanTransport Transport(GameDriver game) => game.Get<WiFiGameManager>().Transport;

@@ -2,6 +2,7 @@ using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Tests.Net.Lan;
 
@@ -23,6 +24,7 @@ public sealed class LanJourneyTests : IDisposable
         Client.Click("LanLobby/Searching/ServerSlot/Server");
         lan.Until(() => Count(Host) == 2 && Count(Client) == 2, "both to see two players");
         var chops = lan.Games.Select(Record).ToList();
+        var standing = lan.Games.Select(Standing).ToList();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => Count(Client) == 4 && Client.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame, "the client to start");
         lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing && Client.Get<Game.Chop.Duzezadur>().Playing, "both rounds to begin");
@@ -40,6 +42,9 @@ public sealed class LanJourneyTests : IDisposable
         Assert.All(lan.Games, game => Assert.Equal(BackgroundMusic.None, Music(game)));
         var rankings = lan.Games.Select(Ranking).ToList();
         Assert.Equal(rankings[0], rankings[1]);
+        // Settled like a quick match, with neither a league battle spent nor a step on the road.
+        Assert.All(lan.Games, game => Assert.Equal(GameType.QuickMatch, game.Get<GameplayManager>().LastGameType));
+        Assert.Equal(standing, lan.Games.Select(Standing));
         foreach (var seen in chops)
         {
             foreach (var (_, counts) in seen)
@@ -57,6 +62,57 @@ public sealed class LanJourneyTests : IDisposable
     }
 
     private static BackgroundMusic Music(GameDriver game) => game.Get<BackgroundMusicPlayer>().LastPlayedMusic;
+
+    [Fact]
+    public void EachClockEndsItsOwnTimedRoundAndEveryoneAgreesOnTheResult()
+    {
+        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        Client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+        lan.Until(() => Client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
+        Client.Click("LanLobby/Searching/ServerSlot/Server");
+        lan.Until(() => Count(Host) == 2 && Count(Client) == 2, "both to see two players");
+        Host.Click("LanLobby/Mode/Next");
+        Host.Click("LanLobby/Mode/Next");
+        lan.Step(10);
+        Assert.All(lan.Games, game => Assert.Equal(GameMode.HalfMinuteGame, Mode(game)));
+        // What the host sends reaches the client late: its clock starts late and ends late, and its last chops reach the host
+        // after the host's own clock has run out.
+        Client.Get<Game.Net.Lan.WiFiGameManager>().Transport.SimulatedLatency = 0.4f;
+        var settled = lan.Games.Select(game =>
+        {
+            var results = new List<MatchSettlement>();
+            game.Get<MultiplayerRounds>().MatchSettled.Add(results.Add);
+            return results;
+        }).ToList();
+        Host.Click("LanLobby/StartGame");
+        lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
+        lan.Until(() =>
+        {
+            foreach (var game in lan.Games.Where(game => game.Get<Game.Chop.Duzezadur>().Playing))
+                new ChopPlayer(game).ChopSafely(1);
+            return lan.Games.All(game => game.Shows("LanResults/Rematch"));
+        }, "both results", timeout: 90);
+
+        var rankings = settled.Select(results => Assert.Single(results).Ranking.Select(row => (Id: row.Player.Identifier, row.Place, row.Chops)).ToList()).ToList();
+        Assert.Equal(rankings[0], rankings[1]);
+        Assert.Equal(Client.Get<Game.Chop.Duzezadur>().Chops, rankings[0].Single(row => row.Id == Us(Client)).Chops);
+        Assert.Equal(Host.Get<Game.Chop.Duzezadur>().Chops, rankings[0].Single(row => row.Id == Us(Host)).Chops);
+    }
+
+    private static (int Battles, int Road) Standing(GameDriver game) =>
+        (game.Get<Game.Hub.Leagues.LeagueManager>().CurrentLeagueRemainGamesCount, game.Get<Game.Zombie.Battle.WavesRoadManager>().WaveRoadStep);
+
+    private static GameMode Mode(GameDriver game)
+    {
+        _ = game.Loop;
+        return GamemodeSetup.CurrentGamemode;
+    }
+
+    private static Guid Us(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.OurPlayer.Identifier;
+    }
 
     private static int Bots(GameDriver game)
     {

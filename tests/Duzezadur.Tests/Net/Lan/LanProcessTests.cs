@@ -26,7 +26,7 @@ public sealed class LanProcessTests : IDisposable
     private readonly string settings = Path.Combine(Path.GetTempPath(), $"lan-{Guid.NewGuid():N}.ini");
 
     public LanProcessTests() => File.WriteAllText(settings, string.Create(CultureInfo.InvariantCulture,
-        $"lan_port = {Dev.Driver.LanGames.FreePort()}\ndiscovery_port = {Dev.Driver.LanGames.FreePort()}\ndiscovery_address = 127.0.0.1\n"));
+        $"lan_port = 0\ndiscovery_port = {Dev.Driver.LanGames.FreePort()}\ndiscovery_address = 127.0.0.1\n"));
 
     public void Dispose() => File.Delete(settings);
 
@@ -36,6 +36,7 @@ public sealed class LanProcessTests : IDisposable
         using var host = new DriveProcess(settings, 1, Host + """
 
             wait 1
+            listen
             click LanLobby/StartGame
             playing
             report
@@ -51,6 +52,7 @@ public sealed class LanProcessTests : IDisposable
             """);
         using var client = new DriveProcess(settings, 2, Join + """
 
+            listen
             playing
             report
             chop 6
@@ -72,9 +74,87 @@ public sealed class LanProcessTests : IDisposable
         Assert.Equal(hosted[0].Sides, joined[0].Sides);
         Assert.Equal(hosted[1].Ranking, joined[1].Ranking);
         Assert.Equal(hosted[1].Chops, joined[1].Chops);
+        // Each heard every chop of the match once, its own and the bots' included.
+        foreach (var report in new[] { hosted[1], joined[1] })
+        {
+            foreach (var (participant, chops) in report.Chops)
+                Assert.Equal(Enumerable.Range(1, chops), report.ChopsHeard!.GetValueOrDefault(participant, []));
+        }
+
         Assert.Equal("InGame", joined[2].Phase);
         Assert.Equal(hosted[2].Sides, joined[2].Sides);
         Assert.NotEqual(hosted[0].Sides, hosted[2].Sides);
+    }
+
+    [Fact]
+    public void FourProcessesRaceWithTheirBoostsAndAgree()
+    {
+        using var host = new DriveProcess(settings, 1, Host.Replace("players 2", "players 4", StringComparison.Ordinal) + """
+
+            wait 1
+            click LanLobby/Mode/Previous
+            wait 1
+            listen
+            click LanLobby/StartGame
+            playing
+            race
+            until LanResults/Rematch
+            wait 1
+            report
+            click LanResults/Rematch
+            playing
+            report
+            wait 5
+            """);
+        var clients = Enumerable.Range(2, 3).Select(seed => new DriveProcess(settings, seed, Join.Replace("players 2", "players 4", StringComparison.Ordinal) + """
+
+            listen
+            playing
+            race
+            until LanResults/Rematch
+            wait 1
+            report
+            click LanResults/Rematch
+            playing
+            report
+            """)).ToList();
+        try
+        {
+            clients.ForEach(client => client.Finish(TimeSpan.FromSeconds(180)));
+            host.Finish(TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+        }
+
+        var games = clients.Select(client => client.Reports).Prepend(host.Reports).ToList();
+        Assert.All(games, reported => Assert.Equal(2, reported.Count));
+        var (reports, rematches) = (games.Select(reported => reported[0]).ToList(), games.Select(reported => reported[1]).ToList());
+        var target = reports[0].Chops.Values.Max();
+        Assert.All(rematches, rematch =>
+        {
+            Assert.Equal(("InGame", 4, 0), (rematch.Phase, rematch.Players, rematch.Bots));
+            Assert.Equal(rematches[0].Sides, rematch.Sides);
+        });
+        Assert.NotEqual(reports[0].Sides, rematches[0].Sides);
+        Assert.All(reports, report =>
+        {
+            Assert.Equal((4, 0), (report.Players, report.Bots));
+            Assert.Equal(reports[0].Names, report.Names);
+            Assert.Equal(reports[0].Sides, report.Sides);
+            Assert.Equal(reports[0].Ranking, report.Ranking);
+            Assert.Equal(reports[0].Chops, report.Chops);
+            // Every chop of every other racer was heard exactly once, boosts too, and every racer boosted.
+            foreach (var other in reports.Where(other => other.Us != report.Us))
+            {
+                Assert.Equal(Enumerable.Range(1, target), report.ChopsHeard![$"{other.Us}"]);
+                Assert.Equal(other.BoostsHeard![$"{other.Us}"], report.BoostsHeard![$"{other.Us}"]);
+            }
+
+            Assert.True(report.BoostsHeard![$"{report.Us}"] > 0);
+        });
+        Assert.All(reports[0].Chops.Values, chops => Assert.Equal(target, chops));
     }
 
     [Fact]

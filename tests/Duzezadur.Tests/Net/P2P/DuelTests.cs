@@ -36,12 +36,21 @@ public sealed class DuelTests : IDisposable
             clock.StartTimer();
         });
         first.Wait(1);
+        // So must the matchmaking screen and the power-up display of a match against bots.
+        first.Do(() =>
+        {
+            first.Get<SearchingForOpponentsUIView>().Show(0, 1, GameType.QuickMatch);
+            first.Get<PowerUpHud>().Get<UIView>().Show();
+        });
+        first.Wait(1);
         Connect();
         var timeouts = 0;
         first.Do(() => Bus.Subscribe<OnlineTimeoutEvent>(_ => timeouts++));
         second.Do(() => Bus.Subscribe<OnlineTimeoutEvent>(_ => timeouts++));
         PlayUntil(() => InGame(first) && InGame(second), "both duels to start");
 
+        Assert.False(In(first, () => first.Get<SearchingForOpponentsUIView>().Get<UIView>().IsVisible));
+        Assert.False(In(first, () => first.Get<PowerUpHud>().Get<UIView>().IsVisible));
         var (host, client) = Host(first) ? (first, second) : (second, first);
         Assert.NotEqual(Host(first), Host(second));
         Assert.Equal(Identifiers(first), Identifiers(second));

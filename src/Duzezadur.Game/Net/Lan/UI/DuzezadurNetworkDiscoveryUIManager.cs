@@ -6,6 +6,7 @@ namespace Duzezadur.Game.Net.Lan;
 public sealed class DuzezadurNetworkDiscoveryUIManager : Component
 {
     private readonly Dictionary<Guid, float> serverResponseTimes = [];
+    private readonly List<Guid> silent = [];
 
     public required IReadOnlyList<DuzezadurNetworkDiscoveryServerDisplay> ServerDisplays { get; init; }
 
@@ -48,7 +49,14 @@ public sealed class DuzezadurNetworkDiscoveryUIManager : Component
     protected override void OnFrame()
     {
         var now = Time.Real;
-        foreach (var host in serverResponseTimes.Where(entry => now - entry.Value >= ServerTimeout).Select(entry => entry.Key).ToList())
+        silent.Clear();
+        foreach (var (host, answered) in serverResponseTimes)
+        {
+            if (now - answered >= ServerTimeout)
+                silent.Add(host);
+        }
+
+        foreach (var host in silent)
             HandleServerNotResponding(host);
     }
 

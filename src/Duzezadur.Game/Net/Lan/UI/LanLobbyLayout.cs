@@ -44,6 +44,14 @@ public static class LanLobbyLayout
                     Row(24).Height(170).With(
                         TextButton("Leave", Palette.Red, "UI_LAN_LEAVE").Grow().As(out var leave),
                         Button("StartGame", Palette.Gold, Icon("play", 90), Caption("UI_LAN_START", TextSize.Title)).Grow().As(out var startGame)))));
+        // The host starts the game; the others wait for it.
+        room.Add(new OnEnableHostCheck
+        {
+            CheckIfHost = true,
+            CheckIfOnline = true,
+            WhenTrue = () => (startGame.Object.ActiveSelf, waiting.Object.ActiveSelf) = (true, false),
+            WhenFalse = () => (startGame.Object.ActiveSelf, waiting.Object.ActiveSelf) = (false, true),
+        });
         var browser = searching.Add(new DuzezadurNetworkDiscoveryUIManager { ServerDisplays = [.. slots.Select(slot => slot.Display)] });
         var lobby = view.Add(new LanLobbyUIView
         {

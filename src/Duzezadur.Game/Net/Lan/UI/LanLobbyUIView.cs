@@ -143,11 +143,8 @@ public sealed class LanLobbyUIView : Component
     {
         for (var slot = 0; slot < Seats.Count; slot++)
             Seats[slot].Show(MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Index == slot && player is not OnlineBot), slot);
-        var host = MultiplayerManager.IsHost;
-        StartButton.Object.SetActive(host);
-        Waiting.SetActive(!host);
         foreach (var button in ModeButtons)
-            button.Interactable = host;
+            button.Interactable = MultiplayerManager.IsHost;
     }
 
     private void RefreshMode()
