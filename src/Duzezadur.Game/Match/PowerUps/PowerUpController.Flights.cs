@@ -14,7 +14,6 @@ public sealed partial class PowerUpController
     private const float UsageIconWidth = 1.1f;
 
     [Inject] private readonly ChopWorld world = null!;
-    [Inject] private readonly PowerUpHud hud = null!;
 
     private readonly List<SceneObject> signs = [];
 
