@@ -60,6 +60,16 @@ public sealed class FightTests : BattleTest
     }
 
     [Fact]
+    public void ABeamThatHurtsItsTargetInEveryStepKeepsItSlowedWhileTheHitsLetItThrough()
+    {
+        Begin((45, 9));
+        var zombie = Field.SpawnZombie(Walker with { Health = 1e6f, MoveSpeed = 1 }, Board.Slots[45].Object.Position + new Vector2(0, -4));
+        game.Until(() => game.Get<BulletPool>().InFlight > 0);
+
+        Assert.InRange(SpeedOf(zombie), 0, 0.45f);
+    }
+
+    [Fact]
     public void AZombieWalksAroundALoneTurretButBitesThroughAWall()
     {
         Begin((38, 5));

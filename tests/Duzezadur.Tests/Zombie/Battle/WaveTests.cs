@@ -115,6 +115,30 @@ public sealed class WaveTests : BattleTest
     }
 
     [Fact]
+    public void APauseHoldsTheSpawningTheBitesAndTheEndingWhereTheyStood()
+    {
+        SetTurrets();
+        StartWave(strength: 0);
+        game.Until(() => Hero.HealthRatio < 1);
+        var (time, spawned, health) = (ZombieGameplayManager.WaveTime, Field.Zombies.Count, Hero.Health);
+        Conductor.SwitchPause();
+        game.Wait(20);
+        Assert.Equal((time, spawned, health), (ZombieGameplayManager.WaveTime, Field.Zombies.Count, Hero.Health));
+
+        Conductor.SwitchPause();
+        game.Until(() => Finishes.Count > 0, timeout: 120);
+        bool? won = null;
+        Conductor.ZombiesGameFinished = success => won = success;
+        Conductor.SwitchPause();
+        game.Wait(20);
+        Assert.Null(won);
+
+        Conductor.SwitchPause();
+        game.Wait(6);
+        Assert.False(won);
+    }
+
+    [Fact]
     public void NoTurretFiresInTheFrameInWhichTheWaveWasLost()
     {
         SetTurrets([.. Enumerable.Range(0, 14).Select(cell => (cell, 7))]);

@@ -66,7 +66,10 @@ public sealed class Bullet : Component
         if (!IsBeam)
             return;
         targetLastPosition = target!.SceneObject.Position + BeamEndOffset;
-        slowed.Replace(Touched());
+
+        // A zombie that has just been hit lets the beam through for a moment, which is no reason to let it go.
+        if (Touched() is { IsEmpty: false } touched)
+            slowed.Replace(touched);
     }
 
     public void DestroyBullet(bool checkCollisions)

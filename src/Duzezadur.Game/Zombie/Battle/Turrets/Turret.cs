@@ -86,7 +86,7 @@ public class Turret : BoardUnit
     private void TryShoot()
     {
         var hasTarget = Data.TargetTag == BattleTags.Hero || waveZombiesManager.HasAnyZombie();
-        if (!hasTarget || IsWrecked || Data.Bullet is null || !GetTarget(out var target))
+        if (!hasTarget || IsWrecked || Data.Bullet is null || Data.BulletsAngles.Length == 0 || !GetTarget(out var target))
             return;
 
         var aim = target is null ? -Vector2.UnitY : (target.SceneObject.Position - Object.Position).Normalized();

@@ -2,12 +2,22 @@ namespace Duzezadur.Game.Zombie.UI;
 
 public static class BuildTurretLayout
 {
+    // Three rows fit whole; with more, half of the fourth shows that the list goes on.
+    private const float ListHeight = 880;
+    private const float LongListHeight = 1030;
+
     public static BuildTurretUIPopup Build()
     {
         var window = Window(Title("UI_BUILD_TURRET"), CloseButton().As(out var close), Palette.Blue).With(
-            Scroller(Column(16)).Height(880).As(out var list),
+            Scroller(Column(16)).Height(ListHeight).As(out var list),
             Button("PlaceHero", Palette.Gold, Icon("heroes", 84), Caption("UI_PLACE_HERO", TextSize.Large)).As(out var placeHero));
-        var popup = Dialog(window).Add(new BuildTurretUIPopup { List = list, RowTemplate = TurretRow, PlaceHeroButton = placeHero });
+        var popup = Dialog(window).Add(new BuildTurretUIPopup
+        {
+            List = list,
+            RowTemplate = TurretRow,
+            PlaceHeroButton = placeHero,
+            ListHeights = (ListHeight, LongListHeight),
+        });
         close.OnClick(popup.Hide);
         placeHero.OnClick(popup.OnPlaceHeroClicked);
         return popup;

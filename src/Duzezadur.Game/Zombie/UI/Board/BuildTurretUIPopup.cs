@@ -7,6 +7,8 @@ namespace Duzezadur.Game.Zombie.UI;
 
 public sealed class BuildTurretUIPopup : PopupController
 {
+    private const int RowsOfAShortList = 3;
+
     [Inject] private readonly TurretsManager turretsManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
     private readonly List<TurretUIElement> rows = [];
@@ -18,6 +20,9 @@ public sealed class BuildTurretUIPopup : PopupController
     public required Func<int, TurretUIElement> RowTemplate { get; init; }
 
     public required Button PlaceHeroButton { get; init; }
+
+    /// <summary>The list's height for three rows, and for more.</summary>
+    public required (float Short, float Long) ListHeights { get; init; }
 
     /// <summary>The price of the simplest turret, for the guiding hand to point at.</summary>
     public UIRect BuyButtonTextRectTransform => rows[0].ButtonText.Object.Rect;
@@ -48,6 +53,7 @@ public sealed class BuildTurretUIPopup : PopupController
                 rows[level].InitializeAsInfo(set[level - 1], set[level], discovered: false);
         }
 
+        List.Height(rows.Count > RowsOfAShortList ? ListHeights.Long : ListHeights.Short);
         PlaceHeroButton.SetActive(showPlaceHeroButton);
         UIPopup.ShowFinished.Add(MoveContentGroupToLastBought);
         UIPopup.Show();

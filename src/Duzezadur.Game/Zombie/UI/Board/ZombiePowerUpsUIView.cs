@@ -59,6 +59,8 @@ public sealed class ZombiePowerUpsUIView : Component
 
     private void OnSlotDragStart(int powerUpId, int powerUpSlotId)
     {
+        if (powerUpId == PowerUpSlotSaveData.FreePowerUpSlotPowerUpId)
+            return;
         TryHideHand();
         Bus.Publish(new StartDragZombiePowerUpEvent(powerUpId, powerUpSlotId));
     }
@@ -66,6 +68,8 @@ public sealed class ZombiePowerUpsUIView : Component
     // The battle has used the power-up, or refused to, by the time the event returns.
     private void OnSlotDragEnd(int powerUpId, int powerUpSlotId, Vector2 position)
     {
+        if (powerUpId == PowerUpSlotSaveData.FreePowerUpSlotPowerUpId)
+            return;
         Bus.Publish(new EndDragZombiePowerUpEvent(position));
         RenderSlots();
         if (zombiePowerUpManager.UsedPowerUps.Count == zombiePowerUpManager.StartingWavePowerUps.Count)
