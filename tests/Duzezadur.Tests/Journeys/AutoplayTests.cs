@@ -39,16 +39,7 @@ public sealed class AutoplayTests
         var player = new MatchPlayer(game);
         player.Play("Hub/Battle");
         player.Sell();
-        game.Click("GameSummary/OkButtons/Ok");
-        game.Until(
-            () =>
-            {
-                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok" }.Where(game.CanReach).Take(1))
-                    game.Click(button);
-                return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
-            },
-            "the merge lesson",
-            timeout: 30);
+        player.UntilTheMergeLesson();
         game.Drag(BattleSetup.Cell(slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID)), BattleSetup.Cell(44));
         game.Wait(1);
         Assert.Equal((2, false), (turrets.Turrets.Count, game.Shows("Hand")));

@@ -91,16 +91,7 @@ public sealed class MatchJourneyTests : IDisposable
         var (turrets, slots) = (game.Get<TurretsManager>(), game.Get<TurretSlotsManager>());
         player.Play("Hub/Battle");
         player.Sell();
-        game.Click("GameSummary/OkButtons/Ok");
-        game.Until(
-            () =>
-            {
-                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok" }.Where(game.CanReach).Take(1))
-                    game.Click(button);
-                return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
-            },
-            "the merge lesson",
-            timeout: 30);
+        player.UntilTheMergeLesson();
         var (from, to) = (slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID), slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[1].ID));
         game.Drag(Dev.Bench.BattleSetup.Cell(from), Dev.Bench.BattleSetup.Cell(to));
         game.Until("Hand", timeout: 10);

@@ -83,6 +83,21 @@ public sealed class MatchPlayer(GameDriver game)
         }, "the hub", timeout: 60);
     }
 
+    /// <summary>Leaves the first battle's summary and goes through the city's draws until the merge lesson shows its hand.</summary>
+    public void UntilTheMergeLesson()
+    {
+        game.Click("GameSummary/OkButtons/Ok");
+        game.Until(
+            () =>
+            {
+                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok" }.Where(game.CanReach).Take(1))
+                    game.Click(button);
+                return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
+            },
+            "the merge lesson",
+            timeout: 30);
+    }
+
     /// <summary>The first lessons: merge the two turrets, then buy one.</summary>
     private void TakeLesson()
     {
