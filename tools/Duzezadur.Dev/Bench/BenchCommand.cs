@@ -18,8 +18,9 @@ public static class BenchCommand
 
     public static Command Create()
     {
-        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line");
-        command.SetAction(_ => Bench());
+        var wave = new Option<bool>("--wave") { Description = "Measure only the zombie wave at the cap, with its frame taken apart" };
+        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line") { wave };
+        command.SetAction(result => Bench(result.GetValue(wave)));
         return command;
     }
 
@@ -34,7 +35,7 @@ public static class BenchCommand
         return command;
     }
 
-    private static void Bench()
+    private static void Bench(bool waveOnly)
     {
         using var display = new VirtualDisplay();
         var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
@@ -43,6 +44,12 @@ public static class BenchCommand
             // The first start asks for consent and plays the intro; the figures are those of a player's second start.
             using (var first = new GameDriver(new DriverOptions { DataFolder = folder.FullName }))
                 first.ReachHub();
+            if (waveOnly)
+            {
+                Console.WriteLine(display.Run("dotnet", Program, "bench-window", "wave", folder.FullName));
+                return;
+            }
+
             var empty = Figures(display.Run("dotnet", Program, "bench-window", "empty", Path.Combine(folder.FullName, "empty")));
             var game = Figures(display.Run("dotnet", Program, "bench-window", "game", folder.FullName));
             foreach (var (name, value) in game)
@@ -78,6 +85,13 @@ public static class BenchCommand
             return;
         }
 
+        if (kind == "wave")
+        {
+            Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
+            MeasureWave(game, breakdown: true);
+            return;
+        }
+
         if (kind == "game")
         {
             Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
@@ -97,28 +111,44 @@ public static class BenchCommand
         if (kind == "game")
         {
             Report("worst_frame_ms", OpenEverything(game).Max(frame => frame.Whole).TotalMilliseconds);
-            game.Loop.MakeCurrent();
-            var keepFull = BattleSetup.StartEndlessCapWave();
-            Play(game, 60, keepFull);
-            var wave = Play(game, Frames, keepFull);
-            Report("wave_update_p99_ms", P99(wave.Select(frame => frame.Update)));
-            Report("wave_frame_p99_ms", P99(wave.Select(frame => frame.Whole)));
+            MeasureWave(game, breakdown: false);
         }
 
         using var self = Process.GetCurrentProcess();
         Report("peak_rss_mb", self.PeakWorkingSet64 / 1048576.0);
     }
 
+    /// <summary>The largest wave, kept full. The breakdown tells the median and 99th centile of each step of the frame.</summary>
+    private static void MeasureWave(DesktopGame game, bool breakdown)
+    {
+        game.Loop.MakeCurrent();
+        var keepFull = BattleSetup.StartEndlessCapWave();
+        Play(game, 60, keepFull);
+        var wave = Play(game, Frames, keepFull);
+        Report("wave_update_p99_ms", P99(wave.Select(frame => frame.Update)));
+        Report("wave_frame_p99_ms", P99(wave.Select(frame => frame.Whole)));
+        if (!breakdown)
+            return;
+
+        foreach (var (name, times) in (ReadOnlySpan<(string, IEnumerable<TimeSpan>)>)[
+            ("update", wave.Select(frame => frame.Update)), ("draw", wave.Select(frame => frame.Draw)), ("flush", wave.Select(frame => frame.Flush)),
+            ("swap", wave.Select(frame => frame.Swap)), ("frame", wave.Select(frame => frame.Whole))])
+        {
+            var sorted = times.Select(time => time.TotalMilliseconds).Order().ToList();
+            Console.WriteLine($"wave_{name}_ms: median {sorted[sorted.Count / 2]:0.00}, p99 {P99(times):0.00}");
+        }
+    }
+
     /// <summary>
     /// Opens every tab of the hub and then every popup, each for the first time, as a click would: inside a frame. Popups are shown
     /// bare, without what their callers would tell them, which is enough to build, lay out and draw them.
     /// </summary>
-    private static List<(TimeSpan Update, TimeSpan Whole)> OpenEverything(DesktopGame game)
+    private static List<Frame> OpenEverything(DesktopGame game)
     {
         var loop = game.Loop;
         loop.MakeCurrent();
         var bar = Locate.Service<BotNavigationBarUIView>();
-        var frames = new List<(TimeSpan, TimeSpan)>();
+        var frames = new List<Frame>();
         NavigationElements[] tabs = [NavigationElements.Shop, NavigationElements.Character, NavigationElements.Leagues, NavigationElements.Trophy];
         foreach (var tab in tabs.Append(NavigationElements.Island))
         {
@@ -163,14 +193,15 @@ public static class BenchCommand
         }
     }
 
-    private static List<(TimeSpan Update, TimeSpan Whole)> Play(DesktopGame game, int frames, Action? beforeEach = null)
+    private static List<Frame> Play(DesktopGame game, int frames, Action? beforeEach = null)
     {
-        var times = new List<(TimeSpan, TimeSpan)>(frames);
+        var times = new List<Frame>(frames);
         for (var i = 0; i < frames; i++)
         {
             beforeEach?.Invoke();
             game.PlayFrame();
-            times.Add(game.LastFrame);
+            var ((update, whole), (draw, flush, swap)) = (game.LastFrame, game.Window.LastPresent);
+            times.Add(new Frame(update, draw, flush, swap, whole));
         }
 
         return times;
@@ -190,4 +221,7 @@ public static class BenchCommand
     }
 
     private static void Report(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
+
+    /// <summary>A frame's update, its drawing, sending it to the graphics device and showing it, and the whole frame.</summary>
+    private readonly record struct Frame(TimeSpan Update, TimeSpan Draw, TimeSpan Flush, TimeSpan Swap, TimeSpan Whole);
 }
