@@ -172,11 +172,12 @@ public sealed class Painter : IDisposable
         var density = viewport.Height / Screen.Height;
         screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -density, viewport.Left, viewport.Bottom);
 
-        // Dragging the window's edge changes the density in every frame; the art follows in steps.
-        if (atlas is null || MathF.Abs(MathF.Log(density / atlas.Density)) > 0.08f)
+        // Dragging the window's edge changes the density in every frame; the art follows in steps. Pages live on one device.
+        var device = target.Context;
+        if (atlas is null || MathF.Abs(MathF.Log(density / atlas.Density)) > 0.08f || atlas.Device?.Handle != device?.Handle)
         {
             atlas?.Dispose();
-            atlas = new SpriteAtlas(density, rasterInBackground);
+            atlas = new SpriteAtlas(density, rasterInBackground, device);
         }
 
         atlas.BeginFrame();
