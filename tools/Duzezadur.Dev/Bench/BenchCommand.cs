@@ -19,8 +19,9 @@ public static class BenchCommand
     public static Command Create()
     {
         var wave = new Option<bool>("--wave") { Description = "Measure only the zombie wave at the cap, with its frame taken apart" };
-        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line") { wave };
-        command.SetAction(result => Bench(result.GetValue(wave)));
+        var shot = new Option<string?>("--shot") { Description = "With --wave, a PNG to write of the window at the wave's end" };
+        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line") { wave, shot };
+        command.SetAction(result => Bench(result.GetValue(wave), result.GetValue(shot)));
         return command;
     }
 
@@ -29,13 +30,14 @@ public static class BenchCommand
     {
         var kind = new Argument<string>("kind") { Description = "game or empty" };
         var data = new Argument<string>("data");
-        var command = new Command("bench-window", "One window of the benchmark") { kind, data };
+        var shot = new Argument<string?>("shot") { Arity = ArgumentArity.ZeroOrOne };
+        var command = new Command("bench-window", "One window of the benchmark") { kind, data, shot };
         command.Hidden = true;
-        command.SetAction(result => Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data)));
+        command.SetAction(result => Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data), result.GetValue(shot)));
         return command;
     }
 
-    private static void Bench(bool waveOnly)
+    private static void Bench(bool waveOnly, string? shot)
     {
         using var display = new VirtualDisplay();
         var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
@@ -46,7 +48,8 @@ public static class BenchCommand
                 first.ReachHub();
             if (waveOnly)
             {
-                Console.WriteLine(display.Run("dotnet", Program, "bench-window", "wave", folder.FullName));
+                string[] picture = shot is null ? [] : [Path.GetFullPath(shot)];
+                Console.WriteLine(display.Run("dotnet", [Program, "bench-window", "wave", folder.FullName, .. picture]));
                 return;
             }
 
@@ -69,7 +72,7 @@ public static class BenchCommand
     private static Dictionary<string, string> Figures(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
         .Select(line => line.Split(": ", 2)).Where(parts => parts.Length == 2).ToDictionary(parts => parts[0], parts => parts[1].Trim());
 
-    private static void Measure(string kind, string data)
+    private static void Measure(string kind, string data, string? shot = null)
     {
         var began = Stopwatch.GetTimestamp();
         Directory.CreateDirectory(data);
@@ -89,6 +92,10 @@ public static class BenchCommand
         {
             Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
             MeasureWave(game, breakdown: true);
+
+            // The window as the X server shows it, which is what a player sees of the frames.
+            if (shot is not null)
+                Process.Start("bash", ["-c", $"xwd -root -display \"$DISPLAY\" | convert xwd:- -trim +repage '{shot}'"])!.WaitForExit();
             return;
         }
 
@@ -124,11 +131,17 @@ public static class BenchCommand
         game.Loop.MakeCurrent();
         var keepFull = BattleSetup.StartEndlessCapWave();
         Play(game, 60, keepFull);
+        using var self = Process.GetCurrentProcess();
+        var busy = self.TotalProcessorTime;
         var wave = Play(game, Frames, keepFull);
+        self.Refresh();
         Report("wave_update_p99_ms", P99(wave.Select(frame => frame.Update)));
         Report("wave_frame_p99_ms", P99(wave.Select(frame => frame.Whole)));
         if (!breakdown)
             return;
+
+        // The processor time of all the process's threads, the software rasteriser's among them, hardly depends on other work.
+        Report("wave_processor_ms_per_frame", (self.TotalProcessorTime - busy).TotalMilliseconds / Frames);
 
         foreach (var (name, times) in (ReadOnlySpan<(string, IEnumerable<TimeSpan>)>)[
             ("update", wave.Select(frame => frame.Update)), ("draw", wave.Select(frame => frame.Draw)), ("flush", wave.Select(frame => frame.Flush)),

@@ -41,6 +41,9 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
     public GRRecordingContext? Device => device;
 
+    /// <summary>Counts the sprites asked for whose raster was not ready yet.</summary>
+    public int Misses { get; set; }
+
     /// <summary>The raster for this scale, or while it is being made another one of the same sprite, or null.</summary>
     /// <param name="scale">Device pixels for each art pixel.</param>
     public Raster? Get(Sprite sprite, float scale)
@@ -51,7 +54,10 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         if (!rasters.TryGetValue((sprite, level), out var raster))
             Start(rasters[(sprite, level)] = raster = new Raster { Key = (sprite, level) });
         raster.LastSeen = frame;
-        return raster.IsReady ? raster : StandIn(sprite, level);
+        if (raster.IsReady)
+            return raster;
+        Misses++;
+        return StandIn(sprite, level);
     }
 
     public void BeginFrame()
