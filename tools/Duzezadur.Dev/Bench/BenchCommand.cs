@@ -110,9 +110,8 @@ public static class BenchCommand
         }
 
         Play(game, Frames);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var hub = Play(game, Frames);
-        Report("idle_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
+        Report("idle_alloc_bytes_per_frame", hub.Average(frame => frame.Allocated));
         Report("hub_frame_p99_ms", P99(hub.Select(frame => frame.Whole)));
 
         if (kind == "game")
@@ -187,12 +186,11 @@ public static class BenchCommand
     {
         const string Name = "sprites_300_labels_20";
         Play(game, Frames);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var began = Stopwatch.GetTimestamp();
         var frames = Play(game, Frames);
         Report(Name + "_fps", Frames / Stopwatch.GetElapsedTime(began).TotalSeconds);
         Report(Name + "_frame_p99_ms", P99(frames.Select(frame => frame.Whole)));
-        Report(Name + "_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
+        Report(Name + "_alloc_bytes_per_frame", frames.Average(frame => frame.Allocated));
     }
 
     private static void Play(DesktopGame game, Func<bool> until, TimeSpan patience)
@@ -212,9 +210,11 @@ public static class BenchCommand
         for (var i = 0; i < frames; i++)
         {
             beforeEach?.Invoke();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             game.PlayFrame();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             var ((update, whole), (draw, flush, swap)) = (game.LastFrame, game.Window.LastPresent);
-            times.Add(new Frame(update, draw, flush, swap, whole));
+            times.Add(new Frame(update, draw, flush, swap, whole, allocated));
         }
 
         return times;
@@ -235,6 +235,9 @@ public static class BenchCommand
 
     private static void Report(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
 
-    /// <summary>A frame's update, its drawing, sending it to the graphics device and showing it, and the whole frame.</summary>
-    private readonly record struct Frame(TimeSpan Update, TimeSpan Draw, TimeSpan Flush, TimeSpan Swap, TimeSpan Whole);
+    /// <summary>
+    /// A frame's update, its drawing, sending it to the graphics device and showing it, the whole frame, and the bytes that it
+    /// allocated, which leave out the benchmark's own lists.
+    /// </summary>
+    private readonly record struct Frame(TimeSpan Update, TimeSpan Draw, TimeSpan Flush, TimeSpan Swap, TimeSpan Whole, long Allocated);
 }

@@ -136,7 +136,8 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
 
         if (current.Count == 0)
             return 0;
-        var corners = Box.Between(Vector2.Transform(camera.Viewport.Min, painter.ScreenToDevice), Vector2.Transform(camera.Viewport.Max, painter.ScreenToDevice));
+        var toDevice = painter.ScreenToDevice;
+        var corners = Box.Between(Vector2.Transform(camera.Viewport.Min, toDevice), Vector2.Transform(camera.Viewport.Max, toDevice));
         var pixels = SKRectI.Round(new SKRect(corners.Min.X, corners.Min.Y, corners.Max.X, corners.Max.Y));
         (stillCamera, stillCount) = (camera, current.Count);
         return layer.TryDraw(painter, pixels, drawStill ??= DrawStillEntries) ? current.Count : 0;
