@@ -33,7 +33,13 @@ public static class BenchCommand
         var shot = new Argument<string?>("shot") { Arity = ArgumentArity.ZeroOrOne };
         var command = new Command("bench-window", "One window of the benchmark") { kind, data, shot };
         command.Hidden = true;
-        command.SetAction(result => Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data), result.GetValue(shot)));
+        command.SetAction(result =>
+        {
+            if (result.GetRequiredValue(kind) == "wave")
+                MeasureWave(result.GetRequiredValue(data), result.GetValue(shot));
+            else
+                Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data));
+        });
         return command;
     }
 
@@ -72,7 +78,7 @@ public static class BenchCommand
     private static Dictionary<string, string> Figures(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
         .Select(line => line.Split(": ", 2)).Where(parts => parts.Length == 2).ToDictionary(parts => parts[0], parts => parts[1].Trim());
 
-    private static void Measure(string kind, string data, string? shot = null)
+    private static void Measure(string kind, string data)
     {
         var began = Stopwatch.GetTimestamp();
         Directory.CreateDirectory(data);
@@ -88,17 +94,6 @@ public static class BenchCommand
             return;
         }
 
-        if (kind == "wave")
-        {
-            Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
-            MeasureWave(game, breakdown: true);
-
-            // The window as the X server shows it, which is what a player sees of the frames.
-            if (shot is not null)
-                Process.Start("bash", ["-c", $"xwd -root -display \"$DISPLAY\" | convert xwd:- -trim +repage '{shot}'"])!.WaitForExit();
-            return;
-        }
-
         if (kind == "game")
         {
             Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
@@ -110,57 +105,74 @@ public static class BenchCommand
         }
 
         Play(game, Frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var hub = Play(game, Frames);
-        Report("idle_alloc_bytes_per_frame", hub.Average(frame => frame.Allocated));
+        Report("idle_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
         Report("hub_frame_p99_ms", P99(hub.Select(frame => frame.Whole)));
 
         if (kind == "game")
         {
             Report("worst_frame_ms", OpenEverything(game).Max(frame => frame.Whole).TotalMilliseconds);
-            MeasureWave(game, breakdown: false);
+            game.Loop.MakeCurrent();
+            var keepFull = BattleSetup.StartEndlessCapWave();
+            Play(game, 60, keepFull);
+            var wave = Play(game, Frames, keepFull);
+            Report("wave_update_p99_ms", P99(wave.Select(frame => frame.Update)));
+            Report("wave_frame_p99_ms", P99(wave.Select(frame => frame.Whole)));
         }
 
         using var self = Process.GetCurrentProcess();
         Report("peak_rss_mb", self.PeakWorkingSet64 / 1048576.0);
     }
 
-    /// <summary>The largest wave, kept full. The breakdown tells the median and 99th centile of each step of the frame.</summary>
-    private static void MeasureWave(DesktopGame game, bool breakdown)
+    /// <summary>
+    /// The largest wave alone, kept full, with the median and 99th centile of each step of its frames, and the processor time of all
+    /// the process's threads, the software rasteriser's among them, which hardly depends on what else the machine is doing.
+    /// </summary>
+    /// <param name="shot">Where to write a picture of the window as the X server shows it, at the wave's end.</param>
+    private static void MeasureWave(string data, string? shot)
     {
+        using var game = new DesktopGame(data);
+        Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
         game.Loop.MakeCurrent();
         var keepFull = BattleSetup.StartEndlessCapWave();
         Play(game, 60, keepFull);
+
         using var self = Process.GetCurrentProcess();
         var busy = self.TotalProcessorTime;
-        var wave = Play(game, Frames, keepFull);
+        var frames = new List<((TimeSpan Update, TimeSpan Whole) Frame, (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) Steps)>(Frames);
+        for (var i = 0; i < Frames; i++)
+        {
+            keepFull();
+            game.PlayFrame();
+            frames.Add((game.LastFrame, game.Window.LastPresent));
+        }
+
         self.Refresh();
-        Report("wave_update_p99_ms", P99(wave.Select(frame => frame.Update)));
-        Report("wave_frame_p99_ms", P99(wave.Select(frame => frame.Whole)));
-        if (!breakdown)
-            return;
-
-        // The processor time of all the process's threads, the software rasteriser's among them, hardly depends on other work.
         Report("wave_processor_ms_per_frame", (self.TotalProcessorTime - busy).TotalMilliseconds / Frames);
-
         foreach (var (name, times) in (ReadOnlySpan<(string, IEnumerable<TimeSpan>)>)[
-            ("update", wave.Select(frame => frame.Update)), ("draw", wave.Select(frame => frame.Draw)), ("flush", wave.Select(frame => frame.Flush)),
-            ("swap", wave.Select(frame => frame.Swap)), ("frame", wave.Select(frame => frame.Whole))])
+            ("update", frames.Select(frame => frame.Frame.Update)), ("draw", frames.Select(frame => frame.Steps.Draw)),
+            ("flush", frames.Select(frame => frame.Steps.Flush)), ("swap", frames.Select(frame => frame.Steps.Swap)),
+            ("frame", frames.Select(frame => frame.Frame.Whole))])
         {
             var sorted = times.Select(time => time.TotalMilliseconds).Order().ToList();
             Console.WriteLine($"wave_{name}_ms: median {sorted[sorted.Count / 2]:0.00}, p99 {P99(times):0.00}");
         }
+
+        if (shot is not null)
+            Process.Start("bash", ["-c", $"xwd -root -display \"$DISPLAY\" | convert xwd:- -trim +repage '{shot}'"])!.WaitForExit();
     }
 
     /// <summary>
     /// Opens every tab of the hub and then every popup, each for the first time, as a click would: inside a frame. Popups are shown
     /// bare, without what their callers would tell them, which is enough to build, lay out and draw them.
     /// </summary>
-    private static List<Frame> OpenEverything(DesktopGame game)
+    private static List<(TimeSpan Update, TimeSpan Whole)> OpenEverything(DesktopGame game)
     {
         var loop = game.Loop;
         loop.MakeCurrent();
         var bar = Locate.Service<BotNavigationBarUIView>();
-        var frames = new List<Frame>();
+        var frames = new List<(TimeSpan, TimeSpan)>();
         NavigationElements[] tabs = [NavigationElements.Shop, NavigationElements.Character, NavigationElements.Leagues, NavigationElements.Trophy];
         foreach (var tab in tabs.Append(NavigationElements.Island))
         {
@@ -186,11 +198,12 @@ public static class BenchCommand
     {
         const string Name = "sprites_300_labels_20";
         Play(game, Frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var began = Stopwatch.GetTimestamp();
         var frames = Play(game, Frames);
         Report(Name + "_fps", Frames / Stopwatch.GetElapsedTime(began).TotalSeconds);
         Report(Name + "_frame_p99_ms", P99(frames.Select(frame => frame.Whole)));
-        Report(Name + "_alloc_bytes_per_frame", frames.Average(frame => frame.Allocated));
+        Report(Name + "_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
     }
 
     private static void Play(DesktopGame game, Func<bool> until, TimeSpan patience)
@@ -204,17 +217,14 @@ public static class BenchCommand
         }
     }
 
-    private static List<Frame> Play(DesktopGame game, int frames, Action? beforeEach = null)
+    private static List<(TimeSpan Update, TimeSpan Whole)> Play(DesktopGame game, int frames, Action? beforeEach = null)
     {
-        var times = new List<Frame>(frames);
+        var times = new List<(TimeSpan, TimeSpan)>(frames);
         for (var i = 0; i < frames; i++)
         {
             beforeEach?.Invoke();
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
             game.PlayFrame();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            var ((update, whole), (draw, flush, swap)) = (game.LastFrame, game.Window.LastPresent);
-            times.Add(new Frame(update, draw, flush, swap, whole, allocated));
+            times.Add(game.LastFrame);
         }
 
         return times;
@@ -234,10 +244,4 @@ public static class BenchCommand
     }
 
     private static void Report(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
-
-    /// <summary>
-    /// A frame's update, its drawing, sending it to the graphics device and showing it, the whole frame, and the bytes that it
-    /// allocated, which leave out the benchmark's own lists.
-    /// </summary>
-    private readonly record struct Frame(TimeSpan Update, TimeSpan Draw, TimeSpan Flush, TimeSpan Swap, TimeSpan Whole, long Allocated);
 }
