@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Duzezadur.Engine.Rendering;
 using Microsoft.Extensions.Logging;
 using SDL;
@@ -85,13 +86,21 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The same for a touch, which comes as a fraction of the window.</summary>
     public Vector2 TouchToScreen(float x, float y) => PixelToScreen(new Vector2(x * Pixels.Width, y * Pixels.Height));
 
+    /// <summary>How long the last frame took to draw, to send to the graphics device, and to show.</summary>
+    public (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) LastPresent { get; private set; }
+
     public void Present(FrameRenderer renderer, bool verticalSync)
     {
+        var began = Stopwatch.GetTimestamp();
         var pixels = Pixels;
         var canvas = surface.Begin(pixels);
         backdrop.Draw(canvas, pixels, Viewport(pixels));
         renderer.Draw(canvas, Viewport(pixels));
+        var drawn = Stopwatch.GetTimestamp();
+        surface.Flush();
+        var flushed = Stopwatch.GetTimestamp();
         surface.Present(verticalSync);
+        LastPresent = (Stopwatch.GetElapsedTime(began, drawn), Stopwatch.GetElapsedTime(drawn, flushed), Stopwatch.GetElapsedTime(flushed));
         if (!hasIcon)
             SetIcon();
     }

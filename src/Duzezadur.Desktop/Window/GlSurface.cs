@@ -60,12 +60,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return surface.Canvas;
     }
 
+    public void Flush() => skia.Flush();
+
     public void Present(bool verticalSync)
     {
         if (synced != verticalSync)
             SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
         synced = verticalSync;
-        skia.Flush();
         SDL_GL_SwapWindow(window);
     }
 

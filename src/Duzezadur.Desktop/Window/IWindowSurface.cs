@@ -8,5 +8,8 @@ internal interface IWindowSurface : IDisposable
 
     SKCanvas Begin(SKSizeI pixels);
 
+    /// <summary>Sends what was drawn to the graphics device, which may then still be working on it.</summary>
+    void Flush();
+
     void Present(bool verticalSync);
 }

@@ -26,6 +26,10 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         return canvas;
     }
 
+    public void Flush()
+    {
+    }
+
     public void Present(bool verticalSync)
     {
         SDL_BlitSurface(view, null, SDL_GetWindowSurface(window), null);

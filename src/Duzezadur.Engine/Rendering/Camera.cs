@@ -14,6 +14,12 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Clear;
 
+    /// <summary>
+    /// Renderers of this sorting order or lower stand still unless the camera moves, such as the ground. The window draws them once
+    /// into a picture of the viewport, over the background, and shows that picture until the camera or one of them changes.
+    /// </summary>
+    public int? StillOrder { get; init; }
+
     /// <summary>Cameras of a higher order draw later. All draw before the screen canvases.</summary>
     public int Order { get; init; }
 

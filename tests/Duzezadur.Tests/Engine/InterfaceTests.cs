@@ -145,6 +145,47 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal([Palette.Blue.ToSkia(), Palette.Red.ToSkia()], colours.Distinct());
     }
 
+    [Fact]
+    public void AStillGroundFollowsEveryChangeOfItsSpritesAndOfTheCameraAndWaitsForItsRasters()
+    {
+        var ground = new SpriteRenderer { Sprite = Shape("well", Palette.Red), SortingOrder = -100 };
+        var world = new SceneObject("World").With(new SceneObject("Ground").Add(ground));
+        var camera = new Camera { World = world, Background = Palette.Blue, StillOrder = -100 };
+        new SceneObject("Camera").Also(camera).Under(Root);
+        world.Under(Root);
+        using var renderer = new FrameRenderer(Loop, rasterInBackground: true);
+
+        // A sprite that is new waits for a worker, so the background may show for a while; what was there before must not.
+        void Shows(Color expected, Color? before)
+        {
+            var steady = 0;
+            for (var frame = 0; frame < 500 && steady < 3; frame++)
+            {
+                Step();
+                using var picture = renderer.Capture(0.25f);
+                var middle = picture.GetPixel(picture.Width / 2, picture.Height / 2);
+                Assert.NotEqual(before?.ToSkia(), middle);
+                steady = middle == expected.ToSkia() ? steady + 1 : 0;
+                Thread.Sleep(steady == 0 ? 5 : 0);
+            }
+
+            Assert.Equal(3, steady);
+        }
+
+        Shows(Palette.Red, null);
+        foreach (var (change, expected, before) in new (Action, Color, Color)[]
+        {
+            (() => ground.Sprite = Shape("well", Palette.Green), Palette.Green, Palette.Red),
+            (() => camera.Object.LocalPosition = new Vector2(10, 0), Palette.Blue, Palette.Green),
+            (() => camera.Object.LocalPosition = Vector2.Zero, Palette.Green, Palette.Blue),
+            (() => ground.Enabled = false, Palette.Blue, Palette.Green),
+        })
+        {
+            change();
+            Shows(expected, before);
+        }
+    }
+
     private Button Target(string name) => Area().Size(300).QuietlyClickable(name).OnClick(Note(name));
 
     private void Show(params INode[] content) => Canvas.OnScreen("Screen", 0).With(content).Under(Root);

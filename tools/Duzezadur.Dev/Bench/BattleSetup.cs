@@ -1,3 +1,4 @@
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -36,22 +37,26 @@ public static class BattleSetup
             slots.TrySetPowerUpOnSlot(slotId, owned.GetPowerUpData(type)!.Id);
     }
 
-    public static void StartWave(int strength)
+    /// <param name="asPlayer">Starts it as the hub's button does, which also hides the hub and shows the wave's own controls.</param>
+    public static void StartWave(int strength, bool asPlayer = false)
     {
         var waves = Locate.Service<WaveManager>();
         waves.ResetOnLocationChange();
         waves.SetLastFinishedWaveStrength(strength - 1);
-        Locate.Service<ZombieGameplayManager>().StartZombiesGame();
+        if (asPlayer)
+            Locate.Service<GameplayManager>().OnWaveReady();
+        else
+            Locate.Service<ZombieGameplayManager>().StartZombiesGame();
     }
 
     /// <summary>
-    /// Starts the largest wave against two turrets of every level. Call the result before each frame: it keeps the defenders alive
-    /// and replaces the dead, so that the field stays full for as long as it is measured.
+    /// Starts the largest wave against two turrets of every level, on the screen that a player sees. Call the result before each
+    /// frame: it keeps the defenders alive and replaces the dead, so that the field stays full for as long as it is measured.
     /// </summary>
     public static Action StartEndlessCapWave()
     {
         SetTurrets(Enumerable.Range(0, 20).Select(index => (index < 14 ? index : index + 21, index % 10)));
-        StartWave(CapStrength);
+        StartWave(CapStrength, asPlayer: true);
         var field = Locate.Service<WaveZombiesManager>();
         BoardUnit[] defenders = [.. Locate.Service<HeroesManager>().Heroes, .. Turrets.Turrets];
         ZombieData[] harmless = [.. Locate.Service<ZombiesManager>().ZombiesSetsByLocationId[0].Select(kind => kind with { Damage = 0 })];

@@ -18,8 +18,10 @@ public static class BenchCommand
 
     public static Command Create()
     {
-        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line");
-        command.SetAction(_ => Bench());
+        var wave = new Option<bool>("--wave") { Description = "Measure only the zombie wave at the cap, with its frame taken apart" };
+        var shot = new Option<string?>("--shot") { Description = "With --wave, a PNG to write of the window at the wave's end" };
+        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line") { wave, shot };
+        command.SetAction(result => Bench(result.GetValue(wave), result.GetValue(shot)));
         return command;
     }
 
@@ -28,13 +30,20 @@ public static class BenchCommand
     {
         var kind = new Argument<string>("kind") { Description = "game or empty" };
         var data = new Argument<string>("data");
-        var command = new Command("bench-window", "One window of the benchmark") { kind, data };
+        var shot = new Argument<string?>("shot") { Arity = ArgumentArity.ZeroOrOne };
+        var command = new Command("bench-window", "One window of the benchmark") { kind, data, shot };
         command.Hidden = true;
-        command.SetAction(result => Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data)));
+        command.SetAction(result =>
+        {
+            if (result.GetRequiredValue(kind) == "wave")
+                MeasureWave(result.GetRequiredValue(data), result.GetValue(shot));
+            else
+                Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data));
+        });
         return command;
     }
 
-    private static void Bench()
+    private static void Bench(bool waveOnly, string? shot)
     {
         using var display = new VirtualDisplay();
         var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
@@ -43,6 +52,13 @@ public static class BenchCommand
             // The first start asks for consent and plays the intro; the figures are those of a player's second start.
             using (var first = new GameDriver(new DriverOptions { DataFolder = folder.FullName }))
                 first.ReachHub();
+            if (waveOnly)
+            {
+                string[] picture = shot is null ? [] : [Path.GetFullPath(shot)];
+                Console.WriteLine(display.Run("dotnet", [Program, "bench-window", "wave", folder.FullName, .. picture]));
+                return;
+            }
+
             var empty = Figures(display.Run("dotnet", Program, "bench-window", "empty", Path.Combine(folder.FullName, "empty")));
             var game = Figures(display.Run("dotnet", Program, "bench-window", "game", folder.FullName));
             foreach (var (name, value) in game)
@@ -107,6 +123,44 @@ public static class BenchCommand
 
         using var self = Process.GetCurrentProcess();
         Report("peak_rss_mb", self.PeakWorkingSet64 / 1048576.0);
+    }
+
+    /// <summary>
+    /// The largest wave alone, kept full, with the median and 99th centile of each step of its frames, and the processor time of all
+    /// the process's threads, the software rasteriser's among them, which hardly depends on what else the machine is doing.
+    /// </summary>
+    /// <param name="shot">Where to write a picture of the window as the X server shows it, at the wave's end.</param>
+    private static void MeasureWave(string data, string? shot)
+    {
+        using var game = new DesktopGame(data);
+        Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
+        game.Loop.MakeCurrent();
+        var keepFull = BattleSetup.StartEndlessCapWave();
+        Play(game, 60, keepFull);
+
+        using var self = Process.GetCurrentProcess();
+        var busy = self.TotalProcessorTime;
+        var frames = new List<((TimeSpan Update, TimeSpan Whole) Frame, (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) Steps)>(Frames);
+        for (var i = 0; i < Frames; i++)
+        {
+            keepFull();
+            game.PlayFrame();
+            frames.Add((game.LastFrame, game.Window.LastPresent));
+        }
+
+        self.Refresh();
+        Report("wave_processor_ms_per_frame", (self.TotalProcessorTime - busy).TotalMilliseconds / Frames);
+        foreach (var (name, times) in (ReadOnlySpan<(string, IEnumerable<TimeSpan>)>)[
+            ("update", frames.Select(frame => frame.Frame.Update)), ("draw", frames.Select(frame => frame.Steps.Draw)),
+            ("flush", frames.Select(frame => frame.Steps.Flush)), ("swap", frames.Select(frame => frame.Steps.Swap)),
+            ("frame", frames.Select(frame => frame.Frame.Whole))])
+        {
+            var sorted = times.Select(time => time.TotalMilliseconds).Order().ToList();
+            Console.WriteLine($"wave_{name}_ms: median {sorted[sorted.Count / 2]:0.00}, p99 {P99(times):0.00}");
+        }
+
+        if (shot is not null)
+            Process.Start("bash", ["-c", $"xwd -root -display \"$DISPLAY\" | convert xwd:- -trim +repage '{shot}'"])!.WaitForExit();
     }
 
     /// <summary>

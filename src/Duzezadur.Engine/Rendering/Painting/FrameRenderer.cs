@@ -13,6 +13,10 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
 {
     private readonly Painter painter = new(rasterInBackground);
     private readonly List<Entry> entries = [];
+    private readonly Dictionary<Camera, StillLayer> stillLayers = [];
+    private Action? drawStill;
+    private Camera? stillCamera;
+    private int stillCount;
 
     /// <param name="viewport">Where the screen lies on the canvas, in its pixels.</param>
     public void Draw(SKCanvas canvas, SKRect viewport)
@@ -21,6 +25,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         painter.Begin(canvas, viewport);
+        ForgetStillLayers();
         Log.Guard(this, static renderer => renderer.DrawAll());
         canvas.RestoreToCount(saved);
     }
@@ -43,7 +48,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         canvas.Clear(SKColors.Black);
         var screen = Screen.Bounds.Size * Math.Max(size.X / Screen.Bounds.Width, size.Y / Screen.Bounds.Height);
         painter.Begin(canvas, SKRect.Create((size.X - screen.X) / 2, (size.Y - screen.Y) / 2, screen.X, screen.Y));
-        DrawCamera(camera);
+        DrawCamera(camera, flattenStill: false);
         foreach (var overlay in canvases)
         {
             overlay.Object.Rect.UpdateLayout();
@@ -54,7 +59,12 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         return bitmap;
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        foreach (var layer in stillLayers.Values)
+            layer.Dispose();
+        painter.Dispose();
+    }
 
     private void DrawAll()
     {
@@ -63,7 +73,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         if (cover < 0)
         {
             foreach (var camera in loop.Stage.Cameras)
-                DrawCamera(camera);
+                DrawCamera(camera, flattenStill: true);
         }
 
         for (var i = Math.Max(cover, 0); i < canvases.Count; i++)
@@ -75,7 +85,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         }
     }
 
-    private void DrawCamera(Camera camera)
+    private void DrawCamera(Camera camera, bool flattenStill)
     {
         var view = camera.ViewMatrix;
         entries.Clear();
@@ -85,8 +95,10 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
 
         painter.Transform = Matrix3x2.Identity;
         painter.PushClip(camera.Viewport);
-        painter.FillBox(camera.Viewport, camera.Background);
-        foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
+        var first = flattenStill && camera.StillOrder is { } still ? DrawStill(camera, still) : 0;
+        if (first == 0)
+            painter.FillBox(camera.Viewport, camera.Background);
+        foreach (ref var entry in CollectionsMarshal.AsSpan(entries)[first..])
         {
             if (entry.Mask is { } mask)
             {
@@ -101,6 +113,61 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         }
 
         painter.PopClip();
+    }
+
+    /// <summary>Draws the camera's background and still renderers from its layer, and tells how many entries that took.</summary>
+    private int DrawStill(Camera camera, int order)
+    {
+        if (!stillLayers.TryGetValue(camera, out var layer))
+            stillLayers[camera] = layer = new StillLayer();
+        var current = layer.Current;
+        current.Clear();
+        foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
+        {
+            if (entry.Renderer.SortingOrder > order)
+                break;
+
+            // Only sprites are known to look the same for the same settings, and masks are drawn with what they cover.
+            if (entry.Renderer is not SpriteRenderer sprite || entry.Mask is not null)
+                return 0;
+            current.Add(new StillLayer.Still(
+                sprite, entry.Transform, sprite.Sprite, sprite.Color, sprite.Look, sprite.FlipX, sprite.FlipY, sprite.Size, sprite.TileOffset));
+        }
+
+        if (current.Count == 0)
+            return 0;
+        var toDevice = painter.ScreenToDevice;
+        var corners = Box.Between(Vector2.Transform(camera.Viewport.Min, toDevice), Vector2.Transform(camera.Viewport.Max, toDevice));
+        var pixels = SKRectI.Round(new SKRect(corners.Min.X, corners.Min.Y, corners.Max.X, corners.Max.Y));
+        (stillCamera, stillCount) = (camera, current.Count);
+        return layer.TryDraw(painter, pixels, drawStill ??= DrawStillEntries) ? current.Count : 0;
+    }
+
+    private void DrawStillEntries()
+    {
+        painter.Transform = Matrix3x2.Identity;
+        painter.FillBox(stillCamera!.Viewport, stillCamera.Background);
+        foreach (ref var entry in CollectionsMarshal.AsSpan(entries)[..stillCount])
+        {
+            painter.Transform = entry.Transform;
+            entry.Renderer.Draw(painter);
+        }
+    }
+
+    /// <summary>Lets go of the layers of cameras that no longer run.</summary>
+    private void ForgetStillLayers()
+    {
+        if (stillLayers.Count == 0)
+            return;
+        foreach (var (camera, layer) in stillLayers)
+        {
+            if (!camera.IsRunning)
+            {
+                layer.Dispose();
+                stillLayers.Remove(camera);
+                return;
+            }
+        }
     }
 
     private void Collect(SceneObject node, in Matrix3x2 parentTransform, float depth, Mask? mask)

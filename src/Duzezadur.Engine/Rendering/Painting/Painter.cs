@@ -9,6 +9,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly Box WholeSprite = new(0, 0, 1, 1);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly bool rasterInBackground;
     private readonly SKPaint spritePaint = new();
@@ -16,6 +17,7 @@ public sealed class Painter : IDisposable
     private readonly SKRoundRect roundedClip = new();
     private readonly ColorFilters filters = new();
     private SKCanvas canvas = null!;
+    private (SKCanvas Canvas, Matrix3x2 ScreenToDevice)? outside;
     private SpriteAtlas? atlas;
     private SKColorFilter? currentFilter;
     private Matrix3x2 screenToDevice;
@@ -36,6 +38,12 @@ public sealed class Painter : IDisposable
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         }
     }
+
+    /// <summary>From the screen to the pixels of the canvas being drawn.</summary>
+    internal Matrix3x2 ScreenToDevice => screenToDevice;
+
+    /// <summary>The graphics device of the canvas being drawn, or null for a bitmap.</summary>
+    internal GRRecordingContext? Device => canvas.Context;
 
     /// <summary>The alpha inherited from groups.</summary>
     internal float Alpha { get; set; } = 1;
@@ -172,15 +180,45 @@ public sealed class Painter : IDisposable
         var density = viewport.Height / Screen.Height;
         screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -density, viewport.Left, viewport.Bottom);
 
-        // Dragging the window's edge changes the density in every frame; the art follows in steps.
-        if (atlas is null || MathF.Abs(MathF.Log(density / atlas.Density)) > 0.08f)
+        // Dragging the window's edge changes the density in every frame; the art follows in steps. Pages live on one device.
+        var device = target.Context;
+        if (atlas is null || MathF.Abs(MathF.Log(density / atlas.Density)) > 0.08f || atlas.Device?.Handle != device?.Handle)
         {
             atlas?.Dispose();
-            atlas = new SpriteAtlas(density, rasterInBackground);
+            atlas = new SpriteAtlas(density, rasterInBackground, device);
         }
 
         atlas.BeginFrame();
         (Transform, Alpha, Look) = (Matrix3x2.Identity, 1, default);
+    }
+
+    /// <summary>
+    /// Draws into another canvas, whose top left is the given pixel of this one, until <see cref="EndLayer"/>, which tells how many
+    /// sprites were drawn from a stand-in or not at all because their rasters were not ready.
+    /// </summary>
+    internal void BeginLayer(SKCanvas layer, SKPointI origin)
+    {
+        outside = (canvas, screenToDevice);
+        (canvas, screenToDevice) = (layer, screenToDevice * Matrix3x2.CreateTranslation(-origin.X, -origin.Y));
+        atlas!.Misses = 0;
+        Transform = Transform;
+    }
+
+    internal int EndLayer()
+    {
+        (canvas, screenToDevice) = outside!.Value;
+        outside = null;
+        Transform = Transform;
+        return atlas!.Misses;
+    }
+
+    /// <summary>Copies a picture made by a layer back, pixel for pixel.</summary>
+    internal void DrawLayer(SKImage layer, SKPointI origin)
+    {
+        var local = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        canvas.DrawImage(layer, origin.X, origin.Y, Exact, null);
+        canvas.SetMatrix(local);
     }
 
     private static SKRect ToSkia(Box box) => new(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y);

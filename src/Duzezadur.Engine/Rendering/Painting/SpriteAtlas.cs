@@ -12,11 +12,13 @@ namespace Duzezadur.Engine.Rendering;
 /// Rasterises on workers, so that a sprite seen for the first time holds up no frame. Until it is ready, the sprite is drawn from
 /// another of its rasters or not at all. Pictures that must be complete at once, such as screenshots, rasterise in the frame.
 /// </param>
-internal sealed class SpriteAtlas(float density, bool inBackground) : IDisposable
+/// <param name="device">The graphics device that draws the pages, or null for drawing into bitmaps.</param>
+internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingContext? device = null) : IDisposable
 {
     private const int SmallestLevel = -2;
     private const int LargestLevel = 2;
     private const float ToleratedStretch = 1.2f;
+    private const float LevelSlack = 0.002f;
     private const int LongestSide = 4096;
     private const int MostPages = 14;
     private const int FramesKeptUnseen = 1800;
@@ -37,15 +39,25 @@ internal sealed class SpriteAtlas(float density, bool inBackground) : IDisposabl
 
     public float Density => density;
 
+    public GRRecordingContext? Device => device;
+
+    /// <summary>Counts the sprites asked for whose raster was not ready yet.</summary>
+    public int Misses { get; set; }
+
     /// <summary>The raster for this scale, or while it is being made another one of the same sprite, or null.</summary>
     /// <param name="scale">Device pixels for each art pixel.</param>
     public Raster? Get(Sprite sprite, float scale)
     {
-        var level = Math.Clamp((int)MathF.Ceiling(MathF.Log2(Math.Max(scale, 0.001f) / density / ToleratedStretch)), SmallestLevel, LargestLevel);
+        // A scale that is a power of two arrives a hair above or below it after rotation; both must find the same raster.
+        var octaves = MathF.Log2(Math.Max(scale, 0.001f) / density / ToleratedStretch);
+        var level = Math.Clamp((int)MathF.Ceiling(octaves - LevelSlack), SmallestLevel, LargestLevel);
         if (!rasters.TryGetValue((sprite, level), out var raster))
             Start(rasters[(sprite, level)] = raster = new Raster { Key = (sprite, level) });
         raster.LastSeen = frame;
-        return raster.IsReady ? raster : StandIn(sprite, level);
+        if (raster.IsReady)
+            return raster;
+        Misses++;
+        return StandIn(sprite, level);
     }
 
     public void BeginFrame()
@@ -177,7 +189,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground) : IDisposabl
             TryPlace(raster, pages[i]);
         if (raster.Page is null)
         {
-            pages.Add(new AtlasPage(pageSize));
+            pages.Add(new AtlasPage(pageSize, device));
             TryPlace(raster, pages[^1]);
         }
 
