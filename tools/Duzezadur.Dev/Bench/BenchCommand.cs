@@ -114,10 +114,12 @@ public static class BenchCommand
         if (kind == "empty")
             game.PlayFrame();
 
+        // Every thread counts, the audio's and the workers' too; the game thread's own share is given beside it.
         Play(game, Frames);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var (allocated, allocatedHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
         var hub = Play(game, Frames);
-        Report("idle_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
+        var (all, here) = (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.GetAllocatedBytesForCurrentThread() - allocatedHere);
+        Console.WriteLine($"idle_alloc_bytes_per_frame: {all / (double)Frames:0.##} (game thread {here / (double)Frames:0.##})");
         Report("hub_frame_p99_ms", P99(hub.Select(frame => frame.Whole)));
 
         if (kind == "game")
