@@ -114,12 +114,13 @@ public static class BenchCommand
         if (kind == "empty")
             game.PlayFrame();
 
-        // Every thread counts, the audio's and the workers' too; the game thread's own share is given beside it.
+        // The figure is the game thread's, which runs the frames. Every thread's is given beside it: soon after the start it also holds
+        // the art that workers are still parsing ahead of the screens that will need it.
         Play(game, Frames);
         var (allocated, allocatedHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
         var hub = Play(game, Frames);
         var (all, here) = (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.GetAllocatedBytesForCurrentThread() - allocatedHere);
-        Console.WriteLine($"idle_alloc_bytes_per_frame: {all / (double)Frames:0.##} (game thread {here / (double)Frames:0.##})");
+        Console.WriteLine($"idle_alloc_bytes_per_frame: {here / (double)Frames:0.##} (all threads {all / (double)Frames:0.##})");
         Report("hub_frame_p99_ms", P99(hub.Select(frame => frame.Whole)));
 
         if (kind == "game")
