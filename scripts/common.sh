@@ -27,3 +27,10 @@ build() {
   local log
   log=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || { echo "$log" >&2; exit 1; }
 }
+
+# publish PROJECT: a Release build compiled ahead of time, in artifacts/publish/NAME/release, that reads the data folder in
+# place; silent unless it fails.
+publish() {
+  local log
+  log=$(dotnet publish "$root/$1" --configuration Release --verbosity quiet -p:BundleData=false 2>&1) || { echo "$log" >&2; exit 1; }
+}

@@ -1,10 +1,14 @@
 namespace Duzezadur.Engine.Scenes;
 
-/// <summary>A scene that is being built, one installer a frame, while the current one keeps running.</summary>
+/// <summary>A scene that is being built, a few installers a frame, while the current one keeps running.</summary>
 public sealed class SceneLoad
 {
     /// <summary>The progress at which the scene waits for its activation.</summary>
     public const float Ready = 0.9f;
+
+    // Every frame of a load draws the loading screen as well; fewer of them bring the scene sooner, and a fixed count keeps a seeded
+    // game the same from one run to the next.
+    private const int InstallersPerFrame = 3;
 
     private readonly IReadOnlyList<IInstaller> installers;
     private int installed;
@@ -18,5 +22,9 @@ public sealed class SceneLoad
     internal SceneBuilder Builder { get; }
     internal bool IsBuilt => installed == installers.Count;
 
-    internal void InstallNext() => installers[installed++].Install(Builder);
+    internal void InstallNext()
+    {
+        for (var i = 0; i < InstallersPerFrame && !IsBuilt; i++)
+            installers[installed++].Install(Builder);
+    }
 }

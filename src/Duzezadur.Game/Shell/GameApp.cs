@@ -1,3 +1,4 @@
+using System.Globalization;
 using Autofac;
 
 namespace Duzezadur.Game.Shell;
@@ -10,6 +11,10 @@ public static class GameApp
         var services = platform.BuildContainer();
         var loop = new GameLoop(services, new Services.LogHistory(platform.Logger), platform.Seed);
         Resources.PrepareReaders(loop, platform.Files);
+
+        // The culture's casing tables load on their first use, some 10 ms that would otherwise fall in the frame of a screen's first
+        // opening. They are the process's own and safe to load from any thread.
+        Task.Run(() => "i".ToUpper(CultureInfo.CurrentCulture)).Forget();
         var sounds = services.Resolve<SoundManager>();
         sounds.Preload().Forget();
         loop.Stepped += seconds =>

@@ -85,6 +85,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
 
     private static string Kind(BuildingSlot slot) => slot.BuildingSlotData.Type == BuildingSlotTypes.Hero ? "house" : "landmark";
 
+    /// <summary>The matches and the waves played so far.</summary>
+    public int Rounds => count.Battles + count.Waves;
+
     /// <summary>What was reached, in one line.</summary>
     public string Summary =>
         $"{count.Trainings} trainings, battles {count.BattlesWon}/{count.Battles} won, waves {count.WavesWon}/{count.Waves} won, "

@@ -61,13 +61,16 @@ public abstract class PlaySession : IDisposable
     }
 
     /// <summary>Plays for the given time; a fault of the game, or one that the watch saw, ends the session with an exception.</summary>
-    public void Play(TimeSpan time)
+    public void Play(TimeSpan time) => Play(() => Played >= time);
+
+    /// <summary>Plays until <paramref name="enough"/>, which is asked before each decision.</summary>
+    public void Play(Func<bool> enough)
     {
         Booted();
         Game.ReachHub();
         LastAtHub = Played;
         Note("at the hub");
-        while (Played < time)
+        while (!enough())
         {
             Turn();
             watch.ThrowOnFault();

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Duzezadur.Desktop;
 using Autofac;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
 
@@ -59,10 +60,16 @@ public static class BenchCommand
                 return;
             }
 
+            var save = Path.Combine(folder.FullName, "first-start");
+            CopyFolder(folder.FullName, save);
             var empty = Figures(display.Run("dotnet", Program, "bench-window", "empty", Path.Combine(folder.FullName, "empty")));
             var game = Figures(display.Run("dotnet", Program, "bench-window", "game", folder.FullName));
+            foreach (var (name, value) in Figures(display.Run("dotnet", Program, "bench-window", "match", save)))
+                game.TryAdd(name, value);
             foreach (var (name, value) in game)
                 Console.WriteLine(empty.TryGetValue(name, out var bare) ? $"{name}: {value} (empty window: {bare})" : $"{name}: {value}");
+            var growth = HeapGrowth.Measure();
+            Console.WriteLine($"heap_growth_mb: {growth.Megabytes:0.##} (over {growth.Rounds} matches and waves, without a window)");
             Console.WriteLine(display.Run("dotnet", Program, "bench-window", "sprites", Path.Combine(folder.FullName, "sprites")));
             var (mean, worst) = ClanSearchBench.MillisecondsPerPage();
             Console.WriteLine($"clan_search_ms_per_page: {mean:0.00} (worst {worst:0.00}, {ClanSearchBench.ClanCount:N0} clans)");
@@ -73,6 +80,16 @@ public static class BenchCommand
         }
     }
 
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     private static string Program => typeof(BenchCommand).Assembly.Location;
 
     private static Dictionary<string, string> Figures(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
@@ -80,7 +97,6 @@ public static class BenchCommand
 
     private static void Measure(string kind, string data)
     {
-        var began = Stopwatch.GetTimestamp();
         Directory.CreateDirectory(data);
         using var game = kind switch
         {
@@ -94,25 +110,39 @@ public static class BenchCommand
             return;
         }
 
-        if (kind == "game")
+        if (kind is "game" or "match")
         {
             Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
-            Report("start_to_hub_s", Stopwatch.GetElapsedTime(began).TotalSeconds);
-        }
-        else
-        {
-            game.PlayFrame();
+
+            // From the launch of the process, as a player waits for it: the runtime's own start counts too.
+            using var self = Process.GetCurrentProcess();
+            Report("start_to_hub_s", (DateTime.Now - self.StartTime).TotalSeconds);
         }
 
+        if (kind == "match")
+        {
+            Play(game, Frames);
+            var (frames, chops) = PlayMatch(game);
+            Console.WriteLine($"match_frame_p99_ms: {P99(frames.Select(frame => frame.Whole)):0.##} ({chops} chops)");
+            return;
+        }
+
+        if (kind == "empty")
+            game.PlayFrame();
+
+        // The figure is the game thread's, which runs the frames. Every thread's is given beside it: soon after the start it also holds
+        // the art that workers are still parsing ahead of the screens that will need it.
         Play(game, Frames);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var (allocated, allocatedHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
         var hub = Play(game, Frames);
-        Report("idle_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
+        var (all, here) = (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.GetAllocatedBytesForCurrentThread() - allocatedHere);
+        Console.WriteLine($"idle_alloc_bytes_per_frame: {here / (double)Frames:0.##} (all threads {all / (double)Frames:0.##})");
         Report("hub_frame_p99_ms", P99(hub.Select(frame => frame.Whole)));
 
         if (kind == "game")
         {
-            Report("worst_frame_ms", OpenEverything(game).Max(frame => frame.Whole).TotalMilliseconds);
+            var (opened, worst) = OpenEverything(game).MaxBy(frame => frame.Time.Whole);
+            Console.WriteLine($"worst_frame_ms: {worst.Whole.TotalMilliseconds:0.##} (opening {opened})");
             game.Loop.MakeCurrent();
             var keepFull = BattleSetup.StartEndlessCapWave();
             Play(game, 60, keepFull);
@@ -121,8 +151,8 @@ public static class BenchCommand
             Report("wave_frame_p99_ms", P99(wave.Select(frame => frame.Whole)));
         }
 
-        using var self = Process.GetCurrentProcess();
-        Report("peak_rss_mb", self.PeakWorkingSet64 / 1048576.0);
+        using var process = Process.GetCurrentProcess();
+        Report("peak_rss_mb", process.PeakWorkingSet64 / 1048576.0);
     }
 
     /// <summary>
@@ -167,17 +197,19 @@ public static class BenchCommand
     /// Opens every tab of the hub and then every popup, each for the first time, as a click would: inside a frame. Popups are shown
     /// bare, without what their callers would tell them, which is enough to build, lay out and draw them.
     /// </summary>
-    private static List<(TimeSpan Update, TimeSpan Whole)> OpenEverything(DesktopGame game)
+    /// <returns>Each frame with what was being opened or closed in it.</returns>
+    private static List<(string What, (TimeSpan Update, TimeSpan Whole) Time)> OpenEverything(DesktopGame game)
     {
         var loop = game.Loop;
         loop.MakeCurrent();
         var bar = Locate.Service<BotNavigationBarUIView>();
-        var frames = new List<(TimeSpan, TimeSpan)>();
+        var frames = new List<(string, (TimeSpan, TimeSpan))>();
+        void Record(string what, int count) => frames.AddRange(Play(game, count).Select(frame => (what, frame)));
         NavigationElements[] tabs = [NavigationElements.Shop, NavigationElements.Character, NavigationElements.Leagues, NavigationElements.Trophy];
         foreach (var tab in tabs.Append(NavigationElements.Island))
         {
             loop.Post(() => bar.NavigationElementClicked(tab));
-            frames.AddRange(Play(game, 40));
+            Record($"the {tab} tab", 40);
         }
 
         var library = loop.Scenes.Scope.Resolve<PopupLibrary>();
@@ -185,12 +217,66 @@ public static class BenchCommand
         {
             UIPopup? popup = null;
             loop.Post(() => (popup = library.Create(name))?.Show());
-            frames.AddRange(Play(game, 40));
+            Record(name, 40);
             loop.Post(() => popup?.Hide());
-            frames.AddRange(Play(game, 30));
+            Record($"{name}, closing", 30);
         }
 
         return frames;
+    }
+
+    /// <summary>
+    /// Presses the hub's battle button and, once the round is on, chops five times a second to the side without a branch, by the keys,
+    /// as a player would. Returns the frames of the round after its first second.
+    /// </summary>
+    private static (List<(TimeSpan Update, TimeSpan Whole)> Frames, int Chops) PlayMatch(DesktopGame game)
+    {
+        const double ChopSeconds = 0.2;
+        var loop = game.Loop;
+        loop.MakeCurrent();
+        var battle = Below(loop.Scenes.Active.Root, "Hub").SelectMany(hub => Below(hub, "Battle")).FirstOrDefault()
+            ?? throw new DriverException("The hub shows no battle button");
+        var point = GameDriver.CenterOf(battle);
+        loop.Input.ReportPointerButton(point, down: true);
+        loop.Input.ReportPointerButton(point, down: false);
+        var hero = loop.Scenes.Scope.Resolve<Game.Chop.Duzezadur>();
+        Play(game, () => hero.Playing, TimeSpan.FromSeconds(40));
+
+        var frames = new List<(TimeSpan, TimeSpan)>();
+        var (began, chops) = (Stopwatch.GetTimestamp(), 0);
+        while (hero.Playing && frames.Count < Frames + 60)
+        {
+            if (Stopwatch.GetElapsedTime(began).TotalSeconds >= chops * ChopSeconds)
+            {
+                loop.MakeCurrent();
+                var side = hero.Tree.NextBranch() == hero.CurrentSide ? hero.CurrentSide.Opposite() : hero.CurrentSide;
+                var key = side == Side.Left ? Key.Left : Key.Right;
+                loop.Input.ReportKey(key, down: true);
+                loop.Input.ReportKey(key, down: false);
+                chops++;
+            }
+
+            game.PlayFrame();
+            frames.Add(game.LastFrame);
+        }
+
+        if (frames.Count <= 60 || hero.Chops == 0)
+            throw new DriverException($"The round lasted {frames.Count} frames, with {hero.Chops} chops");
+        return (frames[60..], hero.Chops);
+    }
+
+    /// <summary>The active objects of a name at any depth below a node.</summary>
+    private static IEnumerable<SceneObject> Below(SceneObject node, string name)
+    {
+        foreach (var child in node.Children.ToArray())
+        {
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.Name == name)
+                yield return child;
+            foreach (var found in Below(child, name))
+                yield return found;
+        }
     }
 
     /// <summary>Frames a second as the window paces them, and what each frame allocates once all is warm.</summary>

@@ -33,6 +33,9 @@ public sealed class ChestsManager : Component, ISaveLoadable
     {
         chests = Linking.GetChestsSaveData();
         Save();
+
+        // Read with the save, behind the loading screen, rather than in the frame in which the shop first shows a chest.
+        _ = ChestTypeDataByType;
     }
 
     public void Save() => Linking.SetChestsSaveData(chests);
