@@ -64,9 +64,21 @@ public sealed class FightTests : BattleTest
     {
         Begin((45, 9));
         var zombie = Field.SpawnZombie(Walker with { Health = 1e6f, MoveSpeed = 1 }, Board.Slots[45].Object.Position + new Vector2(0, -4));
-        game.Until(() => game.Get<BulletPool>().InFlight > 0);
+        var bullets = game.Get<BulletPool>();
+        game.Until(() => bullets.InFlight > 0);
 
-        Assert.InRange(SpeedOf(zombie), 0, 0.45f);
+        // Between two beams the zombie walks at its own pace, so only the steps that a beam lasts through count.
+        var (moved, steps) = (0f, 0);
+        for (var i = 0; i < 60; i++)
+        {
+            var start = zombie.Position;
+            game.Step(1);
+            if (bullets.InFlight > 0)
+                (moved, steps) = (moved + Vector2.Distance(start, zombie.Position), steps + 1);
+        }
+
+        Assert.InRange(steps, 20, 60);
+        Assert.InRange(moved * 60 / steps, 0, 0.45f);
     }
 
     [Fact]
