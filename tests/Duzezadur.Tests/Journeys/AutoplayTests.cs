@@ -1,4 +1,6 @@
 using Duzezadur.Dev.Autoplay;
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -25,5 +27,43 @@ public sealed class AutoplayTests
     {
         using var monkey = new Monkey(seed);
         monkey.Play(Minutes);
+    }
+
+    [Fact]
+    public void TheWayBackIsFoundFromTheShopOpenedOverTheFirstLesson()
+    {
+        using var session = new Returner();
+        var (game, player) = (session.Game, new MatchPlayer(session.Game));
+        game.ReachHub();
+        player.Play("Hub/Battle");
+        player.Sell();
+        game.Click("GameSummary/OkButtons/Ok");
+        game.Until(
+            () =>
+            {
+                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok" }.Where(game.CanReach).Take(1))
+                    game.Click(button);
+                return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
+            },
+            "the merge lesson",
+            timeout: 30);
+
+        // The top bar still opens the shop, which covers the turrets that the lesson's hand points at.
+        game.Click("TopBar/Gold/Reach");
+        game.Until("Shop/Close", timeout: 5);
+
+        // Closed, the shop gives the lessons back: the turrets are merged and another is bought on the way to the hub.
+        Assert.True(session.Back());
+        Assert.Equal(2, game.Get<TurretsManager>().Turrets.Count);
+    }
+
+    /// <summary>A player that only looks for the way back when asked.</summary>
+    private sealed class Returner() : PlaySession(seed: 3, output: null, dataFolder: null)
+    {
+        public bool Back() => FindWayBack();
+
+        protected override void Turn()
+        {
+        }
     }
 }

@@ -20,11 +20,12 @@ public abstract class PlaySession : IDisposable
     private TimeSpan offScreen;
     private DateTimeOffset started;
 
-    protected PlaySession(int seed, TextWriter? output, string? dataFolder)
+    /// <param name="start">When the game's calendar begins, for a data folder that holds a save from a later day than the driver's first.</param>
+    protected PlaySession(int seed, TextWriter? output, string? dataFolder, DateTimeOffset? start = null)
     {
         Random = new Random(seed);
         Timeline = new Timeline(output);
-        Game = new GameDriver(new DriverOptions { Seed = seed, DataFolder = dataFolder });
+        Game = new GameDriver(new DriverOptions { Seed = seed, DataFolder = dataFolder, Start = start });
         started = Game.Clock.Now;
         watch = new PlayWatch();
     }
@@ -66,10 +67,17 @@ public abstract class PlaySession : IDisposable
         Note("at the hub");
         while (Played < time)
         {
-            Turn();
-            watch.ThrowOnFault();
-            if (Played - LastAtHub > MostAwayFromHub && !AtHub)
-                throw new DriverException($"No way back to the hub for {MostAwayFromHub.TotalMinutes} minutes ({Purse}). On the screen:\n{Game.Tree()}");
+            try
+            {
+                Turn();
+                watch.ThrowOnFault();
+                if (Played - LastAtHub > MostAwayFromHub && !AtHub)
+                    throw new DriverException($"No way back to the hub for {MostAwayFromHub.TotalMinutes} minutes ({Purse}). On the screen:\n{Game.Tree()}");
+            }
+            catch (DriverException fault) when (Trail != "")
+            {
+                throw new DriverException($"{fault.Message}\nThe last actions:\n{Trail}");
+            }
         }
 
         Note("stopped");
@@ -80,6 +88,9 @@ public abstract class PlaySession : IDisposable
         Game.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>What the player did last, oldest first, to be told with a failure; empty if it keeps no record.</summary>
+    protected virtual string Trail => "";
 
     /// <summary>One decision and what it takes to carry it out.</summary>
     protected abstract void Turn();
@@ -103,13 +114,16 @@ public abstract class PlaySession : IDisposable
         Game.Until(() => Game.Loop.Scenes.Active.Name == GameScenes.MainName && AtHub, "the hub after a restart", timeout: 30);
     }
 
-    /// <summary>Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute; a hint's hand goes first.</summary>
+    /// <summary>
+    /// Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute. A hint's hand goes
+    /// first, but not every time: a screen opened over a lesson hides what the hand points at until it is closed.
+    /// </summary>
     protected bool FindWayBack()
     {
         for (var tries = 0; tries < 60 && !AtHub; tries++)
         {
             var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsPressable)).FirstOrDefault(found => found is not null);
-            if (FollowHand())
+            if (tries % 3 != 2 && FollowHand())
                 continue;
             if (way is not null && Game.Loop.Pointer.Enabled)
                 Game.Click(GameDriver.CenterOf(way));
