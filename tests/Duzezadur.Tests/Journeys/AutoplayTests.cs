@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Autoplay;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -27,6 +28,17 @@ public sealed class AutoplayTests
     {
         using var monkey = new Monkey(seed);
         monkey.Play(Minutes);
+    }
+
+    /// <summary>A save kept from a long plain run: the third city, rank 35, leagues won, all power-up slots open, many heroes.</summary>
+    [Fact]
+    public void AMonkeyFindsNoFaultFromAnAdvancedSave()
+    {
+        using var save = new StartingSave(Path.Combine(AppContext.BaseDirectory, "Journeys", "Saves", "Advanced"));
+        using var monkey = new Monkey(seed: 5, dataFolder: save.Folder, start: save.Start);
+        monkey.Play(Minutes);
+        Assert.Equal(2, monkey.Game.Get<ZombieLocationManager>().LocationId);
+        Assert.True(monkey.Game.Clock.Now > save.Start);
     }
 
     [Fact]

@@ -53,8 +53,12 @@ public static class AutoplayCommand
                     try
                     {
                         session.Play(time);
-                        if (session is Autoplayer player)
-                            Console.WriteLine(player.Summary);
+                        Console.WriteLine(session switch
+                        {
+                            Autoplayer player => player.Summary,
+                            Monkey monkey => monkey.Summary,
+                            _ => "",
+                        });
                         return 0;
                     }
                     catch (DriverException error)

@@ -1,4 +1,5 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub;
 
 namespace Duzezadur.Dev.Autoplay;
 
@@ -18,12 +19,34 @@ public sealed class Monkey(int seed, TextWriter? output = null, string? dataFold
     private const int TrailLength = 40;
 
     private readonly Queue<string> trail = new();
+    private readonly HashSet<string> screens = [];
+    private (int Battles, int Trainings, int Leagues, int Duels, int Waves)? before;
     private int actions;
 
     protected override string Trail => string.Join('\n', trail);
 
+    /// <summary>How much of the game the presses reached, to tell a run that wandered widely from one that stayed on a few screens.</summary>
+    public string Summary
+    {
+        get
+        {
+            var (now, was) = (Games(), before ?? default);
+            return $"{actions} actions, {screens.Count} screens seen; started {now.Battles - was.Battles} battles, {now.Trainings - was.Trainings} "
+                + $"trainings, {now.Leagues - was.Leagues} league battles, {now.Duels - was.Duels} master duels and {now.Waves - was.Waves} waves";
+        }
+    }
+
+    private (int Battles, int Trainings, int Leagues, int Duels, int Waves) Games()
+    {
+        var stats = Game.Get<StatsManager>();
+        return (stats.StartedBattlesCount, stats.StartedTrainingsCount, stats.StartedLeagueBattleCount, stats.StartedMasterDuelCount,
+            stats.StartedWavesCount);
+    }
+
     protected override void Turn()
     {
+        // The saved counts are there from the first turn, at the hub.
+        before ??= Games();
         if (Game.Loop.QuitRequested)
         {
             Tell($"quit the game after {actions} actions");
@@ -84,6 +107,8 @@ public sealed class Monkey(int seed, TextWriter? output = null, string? dataFold
         }
 
         Game.Step(Random.Next(1, 20));
+        foreach (var view in Game.Loop.Scenes.FindAll<UIView>().Where(view => view.State == ViewState.Shown))
+            screens.Add(view.Object.Name);
     }
 
     private void Press(Vector2 point)
