@@ -41,8 +41,11 @@ public sealed class AutoplayTests
         Assert.True(monkey.Game.Clock.Now > save.Start);
     }
 
-    [Fact]
-    public void TheWayBackIsFoundFromTheShopOpenedOverTheFirstLesson()
+    /// <summary>The top bar still opens the shop, and the city's gold bag its popup, over the turrets that the lesson's hand points at.</summary>
+    [Theory]
+    [InlineData("shop", "Shop/Close")]
+    [InlineData("bag", "GoldBagInfo/Close")]
+    public void TheWayBackIsFoundFromAScreenOpenedOverTheFirstLesson(string cover, string shown)
     {
         using var session = new Returner();
         var (game, player) = (session.Game, new MatchPlayer(session.Game));
@@ -60,11 +63,13 @@ public sealed class AutoplayTests
             "the merge lesson",
             timeout: 30);
 
-        // The top bar still opens the shop, which covers the turrets that the lesson's hand points at.
-        game.Click("TopBar/Gold/Reach");
-        game.Until("Shop/Close", timeout: 5);
+        if (cover == "shop")
+            game.Click("TopBar/Gold/Reach");
+        else
+            game.Click(Camera.ScreenPointOf(game.City().GoldBag) + new Vector2(0, 50));
+        game.Until(shown, timeout: 5);
 
-        // Closed, the shop gives the lessons back: the turrets are merged and another is bought on the way to the hub.
+        // Closed, the screen gives the lessons back: the turrets are merged and another is bought on the way to the hub.
         Assert.True(session.Back());
         Assert.Equal(2, game.Get<TurretsManager>().Turrets.Count);
     }

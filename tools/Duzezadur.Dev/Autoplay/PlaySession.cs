@@ -122,7 +122,7 @@ public abstract class PlaySession : IDisposable
     {
         for (var tries = 0; tries < 60 && !AtHub; tries++)
         {
-            var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsPressable)).FirstOrDefault(found => found is not null);
+            var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsEnabled)).FirstOrDefault(found => found is not null);
             if (tries % 3 != 2 && FollowHand())
                 continue;
             if (way is not null && Game.Loop.Pointer.Enabled)
@@ -157,6 +157,9 @@ public abstract class PlaySession : IDisposable
         Game.Wait(0.5f);
         return true;
     }
+
+    /// <summary>Whether a press would reach the object and it would answer; a greyed-out button, such as an empty bag's claim, would not.</summary>
+    private bool IsEnabled(SceneObject target) => IsPressable(target) && target.FindInParents<Button>() is not { Interactable: false };
 
     /// <summary>Whether a press at the middle of the object would reach it.</summary>
     protected bool IsPressable(SceneObject target)
