@@ -6,7 +6,8 @@ namespace Duzezadur.Dev.Autoplay;
 /// <summary>Clicks, drags, scrolls, types and presses keys at random, and closes the game at random, looking for what breaks.</summary>
 /// <param name="avoid">Objects never to press, such as one whose fault is known and would end every run early.</param>
 /// <param name="start">When the game's calendar begins, as for a <see cref="StartingSave"/>.</param>
-public sealed class Monkey(int seed, TextWriter? output = null, string? dataFolder = null, IReadOnlyList<string>? avoid = null, DateTimeOffset? start = null)
+public sealed class Monkey(
+    int seed, TextWriter? output = null, string? dataFolder = null, IReadOnlyList<string>? avoid = null, DateTimeOffset? start = null)
     : PlaySession(seed, output, dataFolder, start)
 {
     /// <summary>After this long away from the hub the monkey looks for the way back as a person would, to prove that there is one.</summary>
