@@ -41,11 +41,15 @@ public sealed class AutoplayTests
         Assert.True(monkey.Game.Clock.Now > save.Start);
     }
 
-    /// <summary>The top bar still opens the shop, and the city's gold bag its popup, over the turrets that the lesson's hand points at.</summary>
+    /// <summary>
+    /// The top bar still opens the shop, and the city's gold bag its popup, over the turrets that the lesson's hand points at; and a
+    /// turret moved to another cell takes the hand away, leaving the lesson's words alone to say what to do.
+    /// </summary>
     [Theory]
-    [InlineData("shop", "Shop/Close")]
-    [InlineData("bag", "GoldBagInfo/Close")]
-    public void TheWayBackIsFoundFromAScreenOpenedOverTheFirstLesson(string cover, string shown)
+    [InlineData("shop")]
+    [InlineData("bag")]
+    [InlineData("move")]
+    public void TheWayBackIsFoundFromTheFirstLessonWhenItsHandIsCoveredOrGone(string hinder)
     {
         using var session = new Returner();
         var (game, player) = (session.Game, new MatchPlayer(session.Game));
@@ -63,15 +67,29 @@ public sealed class AutoplayTests
             "the merge lesson",
             timeout: 30);
 
-        if (cover == "shop")
-            game.Click("TopBar/Gold/Reach");
-        else
-            game.Click(Camera.ScreenPointOf(game.City().GoldBag) + new Vector2(0, 50));
-        game.Until(shown, timeout: 5);
+        var (slots, turrets) = (game.Get<TurretSlotsManager>(), game.Get<TurretsManager>());
+        switch (hinder)
+        {
+            case "shop":
+                game.Click("TopBar/Gold/Reach");
+                game.Until("Shop/Close", timeout: 5);
+                break;
+            case "bag":
+                game.Click(Camera.ScreenPointOf(game.City().GoldBag) + new Vector2(0, 50));
+                game.Until("GoldBagInfo/Close", timeout: 5);
+                break;
+            default:
+                var (from, free) = (slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID), slots.Slots.First(slot => slot.IsFree()).Id);
+                game.Drag(Dev.Bench.BattleSetup.Cell(from), Dev.Bench.BattleSetup.Cell(free));
+                game.Wait(1);
+                Assert.False(game.Shows("Hand"));
+                Assert.Equal(2, turrets.Turrets.Count);
+                break;
+        }
 
         // Closed, the screen gives the lessons back: the turrets are merged and another is bought on the way to the hub.
         Assert.True(session.Back());
-        Assert.Equal(2, game.Get<TurretsManager>().Turrets.Count);
+        Assert.Equal(2, turrets.Turrets.Count);
     }
 
     /// <summary>A player that only looks for the way back when asked.</summary>

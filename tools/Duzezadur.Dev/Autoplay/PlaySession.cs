@@ -1,4 +1,7 @@
+using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
@@ -115,15 +118,15 @@ public abstract class PlaySession : IDisposable
     }
 
     /// <summary>
-    /// Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute. A hint's hand goes
-    /// first, but not every time: a screen opened over a lesson hides what the hand points at until it is closed.
+    /// Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute. A lesson goes first,
+    /// by its hand or its words, but not every time: a screen opened over a lesson hides what the hand points at until it is closed.
     /// </summary>
     protected bool FindWayBack()
     {
         for (var tries = 0; tries < 60 && !AtHub; tries++)
         {
             var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsEnabled)).FirstOrDefault(found => found is not null);
-            if (tries % 3 != 2 && FollowHand())
+            if (tries % 3 != 2 && (FollowHand() || MergeAsTold()))
                 continue;
             if (way is not null && Game.Loop.Pointer.Enabled)
                 Game.Click(GameDriver.CenterOf(way));
@@ -154,6 +157,23 @@ public abstract class PlaySession : IDisposable
             Game.Drag(seen[jump], seen[jump - 1]);
         else
             Game.Click(seen[^1]);
+        Game.Wait(0.5f);
+        return true;
+    }
+
+    /// <summary>
+    /// Does what the first lesson's message says once its hand has gone, as it does at the first drag, even one that merged nothing:
+    /// drags a turret onto its twin.
+    /// </summary>
+    private bool MergeAsTold()
+    {
+        if (!Game.Shows("Message") || Game.TextOf("Message") != LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS") || !Game.Loop.Pointer.Enabled)
+            return false;
+        var twins = Game.Get<TurretSlotsManager>().Slots.Where(slot => slot.GetTurret() is not null).GroupBy(slot => slot.GetTurret()!.Level)
+            .FirstOrDefault(level => level.Count() >= 2)?.Take(2).ToArray();
+        if (twins is null)
+            return false;
+        Game.Drag(BattleSetup.Cell(twins[0].Id), BattleSetup.Cell(twins[1].Id));
         Game.Wait(0.5f);
         return true;
     }
