@@ -1,5 +1,6 @@
 using Duzezadur.Dev.Autoplay;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -90,6 +91,22 @@ public sealed class AutoplayTests
         // Closed, the screen gives the lessons back: the turrets are merged and another is bought on the way to the hub.
         Assert.True(session.Back());
         Assert.Equal(2, turrets.Turrets.Count);
+    }
+
+    [Fact]
+    public void TheWayBackFromARaceIsToWinIt()
+    {
+        using var session = new Returner();
+        var game = session.Game;
+        game.ReachHub();
+        game.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        game.Click("LanLobby/Mode/Previous");
+        Assert.Equal(GameMode.RaceGame, GamemodeSetup.CurrentGamemode);
+        game.Click("LanLobby/StartGame");
+        game.Until(() => game.Get<Game.Chop.Duzezadur>().Playing, "the race", timeout: 20);
+
+        // Won, the race leaves by its results and the new place that it draws, which takes a while to spin: a second look finds the hub.
+        Assert.True(session.Back() || session.Back());
     }
 
     /// <summary>A player that only looks for the way back when asked.</summary>

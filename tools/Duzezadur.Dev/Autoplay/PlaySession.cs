@@ -1,8 +1,11 @@
+using System.Net;
 using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Match;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
@@ -17,7 +20,7 @@ public abstract class PlaySession : IDisposable
 
     // What a player presses to leave a screen, in the order in which a careful one would try them.
     private static readonly string[] WaysOut =
-        ["Claim", "Sell", "Draw", "Ok", "Proceed", "Continue", "Collect", "Accept", "GoAhead", "Stay", "Close", "Home", "Back", "Cancel", "Decline", "NavigationBar/Island"];
+        ["Claim", "Sell", "Draw", "Ok", "Proceed", "Continue", "Collect", "Accept", "GoAhead", "Stay", "Close", "Home", "Back", "Cancel", "Decline", "LanResults/Leave", "NavigationBar/Island"];
 
     private readonly PlayWatch watch;
     private TimeSpan offScreen;
@@ -28,7 +31,9 @@ public abstract class PlaySession : IDisposable
     {
         Random = new Random(seed);
         Timeline = new Timeline(output);
-        Game = new GameDriver(new DriverOptions { Seed = seed, DataFolder = dataFolder, Start = start });
+        // A local game that the player hosts or looks for stays on this computer, on ports that no other game here holds.
+        var network = new GameSettings { LanPort = LanGames.FreePort(), DiscoveryPort = LanGames.FreePort(), DiscoveryAddress = IPAddress.Loopback };
+        Game = new GameDriver(new DriverOptions { Seed = seed, DataFolder = dataFolder, Start = start, Settings = network });
         started = Game.Clock.Now;
         watch = new PlayWatch();
     }
@@ -118,15 +123,16 @@ public abstract class PlaySession : IDisposable
     }
 
     /// <summary>
-    /// Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute. A lesson goes first,
-    /// by its hand or its words, but not every time: a screen opened over a lesson hides what the hand points at until it is closed.
+    /// Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute. A match is played
+    /// out, since only its end leads back. A lesson goes first, by its hand or its words, but not every time: a screen opened over a
+    /// lesson hides what the hand points at until it is closed.
     /// </summary>
     protected bool FindWayBack()
     {
         for (var tries = 0; tries < 60 && !AtHub; tries++)
         {
             var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsEnabled)).FirstOrDefault(found => found is not null);
-            if (tries % 3 != 2 && (FollowHand() || MergeAsTold()))
+            if (ChopOn() || (tries % 3 != 2 && (FollowHand() || MergeAsTold())))
                 continue;
             if (way is not null && Game.Loop.Pointer.Enabled)
                 Game.Click(GameDriver.CenterOf(way));
@@ -158,6 +164,24 @@ public abstract class PlaySession : IDisposable
         else
             Game.Click(seen[^1]);
         Game.Wait(0.5f);
+        return true;
+    }
+
+    /// <summary>Chops on the safe side for a few seconds while our hero plays a match; a race, which has no clock, ends only so.</summary>
+    private bool ChopOn()
+    {
+        var chopper = new ChopPlayer(Game);
+        bool InPlay() => chopper.Hero is { Playing: true, CurrentState: not (DuzezadurState.Dead or DuzezadurState.Lose or DuzezadurState.Win) };
+        if (MultiplayerManager.MultiplayerType == MultiplayerType.Offline || !InPlay())
+            return false;
+        for (var chop = 0; chop < 30 && InPlay(); chop++)
+        {
+            if (chopper.Hero.Tree.TrunksOnTree.Count < 2)
+                Game.Step();
+            else
+                chopper.ChopSafely(1);
+        }
+
         return true;
     }
 
