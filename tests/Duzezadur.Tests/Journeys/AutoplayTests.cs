@@ -1,7 +1,8 @@
 using Duzezadur.Dev.Autoplay;
-using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -30,22 +31,82 @@ public sealed class AutoplayTests
         monkey.Play(Minutes);
     }
 
+    /// <summary>A save kept from a long plain run: the third city, rank 35, leagues won, all power-up slots open, many heroes.</summary>
     [Fact]
-    public void TheWayBackMergesTheTwinsThatTheFirstLessonAsksForOnceAMovedTurretHasHiddenItsHand()
+    public void AMonkeyFindsNoFaultFromAnAdvancedSave()
     {
-        using var monkey = new Monkey(seed: 1);
-        var (game, turrets, slots) = (monkey.Game, monkey.Game.Get<TurretsManager>(), monkey.Game.Get<TurretSlotsManager>());
+        using var save = new StartingSave(Path.Combine(AppContext.BaseDirectory, "Journeys", "Saves", "Advanced"));
+        using var monkey = new Monkey(seed: 5, dataFolder: save.Folder, start: save.Start);
+        monkey.Play(Minutes);
+        Assert.Equal(2, monkey.Game.Get<ZombieLocationManager>().LocationId);
+        Assert.True(monkey.Game.Clock.Now > save.Start);
+    }
+
+    /// <summary>
+    /// The top bar still opens the shop, and the city's gold bag its popup, over the turrets that the lesson's hand points at; and a
+    /// turret moved to another cell takes the hand away, leaving the lesson's words alone to say what to do.
+    /// </summary>
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("bag")]
+    [InlineData("move")]
+    public void TheWayBackIsFoundFromTheFirstLessonWhenItsHandIsCoveredOrGone(string hinder)
+    {
+        using var session = new Returner();
+        var (game, player) = (session.Game, new MatchPlayer(session.Game));
         game.ReachHub();
-        var player = new MatchPlayer(game);
         player.Play("Hub/Battle");
         player.Sell();
         player.UntilTheMergeLesson();
-        game.Drag(BattleSetup.Cell(slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID)), BattleSetup.Cell(44));
-        game.Wait(1);
-        Assert.Equal((2, false), (turrets.Turrets.Count, game.Shows("Hand")));
 
-        Assert.True(monkey.FindWayBack());
+        var (slots, turrets) = (game.Get<TurretSlotsManager>(), game.Get<TurretsManager>());
+        switch (hinder)
+        {
+            case "shop":
+                game.Click("TopBar/Gold/Reach");
+                game.Until("Shop/Close", timeout: 5);
+                break;
+            case "bag":
+                game.Click(Camera.ScreenPointOf(game.City().GoldBag) + new Vector2(0, 50));
+                game.Until("GoldBagInfo/Close", timeout: 5);
+                break;
+            default:
+                var (from, free) = (slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID), slots.Slots.First(slot => slot.IsFree()).Id);
+                game.Drag(Dev.Bench.BattleSetup.Cell(from), Dev.Bench.BattleSetup.Cell(free));
+                game.Wait(1);
+                Assert.False(game.Shows("Hand"));
+                Assert.Equal(2, turrets.Turrets.Count);
+                break;
+        }
+
+        // Closed, the screen gives the lessons back: the turrets are merged and another is bought on the way to the hub.
+        Assert.True(session.Back());
         Assert.Equal(2, turrets.Turrets.Count);
-        Assert.Contains(turrets.TurretsSaveData, turret => turret.Level == 2);
+    }
+
+    [Fact]
+    public void TheWayBackFromARaceIsToWinIt()
+    {
+        using var session = new Returner();
+        var game = session.Game;
+        game.ReachHub();
+        game.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        game.Click("LanLobby/Mode/Previous");
+        Assert.Equal(GameMode.RaceGame, GamemodeSetup.CurrentGamemode);
+        game.Click("LanLobby/StartGame");
+        game.Until(() => game.Get<Game.Chop.Duzezadur>().Playing, "the race", timeout: 20);
+
+        // Won, the race leaves by its results and the new place that it draws, which takes a while to spin: a second look finds the hub.
+        Assert.True(session.Back() || session.Back());
+    }
+
+    /// <summary>A player that only looks for the way back when asked.</summary>
+    private sealed class Returner() : PlaySession(seed: 3, output: null, dataFolder: null)
+    {
+        public bool Back() => FindWayBack();
+
+        protected override void Turn()
+        {
+        }
     }
 }

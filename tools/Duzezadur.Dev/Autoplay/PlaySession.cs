@@ -1,9 +1,12 @@
+using System.Net;
 using Duzezadur.Dev.Bench;
 using Duzezadur.Dev.Driver;
-using Duzezadur.Game.Services;
-using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
 
@@ -17,17 +20,20 @@ public abstract class PlaySession : IDisposable
 
     // What a player presses to leave a screen, in the order in which a careful one would try them.
     private static readonly string[] WaysOut =
-        ["Claim", "Sell", "Draw", "Ok", "Proceed", "Continue", "Collect", "Accept", "GoAhead", "Stay", "Close", "Home", "Back", "Cancel", "Decline", "NavigationBar/Island"];
+        ["Claim", "Sell", "Draw", "Ok", "Proceed", "Continue", "Collect", "Accept", "GoAhead", "Stay", "Close", "Home", "Back", "Cancel", "Decline", "LanResults/Leave", "NavigationBar/Island"];
 
     private readonly PlayWatch watch;
     private TimeSpan offScreen;
     private DateTimeOffset started;
 
-    protected PlaySession(int seed, TextWriter? output, string? dataFolder)
+    /// <param name="start">When the game's calendar begins, for a data folder that holds a save from a later day than the driver's first.</param>
+    protected PlaySession(int seed, TextWriter? output, string? dataFolder, DateTimeOffset? start = null)
     {
         Random = new Random(seed);
         Timeline = new Timeline(output);
-        Game = new GameDriver(new DriverOptions { Seed = seed, DataFolder = dataFolder });
+        // A local game that the player hosts or looks for stays on this computer, on ports that no other game here holds.
+        var network = new GameSettings { LanPort = LanGames.FreePort(), DiscoveryPort = LanGames.FreePort(), DiscoveryAddress = IPAddress.Loopback };
+        Game = new GameDriver(new DriverOptions { Seed = seed, DataFolder = dataFolder, Start = start, Settings = network });
         started = Game.Clock.Now;
         watch = new PlayWatch();
     }
@@ -72,10 +78,17 @@ public abstract class PlaySession : IDisposable
         Note("at the hub");
         while (!enough())
         {
-            Turn();
-            watch.ThrowOnFault();
-            if (Played - LastAtHub > MostAwayFromHub && !AtHub)
-                throw new DriverException($"No way back to the hub for {MostAwayFromHub.TotalMinutes} minutes ({Purse}). On the screen:\n{Game.Tree()}");
+            try
+            {
+                Turn();
+                watch.ThrowOnFault();
+                if (Played - LastAtHub > MostAwayFromHub && !AtHub)
+                    throw new DriverException($"No way back to the hub for {MostAwayFromHub.TotalMinutes} minutes ({Purse}). On the screen:\n{Game.Tree()}");
+            }
+            catch (DriverException fault) when (Trail != "")
+            {
+                throw new DriverException($"{fault.Message}\nThe last actions:\n{Trail}");
+            }
         }
 
         Note("stopped");
@@ -86,6 +99,9 @@ public abstract class PlaySession : IDisposable
         Game.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>What the player did last, oldest first, to be told with a failure; empty if it keeps no record.</summary>
+    protected virtual string Trail => "";
 
     /// <summary>One decision and what it takes to carry it out.</summary>
     protected abstract void Turn();
@@ -109,13 +125,17 @@ public abstract class PlaySession : IDisposable
         Game.Until(() => Game.Loop.Scenes.Active.Name == GameScenes.MainName && AtHub, "the hub after a restart", timeout: 30);
     }
 
-    /// <summary>Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute; a hint's hand goes first.</summary>
-    public bool FindWayBack()
+    /// <summary>
+    /// Presses what leads back towards the hub, as someone would who wants to get back to it, for up to a minute. A match is played
+    /// out, since only its end leads back. A lesson goes first, by its hand or its words, but not every time: a screen opened over a
+    /// lesson hides what the hand points at until it is closed.
+    /// </summary>
+    protected bool FindWayBack()
     {
         for (var tries = 0; tries < 60 && !AtHub && !Interrupted(); tries++)
         {
-            var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsPressable)).FirstOrDefault(found => found is not null);
-            if (FollowHand() || FollowMergeLesson())
+            var way = WaysOut.Select(name => Game.FindAll(name).FirstOrDefault(IsEnabled)).FirstOrDefault(found => found is not null);
+            if (ChopOn() || (tries % 3 != 2 && (FollowHand() || MergeAsTold())))
                 continue;
             if (way is not null && Game.Loop.Pointer.Enabled)
                 Game.Click(GameDriver.CenterOf(way));
@@ -153,24 +173,43 @@ public abstract class PlaySession : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Does what the lesson's message asks once its hand has gone, which any drag makes it do: drags one of two twin turrets onto
-    /// the other.
-    /// </summary>
-    private bool FollowMergeLesson()
+    /// <summary>Chops on the safe side for a few seconds while our hero plays a match; a race, which has no clock, ends only so.</summary>
+    private bool ChopOn()
     {
-        if (!Game.Loop.Pointer.Enabled
-            || Game.Loop.Scenes.FindAll<MessageUIPopup>().FirstOrDefault(popup => popup.UIPopup.State == ViewState.Shown) is not { } message
-            || message.Text.Text != LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"))
+        var chopper = new ChopPlayer(Game);
+        bool InPlay() => chopper.Hero is { Playing: true, CurrentState: not (DuzezadurState.Dead or DuzezadurState.Lose or DuzezadurState.Win) };
+        if (MultiplayerManager.MultiplayerType == MultiplayerType.Offline || !InPlay())
             return false;
-        var twins = Game.Get<TurretSlotsManager>().Slots.Where(slot => slot.GetTurret() is not null)
-            .GroupBy(slot => slot.GetTurret()!.Level).FirstOrDefault(level => level.Count() >= 2)?.Take(2).ToArray();
+        for (var chop = 0; chop < 30 && InPlay(); chop++)
+        {
+            if (chopper.Hero.Tree.TrunksOnTree.Count < 2)
+                Game.Step();
+            else
+                chopper.ChopSafely(1);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Does what the first lesson's message says once its hand has gone, as it does at the first drag, even one that merged nothing:
+    /// drags a turret onto its twin.
+    /// </summary>
+    private bool MergeAsTold()
+    {
+        if (!Game.Shows("Message") || Game.TextOf("Message") != LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS") || !Game.Loop.Pointer.Enabled)
+            return false;
+        var twins = Game.Get<TurretSlotsManager>().Slots.Where(slot => slot.GetTurret() is not null).GroupBy(slot => slot.GetTurret()!.Level)
+            .FirstOrDefault(level => level.Count() >= 2)?.Take(2).ToArray();
         if (twins is null)
             return false;
         Game.Drag(BattleSetup.Cell(twins[0].Id), BattleSetup.Cell(twins[1].Id));
         Game.Wait(0.5f);
         return true;
     }
+
+    /// <summary>Whether a press would reach the object and it would answer; a greyed-out button, such as an empty bag's claim, would not.</summary>
+    private bool IsEnabled(SceneObject target) => IsPressable(target) && target.FindInParents<Button>() is not { Interactable: false };
 
     /// <summary>Whether a press at the middle of the object would reach it.</summary>
     protected bool IsPressable(SceneObject target)

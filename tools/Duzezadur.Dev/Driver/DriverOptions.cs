@@ -16,6 +16,9 @@ public sealed record DriverOptions
     /// <summary>A real data folder; without one the game's files are kept in memory.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>When the game's calendar begins; by default the stepped clock's first day.</summary>
+    public DateTimeOffset? Start { get; init; }
+
     /// <summary>Files that were prepared beforehand, in place of <see cref="DataFolder"/>.</summary>
     public IUserFiles? Files { get; init; }
 

@@ -27,6 +27,8 @@ public sealed partial class GameDriver : IDisposable
     {
         this.options = options ?? new DriverOptions();
         Files = this.options.Files ?? (this.options.DataFolder is { } folder ? new DiskFiles(folder) : new MemoryFiles());
+        if (this.options.Start is { } start)
+            Clock.Now = start;
         Boot();
     }
 
