@@ -23,6 +23,18 @@ public sealed class LanProcessTests : IDisposable
         players 2
         """;
 
+    // Every one of the four plays the race to its end, then both rounds are reported around the rematch.
+    private const string RaceAndRematch = """
+        playing
+        race
+        until LanResults/Rematch
+        wait 1
+        report
+        click LanResults/Rematch
+        playing
+        report
+        """;
+
     private readonly string settings = Path.Combine(Path.GetTempPath(), $"lan-{Guid.NewGuid():N}.ini");
 
     public LanProcessTests() => File.WriteAllText(settings, string.Create(CultureInfo.InvariantCulture,
@@ -96,28 +108,10 @@ public sealed class LanProcessTests : IDisposable
             wait 1
             listen
             click LanLobby/StartGame
-            playing
-            race
-            until LanResults/Rematch
-            wait 1
-            report
-            click LanResults/Rematch
-            playing
-            report
-            wait 5
-            """);
-        var clients = Enumerable.Range(2, 3).Select(seed => new DriveProcess(settings, seed, Join.Replace("players 2", "players 4", StringComparison.Ordinal) + """
-
-            listen
-            playing
-            race
-            until LanResults/Rematch
-            wait 1
-            report
-            click LanResults/Rematch
-            playing
-            report
-            """)).ToList();
+            """ + "\n" + RaceAndRematch + "\nwait 5");
+        var clients = Enumerable.Range(2, 3)
+            .Select(seed => new DriveProcess(settings, seed, Join.Replace("players 2", "players 4", StringComparison.Ordinal) + "\nlisten\n" + RaceAndRematch))
+            .ToList();
         try
         {
             clients.ForEach(client => client.Finish(TimeSpan.FromSeconds(180)));
