@@ -2,10 +2,15 @@ using Duzezadur.Engine.Audio.Synthesis;
 
 namespace Duzezadur.Engine.Audio;
 
-/// <summary>The samples of a sound. Its measures are known at once; the samples are synthesised when first needed.</summary>
+/// <summary>
+/// The samples of a sound. Its measures are known at once; the samples are synthesised when first needed, and a long one may be let
+/// go while it is not heard, to be synthesised again when it is next needed.
+/// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<short[]> samples;
+    private readonly Score score;
+    private readonly Lock rendering = new();
+    private short[]? samples;
 
     internal AudioClip(SoundRef sound, Score score)
     {
@@ -13,7 +18,7 @@ public sealed class AudioClip
         Frames = score.Frames;
         Channels = score.Channels;
         Loops = score.Loops;
-        samples = new Lazy<short[]>(() => Mixdown.Render(score));
+        this.score = score;
     }
 
     public SoundRef Sound { get; }
@@ -26,13 +31,31 @@ public sealed class AudioClip
     public float Length => (float)Frames / SampleRate;
 
     /// <summary>Whether the samples can be read without waiting for synthesis.</summary>
-    public bool IsLoaded => samples.IsValueCreated;
+    public bool IsLoaded => Loaded is not null;
 
     /// <summary>The interleaved 16-bit samples. Waits for synthesis if need be.</summary>
-    public ReadOnlySpan<short> Pcm => samples.Value;
+    public ReadOnlySpan<short> Pcm => Samples();
+
+    /// <summary>The samples if they are there now, read once so that a letting go on another thread cannot take them mid-use.</summary>
+    internal short[]? Loaded => Volatile.Read(ref samples);
 
     /// <summary>A copy of the interleaved samples, between -1 and 1. Waits for synthesis if need be.</summary>
-    public float[] GetSamples() => Array.ConvertAll(samples.Value, sample => sample / (float)short.MaxValue);
+    public float[] GetSamples() => Array.ConvertAll(Samples(), sample => sample / (float)short.MaxValue);
 
-    internal void Load() => _ = samples.Value;
+    internal void Load() => Samples();
+
+    /// <summary>Lets the samples go. A voice still holding them finishes its buffer; the next use synthesises them again.</summary>
+    internal void Unload() => Volatile.Write(ref samples, null);
+
+    private short[] Samples()
+    {
+        if (Loaded is { } ready)
+            return ready;
+        lock (rendering)
+        {
+            if (Loaded is not { } rendered)
+                Volatile.Write(ref samples, rendered = Mixdown.Render(score));
+            return rendered;
+        }
+    }
 }

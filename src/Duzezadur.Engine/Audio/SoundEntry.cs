@@ -15,5 +15,8 @@ internal sealed class SoundEntry(Recipe recipe, AudioClip[] takes)
     /// <summary>The handles that nobody outside holds, to be played again once they have ended.</summary>
     public List<SoundHandle> OwnHandles { get; } = [];
 
+    /// <summary>The voices of a song that the device may still be reading, which its samples must outlive.</summary>
+    public List<Voice> Voices { get; } = [];
+
     public AudioClip NextTake() => takes[plays++ % takes.Length];
 }

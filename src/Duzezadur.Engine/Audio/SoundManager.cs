@@ -11,6 +11,7 @@ public sealed class SoundManager
     private readonly Lazy<Dictionary<SoundRef, SoundEntry>> library;
     private readonly MixStream stream = new();
     private readonly List<SoundHandle> playing = [];
+    private readonly List<SoundEntry> releasing = [];
 
     // Its own source: what is heard must not change what happens in a seeded game.
     private readonly Random variation = new(1);
@@ -47,12 +48,36 @@ public sealed class SoundManager
     /// <summary>The samples of a sound, or null, and a report to the log, if there is no such sound.</summary>
     public AudioClip? GetClip(SoundRef sound) => Find(sound)?.Takes[0];
 
-    /// <summary>Synthesises every sound on worker threads, if there is a device to hear them on.</summary>
+    /// <summary>
+    /// Synthesises every effect on worker threads, if there is a device to hear them on. Songs, each many megabytes, are left to
+    /// <see cref="Prepare"/> or their first playing.
+    /// </summary>
     public Task Preload() => !output.IsAudible ? Task.CompletedTask : Task.Run(() =>
     {
-        var clips = library.Value.Values.OrderBy(entry => entry.IsSong).SelectMany(entry => entry.Takes);
+        var clips = library.Value.Values.Where(entry => !entry.IsSong).SelectMany(entry => entry.Takes);
         Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = PreloadWorkers }, clip => clip.Load());
     });
+
+    /// <summary>Synthesises a sound on a worker ahead of its playing, if there is a device to hear it on and it is not ready yet.</summary>
+    public void Prepare(SoundRef sound)
+    {
+        if (Find(sound) is not { } entry)
+            return;
+        releasing.Remove(entry);
+        if (output.IsAudible && entry.Takes.Any(clip => !clip.IsLoaded))
+            Task.Run(() => LoadAll(entry)).Forget();
+    }
+
+    /// <summary>
+    /// Lets the samples of a sound go once nothing plays it any more, after the fade of a stopped one; they are synthesised again when
+    /// it is next prepared or played.
+    /// </summary>
+    public void Release(SoundRef sound)
+    {
+        if (Find(sound) is { } entry && !releasing.Contains(entry))
+            releasing.Add(entry);
+        LetGoOfSilent();
+    }
 
     public SoundHandle Play(string category, string name) => Play(new SoundRef(category, name));
 
@@ -61,6 +86,7 @@ public sealed class SoundManager
     {
         if (Find(sound) is not { } entry)
             return new SoundHandle(sound, Mixer.Sfx);
+        releasing.Remove(entry);
         Played?.Invoke(sound);
         group ??= entry.IsSong ? Mixer.Music : Mixer.Sfx;
         var handle = new SoundHandle(sound, group, IsTooSoon(sound, entry) ? null : entry.NextTake());
@@ -101,6 +127,28 @@ public sealed class SoundManager
         foreach (var handle in playing)
             handle.Advance(realSeconds);
         playing.RemoveAll(handle => handle.IsFinished);
+        if (releasing.Count > 0)
+            LetGoOfSilent();
+    }
+
+    private static void LoadAll(SoundEntry entry)
+    {
+        foreach (var clip in entry.Takes)
+            clip.Load();
+    }
+
+    private void LetGoOfSilent()
+    {
+        for (var i = releasing.Count - 1; i >= 0; i--)
+        {
+            var entry = releasing[i];
+            entry.Voices.RemoveAll(static voice => voice.IsReleased);
+            if (entry.Voices.Count > 0)
+                continue;
+            foreach (var clip in entry.Takes)
+                clip.Unload();
+            releasing.RemoveAt(i);
+        }
     }
 
     private void Start(SoundHandle handle, SoundEntry entry)
@@ -110,8 +158,11 @@ public sealed class SoundManager
         entry.LastStart = time;
         StopOldest(handle.Sound, keep: entry.Recipe.Voices - 1);
         playing.Add(handle);
-        if (output.IsAudible)
-            StartVoice(handle, clip, entry.Recipe.Vary);
+        if (!output.IsAudible)
+            return;
+        StartVoice(handle, clip, entry.Recipe.Vary);
+        if (entry.IsSong)
+            entry.Voices.Add(handle.Voice!);
     }
 
     private SoundEntry? Find(SoundRef sound)

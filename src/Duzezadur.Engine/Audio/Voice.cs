@@ -35,7 +35,7 @@ internal sealed class Voice(SoundHandle handle, AudioClip clip, float speed, flo
     /// <summary>Adds the voice to a stereo buffer. False once it has no more to add.</summary>
     public bool MixInto(Span<float> buffer, bool allPaused)
     {
-        if (!clip.IsLoaded)
+        if (clip.Loaded is not { } samples)
             return !handle.IsFinished;
         if (Interlocked.Exchange(ref seekFrame, NoSeek) is var frame and not NoSeek)
             (cursor, left, right, started) = (frame, 0, 0, frame > 0);
@@ -47,7 +47,7 @@ internal sealed class Voice(SoundHandle handle, AudioClip clip, float speed, flo
         if (!started && !halted)
             (left, right, started) = (targetLeft, targetRight, true);
 
-        var pcm = clip.Pcm;
+        var pcm = samples.AsSpan();
         var (frames, channels, loop, step) = (clip.Frames, clip.Channels, handle.Loop, speed * handle.Pitch);
         for (var i = 0; i < buffer.Length; i += 2)
         {

@@ -3,24 +3,24 @@ using SkiaSharp;
 namespace Duzezadur.Engine.Rendering;
 
 /// <summary>
-/// One texture that holds many rasterised sprites on shelves. The pixels are kept in memory; for a graphics device the page also
-/// keeps a texture of its own, into which only the places of new sprites are copied, so that a sprite joining a page costs its own
-/// size and not the page's.
+/// One texture that holds many rasterised sprites on shelves. For drawing into bitmaps the pixels are kept in memory. For a graphics
+/// device the page is a texture alone, with no copy in memory: a sprite joining it is drawn straight into its place there, so that
+/// it costs its own size and not the page's.
 /// </summary>
 /// <param name="device">The graphics device that draws the page, or null for drawing into bitmaps.</param>
 internal sealed class AtlasPage(int size, GRRecordingContext? device = null) : IDisposable
 {
     private const int Margin = 2;
 
-    private readonly SKBitmap pixels = new(size, size, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+    private readonly SKBitmap? pixels = device is null ? new(size, size, SKImageInfo.PlatformColorType, SKAlphaType.Premul) : null;
     private readonly List<(int Top, int Height, int Used)> shelves = [];
-    private readonly List<SKRectI> changed = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? texture;
     private SKImage? image;
+    private bool changed;
 
-    /// <summary>The page as it is now. On a device, what changed since the last call is copied to its texture first.</summary>
-    public SKImage Image => image is not null && changed.Count == 0 ? image : image = device is null ? FromMemory() : UploadChanges();
+    /// <summary>The page as it is now, made anew after a change, since an image is taken not to change.</summary>
+    public SKImage Image => image is not null && !changed ? image : image = Snapshot();
 
     /// <summary>Copies the picture in and tells where it is, or null if there is no room.</summary>
     public SKRect? TryAdd(SKImage picture)
@@ -28,14 +28,21 @@ internal sealed class AtlasPage(int size, GRRecordingContext? device = null) : I
         if (Reserve(picture.Width + 2 * Margin, picture.Height + 2 * Margin) is not var (left, top))
             return null;
 
-        using var canvas = new SKCanvas(pixels);
+        // The image is let go first: while one is held, drawing into the texture would copy all of it to keep the image as it was.
+        image?.Dispose();
+        image = null;
+        using var bitmapCanvas = pixels is null ? null : new SKCanvas(pixels);
+        var canvas = bitmapCanvas ?? Texture().Canvas;
         using var edges = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src, Shader = edges };
+        copy.Shader = edges;
 
         // The margin repeats the edge pixels, so that tiles and trunks meet without a seam.
+        canvas.Save();
         canvas.Translate(left + Margin, top + Margin);
-        canvas.DrawRect(-Margin, -Margin, picture.Width + 2 * Margin, picture.Height + 2 * Margin, paint);
-        changed.Add(SKRectI.Create(left, top, picture.Width + 2 * Margin, picture.Height + 2 * Margin));
+        canvas.DrawRect(-Margin, -Margin, picture.Width + 2 * Margin, picture.Height + 2 * Margin, copy);
+        canvas.Restore();
+        copy.Shader = null;
+        changed = true;
         return SKRect.Create(left + Margin, top + Margin, picture.Width, picture.Height);
     }
 
@@ -44,21 +51,18 @@ internal sealed class AtlasPage(int size, GRRecordingContext? device = null) : I
         image?.Dispose();
         texture?.Dispose();
         copy.Dispose();
-        pixels.Dispose();
+        pixels?.Dispose();
     }
 
-    /// <summary>An image over the pixels themselves. It is made anew after a change, since an image is taken not to change.</summary>
-    private SKImage FromMemory()
+    private SKImage Snapshot()
     {
         image?.Dispose();
-        changed.Clear();
-        return SKImage.FromPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        changed = false;
+        return pixels is null ? Texture().Snapshot() : SKImage.FromPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
     }
 
-    private SKImage UploadChanges()
+    private SKSurface Texture()
     {
-        // The image is let go first: while one is held, drawing into the texture would copy all of it to keep the image as it was.
-        image?.Dispose();
         if (texture is null)
         {
             texture = SKSurface.Create(device, true, new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul))
@@ -66,16 +70,7 @@ internal sealed class AtlasPage(int size, GRRecordingContext? device = null) : I
             texture.Canvas.Clear(SKColors.Transparent);
         }
 
-        using var memory = pixels.PeekPixels();
-        foreach (var place in changed)
-        {
-            using var part = memory.ExtractSubset(place);
-            using var upload = SKImage.FromPixelCopy(part);
-            texture.Canvas.DrawImage(upload, place.Left, place.Top, SKSamplingOptions.Default, copy);
-        }
-
-        changed.Clear();
-        return texture.Snapshot();
+        return texture;
     }
 
     private (int Left, int Top)? Reserve(int width, int height)

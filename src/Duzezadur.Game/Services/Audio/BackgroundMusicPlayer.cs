@@ -2,7 +2,10 @@ namespace Duzezadur.Game.Services;
 
 public enum BackgroundMusic { Menu, Gameplay, None, Map }
 
-/// <summary>Keeps at most one track playing.</summary>
+/// <summary>
+/// Keeps at most one track playing. A track is many megabytes of samples, so only the one playing and the one most likely to follow
+/// it are kept ready; the next is synthesised in the background while the current one plays, so that it starts without a wait.
+/// </summary>
 [Service]
 public sealed class BackgroundMusicPlayer : Component
 {
@@ -13,9 +16,19 @@ public sealed class BackgroundMusicPlayer : Component
         [BackgroundMusic.Map] = new SoundRef("Music", "Map"),
     };
 
+    [Inject] private readonly SoundManager sounds = null!;
+
     private SoundHandle? track;
 
     public BackgroundMusic LastPlayedMusic { get; private set; } = BackgroundMusic.None;
+
+    /// <summary>The track that usually follows another: a battle from the hub and the hub after a battle or the map.</summary>
+    public static BackgroundMusic Following(BackgroundMusic music) => music switch
+    {
+        BackgroundMusic.Menu => BackgroundMusic.Gameplay,
+        BackgroundMusic.Gameplay or BackgroundMusic.Map => BackgroundMusic.Menu,
+        _ => BackgroundMusic.None,
+    };
 
     public void PlayMusic(BackgroundMusic music)
     {
@@ -23,6 +36,21 @@ public sealed class BackgroundMusicPlayer : Component
             return;
         LastPlayedMusic = music;
         track?.Stop();
-        track = music == BackgroundMusic.None ? null : Sounds.Play(MusicDictionary[music]);
+        track = music == BackgroundMusic.None ? null : sounds.Play(MusicDictionary[music]);
+
+        // Silence between two tracks keeps both: the one that follows it is not known.
+        if (music == BackgroundMusic.None)
+            return;
+        var next = Following(music);
+        foreach (var (kind, sound) in MusicDictionary)
+        {
+            if (kind != music && kind != next)
+                sounds.Release(sound);
+        }
+
+        if (MusicDictionary.TryGetValue(next, out var following))
+            sounds.Prepare(following);
     }
+
+    protected override void OnCreate() => sounds.Prepare(MusicDictionary[BackgroundMusic.Menu]);
 }

@@ -169,10 +169,53 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Contains("Missing sound: UI/Kazoo", fault.Message);
     }
 
-    private async Task<SoundManager> Audible()
+    [Fact]
+    public async Task ASongIsSynthesisedOnlyWhenWantedAndLetGoOnlyOnceItsFadeIsHeard()
+    {
+        var sounds = await Audible(prepareSong: false);
+        var clip = sounds.GetClip(Tune)!;
+        Assert.Equal((true, false), (sounds.GetClip(Beep)!.IsLoaded, clip.IsLoaded));
+
+        sounds.Prepare(Tune);
+        await WaitUntil(() => clip.IsLoaded);
+        var tune = sounds.Play(Tune);
+        Assert.True(device.SettledPeak() > 0.1f);
+
+        // A release while the song sounds waits for the device to finish its fade.
+        tune.Stop();
+        sounds.Release(Tune);
+        sounds.Advance(0.01f);
+        Assert.True(clip.IsLoaded);
+        Assert.Equal(0, device.SettledPeak());
+        sounds.Advance(0.01f);
+        Assert.False(clip.IsLoaded);
+
+        // Played again, it is synthesised anew and heard.
+        sounds.Play(Tune);
+        await WaitUntil(() => clip.IsLoaded);
+        Assert.True(device.SettledPeak() > 0.1f);
+    }
+
+    private static async Task WaitUntil(Func<bool> condition)
+    {
+        for (var tries = 0; !condition(); tries++)
+        {
+            Assert.True(tries < 500, "Waited more than five seconds");
+            await Task.Delay(10);
+        }
+    }
+
+    /// <summary>A manager with a device, its effects synthesised and, as the game does before a song is heard, its song prepared.</summary>
+    private async Task<SoundManager> Audible(bool prepareSong = true)
     {
         var sounds = Create(Recipes, device);
         await sounds.Preload();
+        if (prepareSong)
+        {
+            sounds.Prepare(Tune);
+            await WaitUntil(() => sounds.GetClip(Tune)!.IsLoaded);
+        }
+
         return sounds;
     }
 
