@@ -16,7 +16,8 @@ public sealed class AutoplayTests
     {
         using var player = new Autoplayer(seed: 2);
         player.Play(Minutes);
-        Assert.Contains(player.Timeline.Lines, line => line.Contains("won battle 1"));
+        // Without a slip, five chops a second fill the 30 s round with 150.
+        Assert.Contains(player.Timeline.Lines, line => line.Contains("won battle 1") && line.Contains("150 chops to") && line.Contains("with 0 slips"));
         Assert.Contains(player.Timeline.Lines, line => line.Contains("wave 1 won"));
         Assert.Contains(player.Timeline.Lines, line => line.Contains("house built"));
         Assert.Contains(player.Timeline.Lines, line => line.Contains("turret 1 bought"));

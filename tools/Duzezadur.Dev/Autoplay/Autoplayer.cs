@@ -66,7 +66,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             var ours = battle.OurPlayerGameData.Score;
             var best = Game.Get<MultiplayerRounds>().AllPlayersChops.Where(row => row.Key != MultiplayerManager.OurPlayer.Identifier)
                 .Select(row => row.Value).DefaultIfEmpty().Max();
-            Note($"{(won ? "won" : "lost")} battle {count.Battles} ({battle.GameType}, place {battle.OurPlayerGameData.Place}, {ours} chops to {best} at {battle.ChopDelaySeconds:0.000} s a chop, {Purse})");
+            var slips = Game.Get<Game.Chop.Duzezadur>().Mistakes;
+            Note($"{(won ? "won" : "lost")} battle {count.Battles} ({battle.GameType}, place {battle.OurPlayerGameData.Place}, {ours} chops to {best} "
+                + $"with {slips} slips at {battle.ChopDelaySeconds:0.000} s a chop, {Purse})");
         }));
         listening.Add(Bus.Subscribe<WaveFinishedEvent>(wave =>
         {
@@ -645,15 +647,19 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     {
         var (hero, summary, battles) = (Game.Get<Game.Chop.Duzezadur>(), Game.Get<GameSummaryUIView>(), count.Battles);
         Game.Until(() => hero.Playing, "a match to begin", timeout: 40);
-        Game.Until(
-            () =>
-            {
-                if (hero.Playing)
-                    ChopOnce(hero);
-                return count.Battles > battles && summary.UIViewShown;
-            },
-            "the end of the match",
-            timeout: 240);
+
+        // Not a wait with a chop in its test: the wait's own frame would make every chop one frame longer than its pace.
+        var giveUp = Game.Clock.Now + TimeSpan.FromSeconds(240);
+        while (!(count.Battles > battles && summary.UIViewShown))
+        {
+            if (Game.Clock.Now > giveUp)
+                throw new DriverException($"Waited 240 s for the end of the match. On the screen:\n{Game.Tree()}");
+            if (hero.Playing)
+                ChopOnce(hero);
+            else
+                Game.Step();
+        }
+
         new MatchPlayer(Game).Sell();
         var diamonds = Game.Get<DiamondsManager>().Diamonds;
         if (Game.CanReach("GameSummary/BossFailButtons/DiamondsRematch") && diamonds >= 20 && Random.NextDouble() < 0.3)

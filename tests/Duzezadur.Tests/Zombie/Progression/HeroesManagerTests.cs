@@ -76,6 +76,9 @@ public sealed class HeroesManagerTests : IDisposable
                 step.Second.Health > step.First.Health && step.Second.AttackDamage > step.First.AttackDamage
                 && step.Second.StunDuration < step.First.StunDuration && step.Second.Wealth > step.First.Wealth));
         });
+
+        // A new player's hero recovers sooner than the rest of its role, and reaches the shortest stun only at its last level.
+        Assert.Equal((2.7f, 2f, 3.4f), (Heroes.GetHeroStunDuration(0, 0), Heroes.GetHeroStunDuration(0, 7), Heroes.GetHeroStunDuration(31, 0)));
     }
 
     public void Dispose() => game.Dispose();

@@ -32,20 +32,20 @@ public sealed record HeroTable(
             AllTargetAttack = role.AllTargets,
             MaxHitTargets = role.Targets,
             AttackSoundKey = role.Sound.Name,
-            Levels = [.. Enumerable.Range(0, grade.Levels).Select(level => LevelOf(role.First, grade, line.Power, level))],
+            Levels = [.. Enumerable.Range(0, grade.Levels).Select(level => LevelOf(role.First, grade, line, level))],
             ZombieGameplayPowerUpsModifiers = line.Modifiers ?? [],
         };
     }
 
-    private HeroData.Level LevelOf(HeroData.Level first, Grade grade, float power, int level)
+    private HeroData.Level LevelOf(HeroData.Level first, Grade grade, Line line, int level)
     {
-        float Grown(float value, float factor) => MathF.Round(value * grade.Power * power * MathF.Pow(factor, level));
+        float Grown(float value, float factor) => MathF.Round(value * grade.Power * line.Power * MathF.Pow(factor, level));
         return new HeroData.Level(
             Grown(first.Health, PerLevel.Health),
             Grown(first.AttackDamage, PerLevel.Damage),
             first.AttackInterval,
             Grown(first.PassiveIncome, PerLevel.Income),
-            Snapped(first.StunDuration + grade.Stun + level * PerLevel.Stun, StunDurationStep, MinStunDuration, MaxStunDuration),
+            Snapped(first.StunDuration + grade.Stun + line.Stun + level * PerLevel.Stun, StunDurationStep, MinStunDuration, MaxStunDuration),
             Snapped(first.Wealth + grade.Wealth + level * PerLevel.Wealth, WealthStep, MinWealth, MaxWealth));
     }
 
@@ -60,6 +60,7 @@ public sealed record HeroTable(
 
     public sealed record Role(float Range, SoundRef Sound, HeroData.Level First, int Targets = 1, bool AllTargets = false);
 
+    /// <param name="Stun">Added to the role's stun at every level, for a hero that recovers unlike the rest of its role.</param>
     /// <param name="Building">Only where it differs from the id.</param>
     public sealed record Line(
         int Id,
@@ -68,6 +69,7 @@ public sealed record HeroTable(
         LocalizedString Name,
         LocalizedString About,
         float Power = 1,
+        float Stun = 0,
         int? Building = null,
         HeroData.HeroPowerUpModifier[]? Modifiers = null);
 
