@@ -1,8 +1,10 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Zombie.Battle;
+using static Duzezadur.Dev.Bench.BattleSetup;
 
 namespace Duzezadur.Dev.Gallery.Pages;
 
-/// <summary>The first lesson after the first battle, alone and under the screens that the player may open over it.</summary>
+/// <summary>The first lessons after the first battle: the merge, alone and under the screens that the player may open over it, and the buy.</summary>
 public sealed class LessonsPage : GalleryPage
 {
     protected override void Play(GameDriver game, Action<string> shot)
@@ -30,5 +32,14 @@ public sealed class LessonsPage : GalleryPage
         game.UntilGone("GoldBagInfo/Close", timeout: 5);
         game.Wait(1);
         shot("merge-again");
+
+        var (turrets, slots) = (game.Get<TurretsManager>(), game.Get<TurretSlotsManager>());
+        var (from, to) = (slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID), slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[1].ID));
+        game.Drag(Cell(from), Cell(to));
+        game.Until("Hand", timeout: 10);
+        game.Click(Cell(38));
+        game.Until("BuildTurret/Buy", timeout: 5);
+        game.Wait(1);
+        shot("buy");
     }
 }
