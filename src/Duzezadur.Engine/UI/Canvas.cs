@@ -24,18 +24,24 @@ public sealed class Canvas : Renderer
     public static Canvas InWorld(string name, int order) =>
         new SceneObject(name).Add(new Canvas { SortingOrder = order, WorldSpace = true }).Scaled(1 / Sprite.DefaultPixelsPerUnit);
 
-    /// <summary>Draws this screen canvas right over another one and under all that are drawn over that one, taking its order.</summary>
+    /// <summary>
+    /// Draws this screen canvas right over another one and under all that are drawn over that one, taking its order. Either canvas
+    /// that is not up yet joins the others of that order on top when it comes up.
+    /// </summary>
     public void PlaceOver(Canvas below)
     {
-        var canvases = GameLoop.Current.Stage.Canvases;
-        if (below == this || !canvases.Remove(this))
+        if (below == this)
             return;
+        var stage = GameLoop.Current.Stage;
+        var running = stage.Canvases.Remove(this);
         SortingOrder = below.SortingOrder;
-        var index = canvases.IndexOf(below);
+        if (!running)
+            return;
+        var index = stage.Canvases.IndexOf(below);
         if (index < 0)
-            GameLoop.Current.Stage.Add(this);
+            stage.Add(this);
         else
-            canvases.Insert(index + 1, this);
+            stage.Canvases.Insert(index + 1, this);
     }
 
     /// <summary>Gives this canvas another sorting order and draws it over every other canvas of that order that is up now.</summary>

@@ -63,6 +63,19 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void ACanvasPlacedOverAnotherIsDrawnRightOverItAndUnderWhatWasOverIt()
+    {
+        var (screen, popup, hint) = (Canvas.OnScreen("Screen", 5), Canvas.OnScreen("Popup", 5), Canvas.OnScreen("Hint", 9));
+        foreach (var canvas in new[] { screen, popup, hint })
+            canvas.Under(Root);
+
+        hint.PlaceOver(screen);
+        Assert.True(hint.IsDrawnOver(screen) && popup.IsDrawnOver(hint));
+        hint.Restack(5);
+        Assert.True(hint.IsDrawnOver(popup));
+    }
+
+    [Fact]
     public void ClicksGoToTheTopmostHitAndRespectGroupsAndTheSwitch()
     {
         Show(Target("under"), Target("over").Add(new UIGroup()).As(out var group));
