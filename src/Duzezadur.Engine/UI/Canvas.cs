@@ -24,6 +24,44 @@ public sealed class Canvas : Renderer
     public static Canvas InWorld(string name, int order) =>
         new SceneObject(name).Add(new Canvas { SortingOrder = order, WorldSpace = true }).Scaled(1 / Sprite.DefaultPixelsPerUnit);
 
+    /// <summary>
+    /// Draws this screen canvas right over another one and under all that are drawn over that one, taking its order. Either canvas
+    /// that is not up yet joins the others of that order on top when it comes up.
+    /// </summary>
+    public void PlaceOver(Canvas below)
+    {
+        if (below == this)
+            return;
+        var stage = GameLoop.Current.Stage;
+        var running = stage.Canvases.Remove(this);
+        SortingOrder = below.SortingOrder;
+        if (!running)
+            return;
+        var index = stage.Canvases.IndexOf(below);
+        if (index < 0)
+            stage.Add(this);
+        else
+            stage.Canvases.Insert(index + 1, this);
+    }
+
+    /// <summary>Gives this canvas another sorting order and draws it over every other canvas of that order that is up now.</summary>
+    public void Restack(int order)
+    {
+        var stage = GameLoop.Current.Stage;
+        var running = stage.Canvases.Remove(this);
+        SortingOrder = order;
+        if (running)
+            stage.Add(this);
+    }
+
+    /// <summary>Both canvases are up, and this one is drawn after the other.</summary>
+    public bool IsDrawnOver(Canvas other)
+    {
+        var canvases = GameLoop.Current.Stage.Canvases;
+        var (mine, theirs) = (canvases.IndexOf(this), canvases.IndexOf(other));
+        return mine >= 0 && theirs >= 0 && mine > theirs;
+    }
+
     protected internal override void OnEnable()
     {
         GameLoop.Current.Stage.Add(this);

@@ -54,7 +54,7 @@ public static partial class Kit
     /// <summary>A key of the keyboard, for hints.</summary>
     public static Image KeyCap(INode legend) => Picture("kit/key").Named("Key").Height(96).AsRow(padding: new Edges(28, 0, 28, 12)).With(legend);
 
-    /// <summary>A bar that fills from the left. Give it a width, or let a column stretch it.</summary>
+    /// <summary>A bar that fills from the side where the language begins to read. Give it a width, or let a column stretch it.</summary>
     public static ProgressBar Bar(Color color, float height = 56, Label? caption = null) =>
         Track(color, height, out var fill).With(caption?.Fill(new Edges(16, 0))).Add(new ProgressBar { FillImage = fill });
 

@@ -32,6 +32,50 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void RightToLeftBarsAndSlidersFillFromTheRightWithTheirMarksAndTurnBackWithTheDirection()
+    {
+        Show(Column(40).Width(800).CenteredAt(Anchor.Center).With(
+            Bar(Palette.Green, 200).Configure(it => it.Value = 0.25f).As(out var bar)
+                .With(Area().Size(10).CenteredAt(new Vector2(0.25f, 0.5f)).As(out var tick)),
+            SliderBar("Slider").As(out var slider)));
+        Step();
+        var (ltr, track) = (Capture(bar), slider.Object.Rect.WorldBox);
+
+        Loop.State<LayoutDirection>().RightToLeft = true;
+        Step();
+        var rtl = Capture(bar);
+        Assert.NotEqual(ltr.Start, ltr.End);
+        Assert.Equal((ltr.End, ltr.Start), (rtl.Start, rtl.End));
+        Assert.Equal(bar.Object.Rect.WorldBox.At(new Vector2(0.75f, 0.5f)).X, tick.Rect.WorldBox.Center.X, 1);
+
+        Loop.Input.ReportPointerButton(track.At(new Vector2(0.8f, 0.5f)), down: true);
+        Step();
+        Loop.Input.ReportPointerButton(track.At(new Vector2(0.8f, 0.5f)), down: false);
+        Step();
+        Assert.Equal(0.2f, slider.Value, 3);
+        Assert.Equal(track.At(new Vector2(0.8f, 0.5f)).X, slider.Handle.WorldBox.Center.X, 1);
+
+        Loop.State<LayoutDirection>().RightToLeft = false;
+        Step();
+        Assert.Equal(ltr, Capture(bar));
+        Assert.Equal(bar.Object.Rect.WorldBox.At(new Vector2(0.25f, 0.5f)).X, tick.Rect.WorldBox.Center.X, 1);
+        Assert.Equal(track.At(new Vector2(0.2f, 0.5f)).X, slider.Handle.WorldBox.Center.X, 1);
+    }
+
+    [Fact]
+    public void ACanvasPlacedOverAnotherIsDrawnRightOverItAndUnderWhatWasOverIt()
+    {
+        var (screen, popup, hint) = (Canvas.OnScreen("Screen", 5), Canvas.OnScreen("Popup", 5), Canvas.OnScreen("Hint", 9));
+        foreach (var canvas in new[] { screen, popup, hint })
+            canvas.Under(Root);
+
+        hint.PlaceOver(screen);
+        Assert.True(hint.IsDrawnOver(screen) && popup.IsDrawnOver(hint));
+        hint.Restack(5);
+        Assert.True(hint.IsDrawnOver(popup));
+    }
+
+    [Fact]
     public void ClicksGoToTheTopmostHitAndRespectGroupsAndTheSwitch()
     {
         Show(Target("under"), Target("over").Add(new UIGroup()).As(out var group));
@@ -184,6 +228,21 @@ public sealed class InterfaceTests : EngineTest
             change();
             Shows(expected, before);
         }
+    }
+
+    /// <summary>The colours drawn a quarter of the way in from each end of a bar.</summary>
+    private (SkiaSharp.SKColor Start, SkiaSharp.SKColor End) Capture(ProgressBar bar)
+    {
+        using var renderer = new FrameRenderer(Loop);
+        using var picture = renderer.Capture(0.5f);
+        var box = bar.Object.Rect.WorldBox;
+        SkiaSharp.SKColor At(float x)
+        {
+            var point = box.At(new Vector2(x, 0.5f)) * 0.5f;
+            return picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
+        }
+
+        return (At(0.15f), At(0.85f));
     }
 
     private Button Target(string name) => Area().Size(300).QuietlyClickable(name).OnClick(Note(name));

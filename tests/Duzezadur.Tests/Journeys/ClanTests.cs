@@ -66,6 +66,25 @@ public sealed class ClanTests
         Assert.Equal(("1", "2", 1), (founder.Client.OurPlayer?.Id, joiner.Client.OurPlayer?.Id, joiner.Clan(clan.Id)?.ClanPlayerCount));
     }
 
+    /// <summary>The search list has room for the longest name on two lines, where one line would cut it short.</summary>
+    [Fact]
+    public void AClanWithTheLongestNameIsFoundWithItsNameWhole()
+    {
+        const string name = "Branch Dodgers of the Wild Woods";
+        Assert.Equal(ClansManager.ClanNameMaxCharacters, name.Length);
+        using var cloud = new SqliteDatabase(CloudSchema.Collections());
+        using var founder = GameDriver.AtHub(Unlocked with { Cloud = cloud });
+        FillInForm(founder, name);
+        founder.Play("click ClanCreate/Create\nuntil ClanMember");
+
+        using var finder = GameDriver.AtHub(Unlocked with { Cloud = cloud, Seed = 2 });
+        finder.Play($"{OpenPage}\nclick Social/Search\nclick ClanSearch/JoinType/Previous\nclick Go\nuntil Clan#0/Name");
+        var label = finder.Find("Clan#0/Name").Get<Label>();
+        Assert.Equal(name, label.Text);
+        Assert.False(label.Layout.Overflows);
+        Assert.True(label.Layout.Size.Y > 1.5f * label.Layout.FontSize, "the name takes two lines");
+    }
+
     [Fact]
     public void TheClansTabStartsLockedAndAGuestWhoOpensItTouchesNoDatabase()
     {

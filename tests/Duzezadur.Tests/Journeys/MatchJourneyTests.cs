@@ -22,6 +22,24 @@ public sealed class MatchJourneyTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>The hand changes what is drawn where it is: nothing covers it.</summary>
+    private bool Seen(HandUIPopup hand)
+    {
+        using var renderer = new FrameRenderer(game.Loop);
+        var point = hand.Hand.Rect.WorldBox.Center / 4;
+        SkiaSharp.SKColor Pixel()
+        {
+            using var picture = renderer.Capture(0.25f);
+            return picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
+        }
+
+        var seen = Pixel();
+        hand.Hand.SetActive(false);
+        var unseen = Pixel();
+        hand.Hand.SetActive(true);
+        return seen != unseen;
+    }
+
     [Fact]
     public void TheFirstQuickMatchRunsFromTheBattleButtonToTheHubAndPaysOnce()
     {
@@ -83,6 +101,33 @@ public sealed class MatchJourneyTests : IDisposable
         chopper.ChopSafely(20);
         Assert.Equal(20, chopper.Hero.Chops);
         Assert.Single(MultiplayerManager.AllPlayers);
+    }
+
+    /// <summary>The hand of the first lesson points at the turrets, so the shop and the city's bank, opened over them, cover it too.</summary>
+    [Theory]
+    [InlineData("shop", "Shop/Close")]
+    [InlineData("bank", "GoldBagInfo/Close")]
+    public void TheFirstLessonsHandIsCoveredByAScreenOpenedOverItsTurretsAndComesBackWhenItCloses(string cover, string close)
+    {
+        player.Play("Hub/Battle");
+        player.Sell();
+        player.UntilTheMergeLesson();
+        var hand = game.Loop.Scenes.FindAll<HandUIPopup>().Single(popup => popup.Object.ActiveInHierarchy);
+        Assert.True(Seen(hand));
+
+        if (cover == "shop")
+            game.Click("TopBar/Gold/Reach");
+        else
+            game.Click(Camera.ScreenPointOf(game.City().GoldBag) + new Vector2(0, 50));
+        game.Until(close, timeout: 5);
+        game.Wait(1);
+        Assert.False(Seen(hand));
+        Assert.True(game.Find(close).FindInParents<Canvas>()!.IsDrawnOver(hand.Get<Canvas>()));
+
+        game.Click(close);
+        game.UntilGone(close, timeout: 5);
+        game.Wait(1);
+        Assert.True(game.Shows("Hand") && Seen(hand));
     }
 
     [Fact]

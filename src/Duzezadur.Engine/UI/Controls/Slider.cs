@@ -2,7 +2,7 @@ using Duzezadur.Engine.Messaging;
 
 namespace Duzezadur.Engine.UI;
 
-/// <summary>A bar whose value, from 0 to 1, follows the pointer.</summary>
+/// <summary>A bar whose value, from 0 to 1, follows the pointer: right to left, it grows towards the left.</summary>
 public sealed class Slider : ProgressBar, IPressHandler, IDragHandler
 {
     public required UIRect Handle { get; init; }
@@ -18,12 +18,18 @@ public sealed class Slider : ProgressBar, IPressHandler, IDragHandler
 
     void IDragHandler.OnEndDrag(PointerEvent pointer) => Follow(pointer);
 
-    protected internal override void OnLateFrame() => Handle.AnchorMin = Handle.AnchorMax = new Vector2(Value, 0.5f);
+    protected internal override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        Handle.AnchorMin = Handle.AnchorMax = new Vector2(FillsFromRight ? 1 - Value : Value, 0.5f);
+    }
 
     private void Follow(PointerEvent pointer)
     {
         var track = Object.Rect.WorldBox;
-        var value = Maths.InverseLerp(track.Min.X, track.Max.X, pointer.Position.X);
+        var value = FillsFromRight
+            ? Maths.InverseLerp(track.Max.X, track.Min.X, pointer.Position.X)
+            : Maths.InverseLerp(track.Min.X, track.Max.X, pointer.Position.X);
         if (value != Value)
             Changed.Raise(Value = value);
     }

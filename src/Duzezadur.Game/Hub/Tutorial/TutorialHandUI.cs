@@ -12,8 +12,11 @@ public sealed class TutorialHandUI : Component
     public static TutorialHandUI Build() => View("Tutorial", Layer.Notice, Transitions.Fade, HandLayout.Pointer().As(out var hand))
         .Also(new TutorialUIView()).Add(new TutorialHandUI { Hand = hand.Object });
 
+    /// <summary>Draws the hand right over the screen of its target, so that whatever opens over that screen covers the hand too.</summary>
     public void PointAt(SceneObject target, Vector2 offset)
     {
+        if (target.FindInParents<Canvas>() is { WorldSpace: false } screen)
+            this.Get<Canvas>().PlaceOver(screen);
         SetHandVisible(true);
         StartHandPulsingAnimation();
         SetTutorialHandPosition(target, offset);

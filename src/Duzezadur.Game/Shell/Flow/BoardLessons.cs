@@ -43,7 +43,7 @@ public sealed class BoardLessons(
         hand?.StartMoveHandLoop(AboveTurret(0), AboveTurret(1), 1);
         var hideHand = Hiding(hand);
         dragManager.AnyDragStart.Add(hideHand);
-        popups.ShowMessagePopup(() => LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"));
+        Say("UI_MESSAGE_MERGE_TURRETS");
         yield return Wait.While(() => turrets.Turrets.Count == 2);
         dragManager.SetAllowHeroesDrag(true);
         dragManager.AnyDragStart.Remove(hideHand);
@@ -56,7 +56,7 @@ public sealed class BoardLessons(
         input.SetAllowInput(turretsInput: true, cameraDrag: false);
         dragManager.SetAllowHeroesDrag(false);
         dragManager.SetAllowTurretDrag(false);
-        popups.ShowMessagePopup(() => LocalizationManager.GetText("UI_MESSAGE_BUILD_SOME_FORTIFICATIONS"));
+        Say("UI_MESSAGE_BUILD_SOME_FORTIFICATIONS");
         popups.OnBuildTurretPopupShow = PointAtBuyButton;
         var clicked = false;
         Action onClick = () => clicked = true;
@@ -79,6 +79,9 @@ public sealed class BoardLessons(
         yield return Wait.Seconds(0.75f);
     }
 
+    // The lesson's words, like its hand, are about the board: a page or popup opened over the board covers them too.
+    private void Say(string key) => popups.ShowMessagePopup(() => LocalizationManager.GetText(key))?.Get<Canvas>().Restack(Layer.Hud);
+
     private static Action Hiding(HandUIPopup? hand) => () =>
     {
         if (hand.Exists())
@@ -89,6 +92,7 @@ public sealed class BoardLessons(
     {
         if (popups.BuildTurretUIPopup is not { } popup || popups.ShowHandScreenSpaceCameraPopup() is not { } hand)
             return;
+        hand.StayOver(popup);
         hand.StartClickHandLoopScreenPosition(popup.BuyButtonTextRectTransform.WorldBox.Center, 1);
         hand.HideOnPress();
     }

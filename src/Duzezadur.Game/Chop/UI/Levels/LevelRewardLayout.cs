@@ -95,7 +95,8 @@ public static class LevelRewardLayout
 
     private static LevelBar LevelBar(INode strip)
     {
-        var fill = Bar(Palette.Green, 60).Named("Fill").Across(Anchor.Bottom, 70);
+        // The strip places its bars from the left and slides them to the left, so each fills that way too.
+        var fill = Bar(Palette.Green, 60).Named("Fill").Across(Anchor.Bottom, 70).KeepingDirection();
         var bar = Area("LevelBar").Height(StripHeight).With(
             fill,
             Area("RewardSlot").Size(200).CenteredAt(Anchor.Left, 0, 40).As(out var slot).With(

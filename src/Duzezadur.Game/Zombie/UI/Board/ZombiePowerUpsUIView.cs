@@ -84,6 +84,7 @@ public sealed class ZombiePowerUpsUIView : Component
             return;
         var start = Slots[hinted.ID].Object.Position;
         hand = popupSpawner.ShowHandScreenSpaceCameraPopup();
+        hand?.StayOver(this);
         hand?.StartMoveHandLoopScreenPositionInScreenSpace(start, start + HintStroke, 1);
     }
 

@@ -2,7 +2,10 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Zombie.UI;
 
-/// <summary>The pointing hand of hints: it taps on a point, or slides between two, until it is hidden.</summary>
+/// <summary>
+/// The pointing hand of hints: it taps on a point, or slides between two, until it is hidden. It is drawn right over the screen that
+/// it points at, so that a page or popup opened over that screen covers the hand as well, and gives it back when it closes.
+/// </summary>
 public sealed class HandUIPopup : PopupController
 {
     private Camera? camera;
@@ -30,13 +33,29 @@ public sealed class HandUIPopup : PopupController
         SetAction(Hide);
     }
 
-    public void StartMoveHandLoop(Vector2 startWorldPosition, Vector2 endWorldPosition, float duration) =>
+    /// <summary>Draws the hand right over the screen that holds this target, or over the world and its bars if the target is in the world.</summary>
+    public void StayOver(INode target)
+    {
+        if (target.FindInParents<Canvas>() is { WorldSpace: false } screen)
+            this.Get<Canvas>().PlaceOver(screen);
+        else
+            StayOverTheWorld();
+    }
+
+    public void StartMoveHandLoop(Vector2 startWorldPosition, Vector2 endWorldPosition, float duration)
+    {
+        StayOverTheWorld();
         Slide(() => OnScreen(startWorldPosition), () => OnScreen(endWorldPosition), duration);
+    }
 
     public void StartMoveHandLoopScreenPositionInScreenSpace(Vector2 startScreenPosition, Vector2 endScreenPosition, float duration) =>
         Slide(() => startScreenPosition, () => endScreenPosition, duration);
 
-    public void StartClickHandLoopWorldPosition(Vector2 worldPosition, float duration) => Tap(() => OnScreen(worldPosition), duration);
+    public void StartClickHandLoopWorldPosition(Vector2 worldPosition, float duration)
+    {
+        StayOverTheWorld();
+        Tap(() => OnScreen(worldPosition), duration);
+    }
 
     public void StartClickHandLoopScreenPosition(Vector2 screenPosition, float duration) => Tap(() => screenPosition, duration);
 
@@ -45,7 +64,11 @@ public sealed class HandUIPopup : PopupController
         StartClickHandLoopScreenPosition(screenPosition, duration);
 
     /// <summary>Taps on an interface object, and stays on it while its window springs in.</summary>
-    public void StartClickHandLoopOn(INode target, float duration) => Tap(() => target.Object.Rect.WorldBox.At(new Vector2(0.5f, 0.35f)), duration);
+    public void StartClickHandLoopOn(INode target, float duration)
+    {
+        StayOver(target);
+        Tap(() => target.Object.Rect.WorldBox.At(new Vector2(0.5f, 0.35f)), duration);
+    }
 
     protected override void OnFrame()
     {
@@ -54,6 +77,8 @@ public sealed class HandUIPopup : PopupController
     }
 
     protected override void OnHide() => sequence?.Kill();
+
+    private void StayOverTheWorld() => this.Get<Canvas>().Restack(Layer.Hud);
 
     // Projected anew in every frame, because hints often begin while the camera is still on its way.
     private Vector2 OnScreen(Vector2 worldPosition) => camera?.WorldToScreen(worldPosition) ?? worldPosition;

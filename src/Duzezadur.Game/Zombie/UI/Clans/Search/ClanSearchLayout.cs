@@ -2,6 +2,9 @@ namespace Duzezadur.Game.Zombie.UI;
 
 public static class ClanSearchLayout
 {
+    // Room for a long name on two lines at the smaller sizes, beside the two lines of facts under it.
+    private const float NameHeight = 88;
+
     public static ClanSearchUIPopup Build()
     {
         var popup = Dialog(Window(Title("UI_CLAN_SEARCH"), CloseButton().As(out var close), Palette.Blue).With(
@@ -33,7 +36,7 @@ public static class ClanSearchLayout
         Panel(Palette.Slate).Height(196).AsRow(20, new Edges(20, 0, 24, 10)).With(
                 ClanEmblemUIElement.Build(144).As(out var emblem),
                 Column(6).Grow().With(
-                    Line(TextSize.Normal).Plain().Named("Name").As(out var name),
+                    Line(TextSize.Normal).Plain().Wrapped().Named("Name").Height(NameHeight).As(out var name),
                     Row(20).With(Line(TextSize.Smallest).As(out var joinType), Line(TextSize.Smallest).Grow().As(out var required)),
                     Line(TextSize.Smallest).Tinted(Palette.Blue.Highlight()).As(out var language)),
                 Column(10).With(Counter("heroes", out var members), Counter("cup", out var points)))

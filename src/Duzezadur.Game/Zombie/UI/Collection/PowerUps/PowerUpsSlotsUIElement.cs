@@ -73,6 +73,7 @@ public sealed class PowerUpsSlotsUIElement : Component
         if (slot is null || card is null)
             return;
         handUIPopup = popupSpawner.ShowHandScreenSpaceCameraPopup();
+        handUIPopup?.StayOver(card);
         handUIPopup?.StartMoveHandLoopScreenPositionInScreenSpace(card.Object.Position, slot.Object.Position, 2);
         tryShowHandLoop = false;
     }

@@ -1,0 +1,26 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Services;
+
+namespace Duzezadur.Tests.Hub;
+
+public sealed class LeagueCardTests
+{
+    public static TheoryData<string> Languages => [.. StringTables.Locales.Select(locale => locale.Code)];
+
+    /// <summary>A locked league's note, once tapped, lies on the league's own picture, its words whole, clear of the name, facts and prizes.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ALockedLeaguesNoteFitsOnItsPictureAndCoversNothingElse(string language)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        game.Play("click Trophy\nwait 1\nclick League#1/Thumbnail\nwait 0.6");
+        var card = game.Find("League#1").Get<LeagueElementUI>();
+        var (note, picture) = (card.ThumbnailInfo.Object.Rect.WorldBox, card.ThumbnailButton.Object.Rect.WorldBox);
+
+        Assert.Equal(1, card.ThumbnailInfo.Alpha);
+        Assert.True(picture.Contains(note.Min) && picture.Contains(note.Max));
+        Assert.False(note.Overlaps(card.Header.Object.Rect.WorldBox) || note.Overlaps(card.Prizes.Object.Rect.WorldBox));
+        Assert.False(card.ThumbnailInfoText.Layout.Overflows, card.ThumbnailInfoText.Text);
+    }
+}

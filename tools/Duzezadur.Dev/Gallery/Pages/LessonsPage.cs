@@ -1,0 +1,45 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Zombie.Battle;
+using static Duzezadur.Dev.Bench.BattleSetup;
+
+namespace Duzezadur.Dev.Gallery.Pages;
+
+/// <summary>The first lessons after the first battle: the merge, alone and under the screens that the player may open over it, and the buy.</summary>
+public sealed class LessonsPage : GalleryPage
+{
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        var player = new MatchPlayer(game);
+        player.Play("Hub/Battle");
+        player.Sell();
+        player.UntilTheMergeLesson();
+        game.Wait(1);
+        shot("merge");
+
+        game.Click("TopBar/Gold/Reach");
+        game.Until("Shop/Close", timeout: 5);
+        game.Wait(1);
+        shot("shop");
+        game.Click("Shop/Close");
+        game.UntilGone("Shop/Close", timeout: 5);
+        game.Wait(1);
+
+        game.Click(Camera.ScreenPointOf(game.City().GoldBag) + new Vector2(0, 50));
+        game.Until("GoldBagInfo/Close", timeout: 5);
+        game.Wait(1);
+        shot("bank");
+        game.Click("GoldBagInfo/Close");
+        game.UntilGone("GoldBagInfo/Close", timeout: 5);
+        game.Wait(1);
+        shot("merge-again");
+
+        var (turrets, slots) = (game.Get<TurretsManager>(), game.Get<TurretSlotsManager>());
+        var (from, to) = (slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID), slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[1].ID));
+        game.Drag(Cell(from), Cell(to));
+        game.Until("Hand", timeout: 10);
+        game.Click(Cell(38));
+        game.Until("BuildTurret/Buy", timeout: 5);
+        game.Wait(1);
+        shot("buy");
+    }
+}
