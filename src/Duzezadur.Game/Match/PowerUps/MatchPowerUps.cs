@@ -17,6 +17,7 @@ public sealed class MatchPowerUps : Component
     [Inject] private readonly Chop.Duzezadur ourHero = null!;
 
     private readonly Dictionary<Guid, List<PowerUpBar>> bars = [];
+    private readonly List<KeyValuePair<Guid, List<PowerUpBar>>> barsThisFrame = [];
     private bool running;
 
     public IReadOnlyList<PowerUpBar> OurBars => bars.GetValueOrDefault(MultiplayerManager.OurPlayer.Identifier) ?? [];
@@ -43,7 +44,10 @@ public sealed class MatchPowerUps : Component
     {
         if (!running)
             return;
-        foreach (var (owner, list) in bars.ToList())
+        // A bar that fires can end the match, which clears the bars, so they are walked from a copy kept between frames.
+        barsThisFrame.Clear();
+        barsThisFrame.AddRange(bars);
+        foreach (var (owner, list) in barsThisFrame)
         {
             var stunned = owner == MultiplayerManager.OurPlayer.Identifier ? OurHeroIsStunned() : Bot(owner)?.IsStunned ?? false;
             foreach (var bar in list)
