@@ -33,7 +33,7 @@ public sealed class MatchPowerUps : Component
 
     protected override void OnEnable()
     {
-        Listen<OnlinePlayerChopEvent>(chop => BarsOf(chop.PlayerIdentifier).FirstOrDefault(bar => bar.Chop()));
+        Listen<OnlinePlayerChopEvent>(chop => Charge(BarsOf(chop.PlayerIdentifier)));
         Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration));
         // A bot that has stepped to the other side since the bomb fell is not hit, as we would not be.
         Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration), blast => Bot(blast.Player)?.LastSide == blast.Side);
@@ -52,6 +52,16 @@ public sealed class MatchPowerUps : Component
             var stunned = owner == MultiplayerManager.OurPlayer.Identifier ? OurHeroIsStunned() : Bot(owner)?.IsStunned ?? false;
             foreach (var bar in list)
                 bar.Tick(stunned);
+        }
+    }
+
+    // A chop goes to the first bar that takes it.
+    private static void Charge(IReadOnlyList<PowerUpBar> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Chop())
+                return;
         }
     }
 
