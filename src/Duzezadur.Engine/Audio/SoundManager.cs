@@ -116,8 +116,6 @@ public sealed class SoundManager
             handle.Stop();
     }
 
-    public void StopAll() => playing.ForEach(handle => handle.Stop());
-
     /// <summary>Moves every handle on. The loop calls it once a frame with unscaled time.</summary>
     public void Advance(float realSeconds)
     {

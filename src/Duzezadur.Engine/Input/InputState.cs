@@ -34,9 +34,6 @@ public sealed class InputState
     /// <summary>A text field has the keyboard: the window delivers text, and keys are not actions.</summary>
     public bool IsTyping { get; internal set; }
 
-    /// <summary>Reports are still waiting for their frame.</summary>
-    public bool HasBacklog => reports.Count > 0;
-
     internal List<ModalKeys> Modals { get; } = [];
 
     public bool WasPressed(InputAction action) =>

@@ -10,13 +10,6 @@ public sealed class LineRenderer : Renderer
     /// <summary>Scrolls the sprite along the line, in repeats.</summary>
     public float TextureOffset { get; set; }
 
-    public void SetEnds(Vector2 from, Vector2 to)
-    {
-        Points.Clear();
-        Points.Add(from);
-        Points.Add(to);
-    }
-
     protected internal override void Draw(Painter painter)
     {
         if (!Matrix3x2.Invert(Object.WorldMatrix, out var worldToLocal))

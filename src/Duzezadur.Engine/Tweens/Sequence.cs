@@ -27,12 +27,6 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => InsertCallback(lastAppend = duration, callback);
 
-    public Sequence PrependCallback(Action callback)
-    {
-        steps.Insert(0, new Step { Callback = callback });
-        return this;
-    }
-
     public Sequence InsertCallback(float time, Action callback) => Add(new Step { Start = time, Callback = callback }, 0);
 
     public Sequence AppendInterval(float seconds)

@@ -41,12 +41,10 @@ public abstract class Tween
     internal Ease Ease { get; set; } = Ease.OutQuad;
     internal Curve? Curve { get; set; }
     internal TweenClock Clock { get; set; }
-    internal bool AutoKill { get; set; } = true;
     internal object? Target { get; set; }
     internal Tween? Owner { get; set; }
     internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
-    internal Action? CycleEnded { get; set; }
     internal Action? Completed { get; set; }
     internal Action? Killed { get; set; }
 
@@ -143,9 +141,8 @@ public abstract class Tween
         Log.Guard(Updated);
         if (!ends || wasComplete)
             return;
-        Log.Guard(CycleEnded);
         Log.Guard(Completed);
-        if (AutoKill && Owner is null && IsComplete)
+        if (Owner is null && IsComplete)
             Kill();
     }
 
@@ -176,7 +173,6 @@ public abstract class Tween
             if (IsStopped)
                 return;
             cycle++;
-            Log.Guard(CycleEnded);
             if (LoopType == LoopType.Restart && !IsStopped)
                 ResetCycle();
         }

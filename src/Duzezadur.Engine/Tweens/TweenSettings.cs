@@ -35,12 +35,6 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T SetAutoKill<T>(this T tween, bool autoKill) where T : Tween
-    {
-        tween.AutoKill = autoKill;
-        return tween;
-    }
-
     /// <summary>For <see cref="Tween.KillAll"/>. If the target is an object or a component, the tween dies with it.</summary>
     public static T SetTarget<T>(this T tween, object target) where T : Tween
     {
@@ -57,12 +51,6 @@ public static class TweenSettings
     public static T OnUpdate<T>(this T tween, Action action) where T : Tween
     {
         tween.Updated += action;
-        return tween;
-    }
-
-    public static T OnCycleEnd<T>(this T tween, Action action) where T : Tween
-    {
-        tween.CycleEnded += action;
         return tween;
     }
 

@@ -13,9 +13,6 @@ public static class TweenShortcuts
     public static Tween TweenLocalPosition(this INode node, Vector2 end, float duration) =>
         Tween.To(() => node.Object.LocalPosition, value => node.Object.LocalPosition = value, end, duration).On(node);
 
-    public static Tween TweenLocalX(this INode node, float end, float duration) =>
-        Tween.To(() => node.Object.LocalPosition.X, x => node.Object.LocalPosition = node.Object.LocalPosition with { X = x }, end, duration).On(node);
-
     public static Tween TweenLocalY(this INode node, float end, float duration) =>
         Tween.To(() => node.Object.LocalPosition.Y, y => node.Object.LocalPosition = node.Object.LocalPosition with { Y = y }, end, duration).On(node);
 
@@ -26,16 +23,10 @@ public static class TweenShortcuts
     public static Tween TweenOffset(this INode node, Vector2 end, float duration) =>
         Tween.To(() => node.Object.Rect.Offset, value => node.Object.Rect.Offset = value, end, duration).On(node);
 
-    public static Tween TweenSize(this INode node, Vector2 end, float duration) =>
-        Tween.To(() => node.Object.Rect.SizeDelta, value => node.Object.Rect.SizeDelta = value, end, duration).On(node);
-
     public static Tween TweenScale(this INode node, Vector2 end, float duration) =>
         Tween.To(() => node.Object.Scale, value => node.Object.Scale = value, end, duration).On(node);
 
     public static Tween TweenScale(this INode node, float end, float duration) => node.TweenScale(new Vector2(end), duration);
-
-    public static Tween TweenRotation(this INode node, float end, float duration) =>
-        Tween.To(() => node.Object.Rotation, value => node.Object.Rotation = value, end, duration).On(node);
 
     public static Tween TweenColor(this ITinted tinted, Color end, float duration) =>
         Tween.To(() => tinted.Color, value => tinted.Color = value, end, duration).On(tinted);

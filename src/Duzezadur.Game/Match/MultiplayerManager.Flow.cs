@@ -23,6 +23,7 @@ public sealed partial class MultiplayerManager
     [Inject] private readonly MultiplayerWodrinmenManager wodrinmen = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
     [Inject] private readonly BackgroundMusicPlayer musicPlayer = null!;
+    private readonly List<OnlineBot> botsThisFrame = [];
 
     private Tween? rematchCountdown;
     private bool roundNotBegun;
@@ -282,7 +283,15 @@ public sealed partial class MultiplayerManager
     {
         if (MultiplayerType == MultiplayerType.Offline || !IsHost)
             return;
-        foreach (var bot in AllPlayers.Values.OfType<OnlineBot>().ToList())
+        // A bot's chop can end the match, which empties the players, so they are walked from a copy kept between frames.
+        botsThisFrame.Clear();
+        foreach (var player in AllPlayers.Values)
+        {
+            if (player is OnlineBot bot)
+                botsThisFrame.Add(bot);
+        }
+
+        foreach (var bot in botsThisFrame)
             bot.Update(DuzezadurTime.deltaTime);
     }
 

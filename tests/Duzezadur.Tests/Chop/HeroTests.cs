@@ -69,6 +69,7 @@ public sealed class HeroTests : IDisposable
         Assert.False(game.Shows("Boost"));
         player.ChopSafely(8);
         game.Click("Boost");
+        game.Until(() => game.Shows("Doubled Frame"), "the boost's trail", timeout: 1);
         player.Chop(Side.Left);
         game.Wait(1);
         Assert.Equal((32, 0, false), (hero.Chops, hero.Mistakes, hero.Boosting));

@@ -24,6 +24,9 @@ public sealed class OpponentsTests : EconomyTest
             Assert.InRange(styles[2].AVG_Chop_Delay_ms, 300, 420);
             Assert.InRange(styles[2].AVG_Chop_Streak, 30, 399);
         }
+
+        var recorded = new BotStyleRequest(0.3, 0.3, 0, 30, false, false, 0).BotStyleFromPlayerRecord(Records[0], 0).Match_UTC_Time;
+        Assert.Equal(Game.Clock.GetLocalNow().DateTime, recorded);
     }
 
     [Theory]

@@ -27,7 +27,8 @@ public sealed class DeviceTests
     [InlineData(true, "https://store.example/app", false)]
     [InlineData(false, "https://store.example/app", true)]
     [InlineData(false, "", false)]
-    public void TheStorePageOpensOnlyWhenTheRatingDialogFails(bool launches, string store, bool opens)
+    [InlineData(null, "https://store.example/app", true)]
+    public void TheStorePageOpensOnlyWhenTheRatingDialogFails(bool? launches, string store, bool opens)
     {
         var reviews = new Reviews(launches);
         using var game = GameDriver.AtHub(new()
@@ -40,6 +41,7 @@ public sealed class DeviceTests
 
         Assert.Equal(2, reviews.Requests);
         Assert.Equal(opens, game.Get<ServiceJournal>().Entries.Contains($"link {store}?id=duzezadur"));
+        Assert.Equal(launches is null ? 2 : 0, game.Logger.Errors.Count(line => line.EndsWith("could not be launched: no dialog", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -68,7 +70,8 @@ public sealed class DeviceTests
         Assert.Equal(typeof(GameApp).Assembly.GetName().Version!.ToString(3), BuildRuntimeInfo.Instance!.Version);
     }
 
-    private sealed class Reviews(bool launches) : IReviewService
+    /// <param name="launches">Null for a dialog that fails with an exception.</param>
+    private sealed class Reviews(bool? launches) : IReviewService
     {
         public int Requests { get; private set; }
 
@@ -78,6 +81,7 @@ public sealed class DeviceTests
             return Task.FromResult<ReviewInfo?>(new ReviewInfo());
         }
 
-        public Task<bool> LaunchReviewFlow(ReviewInfo? info) => Task.FromResult(launches);
+        public Task<bool> LaunchReviewFlow(ReviewInfo? info) =>
+            launches is { } answer ? Task.FromResult(answer) : Task.FromException<bool>(new InvalidOperationException("no dialog"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -23,7 +24,7 @@ public sealed partial class GameDriver
         {
             found = [.. found.SelectMany(VisibleBelow).Where(candidate => candidate.Name == step[0]).Distinct()];
             if (step is [_, var index])
-                found = [.. found.Skip(int.Parse(index)).Take(1)];
+                found = [.. found.Skip(int.Parse(index, CultureInfo.InvariantCulture)).Take(1)];
         }
 
         return found;
@@ -70,7 +71,7 @@ public sealed partial class GameDriver
             var notable = label is { Length: > 0 } || node.Find<IPressHandler>() is not null || node.Find<Canvas>() is not null
                 || (depth == 0 && node.Parent is { Parent: null } && node.Children.Length > 0);
             if (notable)
-                text.Append(' ', 2 * depth).AppendLine($"{node.Name} {CenterOf(node):0}{(label is null ? "" : $" \"{label}\"")}");
+                text.Append(' ', 2 * depth).AppendLine(CultureInfo.InvariantCulture, $"{node.Name} {CenterOf(node):0}{(label is null ? "" : $" \"{label}\"")}");
             foreach (var child in node.Children.ToArray().Where(IsVisible))
                 Describe(child, notable ? depth + 1 : depth);
         }

@@ -33,10 +33,16 @@ public sealed class Painter : IDisposable
         set
         {
             field = value;
-            var m = FlipY * value * screenToDevice;
-            deviceScale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            ApplyTransform();
         }
+    }
+
+    /// <summary>Sets the canvas's matrix anew from <see cref="Transform"/>, after the canvas or the screen's place on it changed.</summary>
+    private void ApplyTransform()
+    {
+        var m = FlipY * Transform * screenToDevice;
+        deviceScale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
     /// <summary>From the screen to the pixels of the canvas being drawn.</summary>
@@ -159,7 +165,7 @@ public sealed class Painter : IDisposable
     public void PopClip()
     {
         canvas.Restore();
-        Transform = Transform;
+        ApplyTransform();
     }
 
     public bool IsOutOfSight(Box box) => canvas.QuickReject(ToSkia(box));
@@ -201,14 +207,14 @@ public sealed class Painter : IDisposable
         outside = (canvas, screenToDevice);
         (canvas, screenToDevice) = (layer, screenToDevice * Matrix3x2.CreateTranslation(-origin.X, -origin.Y));
         atlas!.Misses = 0;
-        Transform = Transform;
+        ApplyTransform();
     }
 
     internal int EndLayer()
     {
         (canvas, screenToDevice) = outside!.Value;
         outside = null;
-        Transform = Transform;
+        ApplyTransform();
         return atlas!.Misses;
     }
 

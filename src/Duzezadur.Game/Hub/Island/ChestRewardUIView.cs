@@ -11,8 +11,6 @@ public sealed class ChestRewardUIView : Component
     public required UIView UIView { get; init; }
     public required CollectElementsAnimatorUI CollectCoinsElementsAnimator { get; init; }
     public Sprite CoinItemSprite { get; init; } = Art.Get("shop/gold2");
-    public Sprite EnergyItemSprite { get; init; } = Art.Get("icons/lightning");
-    public Sprite ShieldItemSprite { get; init; } = Art.Get("icons/shield");
     public Sprite AttackItemSprite { get; init; } = Art.Get("islands/attack");
     public required INode ItemRectTransform { get; init; }
     public required Image ItemImage { get; init; }

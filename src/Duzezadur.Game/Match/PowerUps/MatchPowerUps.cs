@@ -17,6 +17,7 @@ public sealed class MatchPowerUps : Component
     [Inject] private readonly Chop.Duzezadur ourHero = null!;
 
     private readonly Dictionary<Guid, List<PowerUpBar>> bars = [];
+    private readonly List<KeyValuePair<Guid, List<PowerUpBar>>> barsThisFrame = [];
     private bool running;
 
     public IReadOnlyList<PowerUpBar> OurBars => bars.GetValueOrDefault(MultiplayerManager.OurPlayer.Identifier) ?? [];
@@ -32,7 +33,7 @@ public sealed class MatchPowerUps : Component
 
     protected override void OnEnable()
     {
-        Listen<OnlinePlayerChopEvent>(chop => BarsOf(chop.PlayerIdentifier).FirstOrDefault(bar => bar.Chop()));
+        Listen<OnlinePlayerChopEvent>(chop => Charge(BarsOf(chop.PlayerIdentifier)));
         Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration));
         // A bot that has stepped to the other side since the bomb fell is not hit, as we would not be.
         Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration), blast => Bot(blast.Player)?.LastSide == blast.Side);
@@ -43,11 +44,24 @@ public sealed class MatchPowerUps : Component
     {
         if (!running)
             return;
-        foreach (var (owner, list) in bars.ToList())
+        // A bar that fires can end the match, which clears the bars, so they are walked from a copy kept between frames.
+        barsThisFrame.Clear();
+        barsThisFrame.AddRange(bars);
+        foreach (var (owner, list) in barsThisFrame)
         {
             var stunned = owner == MultiplayerManager.OurPlayer.Identifier ? OurHeroIsStunned() : Bot(owner)?.IsStunned ?? false;
             foreach (var bar in list)
                 bar.Tick(stunned);
+        }
+    }
+
+    // A chop goes to the first bar that takes it.
+    private static void Charge(IReadOnlyList<PowerUpBar> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Chop())
+                return;
         }
     }
 

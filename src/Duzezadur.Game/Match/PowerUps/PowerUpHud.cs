@@ -46,8 +46,10 @@ public sealed class PowerUpHud : Component
     {
         if (UIView.State != ViewState.Shown)
             return;
-        foreach (var (index, bar) in matchPowerUps.OurBars.Take(Slots).Index())
+        var bars = matchPowerUps.OurBars;
+        for (var index = 0; index < Math.Min(Slots, bars.Count); index++)
         {
+            var bar = bars[index];
             var (holder, _, charge) = Displays[index];
             charge.Value = bar.Value;
             if (bar.State == shownStates[index])

@@ -75,7 +75,4 @@ public sealed class MasterDuelGameSummaryData : GameSummaryData
         var others = PlayersData.Where(row => !row.IsOurPlayer).OrderByDescending(row => row.Score);
         Settle(ourPlayerWin ? [OurPlayerData, .. others] : [.. others, OurPlayerData]);
     }
-
-    /// <summary>The rows in place order, as the summary screen shows them.</summary>
-    public IEnumerable<PlayerGameSummaryData> ByPlace => PlayersData.OrderBy(row => row.Place);
 }

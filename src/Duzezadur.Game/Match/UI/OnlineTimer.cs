@@ -15,8 +15,6 @@ public sealed class OnlineTimer : Component
     public required Label Text { get; init; }
     public required SceneObject Holder { get; init; }
 
-    public float SecondsLeft => left;
-
     public void SetTimer(float seconds)
     {
         (duration, left, running) = (seconds, seconds, false);

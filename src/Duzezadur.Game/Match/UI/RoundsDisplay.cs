@@ -10,8 +10,6 @@ public sealed class RoundsDisplay : Component
 
     public required Label Count { get; init; }
 
-    public bool IsCountingDown => countdown is { IsActive: true };
-
     public void BeginCountdown(Action onComplete)
     {
         StopCountdown();

@@ -33,7 +33,6 @@ public sealed class DuzezadurNetworkDiscovery : Component
     public required LanTransport Transport { get; init; }
 
     public bool IsSearching => searching is not null;
-    public bool IsAnswering => answering is not null;
 
     public void StartSearching()
     {

@@ -37,6 +37,7 @@ public sealed class DeveloperMenu : PopupController
     [Inject] private readonly AppRating appRating = null!;
 
     private float timer;
+    private long shownSecond = long.MinValue;
 
     public required INode PasswordView { get; init; }
     public required TextField PasswordField { get; init; }
@@ -190,8 +191,15 @@ public sealed class DeveloperMenu : PopupController
 
     protected override void OnFrame()
     {
-        DeviceUtcTimeText.Text = "Device UTC time: " + Stamp(clock.GetUtcNow().UtcDateTime);
-        DeviceLocalTimeText.Text = "Device local time: " + Stamp(clock.GetLocalNow().DateTime);
+        // The stamps show whole seconds, so they are written anew only when the second turns.
+        var now = clock.GetUtcNow();
+        if (now.ToUnixTimeSeconds() != shownSecond)
+        {
+            shownSecond = now.ToUnixTimeSeconds();
+            DeviceUtcTimeText.Text = "Device UTC time: " + Stamp(now.UtcDateTime);
+            DeviceLocalTimeText.Text = "Device local time: " + Stamp(TimeZoneInfo.ConvertTime(now, clock.LocalTimeZone).DateTime);
+        }
+
         if ((timer += Time.UnscaledDelta) <= 1)
             return;
         timer -= 1;

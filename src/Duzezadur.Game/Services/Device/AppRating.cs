@@ -34,6 +34,7 @@ public sealed class AppRating : Component
         var answer = reviews.RequestReviewFlow();
         yield return Wait.For(answer);
 
+        ReportFailure(answer, "asked for");
         reviewInfo = answer.IsCompletedSuccessfully ? answer.Result : null;
         if (reviewInfo is null && force)
             DirectlyOpen();
@@ -52,8 +53,16 @@ public sealed class AppRating : Component
         yield return Wait.For(launch);
 
         reviewInfo = null;
+        ReportFailure(launch, "launched");
         if (launch is not { IsCompletedSuccessfully: true, Result: true })
             DirectlyOpen();
+    }
+
+    // The store's page opens instead, but the reason is kept.
+    private static void ReportFailure(Task task, string what)
+    {
+        if (task.Exception?.GetBaseException() is { } failure)
+            Log.Error($"[AppRating] The review flow could not be {what}: {failure.Message}");
     }
 
     private Task<bool>? TryLaunch()

@@ -66,7 +66,7 @@ public sealed class BotStyleRequest
         {
             AVG_Chop_Delay_ms = (long)(delay * 1000),
             AVG_Chop_Streak = streak,
-            Match_UTC_Time = DateTime.Now,
+            Match_UTC_Time = Locate.Service<TimeProvider>().GetLocalNow().DateTime,
             Player_ID = record.Id ?? "",
             Player_Nickname = record.Nickname ?? "",
             Character_ID = bossDuel ? bossCharacterId : record.CharacterId,

@@ -14,6 +14,4 @@ public sealed record VehicleSpriteData(Sprite Sprite, Sprite? FrontSprite = null
 {
     public Vector2 ScaleOnUI { get; init; } = Vector2.One;
     public Vector2 ScaleOnRewardPopup { get; init; } = Vector2.One;
-
-    public bool Has2Parts => FrontSprite is not null;
 }

@@ -54,8 +54,6 @@ public sealed class ChestRewardUIPopup : PopupController
     /// <summary>Whether the chest's contents have been granted.</summary>
     public bool Claimed => claimed;
 
-    public bool ChestOpened => chestOpened;
-
     public bool SummaryShown => summaryShowed;
 
     /// <summary>Whether a tap would be heard now, between the steps of the opening.</summary>
