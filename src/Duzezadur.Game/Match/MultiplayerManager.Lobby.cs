@@ -7,6 +7,7 @@ namespace Duzezadur.Game.Match;
 public sealed partial class MultiplayerManager
 {
     [Inject] private readonly CharacterManager characterManager = null!;
+    [Inject] private readonly MultiplayerGamemodeSetup gamemodeSetup = null!;
 
     public int Round { get; private set; }
 
@@ -30,7 +31,9 @@ public sealed partial class MultiplayerManager
     /// <summary>Resets to the lobby of a local-network game.</summary>
     public void EnterLobby()
     {
-        Round = 1;
+        ourDuzezadur.RefreshCharacterForceSide(Side.Left);
+        gamemodeSetup.InitSetup();
+        (OurMatchChops, Round) = (0, 1);
         OnEnterLobby.Raise();
         GamePhase = MultiplayerGamePhase.Lobby;
         if (MultiplayerType != MultiplayerType.WiFi || !IsHost)

@@ -47,4 +47,32 @@ public sealed class ParticipantDisplayTests : IDisposable
         Assert.NotSame(before, display.Image.Sprite);
         Assert.Same(CustomFrame(), display.Image.Sprite);
     }
+
+    [Fact]
+    public void TheScoresWaitForGoAndOnlyADeathTakesACountBack()
+    {
+        var rows = game.Loop.Scenes.FindAll<OnlineScoreBoard>(includeInactive: true).Single().Rows;
+        List<CountdownGoEvent> goes = [];
+        game.Loop.Bus.Subscribe<CountdownGoEvent>(goes.Add, null);
+        game.Click("Hub/Battle");
+        game.Until(() => game.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame, "the countdown", timeout: 20);
+        game.Step();
+        Assert.All(rows, row => Assert.False(row.Score.Object.ActiveInHierarchy));
+        Assert.Empty(goes);
+
+        game.Until(() => game.Get<DuzezadurPlayer>().Enabled, "go", timeout: 10);
+        Assert.Single(goes);
+        Assert.Equal(4, rows.Count(row => row.Score.Object.ActiveInHierarchy));
+
+        var bot = MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().First();
+        var row = rows.Single(row => row.Player == bot.Identifier);
+        game.Do(() =>
+        {
+            Bus.Publish(new OnlinePlayerChopEvent(bot.Identifier, Side.Left, 40));
+            Bus.Publish(new OnlinePlayerChopEvent(bot.Identifier, Side.Left, 38));
+        });
+        Assert.Equal("40", row.Score.Text);
+        game.Do(() => Bus.Publish(new OnlinePlayerDeadEvent(bot.Identifier, Side.Left, 39, 12)));
+        Assert.Equal("39", row.Score.Text);
+    }
 }

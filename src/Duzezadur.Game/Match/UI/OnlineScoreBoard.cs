@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duzezadur.Game.Chop;
 
 namespace Duzezadur.Game.Match.UI;
 
@@ -14,6 +15,8 @@ public sealed class OnlinePlayerScoreDisplay : Component
     public required Image Crown { get; init; }
 
     public Guid Player { get; private set; }
+
+    private int shown;
 
     public void SetPlayer(OnlinePlayer player)
     {
@@ -32,8 +35,16 @@ public sealed class OnlinePlayerScoreDisplay : Component
         Object.SetActive(false);
     }
 
+    /// <summary>The chops heard so far; a chop that arrives late never takes the count back.</summary>
+    public void ChopHeard(int chops)
+    {
+        if (chops > shown)
+            SetScore(chops);
+    }
+
     public void SetScore(int chops)
     {
+        shown = chops;
         var text = chops.ToString(CultureInfo.InvariantCulture);
         if (Score.Text == text)
             return;
@@ -43,6 +54,9 @@ public sealed class OnlinePlayerScoreDisplay : Component
     }
 
     public void SetOut() => UIGroup.Of(this).Alpha = 0.55f;
+
+    /// <summary>The count is hidden from the start of a round until its countdown says go.</summary>
+    public void ShowScore(bool shown) => Score.SetActive(shown && Player != Guid.Empty);
 }
 
 /// <summary>The rows of every participant, ordered by slot, following the match events of all of them alike.</summary>
@@ -67,14 +81,28 @@ public sealed class OnlineScoreBoard : Component
 
     protected override void OnEnable()
     {
-        Listen<OnlinePlayerChopEvent>(chop => RowOf(chop.PlayerIdentifier)?.SetScore(chop.ChopCount));
-        Listen<OnlinePlayerDeadEvent>(death => RowOf(death.PlayerIdentifier)?.SetOut());
+        Listen<OnlinePlayerChopEvent>(chop => RowOf(chop.PlayerIdentifier)?.ChopHeard(chop.ChopCount));
+        Listen<OnlinePlayerDeadEvent>(death =>
+        {
+            if (RowOf(death.PlayerIdentifier) is not { } row)
+                return;
+            row.SetScore(death.TotalChops);
+            row.SetOut();
+        });
+        Listen<RoundStartEvent>(_ => ShowScores(false));
+        Listen<CountdownGoEvent>(_ => ShowScores(true));
         Listen<OnlinePlayerRaceFinishEvent>(finish => RowOf(finish.PlayerIdentifier)?.SetOut());
         Listen<OnlinePlayerDataChangedEvent>(changed =>
         {
             if (RowOf(changed.Identifier) is { } row)
                 row.Name.Text = changed.Name;
         });
+    }
+
+    private void ShowScores(bool shown)
+    {
+        foreach (var row in Rows)
+            row.ShowScore(shown);
     }
 
     private OnlinePlayerScoreDisplay? RowOf(Guid player) => Rows.FirstOrDefault(row => row.Player == player);

@@ -1,6 +1,11 @@
+using Duzezadur.Game.Chop;
+
 namespace Duzezadur.Game.Match.UI;
 
-/// <summary>The count of 3, 2, 1 before a round starts or resumes. It runs on real time, since the game clock may be stopped.</summary>
+/// <summary>
+/// The count of 3, 2, 1 before a round starts or resumes, which tells everyone at Go. It runs on real time, since the game clock
+/// may be stopped.
+/// </summary>
 [Service]
 public sealed class RoundsDisplay : Component
 {
@@ -26,6 +31,7 @@ public sealed class RoundsDisplay : Component
             countdown = null;
             Count.SetActive(false);
             onComplete();
+            Bus.Publish(new CountdownGoEvent());
         });
     }
 

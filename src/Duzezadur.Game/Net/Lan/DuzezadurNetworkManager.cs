@@ -9,12 +9,12 @@ public sealed class DuzezadurNetworkManager
 {
     private readonly LanTransport transport;
     private readonly MultiplayerManager multiplayerManager;
-    private readonly Chop.Duzezadur ourDuzezadur;
+    private readonly MultiplayerTreeManager trees;
     private readonly MultiplayerRounds rounds;
 
-    public DuzezadurNetworkManager(LanTransport transport, MultiplayerManager multiplayerManager, Chop.Duzezadur ourDuzezadur, MultiplayerRounds rounds)
+    public DuzezadurNetworkManager(LanTransport transport, MultiplayerManager multiplayerManager, MultiplayerTreeManager trees, MultiplayerRounds rounds)
     {
-        (this.transport, this.multiplayerManager, this.ourDuzezadur, this.rounds) = (transport, multiplayerManager, ourDuzezadur, rounds);
+        (this.transport, this.multiplayerManager, this.trees, this.rounds) = (transport, multiplayerManager, trees, rounds);
         transport.ClientConnect += OnClientConnect;
         transport.ClientDisconnect += OnClientDisconnect;
         transport.ServerDisconnected += OnServerDisconnect;
@@ -26,11 +26,8 @@ public sealed class DuzezadurNetworkManager
         var us = MultiplayerManager.OurPlayer;
         transport.SendToServer(new PlayerCharacterMessage(
             us.Name, us.SelectedCharacter, us.SelectedFrame, us.SelectedGrave, us.Identifier, us.AverageChops, us.AverageGameDuration));
-        if (MultiplayerManager.IsHost)
-            return;
-        var spawner = ourDuzezadur.Tree.Spawner;
-        (spawner.OwnerIdentifier, spawner.OwnerName, spawner.IsHost) = (us.Identifier, us.Name, false);
-        spawner.RequestSequence(0);
+        if (!MultiplayerManager.IsHost)
+            trees.SyncMainTreeWithHost(us.Identifier);
     }
 
     public void OnClientDisconnect()

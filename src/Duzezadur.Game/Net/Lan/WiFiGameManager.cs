@@ -16,6 +16,7 @@ public sealed class WiFiGameManager : Component
     [Inject] private readonly MultiplayerGamemodeSetup gamemodeSetup = null!;
     [Inject] private readonly Chop.Duzezadur ourDuzezadur = null!;
     [Inject] private readonly MultiplayerRounds rounds = null!;
+    [Inject] private readonly MultiplayerTreeManager trees = null!;
 
     private int roundToSend;
     private bool killing;
@@ -116,7 +117,7 @@ public sealed class WiFiGameManager : Component
     {
         ServerHandlers = new LanServerHandlers(multiplayerManager, gamemodeSetup, Transport, () => ourDuzezadur.Tree.Spawner.Sequence.Count);
         ClientHandlers = new LanClientHandlers(multiplayerManager, gamemodeSetup, Transport);
-        NetworkManager = new DuzezadurNetworkManager(Transport, multiplayerManager, ourDuzezadur, rounds);
+        NetworkManager = new DuzezadurNetworkManager(Transport, multiplayerManager, trees, rounds);
         multiplayerManager.HostStartedRound.Add(SendRoundStart);
         multiplayerManager.ConnectedBot.Add(SendBotConnected);
         multiplayerManager.QuitOnlineGame.Add(KillBackend);

@@ -61,6 +61,28 @@ public sealed class LanJourneyTests : IDisposable
         Assert.Equal(Sides(Host).Take(40), Sides(Client).Take(40));
     }
 
+    [Theory]
+    [InlineData(GameMode.RaceGame, 0, Locations.Forest, 100, true)]
+    [InlineData(GameMode.HalfMinuteGame, 9, Locations.RaceEvent, 1, false)]
+    public void ALobbyTakesTheLastChoiceIntoItsBoundsAndTurnsOurHeroLeft(GameMode mode, int setting, Locations location, int clamped, bool atRace)
+    {
+        var hero = Host.Get<Game.Chop.Duzezadur>();
+        Host.Do(() =>
+        {
+            (GamemodeSetup.CurrentGamemode, GamemodeSetup.GamemodeSetting) = (mode, setting);
+            LocationPlaylist.MoveToSpecific(location);
+            hero.Figure.ChangeSide(Side.Right);
+        });
+        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        Host.Until("LanLobby/StartGame", timeout: 10);
+        Host.Do(() =>
+        {
+            Assert.Equal((mode, clamped), GamemodeSetup.GetCurrentSetup());
+            Assert.Equal(atRace, LocationPlaylist.CurrentLocation() == Locations.RaceEvent);
+        });
+        Assert.Equal(Side.Left, hero.CurrentSide);
+    }
+
     private static BackgroundMusic Music(GameDriver game) => game.Get<BackgroundMusicPlayer>().LastPlayedMusic;
 
     [Fact]
