@@ -225,8 +225,9 @@ public sealed partial class MultiplayerRounds : Component
         };
         var gold = Math.Max(0, (int)MathF.Floor(selectedHero.Wealth * summary.GetCoins()));
         var cups = CupsManager.GetCupsFromGame(ours.Place);
-        goldManager.AddGold(gold, notifyUI: false);
-        cupsManager.AddCups(cups, notifyUI: false);
+        // No summary screen follows a local-network match to count the counters up, so they redraw at once.
+        goldManager.AddGold(gold, notifyUI: true);
+        cupsManager.AddCups(cups, notifyUI: true);
         ChestTypes? chest = statsManager.FinishedBattlesCount == 0 ? ChestTypes.Bronze
             : ours.Place == 1 ? ChestTypes.Silver : null;
         if (chest is { } type)

@@ -130,6 +130,21 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.True(game.Shows("Hand") && Seen(hand));
     }
 
+    [Theory]
+    [InlineData(true, "GameSummary/MultipleButtons/Multiply")]
+    [InlineData(false, "GameSummary/OkButtons/Ok")]
+    public void OnceAFewBattlesWerePlayedTheSummaryOffersToDoubleOnlyGoldThatWasWon(bool chop, string exit)
+    {
+        for (var i = 0; i < 4; i++)
+            game.Loop.Bus.Publish(new BattleStartedEvent(false, true, GameType.QuickMatch));
+        player.Play("Hub/Battle", chops: chop ? null : 0);
+        game.Until(() => !player.Hero.Playing, "the round to end", timeout: 40);
+        player.Sell();
+
+        Assert.True(game.Shows(exit));
+        Assert.Equal(chop, game.Shows("GameSummary/MultipleButtons"));
+    }
+
     [Fact]
     public void TheFirstBuyLessonPointsAtTheFieldAgainWhenItsMenuIsClosedWithoutABuy()
     {

@@ -101,6 +101,7 @@ public sealed class Duzezadur : Component
         Figure.Cry();
         stun?.Kill();
         ShowStunTime(stunDuration);
+        StunDurationText.Object.Parent!.LocalPosition = HeroLayout.StunTimePlace(CurrentSide);
         StunDurationText.SetActive(true);
         haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);
         stun = Tween.Value(stunDuration, 0, stunDuration, ShowStunTime).SetEase(Ease.Linear).SetClock(TweenClock.Unscaled).SetTarget(this)

@@ -37,7 +37,7 @@ public static class HeroLayout
     public static Duzezadur OurHero(TreeManager tree, TrainingHud hud, ChopControls controls)
     {
         var figure = Figure(Injectables.MainTree);
-        figure.GroundPoint.With(Canvas.InWorld("StunTime", ChopOrder.Front).Placed(0, 4.3f).With(
+        figure.GroundPoint.With(Canvas.InWorld("StunTime", ChopOrder.Front).Placed(StunTimePlace(Side.Left).X, StunTimePlace(Side.Left).Y).With(
             Caption(size: TextSize.Title).Tinted(Palette.Gold).Inactive().As(out var stunText)));
         return new SceneObject("Hero").With(figure)
             .Add(new DuzezadurHealth { HPBar = hud.TimeBar, HealthBarFlash = hud.Flash }).As(out var health)
@@ -45,6 +45,12 @@ public static class HeroLayout
             .Also(new DuzezadurEffects())
             .Also(new DuzezadurPlayer { Controls = controls, Enabled = false });
     }
+
+    /// <summary>
+    /// Where the countdown of a stun stands from the hero's feet: beside his head, away from the tree, which keeps it below the
+    /// name tags of the participants further back.
+    /// </summary>
+    public static Vector2 StunTimePlace(Side side) => new(side.Sign() * 1.3f, 3.5f);
 
     public static ParticleEmitter IceBurst(int order) => new SceneObject("Ice").Placed(0, 1.8f).Add(new ParticleEmitter
     {

@@ -1,5 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
@@ -81,6 +83,23 @@ public sealed class LanJourneyTests : IDisposable
             Assert.Equal(atRace, LocationPlaylist.CurrentLocation() == Locations.RaceEvent);
         });
         Assert.Equal(Side.Left, hero.CurrentSide);
+    }
+
+    [Fact]
+    public void TheCountersShowWhatALocalMatchPaidOnceItsResultsAreIn()
+    {
+        var (gold, cups) = (Host.Get<GoldManager>(), Host.Get<CupsManager>());
+        var before = gold.Gold;
+        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host \n click LanLobby/StartGame");
+        lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing, "the round to begin");
+        new ChopPlayer(Host).ChopSafely(40);
+        new ChopPlayer(Host).ChopIntoBranch();
+        lan.Until(() => Host.Shows("LanResults/Rematch"), "the results", timeout: 120);
+
+        Assert.True(gold.Gold > before);
+        var bar = Host.Get<TopDetailsUIView>();
+        Assert.Equal($"{gold.Gold}", bar.GoldTextUI.Text.Text);
+        Assert.Equal($"{cups.Cups}", bar.CupsTextUI.Text.Text);
     }
 
     private static BackgroundMusic Music(GameDriver game) => game.Get<BackgroundMusicPlayer>().LastPlayedMusic;

@@ -4,7 +4,7 @@ using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Dev.Gallery;
 
-/// <summary>A master duel: the challenger's car and offer, the tug of war, a lost duel's rematches and a won duel's champions.</summary>
+/// <summary>A master duel: the challenger's car and offer, the wait for the challenger, the tug of war, a lost duel's rematches and a won duel's champions.</summary>
 public sealed class DuelPage : GalleryPage
 {
     protected override void Play(GameDriver game, Action<string> shot)
@@ -17,6 +17,12 @@ public sealed class DuelPage : GalleryPage
         game.Wait(0.6f);
         shot("offer");
         game.Click("MasterDuelOffer/Accept");
+        game.Until("Matchmaking/Seat#1/Connected", timeout: 10);
+        game.Wait(0.5f);
+        shot("searching");
+        game.Until("Matchmaking/Ready", timeout: 10);
+        game.Wait(0.5f);
+        shot("ready");
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         player.PlayRound(chopsPerSecond: 3, chops: 30);
         shot("duel");

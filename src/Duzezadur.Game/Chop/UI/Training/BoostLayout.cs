@@ -6,8 +6,12 @@ public static class BoostLayout
     public static Canvas Build(DuzezadurPlayer player)
     {
         var lines = Enumerable.Range(0, 16).Select(_ => Line()).ToArray();
+        // The finger presses the button's end, where it leaves the key's name readable in every language.
+        var hint = Area("BoostHint").Size(200, 420).CenteredAt(Anchor.BottomRight, 22, 200).With(
+            Solid(Color.White.WithAlpha(0.5f), 30).Named("Trail").Size(60, 0).At(Anchor.Bottom, 0, 60).As(out var trail),
+            Area("Target").Size(160).At(Anchor.Bottom).As(out var target).With(Icon("hand", 160).Fill().As(out var finger)));
         var button = Button("Boost", Palette.Gold).Height(160)
-            .With(Icon("lightning", 88), Caption("UI_BOOST", TextSize.Title), KeyCap(Print("UI_KEY_SPACE")));
+            .With(Icon("lightning", 88), Caption("UI_BOOST", TextSize.Title), KeyCap(Print("UI_KEY_SPACE")), hint);
         var canvas = Canvas.OnScreen("Boosting", Layer.Hud).With(
             Area("SpeedLines").Fill().With(lines).Inactive()
                 .Add(new BoostSpeedLines { Lines = [.. lines.Select(line => line.Rect)] }).As(out var speedLines),
@@ -17,10 +21,7 @@ public static class BoostLayout
                 Rays(SignSize.X * 1.4f, Palette.Gold.WithAlpha(0.8f)).Named("Glow").CenteredAt(Anchor.Center).As(out var glow),
                 Area("Sign").CenteredAt(Anchor.Center).As(out var sign).With(
                     Icon("lightning", 130).CenteredAt(Anchor.Left, 70, 0),
-                    Caption("UI_BOOST_READY", TextSize.Huge).Tinted(Palette.Gold).Fill(new Edges(130, 0, 0, 0)))).As(out var signArea),
-            Area("BoostHint").Size(200, 420).CenteredAt(Anchor.Bottom, 250, 250).As(out var hint).With(
-                Solid(Color.White.WithAlpha(0.5f), 30).Named("Trail").Size(60, 0).At(Anchor.Bottom, 0, 60).As(out var trail),
-                Area("Target").Size(160).At(Anchor.Bottom).As(out var target).With(Icon("hand", 160).Fill().As(out var finger))));
+                    Caption("UI_BOOST_READY", TextSize.Huge).Tinted(Palette.Gold).Fill(new Edges(130, 0, 0, 0)))).As(out var signArea));
         var vignette = signArea.Add(new VignetteFade
         {
             CanvasGroup = UIGroup.Of(signArea),

@@ -23,15 +23,20 @@ public static class SearchingForOpponentsLayout
                             Caption("UI_MATCHMAKING_PLAYING_IN", TextSize.Small).Aligned(TextAlign.Left),
                             Title().Named("PlaceName").Aligned(TextAlign.Left).As(out var placeName),
                             Row(6).Named("Battles").As(out var triesGroup).With(tries))),
-                    Grid(2, SeatSize, SeatSize, 24).Named("Seats").With(seats.Select(seat => seat.Node)),
-                    Column(16, align: Alignment.Center).Named("Searching").Height(230).As(out var searching).With(
-                        Caption("UI_SEARCHING_FOR_OPPONENTS", TextSize.Title).Also(new Idle { Swell = 0.03f, Period = 1.4f }),
-                        Well(Palette.Cream).Size(560, 90).With(
-                            Print(size: TextSize.Normal).Named("EstimatedTime").Fill().As(out var estimated))),
-                    Area("Ready").Size(700, 230).As(out var ready).With(
-                        Ribbon(Caption("UI_MATCHMAKING_READY", TextSize.Huge), Palette.Gold).Size(680, 200).CenteredAt(Anchor.Center)),
-                    Panel(Palette.Navy).Named("PowerUps").Width(1000).AsRow(20, new Edges(28, 20, 28, 26)).As(out var powerUpsRow).With(
-                        [Caption("UI_MATCHMAKING_POWERUPS", TextSize.Small).Width(220).Wrapped(), .. powerUps.Select(display => display.Node)])))
+                    // A duel seats two and shows neither the search nor, without any, the power-ups: what is left stands in the
+                    // middle of the room below the place rather than under it.
+                    Column(28, align: Alignment.Center, justify: Alignment.Center).Named("Room").Grow().With(
+                        Grid(2, SeatSize, SeatSize, 24).Named("Seats").With(seats.Select(seat => seat.Node)),
+                        // The search and the ready sign take turns in one place, which keeps its room while both are hidden.
+                        Area("Status").Size(1000, 230).With(
+                            Column(16, align: Alignment.Center).Named("Searching").Fill().As(out var searching).With(
+                                Caption("UI_SEARCHING_FOR_OPPONENTS", TextSize.Title).Also(new Idle { Swell = 0.03f, Period = 1.4f }),
+                                Well(Palette.Cream).Size(560, 90).With(
+                                    Print(size: TextSize.Normal).Named("EstimatedTime").Fill().As(out var estimated))),
+                            Area("Ready").Size(700, 230).CenteredAt(Anchor.Center).As(out var ready).With(
+                                Ribbon(Caption("UI_MATCHMAKING_READY", TextSize.Huge), Palette.Gold).Size(680, 200).CenteredAt(Anchor.Center))),
+                        Panel(Palette.Navy).Named("PowerUps").Width(1000).AsRow(20, new Edges(28, 20, 28, 26)).As(out var powerUpsRow).With(
+                            [Caption("UI_MATCHMAKING_POWERUPS", TextSize.Small).Width(220).Wrapped(), .. powerUps.Select(display => display.Node)]))))
             .Add(new SearchingForOpponentsUIView
             {
                 SearchingPlayerElements = [.. seats.Select(seat => seat.Element)],

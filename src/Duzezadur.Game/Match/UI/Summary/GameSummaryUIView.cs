@@ -333,7 +333,8 @@ public sealed class GameSummaryUIView : Component
     {
         GC.Collect();
         var container = BossDuelLost ? BossFailButtonsContainer
-            : statsManager.StartedBattlesCount > BattlesToShowMultiplyButton ? MultipleButtonsContainer
+            // Twice nothing is not worth an ad.
+            : statsManager.StartedBattlesCount > BattlesToShowMultiplyButton && ourPlayerGoldGain > 0 ? MultipleButtonsContainer
             : OkButtonContainer;
         var rematch = LocalizationManager.GetText("UI_BUTTON_REMATCH");
         DiamondsRematchButtonText.Text = $"<size=60%>{rematch}</size><br>{DiamondsRematchCost}{DuzezadurUITextHelper.Diamond}";

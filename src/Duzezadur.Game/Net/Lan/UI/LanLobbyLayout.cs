@@ -33,7 +33,7 @@ public static class LanLobbyLayout
                     Column(20).Grow().With(slots.Select(slot => slot.Holder)),
                     TextButton("Cancel", Palette.Red, "UI_LAN_CANCEL").Height(150).As(out var cancel)),
                 Panel(Palette.Cream).Named("Room").Grow().AsColumn(24, new Edges(40, 44)).As(out var room).With(
-                    Grid(2, 460, 300, 20).Named("Seats").With(seats.Select(seat => seat.Object)),
+                    Grid(2, 460, 390, 20).Named("Seats").With(seats.Select(seat => seat.Object)),
                     mode.Object,
                     Well().AsRow(16, 16).Named("Setting").As(out var settingRow).With(
                         RoundButton("Less", Palette.Blue, "minus", 96).As(out var less),
@@ -102,10 +102,11 @@ public static class LanLobbyLayout
 
     private static LanSeat Seat()
     {
-        var figure = Figure(210);
+        var figure = Figure(290);
         return Picture(Shape("well", Color.White)).Named("Seat").As(out var background).With(
-                figure.Object.CenteredAt(Anchor.Bottom, 0, 76),
-                Caption(size: TextSize.Normal).Named("Name").Size(420, 64).CenteredAt(Anchor.Bottom, 0, 42).As(out var name),
+                // The participant stands on its name, inside the seat.
+                figure.Object.At(Anchor.Bottom, 0, 78),
+                Caption(size: TextSize.Normal).Named("Name").Size(420, 64).At(Anchor.Bottom, 0, 12).As(out var name),
                 Print("UI_LAN_SEAT_FREE", TextSize.Small).Wrapped().Tinted(Palette.Bark).Named("Free").Size(380, 160).CenteredAt(Anchor.Center).As(out var free))
             .Add(new LanSeat { Background = background, Figure = figure, Name = name, FreeText = free });
     }

@@ -22,7 +22,7 @@ public static class LeagueCardLayout
                     Header().As(out var header),
                     PrizesRowUI.Build(92, TextSize.Small).As(out var prizes),
                     Row(14).Add(new UIGroup()).As(out var buttons).With(
-                        Button("Table", Palette.Blue, Icon("leaderboard", 80)).Grow(2)
+                        Button("Table", Palette.Blue, Icon("leaderboard", 80), Caption("UI_LEADERBOARD").As(out var tableText)).Grow(2)
                             .OnClick(list.OnLeaderboardButtonClicked).As(out var table),
                         TextButton("LeagueBattle", Palette.Gold, "UI_BATTLE").Grow(5)
                             .OnClick(list.OnLeagueBattleButtonClicked).As(out var battle),
@@ -43,6 +43,7 @@ public static class LeagueCardLayout
                 Prizes = prizes,
                 Buttons = buttons,
                 LeaderboardButton = table,
+                LeaderboardButtonText = tableText,
                 LeagueBattleButton = battle,
                 JoinNowButton = join,
                 JoinNowButtonText = joinText,

@@ -37,6 +37,9 @@ public sealed class LeagueElementUI : Component
     public required PrizesRowUI Prizes { get; init; }
     public required UIGroup Buttons { get; init; }
     public required Button LeaderboardButton { get; init; }
+
+    /// <summary>Names the table while the button stands alone, across the width that the battle button leaves.</summary>
+    public required Label LeaderboardButtonText { get; init; }
     public required Button LeagueBattleButton { get; init; }
     public required Button JoinNowButton { get; init; }
     public required Label JoinNowButtonText { get; init; }
@@ -142,6 +145,7 @@ public sealed class LeagueElementUI : Component
         (Buttons.Object.ActiveSelf, Buttons.Alpha, Buttons.Interactable) = (active || joinable, 1, true);
         LeaderboardButton.SetActive(active);
         LeagueBattleButton.SetActive(active && wavesRoadManager.IsBeforeBattle && !reviveHeroesManager.IsWhileReviving && IsConnected);
+        LeaderboardButtonText.SetActive(!LeagueBattleButton.Object.ActiveSelf);
         JoinNowButton.SetActive(joinable);
 
         var price = State == States.Locked_WaitForUnlock
