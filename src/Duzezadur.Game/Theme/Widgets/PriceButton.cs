@@ -8,10 +8,13 @@ public sealed class PriceButton : Button
     public required Image Currency { get; init; }
     public required Label Amount { get; init; }
 
-    /// <summary>A price that the player cannot pay is red. The button still takes the click, so that its screen can say why.</summary>
+    /// <summary>
+    /// A price that the player cannot pay is red. The button still takes the click, so that its screen can say why. The number has no
+    /// grouping, as on the counters: "1,000" reads as one in most of the languages.
+    /// </summary>
     public PriceButton Asking(int price, bool affordable = true)
     {
-        Amount.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+        Amount.Text = price.ToString(CultureInfo.InvariantCulture);
         Amount.Color = affordable ? Color.White : Palette.Red.Highlight();
         return this;
     }

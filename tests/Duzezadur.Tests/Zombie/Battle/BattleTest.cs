@@ -31,6 +31,8 @@ public abstract class BattleTest : IDisposable
 
     protected int Gold => game.Get<GoldManager>().Gold;
 
+    protected int Diamonds => game.Get<DiamondsManager>().Diamonds;
+
     protected ZombieData Walker => game.Get<ZombiesManager>().ZombiesSetsByLocationId[0][0];
 
     /// <summary>What stands on the cells, such as "4:T2 24:H0": the cell, then a turret's level or a hero's id.</summary>

@@ -182,6 +182,26 @@ public sealed class WaveTests : BattleTest
     }
 
     [Fact]
+    public void ClosingTheGamePaysTheDropsStillLyingOrInFlightOnce()
+    {
+        SetTurrets();
+        StartWave(strength: -18);
+        Assert.True(PlayOut());
+        var (drops, settings) = (game.Get<WaveDrops>(), WaveSettings.Load());
+        Assert.True(drops.Lying.Count >= 2, "the wave left too few drops to pick one and leave another");
+        int Worth(CurrencyWaveObject.Types type) => drops.Lying.Count(drop => drop.Type == type);
+        var owed = (Gold + Worth(CurrencyWaveObject.Types.Coin) * settings.CoinsCountPerCoin,
+            Diamonds + Worth(CurrencyWaveObject.Types.Diamond) * settings.DiamondsCountPerDiamond);
+        drops.Pick(drops.Lying[0]);
+        game.Step();
+
+        game.RestartToHub();
+        Assert.Equal(owed, (Gold, Diamonds));
+        game.Wait(1);
+        Assert.Equal(owed, (Gold, Diamonds));
+    }
+
+    [Fact]
     public void AFullFieldAllocatesNothingInMostFrames()
     {
         var refill = StartEndlessCapWave();

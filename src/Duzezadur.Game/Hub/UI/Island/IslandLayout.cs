@@ -12,6 +12,9 @@ public static class IslandLayout
     private const float BesideBoard = -590;
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
 
+    // On the road between the city and the board, across from where the ambulance stops: it covers neither the gold bag nor a cell.
+    private const float OnTheRoad = -442;
+
     public static IslandUIView Build()
     {
         var passage = new MapPassage();
@@ -23,10 +26,9 @@ public static class IslandLayout
                 Column(18, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
-                Column(18, align: Alignment.End).At(Anchor.TopRight, -Margin, BelowTopBar).With(
-                    IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show),
-                    Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Icon("right", 56)).Also(new Idle { Bob = 6 })
-                        .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity)),
+                IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar),
+                Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Icon("right", 56)).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad)
+                    .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity),
                 WavesRoadLayout.Build().As(out var road))
             .With(menu).Also(passage).Add(new IslandUIView
             {

@@ -17,6 +17,7 @@ public sealed class WaveDrops : Component
     [Inject] private readonly BattleEffects effects = null!;
     private readonly WaveSettings settings = WaveSettings.Load();
     private readonly List<CurrencyWaveObject> lying = new(capacity: 64);
+    private readonly List<CurrencyWaveObject> flying = new(capacity: 64);
     private readonly List<CurrencyWaveObject> biteCoins = [];
     private Pool<CurrencyWaveObject>[] pools = [];
 
@@ -76,6 +77,15 @@ public sealed class WaveDrops : Component
         ListenAlways<BattleStartedEvent>(_ => DestroyAll());
     }
 
+    /// <summary>A drop is the player's once it has fallen: closing the game pays those still lying or on their way.</summary>
+    protected override void OnQuit()
+    {
+        lying.ForEach(flying.Add);
+        lying.Clear();
+        for (var i = flying.Count - 1; i >= 0; i--)
+            Pay(flying[i]);
+    }
+
     private Pool<CurrencyWaveObject> NewPool(CurrencyWaveObject.Types type)
     {
         var pool = new Pool<CurrencyWaveObject>(this, () => CurrencyWaveObject.Template(type));
@@ -94,6 +104,7 @@ public sealed class WaveDrops : Component
     private void FlyToHero(CurrencyWaveObject drop, float seconds)
     {
         drop.Lift();
+        flying.Add(drop);
         var goal = heroesManager.Heroes is [var hero, ..] ? hero.Object.Position + BoardLayout.CellMiddle : drop.Object.Position;
         Tween.Sequence().SetTarget(this)
             .Append(drop.TweenPosition(goal, seconds))
@@ -103,6 +114,8 @@ public sealed class WaveDrops : Component
 
     private void Pay(CurrencyWaveObject drop)
     {
+        if (!flying.Remove(drop))
+            return;
         if (drop.Type == CurrencyWaveObject.Types.Diamond)
             diamondsManager.AddDiamonds(settings.DiamondsCountPerDiamond, notifyUI: true);
         else

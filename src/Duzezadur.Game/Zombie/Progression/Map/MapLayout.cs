@@ -12,6 +12,9 @@ public static class MapLayout
     private const int Afloat = 120;
     private const int Sky = 130;
 
+    // A long name reaches under the moored ship and the passing clouds: it is drawn over them.
+    private const int Nameplate = Afloat + 4;
+
     private const float FigureScale = 0.27f;
     private const float DotSpacing = 0.5f;
 
@@ -91,7 +94,8 @@ public static class MapLayout
                 SpriteRenderer.Create("Clouds", "map/clouds", Land + 3).Also(new Idle { Bob = 0.1f, Period = 4 }).As(out var clouds),
                 SpriteRenderer.Create("Lock", "map/lock", Land + 4).As(out var padlock),
                 Canvas.InWorld("Labels", Land + 5).With(
-                    Area().Size(520, 380).QuietlyClickable("Tap").Also(new CityButtonFeel(body)).As(out var button),
+                    Area().Size(520, 380).QuietlyClickable("Tap").Also(new CityButtonFeel(body)).As(out var button)),
+                Canvas.InWorld("Name", Nameplate).With(
                     Panel(Palette.Night).CenteredAt(Anchor.Center, -110, -205).AsRow(padding: new Edges(30, 8, 30, 16)).With(
                         Caption(city.NameLocalizedString.Key, TextSize.Small))))
             .Add(new MapIsland

@@ -2,6 +2,9 @@ namespace Duzezadur.Game.Zombie.UI;
 
 public static class ChestInfoLayout
 {
+    // Both buttons say what they do over a larger time or price: a plain button's face is too short for the two lines.
+    private const float TwoLineButtonHeight = ButtonHeight + 36;
+
     public static ChestInfoUIPopup Build()
     {
         var chest = Picture().Named("ChestImage").Size(460, 400).CenteredAt(Anchor.Center);
@@ -14,10 +17,11 @@ public static class ChestInfoLayout
                     Contents("Cards", "card", out var cards)),
                 Row(24, align: Alignment.Stretch).Height(200).With(
                     Button("StartUnlock", Palette.Gold,
-                            Caption(size: TextSize.Normal).Named("Text").As(out var startText).Configure(label => label.SetActive(true)),
-                            Row(16).Named("Ad").As(out var adContent).With(Icon("ad", 80), Caption(size: TextSize.Normal).As(out var adText)))
-                        .Grow().As(out var start),
-                    Button("OpenNow", Palette.Green, Caption(size: TextSize.Normal).As(out var openNowText)).Grow().As(out var openNow))))
+                            Caption(size: TextSize.Small).Named("Text").As(out var startText).Configure(label => label.SetActive(true)),
+                            Row(16).Named("Ad").As(out var adContent).With(Icon("ad", 80), Caption(size: TextSize.Small).As(out var adText)))
+                        .Height(TwoLineButtonHeight).Grow().As(out var start),
+                    Button("OpenNow", Palette.Green, Caption(size: TextSize.Small).As(out var openNowText))
+                        .Height(TwoLineButtonHeight).Grow().As(out var openNow))))
             .Add(new ChestInfoUIPopup
             {
                 Chest = chest.Add(new ChestPicture { Chest = chest, Glow = glow, Burst = burst }),

@@ -28,7 +28,7 @@ public static class ChestSlotsLayout
                     Picture(Shape("track", Palette.Blue)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var ribbon)
                         .With(Caption(size: TextSize.Normal).Named("Duration").Fill(new Edges(8, 0, 8, 4)).As(out var duration))),
                 Area("Unlocking").Fill().As(out var unlocking).With(
-                    Caption(size: 52).Named("UnlockNow").CenteredAt(Anchor.Top, 0, -44).As(out var openNow),
+                    Caption(size: 52).Named("UnlockNow").CenteredAt(Anchor.Top, 0, -60).As(out var openNow),
                     Caption(size: 32).Named("Timer").Across(Anchor.Bottom, 24, 6).As(out var timer)),
                 Area("Ready").Fill().As(out var ready).With(
                     Picture(Shape("track", Palette.Green)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var readyRibbon)

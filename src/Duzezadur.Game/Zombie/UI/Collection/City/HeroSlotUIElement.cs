@@ -43,7 +43,7 @@ public sealed class HeroSlotUIElement : Component
     public void RenderAsLocked()
     {
         Draw(null, unlocked: false, hero: null);
-        var price = zombieLocationManager.GetIncreaseHeroesCapacityGoldPrice().ToString("N0", CultureInfo.InvariantCulture);
+        var price = zombieLocationManager.GetIncreaseHeroesCapacityGoldPrice().ToString(CultureInfo.InvariantCulture);
         PriceText.Text = $"{price} {DuzezadurUITextHelper.Gold}";
     }
 
