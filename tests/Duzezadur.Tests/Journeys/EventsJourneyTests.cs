@@ -50,7 +50,7 @@ public sealed class EventsJourneyTests : EconomyTest
     public void TheLadderIsMadeWhileHiddenAndShowsTheLeaguesAsTheyAreWhenItOpens()
     {
         var list = Game.Get<EventsUIView>().Leagues.List;
-        Game.Wait(new LeagueCardsPreparer().Delay + 1);
+        Game.Until(() => Game.Get<AheadOfTime>().IsDone);
         Assert.Equal(Game.Get<LeagueFinder>().GetAllLeaguesData().Count, list.Scroller.Content.Children.Length);
         Assert.Equal(LeagueElementUI.States.Locked, list.LeagueElements[0].State);
 

@@ -10,7 +10,6 @@ public sealed class EventsInstaller : IInstaller
         scene.Place(EventsLayout.Build());
         scene.Place(MasterDuelChampionsUIView.Build());
         scene.Place(LeagueTableLayout.Build());
-        scene.Host(new LeagueCardsPreparer());
 
         var popups = scene.Outer<PopupLibrary>();
         popups.Register("LeagueRewardPopup", LeagueRewardLayout.Build);

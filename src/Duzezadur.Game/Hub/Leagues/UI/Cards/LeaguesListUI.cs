@@ -19,6 +19,7 @@ public sealed class LeaguesListUI : Component
     [Inject] private readonly BotNavigationBarUIView navigationBar = null!;
     [Inject] private readonly GameplayManager gameplayManager = null!;
     [Inject] private readonly ZombieInputManager inputManager = null!;
+    [Inject] private readonly AheadOfTime aheadOfTime = null!;
 
     private Action? onLeaderboardShowed;
     private Action? onLeaderboardHidden;
@@ -42,7 +43,7 @@ public sealed class LeaguesListUI : Component
     }
 
     /// <summary>Makes the next card and shows its league as it is now, ahead of the list's first showing; false once all are made.</summary>
-    public bool PrepareCard()
+    private bool PrepareCard()
     {
         if (MakeCard() is not { } card)
             return false;
@@ -106,6 +107,8 @@ public sealed class LeaguesListUI : Component
         else
             Sounds.Play("UI", "Denied");
     }
+
+    protected override void OnCreate() => aheadOfTime.Add(PrepareCard);
 
     protected override void OnEnable()
     {
