@@ -64,7 +64,10 @@ public sealed class DesktopGame : IDisposable
     public GameWindow Window { get; }
     public GameLoop Loop { get; }
 
-    /// <summary>How long the last frame took to update, and to update, draw and present.</summary>
+    /// <summary>
+    /// How long the last frame took to update, and to update, draw and present; either counts as well a collection of garbage before
+    /// it that ran past the moment it was due.
+    /// </summary>
     public (TimeSpan Update, TimeSpan Whole) LastFrame { get; private set; }
 
     private int FrameRate => Loop.Host.TargetFrameRate > 0 ? Loop.Host.TargetFrameRate : Window.RefreshRate;
@@ -83,7 +86,7 @@ public sealed class DesktopGame : IDisposable
         var began = Stopwatch.GetTimestamp();
         events.Pump();
         Loop.Step(seconds);
-        var update = Stopwatch.GetElapsedTime(began);
+        var update = Stopwatch.GetElapsedTime(began) + pacer.Overrun;
         if (!Loop.IsPaused)
         {
             Window.SetTyping(Loop.Input.IsTyping);
@@ -91,7 +94,7 @@ public sealed class DesktopGame : IDisposable
             Window.Present(renderer, Loop.Host.VSync);
         }
 
-        LastFrame = (update, Stopwatch.GetElapsedTime(began));
+        LastFrame = (update, Stopwatch.GetElapsedTime(began) + pacer.Overrun);
     }
 
     public void Dispose()

@@ -9,12 +9,23 @@ internal sealed class FramePacer
     // With vertical sync a frame ends a hair early as often as late; sleeping then would miss the next refresh.
     private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(0.5);
 
+    private readonly SpareTimeCollector collector = new();
     private long last = Stopwatch.GetTimestamp();
 
-    /// <summary>Waits for the next frame and returns the seconds since the last one began.</summary>
+    /// <summary>How far a collection in the last wait ran past the moment the frame was due, which holds that frame up as much.</summary>
+    public TimeSpan Overrun { get; private set; }
+
+    /// <summary>Waits for the next frame, collecting garbage first if that is worth the time, and returns the seconds since the last one began.</summary>
     public float Await(TimeSpan interval)
     {
         var early = interval - Slack - Stopwatch.GetElapsedTime(last);
+        Overrun = TimeSpan.Zero;
+        if (collector.Offer(early))
+        {
+            early = interval - Slack - Stopwatch.GetElapsedTime(last);
+            Overrun = early < TimeSpan.Zero ? -early : TimeSpan.Zero;
+        }
+
         if (early > TimeSpan.Zero)
             SDL_DelayNS((ulong)early.TotalNanoseconds);
         var now = Stopwatch.GetTimestamp();

@@ -47,6 +47,21 @@ public sealed class EventsJourneyTests : EconomyTest
     }
 
     [Fact]
+    public void TheLadderIsMadeWhileHiddenAndShowsTheLeaguesAsTheyAreWhenItOpens()
+    {
+        var list = Game.Get<EventsUIView>().Leagues.List;
+        Game.Until(() => Game.Get<AheadOfTime>().IsDone);
+        Assert.Equal(Game.Get<LeagueFinder>().GetAllLeaguesData().Count, list.Scroller.Content.Children.Length);
+        Assert.Equal(LeagueElementUI.States.Locked, list.LeagueElements[0].State);
+
+        Cups.SetCups(10, true);
+        Leagues.RestartLeague();
+        Game.Click("Trophy");
+        Assert.Equal(LeagueElementUI.States.Active, list.LeagueElements[0].State);
+        Assert.True(list.LeagueElements[0].ActiveFrame.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheJoinTurnsFreeWhenTheWaitEndsInFrontOfUs()
     {
         Cups.SetCups(10, true);

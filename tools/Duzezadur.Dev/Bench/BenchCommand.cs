@@ -21,8 +21,15 @@ public static class BenchCommand
     {
         var wave = new Option<bool>("--wave") { Description = "Measure only the zombie wave at the cap, with its frame taken apart" };
         var shot = new Option<string?>("--shot") { Description = "With --wave, a PNG to write of the window at the wave's end" };
-        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line") { wave, shot };
-        command.SetAction(result => Bench(result.GetValue(wave), result.GetValue(shot)));
+        var openings = new Option<bool>("--openings")
+        {
+            Description = "Measure only the first opening of every tab and popup, the slowest first, with each one's worst frame taken apart",
+        };
+        var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line")
+        {
+            wave, shot, openings,
+        };
+        command.SetAction(result => Bench(result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : null, result.GetValue(shot)));
         return command;
     }
 
@@ -38,13 +45,16 @@ public static class BenchCommand
         {
             if (result.GetRequiredValue(kind) == "wave")
                 MeasureWave(result.GetRequiredValue(data), result.GetValue(shot));
+            else if (result.GetRequiredValue(kind) == "openings")
+                MeasureOpenings(result.GetRequiredValue(data));
             else
                 Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data));
         });
         return command;
     }
 
-    private static void Bench(bool waveOnly, string? shot)
+    /// <param name="only">A window to measure alone, "wave" or "openings", after the first start; or all of them.</param>
+    private static void Bench(string? only, string? shot)
     {
         using var display = new VirtualDisplay();
         var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
@@ -53,10 +63,10 @@ public static class BenchCommand
             // The first start asks for consent and plays the intro; the figures are those of a player's second start.
             using (var first = new GameDriver(new DriverOptions { DataFolder = folder.FullName }))
                 first.ReachHub();
-            if (waveOnly)
+            if (only is not null)
             {
-                string[] picture = shot is null ? [] : [Path.GetFullPath(shot)];
-                Console.WriteLine(display.Run("dotnet", [Program, "bench-window", "wave", folder.FullName, .. picture]));
+                string[] picture = shot is null || only != "wave" ? [] : [Path.GetFullPath(shot)];
+                Console.WriteLine(display.Run("dotnet", [Program, "bench-window", only, folder.FullName, .. picture]));
                 return;
             }
 
@@ -141,8 +151,8 @@ public static class BenchCommand
 
         if (kind == "game")
         {
-            var (opened, worst) = OpenEverything(game).MaxBy(frame => frame.Time.Whole);
-            Console.WriteLine($"worst_frame_ms: {worst.Whole.TotalMilliseconds:0.##} (opening {opened})");
+            var worst = OpenEverything(game).MaxBy(frame => frame.Whole);
+            Console.WriteLine($"worst_frame_ms: {worst.Whole.TotalMilliseconds:0.##} (opening {worst.What})");
             game.Loop.MakeCurrent();
             var keepFull = BattleSetup.StartEndlessCapWave();
             Play(game, 60, keepFull);
@@ -194,17 +204,40 @@ public static class BenchCommand
     }
 
     /// <summary>
+    /// A frame in which something was opened or closed, its time taken apart, the oldest generation of garbage collected in it (or -1)
+    /// and how long collections paused it, and what all threads allocated in it.
+    /// </summary>
+    private readonly record struct OpeningFrame(
+        string What, int Index, TimeSpan Update, TimeSpan Whole, (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) Present,
+        int Generation, TimeSpan Paused, long Allocated);
+
+    /// <summary>How many collections of garbage there have been of each generation.</summary>
+    private static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
+
+    /// <summary>
     /// Opens every tab of the hub and then every popup, each for the first time, as a click would: inside a frame. Popups are shown
     /// bare, without what their callers would tell them, which is enough to build, lay out and draw them.
     /// </summary>
     /// <returns>Each frame with what was being opened or closed in it.</returns>
-    private static List<(string What, (TimeSpan Update, TimeSpan Whole) Time)> OpenEverything(DesktopGame game)
+    private static List<OpeningFrame> OpenEverything(DesktopGame game)
     {
         var loop = game.Loop;
         loop.MakeCurrent();
         var bar = Locate.Service<BotNavigationBarUIView>();
-        var frames = new List<(string, (TimeSpan, TimeSpan))>();
-        void Record(string what, int count) => frames.AddRange(Play(game, count).Select(frame => (what, frame)));
+        var frames = new List<OpeningFrame>();
+        void Record(string what, int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var (collections, paused, allocated) = (Collections(), GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(precise: true));
+                game.PlayFrame();
+                var (update, whole) = game.LastFrame;
+                frames.Add(new OpeningFrame(what, i, update, whole, game.Window.LastPresent,
+                    Collections().Select((count, generation) => count > collections[generation] ? generation : -1).Max(),
+                    GC.GetTotalPauseDuration() - paused, GC.GetTotalAllocatedBytes(precise: true) - allocated));
+            }
+        }
+
         NavigationElements[] tabs = [NavigationElements.Shop, NavigationElements.Character, NavigationElements.Leagues, NavigationElements.Trophy];
         foreach (var tab in tabs.Append(NavigationElements.Island))
         {
@@ -223,6 +256,36 @@ public static class BenchCommand
         }
 
         return frames;
+    }
+
+    /// <summary>
+    /// The first opening of every tab and popup, after the same wait at the hub as the whole benchmark's, the slowest twenty by their
+    /// worst frames: which frame of the opening that was, how long its update, drawing, sending to the graphics device and showing
+    /// took, what it allocated and whether a collection of garbage fell in it. Then the collections and the slow frames of them all.
+    /// </summary>
+    private static void MeasureOpenings(string data)
+    {
+        using var game = new DesktopGame(data);
+        Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
+        Play(game, 2 * Frames);
+        var frames = OpenEverything(game);
+        var openings = frames.GroupBy(frame => frame.What).Select(opening => opening.MaxBy(frame => frame.Whole)).OrderByDescending(frame => frame.Whole);
+        foreach (var worst in openings.Take(20))
+        {
+            var (draw, flush, swap) = worst.Present;
+            var collected = worst.Generation >= 0
+                ? $", a collection of generation {worst.Generation} pausing {worst.Paused.TotalMilliseconds:0.0}" : "";
+            Console.WriteLine($"{worst.What}: {worst.Whole.TotalMilliseconds:0.0} ms in frame {worst.Index + 1} (update "
+                + $"{worst.Update.TotalMilliseconds:0.0}, draw {draw.TotalMilliseconds:0.0}, flush {flush.TotalMilliseconds:0.0}, "
+                + $"swap {swap.TotalMilliseconds:0.0}; {worst.Allocated / 1048576.0:0.0} MB allocated{collected})");
+        }
+
+        var collections = frames.Where(frame => frame.Generation >= 0).ToList();
+        Console.WriteLine($"collections: {string.Join(", ", Enumerable.Range(0, GC.MaxGeneration + 1).Select(generation =>
+            $"{collections.Count(frame => frame.Generation == generation)} of generation {generation}"))} (the longest pausing "
+            + $"{collections.Select(frame => frame.Paused.TotalMilliseconds).DefaultIfEmpty().Max():0.0} ms)");
+        var slow = frames.Where(frame => frame.Whole.TotalMilliseconds > 1000 / 60.0).ToList();
+        Console.WriteLine($"slow_frames: {slow.Count} of {frames.Count} (over 16.7 ms, {slow.Sum(frame => frame.Whole.TotalMilliseconds):0} ms in all)");
     }
 
     /// <summary>

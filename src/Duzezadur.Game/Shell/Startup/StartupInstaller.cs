@@ -6,6 +6,7 @@ public sealed class StartupInstaller : IInstaller
     {
         scene.Host(new ApplicationTargetFramerate { UseScreenRefreshRate = true, VSync = true }).Also(new MultiTouch());
         scene.Host(new MemoryReleaser());
+        scene.Host(new AheadOfTime());
         scene.Host(new MainSceneStartupManager());
     }
 }

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
@@ -19,6 +20,8 @@ public sealed class PremiumShopUIView : Component, IHubPage
     [Inject] private readonly BotNavigationBarUIView botNavigationBarUIView = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly BackInputHandler backInputHandler = null!;
+    [Inject] private readonly AheadOfTime aheadOfTime = null!;
+    [Inject] private readonly CharacterFinder characters = null!;
 
     private bool holdsBackEntry;
 
@@ -117,7 +120,24 @@ public sealed class PremiumShopUIView : Component, IHubPage
 
     void IHubPage.Close(bool hideBackground) => Hide(hideBackground);
 
-    protected override void OnCreate() => ListenAlways<PremiumShopShowRequestEvent>(_ => OnShopRequested());
+    protected override void OnCreate()
+    {
+        ListenAlways<PremiumShopShowRequestEvent>(_ => OnShopRequested());
+
+        // The offers' texts and pictures, then the records of the day's heroes, which their figures read once they are shown.
+        aheadOfTime.Add(() =>
+        {
+            Render();
+            return false;
+        });
+        var hero = 0;
+        aheadOfTime.Add(() =>
+        {
+            if (hero < premiumShopManager.HeroesIds.Count && heroesManager.AllHeroesData.TryGetValue(premiumShopManager.HeroesIds[hero], out var data))
+                _ = characters.GetCharacterSpriteData(data.MainDataTableId);
+            return ++hero < premiumShopManager.HeroesIds.Count;
+        });
+    }
 
     private void OnShopRequested()
     {

@@ -19,15 +19,37 @@ public sealed class LeaguesListUI : Component
     [Inject] private readonly BotNavigationBarUIView navigationBar = null!;
     [Inject] private readonly GameplayManager gameplayManager = null!;
     [Inject] private readonly ZombieInputManager inputManager = null!;
+    [Inject] private readonly AheadOfTime aheadOfTime = null!;
 
     private Action? onLeaderboardShowed;
     private Action? onLeaderboardHidden;
 
     public required ScrollView Scroller { get; init; }
 
-    /// <summary>By league id. They are made when the list is first drawn.</summary>
-    public IReadOnlyList<LeagueElementUI> LeagueElements => field ??=
-        [.. leagueFinder.GetAllLeaguesData().Select((league, id) => LeagueCardLayout.Build(this, id, league).Under(Scroller.Content))];
+    private readonly List<LeagueElementUI> cards = [];
+    private List<LeagueData>? leagues;
+
+    /// <summary>By league id. Those that <see cref="PrepareCard"/> has not made yet are made when the list is first drawn.</summary>
+    public IReadOnlyList<LeagueElementUI> LeagueElements
+    {
+        get
+        {
+            while (MakeCard() is not null)
+            {
+            }
+
+            return cards;
+        }
+    }
+
+    /// <summary>Makes the next card and shows its league as it is now, ahead of the list's first showing; false once all are made.</summary>
+    private bool PrepareCard()
+    {
+        if (MakeCard() is not { } card)
+            return false;
+        card.SetState(StateOf(card.LeagueId));
+        return true;
+    }
 
     public void SetActions(Action? onLeaderboardShowed, Action? onLeaderboardHidden) =>
         (this.onLeaderboardShowed, this.onLeaderboardHidden) = (onLeaderboardShowed, onLeaderboardHidden);
@@ -86,6 +108,8 @@ public sealed class LeaguesListUI : Component
             Sounds.Play("UI", "Denied");
     }
 
+    protected override void OnCreate() => aheadOfTime.Add(PrepareCard);
+
     protected override void OnEnable()
     {
         Listen<CanActiveLeagueEvent>(_ => RenderLeagues());
@@ -93,6 +117,16 @@ public sealed class LeaguesListUI : Component
     }
 
     protected override void OnDisable() => Tween.KillAll(this, complete: true);
+
+    private LeagueElementUI? MakeCard()
+    {
+        leagues ??= leagueFinder.GetAllLeaguesData();
+        if (cards.Count == leagues.Count)
+            return null;
+        var card = LeagueCardLayout.Build(this, cards.Count, leagues[cards.Count]).Under(Scroller.Content);
+        cards.Add(card);
+        return card;
+    }
 
     private States StateOf(int leagueId)
     {

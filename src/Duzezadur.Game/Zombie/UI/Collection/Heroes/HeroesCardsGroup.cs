@@ -1,3 +1,4 @@
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 using static Duzezadur.Game.Zombie.Progression.CustomHeroManager;
@@ -8,6 +9,8 @@ namespace Duzezadur.Game.Zombie.UI;
 public sealed class HeroesCardsGroup : HeroCardsList
 {
     [Inject] private readonly PremiumShopManager premiumShopManager = null!;
+    [Inject] private readonly CustomHeroManager customHero = null!;
+    [Inject] private readonly AheadOfTime aheadOfTime = null!;
 
     private Action<int>? overrideAction;
 
@@ -35,6 +38,13 @@ public sealed class HeroesCardsGroup : HeroCardsList
     public void OverrideHeroElementClickAction(Action<int> action) => overrideAction = action;
 
     public void ClearOverrideHeroElementClickAction() => overrideAction = null;
+
+    // The custom hero's card reads its records and puts its frames together from its parts, far slower than any other card.
+    protected override void OnCreate() => aheadOfTime.Add(() =>
+    {
+        _ = customHero.GetAnim(DuzezadurState.Idle);
+        return false;
+    });
 
     protected override void OnEnable()
     {
