@@ -91,7 +91,7 @@ public sealed class AutoplayTests
         using var session = new Returner();
         var game = session.Game;
         game.ReachHub();
-        game.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        game.Play(LanGames.HostScript);
         game.Click("LanLobby/Mode/Previous");
         Assert.Equal(GameMode.RaceGame, GamemodeSetup.CurrentGamemode);
         game.Click("LanLobby/StartGame");

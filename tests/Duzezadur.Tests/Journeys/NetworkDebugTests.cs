@@ -19,10 +19,8 @@ public sealed class NetworkDebugTests
             game.Press(Key.O);
         }
 
-        host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
-        lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
-        client.Click("LanLobby/Searching/ServerSlot/Server");
+        host.Play(LanGames.HostScript);
+        lan.Join(client);
         lan.Until(() => client.Get<WiFiGameManager>().Transport.ClientConnected && host.Shows("LanLobby/StartGame"), "the client to join");
         lan.Wait(1);
 

@@ -200,14 +200,21 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         var gold = Game.Get<GoldManager>().Gold;
         Game.Click(Camera.ScreenPointOf(Game.City().GoldBag) + new Vector2(0, 50));
         Game.Wait(0.4f);
-        if (Game.Shows("GoldBagInfo/Claim"))
-        {
-            Game.Click("GoldBagInfo/Claim");
-            Game.Wait(3);
+        if (PressIfThere("GoldBagInfo/Claim", settle: 3))
             Note($"emptied the gold bag of {Game.Get<GoldManager>().Gold - gold} gold ({Purse})");
-        }
 
         FindWayBack();
+        return true;
+    }
+
+    /// <summary>Presses a button if it is there to be pressed, and gives what it starts time to play out.</summary>
+    private bool PressIfThere(string button, float settle = 0)
+    {
+        if (!Game.CanReach(button))
+            return false;
+        Game.Click(button);
+        if (settle > 0)
+            Game.Wait(settle);
         return true;
     }
 
@@ -224,11 +231,8 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Game.Wait(0.6f);
         if (chest == ready && TakeChestRewards())
             Note($"opened a {chest.Type} chest ({Purse})");
-        else if (Game.CanReach("ChestInfo/StartUnlock"))
-        {
-            Game.Click("ChestInfo/StartUnlock");
+        else if (PressIfThere("ChestInfo/StartUnlock"))
             Note($"began to unlock a {chest.Type} chest");
-        }
 
         FindWayBack();
         return true;
@@ -364,12 +368,8 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             {
                 Game.Click(GameDriver.CenterOf(offer));
                 Game.Wait(0.6f);
-                if (Game.CanReach("Buy"))
-                {
-                    Game.Click("Buy");
-                    Game.Wait(1);
+                if (PressIfThere("Buy", settle: 1))
                     Note($"bought {offers[index].Value} gold for diamonds ({Purse})");
-                }
             }
         }
 
@@ -429,12 +429,8 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
         Game.Wait(0.4f);
         if (Game.Shows("BuildTurret/Buy"))
             Game.Wait(0.4f);
-        if (Game.CanReach("BuildTurret/Buy#0"))
-        {
-            Game.Click("BuildTurret/Buy#0");
-            count.Turrets++;
-            Note($"turret {count.Turrets} bought ({Purse})");
-        }
+        if (PressIfThere("BuildTurret/Buy#0"))
+            Note($"turret {++count.Turrets} bought ({Purse})");
 
         FindWayBack();
         return true;

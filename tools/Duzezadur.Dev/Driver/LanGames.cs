@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Duzezadur.Game.Match;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Driver;
@@ -7,6 +8,12 @@ namespace Duzezadur.Dev.Driver;
 /// <summary>Games of one process that find each other on loopback only, on ports that no other test run uses.</summary>
 public sealed class LanGames : IDisposable
 {
+    /// <summary>What a player presses at the hub to open a lobby of their own.</summary>
+    public const string HostScript = "click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host";
+
+    /// <summary>What a player presses at the hub to look for lobbies on the network.</summary>
+    public const string FindScript = "click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find";
+    private const string FoundHost = "LanLobby/Searching/ServerSlot/Server";
     private const int FirstQuietPort = 20_000;
     private const int LastQuietPort = 32_000;
 
@@ -63,6 +70,33 @@ public sealed class LanGames : IDisposable
                 throw new DriverException($"Waited {timeout} s for {what}. The host shows:\n{Host.Tree()}");
             Step();
         }
+    }
+
+    /// <summary>The first game opens a lobby and every other finds it and joins in turn, until each sees all of them.</summary>
+    public void HostAndJoin()
+    {
+        Host.Play(HostScript);
+        foreach (var (index, client) in Games.Index().Skip(1))
+        {
+            Join(client);
+            Until(() => Players(Host) == index + 1, $"player {index + 1} to join");
+        }
+
+        Until(() => Games.All(game => Players(game) == Games.Count), $"all {Games.Count} players in every lobby");
+    }
+
+    /// <summary>Searches as a player would and presses the open lobby that the search lists.</summary>
+    public void Join(GameDriver client)
+    {
+        client.Play(FindScript);
+        Until(() => client.Shows(FoundHost), "the host to be found");
+        client.Click(FoundHost);
+    }
+
+    private static int Players(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.AllPlayers.Count;
     }
 
     public void Dispose()

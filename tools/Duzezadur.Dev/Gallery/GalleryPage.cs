@@ -36,4 +36,12 @@ public abstract class GalleryPage
     protected virtual GameDriver Start(DriverOptions options) => GameDriver.AtHub(options);
 
     protected abstract void Play(GameDriver game, Action<string> shot);
+
+    /// <summary>Waits for an object to show, lets its entrance settle, and has the screen photographed.</summary>
+    protected static void ShotWhenShown(GameDriver game, Action<string> shot, string shown, string name, float settle, float timeout = 60)
+    {
+        game.Until(shown, timeout);
+        game.Wait(settle);
+        shot(name);
+    }
 }

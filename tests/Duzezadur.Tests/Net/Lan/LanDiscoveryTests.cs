@@ -11,7 +11,7 @@ public sealed class LanDiscoveryTests : IDisposable
 {
     private readonly LanGames lan = new(2);
 
-    public LanDiscoveryTests() => Searcher.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+    public LanDiscoveryTests() => Searcher.Play(LanGames.FindScript);
 
     public void Dispose() => lan.Dispose();
 
@@ -22,7 +22,7 @@ public sealed class LanDiscoveryTests : IDisposable
     [Fact]
     public void AFullLobbyOrAStartedGameStopsAnsweringAndAFreeSeatAnswersAgain()
     {
-        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        Host.Play(LanGames.HostScript);
         lan.Until(() => Listed().Count == 1, "the host to be listed");
         var bots = new[] { Guid.NewGuid(), Guid.NewGuid(), Guid.NewGuid() };
         Host.Do(() =>

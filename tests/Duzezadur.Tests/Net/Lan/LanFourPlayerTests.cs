@@ -14,16 +14,7 @@ public sealed class LanFourPlayerTests : IDisposable
     public void FourPeopleRaceWithBoostsAndAgree()
     {
         var host = lan.Host;
-        host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        foreach (var (index, client) in lan.Games.Index().Skip(1))
-        {
-            client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
-            lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
-            client.Click("LanLobby/Searching/ServerSlot/Server");
-            lan.Until(() => Players(host).Count == index + 1, $"player {index + 1} to join");
-        }
-
-        lan.Until(() => lan.Games.All(game => Players(game).Count == 4), "four players everywhere");
+        lan.HostAndJoin();
         host.Click("LanLobby/Mode/Previous");
         lan.Step(10);
         Assert.All(lan.Games, game => Assert.Equal(GameMode.RaceGame, Mode(game)));

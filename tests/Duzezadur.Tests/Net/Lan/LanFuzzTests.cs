@@ -33,11 +33,7 @@ public sealed class LanFuzzTests : IDisposable
     public void NeitherHostNorClientCrashesHangsAllocatesMuchOrChangesTheSave()
     {
         var (host, client) = (lan.Games[0], lan.Games[1]);
-        host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
-        lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
-        client.Click("LanLobby/Searching/ServerSlot/Server");
-        lan.Until(() => Players(host).Count == 2 && Players(client).Count == 2, "the client to join");
+        lan.HostAndJoin();
         var (hostId, clientId) = (MultiplayerIdentifier(host), MultiplayerIdentifier(client));
         // The hostile peer is a connection of its own that has announced a participant, so that the real client, whom a message
         // that does not read would disconnect, stays to take what the host sends on.

@@ -19,11 +19,7 @@ public sealed class LanHandlerTests : IDisposable
 
     public LanHandlerTests()
     {
-        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        Client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
-        lan.Until(() => Client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
-        Client.Click("LanLobby/Searching/ServerSlot/Server");
-        lan.Until(() => Players(Host).Count == 2 && Players(Client).Count == 2, "the client to join");
+        lan.HostAndJoin();
         (hostId, clientId) = (Players(Host).Values.First(player => player.Index == 0).Identifier, Players(Host).Values.First(player => player.Index == 1).Identifier);
         remote = int.Parse(Players(Host)[clientId].ConnectionID, CultureInfo.InvariantCulture);
     }

@@ -20,11 +20,7 @@ public sealed class LanJourneyTests : IDisposable
     [Fact]
     public void HostAndJoinPlayTheSameTreeWithBotsAgreeAndRematch()
     {
-        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        Client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
-        lan.Until(() => Client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
-        Client.Click("LanLobby/Searching/ServerSlot/Server");
-        lan.Until(() => Count(Host) == 2 && Count(Client) == 2, "both to see two players");
+        lan.HostAndJoin();
         var chops = lan.Games.Select(Record).ToList();
         var standing = lan.Games.Select(Standing).ToList();
         Host.Click("LanLobby/StartGame");
@@ -75,7 +71,7 @@ public sealed class LanJourneyTests : IDisposable
             LocationPlaylist.MoveToSpecific(location);
             hero.Figure.ChangeSide(Side.Right);
         });
-        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
+        Host.Play(LanGames.HostScript);
         Host.Until("LanLobby/StartGame", timeout: 10);
         Host.Do(() =>
         {
@@ -90,7 +86,7 @@ public sealed class LanJourneyTests : IDisposable
     {
         var (gold, cups) = (Host.Get<GoldManager>(), Host.Get<CupsManager>());
         var before = gold.Gold;
-        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host \n click LanLobby/StartGame");
+        Host.Play(LanGames.HostScript + " \n click LanLobby/StartGame");
         lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing, "the round to begin");
         new ChopPlayer(Host).ChopSafely(40);
         new ChopPlayer(Host).ChopIntoBranch();
@@ -107,11 +103,7 @@ public sealed class LanJourneyTests : IDisposable
     [Fact]
     public void EachClockEndsItsOwnTimedRoundAndEveryoneAgreesOnTheResult()
     {
-        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        Client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
-        lan.Until(() => Client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
-        Client.Click("LanLobby/Searching/ServerSlot/Server");
-        lan.Until(() => Count(Host) == 2 && Count(Client) == 2, "both to see two players");
+        lan.HostAndJoin();
         Host.Click("LanLobby/Mode/Next");
         Host.Click("LanLobby/Mode/Next");
         lan.Step(10);

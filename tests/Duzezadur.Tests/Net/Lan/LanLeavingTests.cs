@@ -47,11 +47,7 @@ public sealed class LanLeavingTests : IDisposable
 
     private void StartMatch()
     {
-        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        Client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
-        lan.Until(() => Client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
-        Client.Click("LanLobby/Searching/ServerSlot/Server");
-        lan.Until(() => Count(Host) == 2, "the client to join");
+        lan.HostAndJoin();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
     }

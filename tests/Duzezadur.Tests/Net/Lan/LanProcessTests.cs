@@ -23,10 +23,8 @@ public sealed class LanProcessTests : IDisposable
         players 2
         """;
 
-    // Every one of the four plays the race to its end, then both rounds are reported around the rematch.
-    private const string RaceAndRematch = """
-        playing
-        race
+    // The match that has just ended is reported, then the rematch that every player asks for.
+    private const string ReportsAroundTheRematch = """
         until LanResults/Rematch
         wait 1
         report
@@ -34,6 +32,9 @@ public sealed class LanProcessTests : IDisposable
         playing
         report
         """;
+
+    // Every one of the four plays the race to its end.
+    private const string RaceAndRematch = "playing\nrace\n" + ReportsAroundTheRematch;
 
     private readonly string settings = Path.Combine(Path.GetTempPath(), $"lan-{Guid.NewGuid():N}.ini");
 
@@ -54,14 +55,7 @@ public sealed class LanProcessTests : IDisposable
             report
             chop 10
             die
-            until LanResults/Rematch
-            wait 1
-            report
-            click LanResults/Rematch
-            playing
-            report
-            wait 2
-            """);
+            """ + "\n" + ReportsAroundTheRematch + "\nwait 2");
         using var client = new DriveProcess(settings, 2, Join + """
 
             listen
@@ -69,13 +63,7 @@ public sealed class LanProcessTests : IDisposable
             report
             chop 6
             die
-            until LanResults/Rematch
-            wait 1
-            report
-            click LanResults/Rematch
-            playing
-            report
-            """);
+            """ + "\n" + ReportsAroundTheRematch);
         client.Finish(TimeSpan.FromSeconds(150));
         host.Finish(TimeSpan.FromSeconds(30));
 

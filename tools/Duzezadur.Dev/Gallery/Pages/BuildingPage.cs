@@ -24,13 +24,9 @@ public sealed class BuildingPage : GalleryPage
         game.Wait(1.5f);
         shot("location-draw");
         game.Click("LocationDraw/Ok");
-        game.Until("HeroDraw");
-        game.Wait(1);
-        shot("hero-draw");
+        ShotWhenShown(game, shot, "HeroDraw", "hero-draw", settle: 1);
         game.Click("HeroDraw/Draw");
-        game.Until("HeroDraw/Claim");
-        game.Wait(0.3f);
-        shot("hero-drawn");
+        ShotWhenShown(game, shot, "HeroDraw/Claim", "hero-drawn", settle: 0.3f);
         game.Click("HeroDraw/Claim");
         game.Until(() => game.CanReach("HeroUnlockedPopup/Ok"), "the new hero");
         game.Wait(0.5f);

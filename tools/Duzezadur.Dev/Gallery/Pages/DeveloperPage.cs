@@ -45,11 +45,7 @@ public sealed class DeveloperPage : GalleryPage
     {
         using var lan = new LanGames(2, new DriverOptions { Seed = 5, ProductName = "Duzezadur QA", Language = language });
         var (host, client) = (lan.Games[0], lan.Games[1]);
-        host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Host");
-        client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
-        lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
-        client.Click("LanLobby/Searching/ServerSlot/Server");
-        lan.Until(() => host.Shows("LanLobby/StartGame"), "the client to join");
+        lan.HostAndJoin();
         lan.Wait(1);
         foreach (var game in lan.Games)
             game.Press(Key.O);

@@ -13,16 +13,10 @@ public sealed class DuelPage : GalleryPage
         game.Get<WavesRoadManager>().SetStepToBoss();
         game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
         game.Click("Hub/MasterDuel");
-        game.Until("MasterDuelOffer/Accept", timeout: 10);
-        game.Wait(0.6f);
-        shot("offer");
+        ShotWhenShown(game, shot, "MasterDuelOffer/Accept", "offer", settle: 0.6f, timeout: 10);
         game.Click("MasterDuelOffer/Accept");
-        game.Until("Matchmaking/Seat#1/Connected", timeout: 10);
-        game.Wait(0.5f);
-        shot("searching");
-        game.Until("Matchmaking/Ready", timeout: 10);
-        game.Wait(0.5f);
-        shot("ready");
+        ShotWhenShown(game, shot, "Matchmaking/Seat#1/Connected", "searching", settle: 0.5f, timeout: 10);
+        ShotWhenShown(game, shot, "Matchmaking/Ready", "ready", settle: 0.5f, timeout: 10);
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         player.PlayRound(chopsPerSecond: 3, chops: 30);
         shot("duel");
@@ -36,8 +30,6 @@ public sealed class DuelPage : GalleryPage
         shot("won");
         player.Sell();
         game.Click("GameSummary/OkButtons/Ok");
-        game.Until("Champions/ChampionsBoard/Ok", timeout: 10);
-        game.Wait(1.2f);
-        shot("champions");
+        ShotWhenShown(game, shot, "Champions/ChampionsBoard/Ok", "champions", settle: 1.2f, timeout: 10);
     }
 }

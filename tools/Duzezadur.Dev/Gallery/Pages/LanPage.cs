@@ -20,7 +20,7 @@ public sealed class LanPage : GalleryPage
         host.Wait(0.4f);
         Shoot(host, shot, "start");
         host.Click("LanLobby/Host");
-        client.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/Find");
+        client.Play(LanGames.FindScript);
         lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");
         lan.Wait(1.6f);
         Shoot(client, shot, "searching");

@@ -16,21 +16,18 @@ public sealed class LessonsPage : GalleryPage
         game.Wait(1);
         shot("merge");
 
-        game.Click("TopBar/Gold/Reach");
-        game.Until("Shop/Close", timeout: 5);
-        game.Wait(1);
-        shot("shop");
-        game.Click("Shop/Close");
-        game.UntilGone("Shop/Close", timeout: 5);
-        game.Wait(1);
+        // The shop and the city's bank, each opened over the lesson and closed again.
+        void Covered(Action open, string close, string name)
+        {
+            open();
+            ShotWhenShown(game, shot, close, name, settle: 1, timeout: 5);
+            game.Click(close);
+            game.UntilGone(close, timeout: 5);
+            game.Wait(1);
+        }
 
-        game.Click(Camera.ScreenPointOf(game.City().GoldBag) + new Vector2(0, 50));
-        game.Until("GoldBagInfo/Close", timeout: 5);
-        game.Wait(1);
-        shot("bank");
-        game.Click("GoldBagInfo/Close");
-        game.UntilGone("GoldBagInfo/Close", timeout: 5);
-        game.Wait(1);
+        Covered(() => game.Click("TopBar/Gold/Reach"), "Shop/Close", "shop");
+        Covered(() => game.Click(Camera.ScreenPointOf(game.City().GoldBag) + new Vector2(0, 50)), "GoldBagInfo/Close", "bank");
         shot("merge-again");
 
         var (turrets, slots) = (game.Get<TurretsManager>(), game.Get<TurretSlotsManager>());
@@ -38,8 +35,6 @@ public sealed class LessonsPage : GalleryPage
         game.Drag(Cell(from), Cell(to));
         game.Until("Hand", timeout: 10);
         game.Click(Cell(38));
-        game.Until("BuildTurret/Buy", timeout: 5);
-        game.Wait(1);
-        shot("buy");
+        ShotWhenShown(game, shot, "BuildTurret/Buy", "buy", settle: 1, timeout: 5);
     }
 }

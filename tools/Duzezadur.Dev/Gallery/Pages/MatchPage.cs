@@ -27,9 +27,7 @@ public sealed class MatchPage : GalleryPage
         game.Click("Hub/Battle");
         game.Wait(3.2f);
         shot("searching");
-        game.Until("Matchmaking/Ready", timeout: 10);
-        game.Wait(0.4f);
-        shot("ready");
+        ShotWhenShown(game, shot, "Matchmaking/Ready", "ready", settle: 0.4f, timeout: 10);
         game.Until(() => player.Hero.Playing, "the round", timeout: 8);
         player.PlayRound(chopsPerSecond: 8, chops: 24);
         shot("playing");
@@ -58,18 +56,14 @@ public sealed class MatchPage : GalleryPage
         game.Press(Key.Space);
         game.Wait(0.3f);
         player.PlayRound(chopsPerSecond: 8);
-        game.Until("GameSummary", timeout: 8);
-        game.Wait(2.2f);
-        shot("summary-woods");
+        ShotWhenShown(game, shot, "GameSummary", "summary-woods", settle: 2.2f, timeout: 8);
         var summary = game.Get<GameSummaryUIView>();
         game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 20);
         shot("summary-sell");
         game.Click("GameSummary/Sell");
         game.Wait(0.8f);
         shot("summary-selling");
-        game.Until("GameSummary/OkButtons/Ok", timeout: 8);
-        game.Wait(0.5f);
-        shot("summary-done");
+        ShotWhenShown(game, shot, "GameSummary/OkButtons/Ok", "summary-done", settle: 0.5f, timeout: 8);
 
         // A summary in which we came second, so that a row above ours keeps its wood.
         var players = new Dictionary<Guid, OnlinePlayer> { [MultiplayerManager.OurPlayer.Identifier] = MultiplayerManager.OurPlayer };

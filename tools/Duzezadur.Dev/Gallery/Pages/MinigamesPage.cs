@@ -17,9 +17,7 @@ public sealed class MinigamesPage : GalleryPage
             player.Lose();
             if (card.Kind == Minigames.Fight)
             {
-                game.Until("GameOver/Retry", timeout: 3);
-                game.Wait(1.5f);
-                shot("fight-game-over");
+                ShotWhenShown(game, shot, "GameOver/Retry", "fight-game-over", settle: 1.5f, timeout: 3);
             }
 
             game.Click("GameOver/Home");
