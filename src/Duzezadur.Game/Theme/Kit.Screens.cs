@@ -16,8 +16,16 @@ public static partial class Kit
     public static UIPopup Dialog(INode window)
     {
         var popup = Popup(Layer.Popup, Transitions.Spring(window), Dimmer(), window);
-        popup.ShowStarted.Add(() => Sounds.Play("UI", "PopupOpen"));
-        popup.HideStarted.Add(() => Sounds.Play("UI", "PopupClose"));
+        popup.ShowStarted.Add(() =>
+        {
+            Sounds.Play("UI", "PopupOpen");
+            DialogStack.Opened(popup);
+        });
+        popup.HideStarted.Add(() =>
+        {
+            Sounds.Play("UI", "PopupClose");
+            DialogStack.Closing(popup);
+        });
         return popup;
     }
 

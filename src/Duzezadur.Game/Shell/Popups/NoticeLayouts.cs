@@ -3,6 +3,8 @@ namespace Duzezadur.Game.Shell;
 /// <summary>The popups that tell without asking.</summary>
 public static class NoticeLayouts
 {
+    private const float MessageWidth = 860;
+
     public static InfoUIPopup Info()
     {
         var toast = Panel(Palette.Night).Width(WindowWidth).CenteredAt(Anchor.Center, 0, 420).AsRow(28, new Edges(40, 36, 48, 44)).With(
@@ -13,7 +15,9 @@ public static class NoticeLayouts
 
     public static MessageUIPopup Message()
     {
-        var banner = Panel(Palette.Cream).Width(WindowWidth).CenteredAt(Anchor.Top, 0, -430).AsRow(24, new Edges(32, 24, 44, 32)).With(
+        // Hung from under the top bar, clear of the hub's menu button on the right and above the city's amount tags, which
+        // would otherwise stick out on both sides of it as one dark bar.
+        var banner = Panel(Palette.Cream).Width(MessageWidth).At(Anchor.Top, -40, -160).AsRow(24, new Edges(32, 24, 44, 32)).With(
             Picture("characters/Duzezadur/portrait").Size(150),
             Paragraph().Grow().As(out var text));
         return Popup(Layer.Message, Transitions.Spring(banner), banner).Add(new MessageUIPopup { Text = text });

@@ -1,5 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Dev.Gallery;
@@ -26,7 +27,8 @@ public sealed class DuelPage : GalleryPage
         game.Click("GameSummary/BossFailButtons/DiamondsRematch");
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         player.PlayRound(chopsPerSecond: 10);
-        game.Wait(2.5f);
+        var summary = game.Get<GameSummaryUIView>();
+        game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
         shot("won");
         player.Sell();
         game.Click("GameSummary/OkButtons/Ok");

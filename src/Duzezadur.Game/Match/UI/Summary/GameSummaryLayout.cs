@@ -7,39 +7,48 @@ public static class GameSummaryLayout
     public static GameSummaryUIView Build()
     {
         var rows = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => PlayerRow()).ToList();
+        var standings = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => StandingLine()).ToList();
+
+        // The rows, the bet and the sell button stand together in the middle of the room below the header, however many
+        // took part. Once sold, the standings and our scores take the lower half under our row, and the way out the bottom.
         var view = View("GameSummary", Layer.Page + 20, Transitions.Fade,
-                Column(18, new Edges(30, 190, 30, 50), Alignment.Center).Fill().TakingHits().Also(new UIGroup()).As(out var all).With(
-                    Ribbon(Title("UI_SUMMARY_TITLE"), Palette.Purple).Named("Header").Size(760, 140).As(out var header),
-                    Column(14).Named("Rows").Width(1020).With(rows.Select(row => row.Object)),
-                    Caption(size: TextSize.Large).Named("Bet").Height(70).As(out var bet),
-                    Area("Bottom").Grow().Width(1020).With(
-                        Area("Sell").CenteredAt(Anchor.Center, 0, 60).As(out var sell).With(
-                            Button("Sell", Palette.Green, Caption(size: TextSize.Title).As(out var sellText)).Size(560, 170).As(out var sellButton)),
-                        Panel(Palette.Cream).Named("Scores").Size(1000, 250).CenteredAt(Anchor.Bottom, 0, 345).Also(new UIGroup()).As(out var scores)
-                            .AsRow(24, new Edges(36, 20, 36, 30)).With(
-                                Column(4, align: Alignment.Center).Width(240).With(
-                                    Print("UI_GAMEOVER_SCORE", TextSize.Small).Tinted(Palette.Bark),
-                                    Print(size: TextSize.Huge).Named("Score").As(out var score)),
-                                Column(4, align: Alignment.Center).Width(240).With(
-                                    Print("UI_GAMEOVER_BEST", TextSize.Small).Tinted(Palette.Bark),
-                                    Print(size: TextSize.Title).Named("Best").As(out var best)),
-                                Column(8, align: Alignment.Center).Grow().With(
-                                    Print(size: TextSize.Large).Named("Rewards").As(out var rewards),
-                                    Picture().Named("Chest").Size(170, 130).As(out var chest))),
-                        Area("Exit").Size(1000, 190).CenteredAt(Anchor.Bottom, 0, 100).With(
-                            Row().Named("OkButtons").Fill().As(out var ok).With(
-                                TextButton("Ok", Palette.Gold, "UI_OK").Size(520, 170).As(out var okButton)),
-                            Row(24).Named("MultipleButtons").Fill().As(out var multiple).With(
-                                TextButton("Ok", Palette.Blue, "UI_OK").Size(380, 170).As(out var okInMultiple),
-                                Button("Multiply", Palette.Gold, Caption(size: TextSize.Large).As(out var multiplyText)).Size(520, 170).As(out var multiply)),
-                            Row(20).Named("BossFailButtons").Fill().As(out var bossFail).With(
-                                TextButton("Ok", Palette.Blue, "UI_OK").Size(280, 170).As(out var okInBossFail),
-                                Button("AdRematch", Palette.Green, Caption(size: TextSize.Large).As(out var adRematchText)).Size(330, 170).As(out var adRematch),
-                                Button("DiamondsRematch", Palette.Purple, Caption(size: TextSize.Large).As(out var diamondsText)).Size(330, 170).As(out var diamonds))))),
+                Area("Summary").Fill().TakingHits().Also(new UIGroup()).As(out var all).With(
+                    Column(18, new Edges(30, 190, 30, 50), Alignment.Center).Fill().With(
+                        Ribbon(Title("UI_SUMMARY_TITLE"), Palette.Purple).Named("Header").Size(760, 140).As(out var header),
+                        Area("Above").Grow(),
+                        Column(14).Named("Rows").Width(1020).With(rows.Select(row => row.Object)),
+                        Caption(size: TextSize.Large).Named("Bet").Height(70).As(out var bet),
+                        Area("Sell").Size(1020, 230).As(out var sell).With(
+                            Button("Sell", Palette.Green, Caption(size: TextSize.Title).As(out var sellText)).Size(560, 170).CenteredAt(Anchor.Center)
+                                .As(out var sellButton)),
+                        Area("Below").Grow()),
+                    Column(20).Named("Scores").Width(1000).At(Anchor.Bottom, 0, 290).Also(new UIGroup()).As(out var scores).With(
+                        Panel(Palette.Cream).Named("Standings").AsColumn(8, new Edges(24, 20, 24, 26)).With(standings.Select(line => line.Line)),
+                        Panel(Palette.Cream).Named("Ours").Height(250).AsRow(24, new Edges(36, 20, 36, 30)).With(
+                            Column(4, align: Alignment.Center).Width(240).With(
+                                Print("UI_GAMEOVER_SCORE", TextSize.Small).Tinted(Palette.Bark),
+                                Print(size: TextSize.Huge).Named("Score").As(out var score)),
+                            Column(4, align: Alignment.Center).Width(240).With(
+                                Print("UI_GAMEOVER_BEST", TextSize.Small).Tinted(Palette.Bark),
+                                Print(size: TextSize.Title).Named("Best").As(out var best)),
+                            Column(8, align: Alignment.Center).Grow().With(
+                                Print(size: TextSize.Large).Named("Rewards").As(out var rewards),
+                                Picture().Named("Chest").Size(170, 130).As(out var chest)))),
+                    Area("Exit").Size(1000, 190).CenteredAt(Anchor.Bottom, 0, 150).With(
+                        Row().Named("OkButtons").Fill().As(out var ok).With(
+                            TextButton("Ok", Palette.Gold, "UI_OK").Size(520, 170).As(out var okButton)),
+                        Row(24).Named("MultipleButtons").Fill().As(out var multiple).With(
+                            TextButton("Ok", Palette.Blue, "UI_OK").Size(380, 170).As(out var okInMultiple),
+                            Button("Multiply", Palette.Gold, Caption(size: TextSize.Large).As(out var multiplyText)).Size(520, 170).As(out var multiply)),
+                        Row(20).Named("BossFailButtons").Fill().As(out var bossFail).With(
+                            TextButton("Ok", Palette.Blue, "UI_OK").Size(280, 170).As(out var okInBossFail),
+                            Button("AdRematch", Palette.Green, Caption(size: TextSize.Large).As(out var adRematchText)).Size(330, 170).As(out var adRematch),
+                            Button("DiamondsRematch", Palette.Purple, Caption(size: TextSize.Large).As(out var diamondsText)).Size(330, 170).As(out var diamonds)))),
                 Area("Flights").Fill().As(out var flights))
             .Add(new GameSummaryUIView
             {
                 PlayerGameSummaryElements = rows,
+                Standings = standings,
                 CanvasGroup = all.Get<UIGroup>(),
                 Header = header.Object,
                 SellButtonContainer = sell,
@@ -66,6 +75,18 @@ public static class GameSummaryLayout
         adRematch.OnClick(view.OnAdRematchButtonClicked);
         diamonds.OnClick(view.OnDiamondsRematchButtonClicked);
         return view;
+    }
+
+    // A line of the standings under our row once the wood is sold: place, name and score of one participant.
+    private static SummaryStandingLine StandingLine()
+    {
+        var medals = Enumerable.Range(1, 3).Select(place => Icon($"medal{place}", 64).Named($"Medal{place}").Object).ToList();
+        return new SummaryStandingLine(
+            Well().Named("Standing").Height(84).AsRow(20, new Edges(20, 6, 28, 6)).As(out var line).With(
+                Area("Place").Size(64).With([.. medals.Select(medal => medal.Fill()), Caption(size: TextSize.Large).Fill().As(out var place)]),
+                Print(size: TextSize.Normal).Aligned(TextAlign.Left).Named("Name").Grow().As(out var name),
+                Print(size: TextSize.Large).Aligned(TextAlign.Right).Named("Score").Width(200).As(out var score)),
+            medals, place, name, score);
     }
 
     private static PlayerGameSummaryElementUI PlayerRow()

@@ -47,6 +47,9 @@ public sealed class GameSummaryUIView : Component
     private bool leaving;
 
     public required IReadOnlyList<PlayerGameSummaryElementUI> PlayerGameSummaryElements { get; init; }
+
+    /// <summary>Every participant's place and score, shown with our scores once the other rows have made way for ours.</summary>
+    public required IReadOnlyList<SummaryStandingLine> Standings { get; init; }
     public required UIGroup CanvasGroup { get; init; }
     public required SceneObject Header { get; init; }
     public required SceneObject SellButtonContainer { get; init; }
@@ -105,6 +108,9 @@ public sealed class GameSummaryUIView : Component
             if (index < byPlace.Count)
                 element.Render(byPlace[index]);
         }
+
+        foreach (var (index, line) in Standings.Index())
+            line.Render(byPlace.ElementAtOrDefault(index));
 
         UIView.Show();
         background.Show(gameplayManager.LastGameType);
