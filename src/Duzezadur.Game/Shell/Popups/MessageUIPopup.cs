@@ -24,7 +24,7 @@ public sealed class MessageUIPopup : PopupController
     }
 
     /// <summary>Moves the message out of the way of something that happens at the top of the screen.</summary>
-    public void MoveToBottom() => Text.Object.Parent!.CenteredAt(Anchor.Bottom, 0, 420);
+    public void MoveToBottom() => Text.Object.Parent!.At(Anchor.Bottom, 0, 60);
 
     public void SetMessage(string message) => (source, Text.Text) = (null, message);
 

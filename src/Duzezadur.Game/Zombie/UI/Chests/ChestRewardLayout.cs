@@ -18,6 +18,7 @@ public static class ChestRewardLayout
                 Wallpaper(Color.Parse("#2d2566")),
                 Area("Content").Fill().Add(new UIGroup()).As(out var container).With(
                     chestGroup,
+                    Ribbon(Title().As(out var name), Palette.Purple).Named("Name").Size(760, 140).CenteredAt(Anchor.Top, 0, -150),
                     Area("Reveal").Size(1000, 720).CenteredAt(Anchor.Center, 0, -400).With(
                         gold.Group, diamond.Group, wood.Group,
                         (hero = HeroCard(out var figure)).Group,
@@ -44,6 +45,7 @@ public static class ChestRewardLayout
                 Part = part,
                 SummaryContainer = summary,
                 TapToProceedText = hint,
+                ChestName = name,
             });
         tap.OnClick(popup.OnClicked);
         return popup;

@@ -47,6 +47,7 @@ public sealed class ChestRewardUIPopup : PopupController
     public required PartReveal Part { get; init; }
     public required INode SummaryContainer { get; init; }
     public required INode TapToProceedText { get; init; }
+    public required Label ChestName { get; init; }
 
     /// <summary>What the chest holds, decided before it opened.</summary>
     public ChestRewardData? RewardData => chestRewardData;
@@ -69,6 +70,7 @@ public sealed class ChestRewardUIPopup : PopupController
         UIPopup.Show();
         (chestOpened, allowInput, summaryShowed) = (false, false, false);
         Chest.SetSkin(chestTypeData.SkinName);
+        ChestName.Text = chestTypeData.Name;
         Chest.SetAnimation(ChestTypeData.ClosedAnimName, loop: true);
         foreach (var faded in new[] { ChestGroup, TotalCardsGroup, TapToProceedText })
             UIGroup.Of(faded).Alpha = 0;
@@ -178,7 +180,12 @@ public sealed class ChestRewardUIPopup : PopupController
             ChestRewardTypes.PowerUpCard => PowerUpCardSequence((int)value, reward.PowerUpsCardsByPowerUpId[(int)value]),
             _ => PartSequence(((CustomHeroParts, int))value),
         };
-        reveal.OnComplete(() => allowInput = true).SetTarget(this);
+        // Once a reward stands still, the hint says that a tap goes on.
+        reveal.OnComplete(() =>
+        {
+            allowInput = true;
+            UIGroup.Of(TapToProceedText).Alpha = 1;
+        }).SetTarget(this);
     }
 
     private Sequence Appear(INode group)

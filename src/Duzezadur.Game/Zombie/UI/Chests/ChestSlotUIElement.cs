@@ -7,6 +7,7 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>One of the hub's four chest slots: the chest in it, its state and time, and a fanfare for a chest just won.</summary>
 public sealed class ChestSlotUIElement : Component
 {
+    private const float UnlockingChestAlpha = 0.3f;
     private static readonly TimeSpan RedrawEvery = TimeSpan.FromMinutes(1);
 
     [Inject] private readonly ChestsManager chestsManager = null!;
@@ -56,7 +57,12 @@ public sealed class ChestSlotUIElement : Component
     protected override void OnStart() => ListenAlways<ChestsCountChangedEvent>(_ =>
     {
         FetchChestSaveData();
-        Render();
+
+        // A chest on its way in shows its state once it has landed.
+        if (newChestSequence is { IsPlaying: true })
+            isDirty = true;
+        else
+            Render();
     });
 
     protected override void OnEnable()
@@ -101,6 +107,7 @@ public sealed class ChestSlotUIElement : Component
         WhileUnlockingGroup.SetActive(state == ChestState.WhileUnlocking);
         ReadyGroup.SetActive(state == ChestState.ReadyToOpen);
         BackgroundImage.Sprite = ChestSlotsLayout.Background(state);
+        UIGroup.Of(ChestImage).Alpha = state == ChestState.WhileUnlocking ? UnlockingChestAlpha : 1;
         if (chestSaveData is not null)
         {
             ChestImage.Sprite = chestsManager.ChestTypeDataByType[chestSaveData.Type].SmallSprite;
@@ -157,11 +164,12 @@ public sealed class ChestSlotUIElement : Component
         var (chest, fade) = (ChestImage, UIGroup.Of(ChestImage));
         chest.SetActive(true);
         ChestImage.Sprite = chestsManager.ChestTypeDataByType[chestSaveData!.Type].SmallSprite;
-        EmptyGroup.SetActive(false);
+        // Until the chest lands the slot stays as empty as it was: no ribbon, price or colour of a chest that is not in it yet.
+        EmptyGroup.SetActive(true);
+        BackgroundImage.Sprite = ChestSlotsLayout.Background(null);
+        foreach (var group in new[] { WaitingGroup, WhileUnlockingGroup, ReadyGroup })
+            group.SetActive(false);
         (chest.Object.Scale, chest.Object.Rect.Offset, fade.Alpha) = (Vector2.Zero, new Vector2(0, 300), 0);
-        WaitingGroup.SetActive(true);
-        WaitingGroupRibbon.Object.Scale = WaitingGroupUnlockDurationText.Object.Scale = Vector2.Zero;
-        UpdateContent();
         newChestSequence = Tween.Sequence()
             .InsertCallback(0.2f, () => Sounds.Play("Island", "Open Chest"))
             .Insert(0.2f, fade.TweenAlpha(1, 0.3f).SetEase(Ease.Linear))
@@ -169,8 +177,7 @@ public sealed class ChestSlotUIElement : Component
             .Insert(0.2f, chest.TweenOffset(new Vector2(0, 450), 0.3f).SetEase(Ease.OutBack))
             .Insert(0.8f, chest.TweenScale(1, 0.5f))
             .Insert(0.8f, chest.TweenOffset(Vector2.Zero, 0.5f))
-            .Insert(1.1f, WaitingGroupRibbon.TweenScale(1, 0.3f).SetEase(Ease.OutBack))
-            .Insert(1.1f, WaitingGroupUnlockDurationText.TweenScale(1, 0.3f).SetEase(Ease.OutBack))
+            .InsertCallback(1.1f, Land)
             .Insert(1.1f, this.Object.PunchPosition(new Vector2(0, -10), 0.3f, 2, 1))
             .OnComplete(() =>
             {
@@ -178,5 +185,26 @@ public sealed class ChestSlotUIElement : Component
                 onComplete();
             })
             .SetTarget(this);
+    }
+
+    // The slot takes the look of the chest's state as the chest comes down into it, and its ribbon springs up.
+    private void Land()
+    {
+        var state = chestSaveData?.State;
+        EmptyGroup.SetActive(false);
+        BackgroundImage.Sprite = ChestSlotsLayout.Background(state);
+        var (group, ribbon) = state switch
+        {
+            ChestState.Waiting => (WaitingGroup, WaitingGroupRibbon),
+            ChestState.WhileUnlocking => (WhileUnlockingGroup, WhileUnlockingGroup),
+            ChestState.ReadyToOpen => (ReadyGroup, ReadyGroupRibbon),
+            _ => ((INode?)null, (INode?)null),
+        };
+        if (group is null || ribbon is null)
+            return;
+        UpdateContent();
+        group.SetActive(true);
+        ribbon.Object.Scale = Vector2.Zero;
+        ribbon.TweenScale(1, 0.3f).SetEase(Ease.OutBack).SetTarget(this);
     }
 }

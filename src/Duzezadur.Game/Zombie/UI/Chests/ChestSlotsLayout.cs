@@ -27,9 +27,12 @@ public static class ChestSlotsLayout
                 Area("Waiting").Fill().As(out var waiting).With(
                     Picture(Shape("track", Palette.Blue)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var ribbon)
                         .With(Caption(size: TextSize.Normal).Named("Duration").Fill(new Edges(8, 0, 8, 4)).As(out var duration))),
+                // The unlocking chest stands back as a silhouette behind the price of opening it now, and the time left sits
+                // in a ribbon at the foot of the slot, as the waiting chest's does.
                 Area("Unlocking").Fill().As(out var unlocking).With(
-                    Caption(size: 52).Named("UnlockNow").CenteredAt(Anchor.Top, 0, -60).As(out var openNow),
-                    Caption(size: 32).Named("Timer").Across(Anchor.Bottom, 24, 6).As(out var timer)),
+                    Caption(size: 52).Named("UnlockNow").CenteredAt(Anchor.Center, 0, 26).As(out var openNow),
+                    Picture(Shape("track", Palette.Slate)).Named("Ribbon").Size(216, 50).CenteredAt(Anchor.Bottom, 0, 30)
+                        .With(Caption(size: 32).Named("Timer").Fill(new Edges(8, 0, 8, 4)).As(out var timer))),
                 Area("Ready").Fill().As(out var ready).With(
                     Picture(Shape("track", Palette.Green)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var readyRibbon)
                         .With(Caption("UI_OPEN", TextSize.Normal).Fill(new Edges(8, 0, 8, 4)))))
