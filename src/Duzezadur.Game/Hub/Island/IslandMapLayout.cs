@@ -26,7 +26,8 @@ public static class IslandMapLayout
                     .As(out var content),
                 Area("Pivot").Size(10).CenteredAt(Anchor.Center).As(out var pivot),
                 line,
-                Ribbon(Caption("UI_ISLAND_MAP_TITLE", TextSize.Large), Palette.Blue).Width(600).At(Anchor.Top, 0, -60)))
+                Ribbon(Caption("UI_ISLAND_MAP_TITLE", TextSize.Large), Palette.Blue).Width(600).At(Anchor.Top, 0, -60).As(out var title),
+                CloseButton().CenteredAt(Anchor.TopRight, -90, -100).As(out var close)))
             .Named("IslandMap");
         var map = popup.Add(new MapUIView
         {
@@ -39,7 +40,9 @@ public static class IslandMapLayout
             ElementToUnlock = next,
             LineRenderer = line.Get<LineRenderer>(),
             LineRendererSmoother = smoother,
+            Labels = [title.Object, close.Object, current.Text.Object.Parent!, next.Text.Object.Parent!],
         });
+        close.OnClick(map.Skip);
         return map;
     }
 

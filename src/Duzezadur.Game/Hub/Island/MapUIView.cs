@@ -25,8 +25,20 @@ public sealed class MapUIView : PopupController
     public required LineRenderer LineRenderer { get; init; }
     public required LineRendererSmoother LineRendererSmoother { get; init; }
 
+    /// <summary>The map's title, its close button and the islands' names, which make way before the zoom would blow them up over the screen.</summary>
+    public required IReadOnlyList<SceneObject> Labels { get; init; }
+
     /// <summary>What the path's material would hold: its opacity, and how much of it is revealed from the start.</summary>
     public PathMaterial Path => field ??= new PathMaterial(LineRenderer);
+
+    /// <summary>The close button: the step is taken at once, as if the map had played to its end, and the map goes.</summary>
+    public void Skip()
+    {
+        Tween.KillAll(this);
+        Step();
+        Complete();
+        Hide();
+    }
 
     public void Show(int currentIsland, IReadOnlyList<IslandData> islandsData, Action? onStepCompleted, Action? onComplete)
     {
@@ -55,13 +67,13 @@ public sealed class MapUIView : PopupController
     public void StartAnimation() => Tween.Sequence().SetTarget(this)
         .AppendInterval(0.5f)
         .Append(ElementToUnlock.UnlockSequence(() => Sounds.Play("UI", "Map_UnlockIsland")))
-        .AppendCallback(() => onStepCompleted?.Invoke())
+        .AppendCallback(Step)
         .AppendCallback(() => Sounds.Play("UI", "Map_LineLoading"))
         .Append(Tween.To(() => Path.AlphaCut, cut => Path.AlphaCut = cut, 1, 1.5f))
         .AppendCallback(() => Sounds.Play("UI", "Map_NewIsland"))
         .AppendInterval(1)
         .Append(ScalingIslandSequence(ElementToUnlock))
-        .OnComplete(() => onComplete?.Invoke());
+        .OnComplete(Complete);
 
     public Sequence ScalingIslandSequence(MapIslandElementUI islandElement) => Tween.Sequence().SetTarget(this)
         .AppendCallback(() =>
@@ -74,8 +86,31 @@ public sealed class MapUIView : PopupController
             Content.Object.SetParent(pivot, keepWorldPosition: true);
         })
         .Append(Pivot.TweenScale(5, 1.5f))
+        .Join(FadeLabels(0.25f))
         .Join(PivotCanvasGroup.TweenAlpha(0, 1.5f))
         .Join(Tween.To(() => Path.Alpha, alpha => Path.Alpha = alpha, 0, 1.5f));
+
+    private void Step()
+    {
+        var step = onStepCompleted;
+        onStepCompleted = null;
+        step?.Invoke();
+    }
+
+    private void Complete()
+    {
+        var complete = onComplete;
+        onComplete = null;
+        complete?.Invoke();
+    }
+
+    private Sequence FadeLabels(float seconds)
+    {
+        var fade = Tween.Sequence().SetTarget(this);
+        foreach (var label in Labels)
+            fade.Join(UIGroup.Of(label).TweenAlpha(0, seconds));
+        return fade;
+    }
 
     private IEnumerable<Wait> DrawLineAfterLayout(INode start, INode end, bool endPointOnLeft)
     {
