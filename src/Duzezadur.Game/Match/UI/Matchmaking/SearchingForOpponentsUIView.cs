@@ -25,6 +25,8 @@ public sealed class SearchingForOpponentsUIView : Component
     [Inject] private readonly PowerUpsSlotsManager powerUpsSlotsManager = null!;
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
 
+    private const float DuelSeatsScale = 1.15f;
+
     public required IReadOnlyList<SearchingPlayerElementUI> SearchingPlayerElements { get; init; }
     public required SceneObject TriesGroup { get; init; }
     public required IReadOnlyList<TryElementUI> TryElements { get; init; }
@@ -43,6 +45,8 @@ public sealed class SearchingForOpponentsUIView : Component
         UIView.Show();
         menuBackgroundUIView.Show(gameType);
         topDetailsUIView.Show();
+        // Two seats alone stand a little larger, so that a duel's pair fills the room that four would share.
+        SearchingPlayerElements[0].Object.Parent!.Scale = new Vector2(additionalPlayersCount == 1 ? DuelSeatsScale : 1);
         foreach (var (index, element) in SearchingPlayerElements.Index())
         {
             element.Object.SetActive(index < additionalPlayersCount + 1);

@@ -107,7 +107,7 @@ public static class LanLobbyLayout
                 // The participant stands on its name, inside the seat.
                 figure.Object.At(Anchor.Bottom, 0, 78),
                 Caption(size: TextSize.Normal).Named("Name").Size(420, 64).At(Anchor.Bottom, 0, 12).As(out var name),
-                Print("UI_LAN_SEAT_FREE", TextSize.Small).Wrapped().Tinted(Palette.Bark).Named("Free").Size(380, 160).CenteredAt(Anchor.Center).As(out var free))
+                Print("UI_LAN_SEAT_FREE", TextSize.Small).Wrapped().Tinted(Palette.Bark).Named("Free").Size(400, 100).At(Anchor.Bottom, 0, 10).As(out var free))
             .Add(new LanSeat { Background = background, Figure = figure, Name = name, FreeText = free });
     }
 }

@@ -11,15 +11,17 @@ public sealed class LanSeat : Component
     public required Label Name { get; init; }
     public required Label FreeText { get; init; }
 
+    private const float FreeSeatFigureAlpha = 0.22f;
+
+    /// <summary>A free seat keeps the outline of the one who will sit there: a faint chopper above the note that a bot plays.</summary>
     public void Show(OnlinePlayer? player, int slot)
     {
-        Figure.SetActive(player is not null);
         Name.SetActive(player is not null);
         FreeText.SetActive(player is null);
         Background.Color = player is null ? Palette.Sand : SlotColors.Of(slot);
-        if (player is null)
-            return;
-        Name.Text = player.Name;
-        Figure.Show((int)player.SelectedCharacter.CharacterId);
+        UIGroup.Of(Figure).Alpha = player is null ? FreeSeatFigureAlpha : 1;
+        Figure.Show(player is null ? 0 : (int)player.SelectedCharacter.CharacterId);
+        if (player is not null)
+            Name.Text = player.Name;
     }
 }
