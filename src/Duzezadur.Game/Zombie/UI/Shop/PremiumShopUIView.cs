@@ -12,6 +12,7 @@ public sealed class PremiumShopUIView : Component, IHubPage
 {
     private const float ScrollSeconds = 0.3f;
     private const float ScrollDelay = 0.4f;
+    private const float GroupMargin = 40;
 
     [Inject] private readonly PremiumShopManager premiumShopManager = null!;
     [Inject] private readonly CustomHeroManager customHeroManager = null!;
@@ -185,12 +186,18 @@ public sealed class PremiumShopUIView : Component, IHubPage
             .SetTarget(ScrollRect.Object);
     }
 
-    // The scroll that brings the top of a group to the top of the list.
+    // The scroll that brings the top of a group, its heading whole, a little below the top of the list. A group too near the
+    // end to get there is shown from the top of a group above it, so that the list never stops with a heading cut in half.
     private float ScrollFor(INode group)
     {
         ScrollRect.Object.Rect.UpdateLayout();
-        var below = ScrollRect.Object.Rect.WorldBox.Max.Y - group.Object.Rect.WorldBox.Max.Y;
-        return Math.Clamp(ScrollRect.Scroll + below, 0, ScrollRect.MaxScroll);
+        var top = ScrollRect.Object.Rect.WorldBox.Max.Y;
+        float Aligned(INode node) => ScrollRect.Scroll + top - node.Object.Rect.WorldBox.Max.Y - GroupMargin;
+        var wanted = Aligned(group);
+        if (wanted <= ScrollRect.MaxScroll)
+            return Math.Max(0, wanted);
+        return new[] { DailyOffersGroup, ResourcesGroup, CosmeticsGroup }.Where(node => node.Object.ActiveInHierarchy).Select(Aligned)
+            .Where(scroll => scroll <= ScrollRect.MaxScroll).DefaultIfEmpty(0).Max() is var above && above > 0 ? above : 0;
     }
 
     private INode? GetGroup(PremiumShopGroups group) => group switch
