@@ -41,6 +41,30 @@ public sealed class MatchJourneyTests : IDisposable
     }
 
     [Fact]
+    public void OnceTheWoodIsSoldTheSummaryStillShowsEveryPlaceAndScore()
+    {
+        game.Click("Hub/Battle");
+        game.Until("Matchmaking/Seat#3/Connected", timeout: 10);
+        game.Until(() => player.Hero.Playing, "the round", timeout: 10);
+        player.PlayRound(chopsPerSecond: 3, chops: 20);
+        var summary = player.Sell();
+
+        // The rows were rendered in place order; all but ours have faded for ours to stand alone.
+        var rows = summary.PlayerGameSummaryElements.Where(row => row.Object.ActiveSelf).ToList();
+        Assert.Equal(4, rows.Count);
+        Assert.Equal(3, rows.Count(row => row.CanvasGroup.Alpha == 0));
+        foreach (var (place, row) in rows.Index())
+        {
+            var line = $"GameSummary/Standings/Standing#{place}";
+            Assert.True(game.Shows(line), line);
+            Assert.Equal(row.ScoreText.Text, game.TextOf(line + "/Score"));
+            Assert.Equal(row.PlayerNameText.Text, game.TextOf(line + "/Name"));
+        }
+
+        Assert.True(game.CanReach("GameSummary/OkButtons/Ok"));
+    }
+
+    [Fact]
     public void TheFirstQuickMatchRunsFromTheBattleButtonToTheHubAndPaysOnce()
     {
         var (gold, cups, road) = (game.Get<GoldManager>(), game.Get<CupsManager>(), game.Get<WavesRoadManager>());
