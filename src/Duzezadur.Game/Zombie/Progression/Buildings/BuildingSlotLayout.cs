@@ -38,7 +38,8 @@ public static class BuildingSlotLayout
                 CityLayout.Tag(out var price).With(
                     Icon("bid-up", 52).CenteredAt(Anchor.Left, 4, 12).Also(new Idle { Bob = 4, Period = 1.1f }).As(out var arrow))
                     .As(out var priceBox),
-                Picture(Shape("track", Palette.Blue)).Named("Level").Size(78, 42).CenteredAt(Anchor.Center, 58, 8)
+                // The level sits on the building's lower right corner, clear of the price tag below it.
+                Picture(Shape("track", Palette.Blue)).Named("Level").Size(78, 42).CenteredAt(Anchor.Center, 72, 34)
                     .With(Caption(size: TextSize.Smallest).Fill().As(out var level)).As(out var levelGroup))
             .Add(new BuildingSlotWorldUI
             {

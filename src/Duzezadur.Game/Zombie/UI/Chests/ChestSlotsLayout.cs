@@ -31,8 +31,8 @@ public static class ChestSlotsLayout
                 // in a ribbon at the foot of the slot, as the waiting chest's does.
                 Area("Unlocking").Fill().As(out var unlocking).With(
                     Caption(size: 52).Named("UnlockNow").CenteredAt(Anchor.Center, 0, 26).As(out var openNow),
-                    Picture(Shape("track", Palette.Slate)).Named("Ribbon").Size(216, 50).CenteredAt(Anchor.Bottom, 0, 30)
-                        .With(Caption(size: 32).Named("Timer").Fill(new Edges(8, 0, 8, 4)).As(out var timer))),
+                    Picture(Shape("track", Palette.Slate)).Named("Ribbon").Height(50).Across(Anchor.Bottom, 5, 4)
+                        .With(Caption(size: TextSize.Smallest).Named("Timer").Fill(new Edges(2, 0, 2, 4)).As(out var timer))),
                 Area("Ready").Fill().As(out var ready).With(
                     Picture(Shape("track", Palette.Green)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var readyRibbon)
                         .With(Caption("UI_OPEN", TextSize.Normal).Fill(new Edges(8, 0, 8, 4)))))
