@@ -14,10 +14,14 @@ public static class UnlockLayouts
                     Picture("fx/glow").Tinted(Palette.Gold.WithAlpha(0.55f)).Fill(new Edges(-160, 0))).As(out var spotlight),
                 Area("Particles").Fill().As(out var particles),
                 Rays(1500, Palette.Gold.WithAlpha(0.5f)).CenteredAt(Anchor.Center, 0, 80).As(out var rays),
-                Area("Stage").CenteredAt(Anchor.Center, 0, -220).With(Picture().Named("Item").CenteredAt(Anchor.Center).As(out var item)
+                // The spotlight falls on a floor, where the item stands on its shadow.
+                Area("Stage").CenteredAt(Anchor.Center, 0, -300).With(
+                    Picture("fx/pool").Named("Floor").Tinted(Palette.Gold.WithAlpha(0.7f)).Size(900, 225).CenteredAt(Anchor.Center),
+                    Picture("fx/shadow").Named("Shadow").Size(360, 90).CenteredAt(Anchor.Center),
+                    Picture().Named("Item").CenteredAt(Anchor.Center).As(out var item)
                     .With(Highlight(Palette.Cream).Named("StageFrame").Inactive().As(out var frame))),
-                Ribbon(Title("UI_UNLOCK_NEW_HERO"), Palette.Red).Named("NewHero").CenteredAt(Anchor.Top, 0, -360).As(out var newHero),
-                Ribbon(Title("UI_UNLOCK_NEW_STAGE"), Palette.Blue).Named("NewStage").CenteredAt(Anchor.Top, 0, -360).As(out var newStage),
+                Ribbon(Title("UI_UNLOCK_NEW_HERO"), Palette.Red).Named("NewHero").CenteredAt(Anchor.Top, 0, -420).As(out var newHero),
+                Ribbon(Title("UI_UNLOCK_NEW_STAGE"), Palette.Blue).Named("NewStage").CenteredAt(Anchor.Top, 0, -420).As(out var newStage),
                 Solid(Color.White).Named("Flash").Fill().As(out var flash))
             .Add(new NewUnlockAnimation
             {
