@@ -30,7 +30,11 @@ public static class LanLobbyLayout
                 Panel(Palette.Cream).Named("Searching").Grow().AsColumn(28, new Edges(48, 50)).As(out var searching).With(
                     Row(20).Height(110).With(Icon("search", 90).Tinted(Palette.Blue).Also(new Idle { Swell = 0.12f, Period = 0.8f }), Print("UI_LAN_SEARCHING", TextSize.Title).Grow()),
                     Paragraph("UI_LAN_SEARCH_HINT"),
-                    Column(20).Grow().With(slots.Select(slot => slot.Holder)),
+                    // Each place of the list waits as a faint row until a game found on the network takes it.
+                    Area("Games").Grow().With(
+                        Column(20).Named("Places").Fill().With(slots.Select(_ => Well().Named("Place").Height(150)
+                            .With(Icon("search", 80).Tinted(Palette.Bark.WithAlpha(0.3f)).CenteredAt(Anchor.Center)))),
+                        Column(20).Fill().With(slots.Select(slot => slot.Holder))),
                     TextButton("Cancel", Palette.Red, "UI_LAN_CANCEL").Height(150).As(out var cancel)),
                 Panel(Palette.Cream).Named("Room").Grow().AsColumn(24, new Edges(40, 44)).As(out var room).With(
                     Grid(2, 460, 390, 20).Named("Seats").With(seats.Select(seat => seat.Object)),
