@@ -24,7 +24,7 @@ public static class ChestRewardLayout
                         (hero = HeroCard(out var figure)).Group,
                         (powerUp = PowerUpCard(out var icon)).Group,
                         (part = Part()).Group),
-                    Column(24, align: Alignment.Center).Named("Summary").CenteredAt(Anchor.Center, 0, -300).As(out var summary),
+                    Column(24, align: Alignment.Center).Named("Summary").CenteredAt(Anchor.Center, 0, -130).As(out var summary),
                     Caption("UI_TAP_TO_CONTINUE", TextSize.Large).Named("TapToProceed").CenteredAt(Anchor.Bottom, 0, 170).Add(new UIGroup())
                         .As(out var hint)),
                 Area().Fill().QuietlyClickable("Tap").As(out var tap))

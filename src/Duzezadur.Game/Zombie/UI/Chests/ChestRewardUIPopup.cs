@@ -71,6 +71,7 @@ public sealed class ChestRewardUIPopup : PopupController
         (chestOpened, allowInput, summaryShowed) = (false, false, false);
         Chest.SetSkin(chestTypeData.SkinName);
         ChestName.Text = chestTypeData.Name;
+        UIGroup.Of(ChestName.Object.Parent!).Alpha = 1;
         Chest.SetAnimation(ChestTypeData.ClosedAnimName, loop: true);
         foreach (var faded in new[] { ChestGroup, TotalCardsGroup, TapToProceedText })
             UIGroup.Of(faded).Alpha = 0;
@@ -362,8 +363,10 @@ public sealed class ChestRewardUIPopup : PopupController
             tiles.Add(tile);
         }
 
+        // The chest rises into the place of its name, which makes way.
         var summary = Tween.Sequence()
-            .Insert(0, ChestGroup.TweenOffset(ChestGroup.Object.Rect.Offset + new Vector2(0, 400), 0.5f));
+            .Insert(0, ChestGroup.TweenOffset(ChestGroup.Object.Rect.Offset + new Vector2(0, 400), 0.5f))
+            .Insert(0, UIGroup.Of(ChestName.Object.Parent!).TweenAlpha(0, 0.25f));
         foreach (var (index, tile) in tiles.Index())
         {
             UIGroup.Of(tile).Alpha = 0;
