@@ -8,7 +8,7 @@ public static class NoticeLayouts
     public static InfoUIPopup Info()
     {
         // Low on the screen, below the windows that stand in its middle, whose titles and close buttons it would hide.
-        var toast = Panel(Palette.Night).Width(WindowWidth).CenteredAt(Anchor.Bottom, 0, 250).AsRow(28, new Edges(40, 36, 48, 44)).With(
+        var toast = Panel(Palette.Night).Width(WindowWidth).CenteredAt(Anchor.Bottom, 0, 300).AsRow(28, new Edges(40, 36, 48, 44)).With(
             Icon("info", 88),
             Caption().Wrapped().Grow().As(out var text));
         return Popup(Layer.Notice, Transitions.Spring(toast), toast).Add(new InfoUIPopup { Text = text });
