@@ -30,6 +30,8 @@ public sealed class SignInTests
 
         Assert.True(game.Await(game.Client.LoginToFirestore));
         Assert.Equal(game.Player("1"), game.Client.OurPlayer);
+        // The guest was numbered once, at its first sign-in, and keeps its number in every later run.
+        Assert.Equal(("Guest_1", "Guest_1", 2L), (game.Client.OurPlayer?.Nickname, Saved.Nickname.Get(), Counters(game).LastNickName));
         Assert.Equal(("oaks", 60), (game.Client.OurPlayer?.ClanId, game.Client.OurPlayer?.LeaguePoints));
     }
 
@@ -123,7 +125,7 @@ public sealed class SignInTests
         using var game = Start(new PlayGames { Answer = Task.FromResult(false) });
         Assert.True(game.Await(game.Client.LoginToFirestore));
         Assert.True(game.Client.PlatformSocialLoginFailed);
-        Assert.Equal(("Guest", null), (game.Player("1")?.Nickname, game.Player("1")?.GPGS_ID));
+        Assert.Equal(("Guest_1", null), (game.Player("1")?.Nickname, game.Player("1")?.GPGS_ID));
     }
 
     [Fact]
@@ -214,4 +216,7 @@ public sealed class SignInTests
     {
         public Task<string> GetCredential() => Task.FromResult("token");
     }
+
+    private static IdentityCounters Counters(GameDriver game) =>
+        game.Await(() => game.Store.Get<IdentityCounters>(FirestorePaths.PlayerIDCounterPath()))!.Value;
 }

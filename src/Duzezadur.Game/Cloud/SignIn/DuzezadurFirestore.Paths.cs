@@ -63,7 +63,7 @@ public sealed partial class DuzezadurFirestore
         {
             if (authentication.CurrentUser is null)
                 await authentication.SignInAnonymously();
-            if (PlayerIdentityManager.GetPlayerNickname() is null)
+            if (IsGuestName(PlayerIdentityManager.GetPlayerNickname()))
                 PlayerIdentityManager.SetPlayerNickname(await GetNextGuestName());
             await EnsurePlayerID(GetNextID);
             return await InitPlayerData(() => GenerateLocalPlayerData("", "", ""), setAsOurs: true) is not null;
