@@ -125,7 +125,12 @@ public sealed class WiFiGameManager : Component
 
     protected override void OnEnable() => Listen<TreeSequenceResponse>(SendNextRoundWithInitialTree, IsRoundStartTree);
 
-    protected override void OnFrame() => Transport.Poll();
+    protected override void OnFrame()
+    {
+        Transport.Poll();
+        if (Transport.ServerActive)
+            ServerHandlers.TakeHeldAnnouncements();
+    }
 
     protected override void OnDestroy() => Transport.Dispose();
 
