@@ -199,7 +199,7 @@ public sealed class LanServerHandlers(
             if (!known && (multiplayerManager.GamePhase != MultiplayerGamePhase.Lobby || table.Count >= MultiplayerManager.MaxPlayers))
             {
                 Log.Info($"Turning {message.PlayerName} away: the lobby is closed or full");
-                transport.Disconnect(connection);
+                transport.TurnAway(connection);
                 return;
             }
 
