@@ -40,13 +40,15 @@ public sealed class SignInTests
     {
         using SqliteDatabase home = new(CloudSchema.Collections()), shared = new(CloudSchema.Collections());
         var files = new MemoryFiles();
-        Assert.Equal(["1", "1", "2", "1"], [IdIn(shared, new MemoryFiles()), IdIn(home, files), IdIn(shared, files), IdIn(home, files)]);
+        // A guest's numbered name is the world's too: the second player of the shared world is its second guest, in either run.
+        Assert.Equal(["1 Guest_1", "1 Guest_1", "2 Guest_2", "1 Guest_1", "2 Guest_2"],
+            [IdIn(shared, new MemoryFiles()), IdIn(home, files), IdIn(shared, files), IdIn(home, files), IdIn(shared, files)]);
 
         static string IdIn(SqlDatabase cloud, IUserFiles files)
         {
             using var game = GameDriver.AtHub(new DriverOptions { Cloud = cloud, Files = files });
             game.Await(game.Client.LoginToFirestore);
-            return game.Client.OurPlayer?.Id ?? "";
+            return $"{game.Client.OurPlayer?.Id} {game.Client.OurPlayer?.Nickname}";
         }
     }
 
