@@ -1,3 +1,4 @@
+using System.Globalization;
 using PlayerKeys = Duzezadur.Game.Persistence.Initial_KEYS.Player;
 
 namespace Duzezadur.Game.Persistence;
@@ -14,7 +15,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
     private const string StampEntry = "File";
     private const string StampValue = "Revision";
 
-    private int revision;
+    private long revision;
 
     public static IReadOnlyList<string> FileNames { get; } = ["profile.sav", "profile1.sav", "profile2.sav", "profile3.sav"];
 
@@ -85,11 +86,16 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         return text;
     }
 
-    private static int RevisionOf(DataTable store) => store.Get(StampTable, StampEntry, StampValue, 0);
+    // A store holds no 64-bit numbers, so the stamp is written as text. Older files hold an int, which counted on past its top into
+    // the negative numbers: read as unsigned, one that did so still follows those before it.
+    private static long RevisionOf(DataTable store) =>
+        store.TryGet<string>(StampTable, StampEntry, StampValue, out var text)
+            ? long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var stamp) ? stamp : 0
+            : (uint)store.Get(StampTable, StampEntry, StampValue, 0);
 
     private string Write(DataTable store, int index)
     {
-        store.Set(StampTable, StampEntry, StampValue, ++revision);
+        store.Set(StampTable, StampEntry, StampValue, (++revision).ToString(CultureInfo.InvariantCulture));
         var text = store.ToText();
         files.WriteText(FileNames[index], text);
         return text;
