@@ -19,6 +19,9 @@ public sealed class SaveManager(InitialSave initial, IUserFiles files) : Compone
 
     public int FileIndex => profiles.FileIndex;
 
+    /// <summary>Whether the save came from the files, from the cloud copy, or is a new game; known once the store is open.</summary>
+    public ProfileOutcome Outcome => profiles.Outcome;
+
     /// <summary>Opened on first use, with every check, so that named values read and set before the load meet the real save.</summary>
     internal DataTable RuntimeData => runtimeData ??= profiles.Open();
 

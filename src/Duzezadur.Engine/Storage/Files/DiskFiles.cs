@@ -4,17 +4,33 @@ namespace Duzezadur.Engine.Storage;
 /// A data folder on disk. Changes are carried out in order on another thread; one that is still waiting is dropped when a newer one
 /// for the same file arrives, so a slow disk never builds up a backlog. One that failed is tried again by <see cref="Flush"/>.
 /// </summary>
-public sealed class DiskFiles(string root) : IUserFiles, IDisposable
+public sealed class DiskFiles : IUserFiles, IDisposable
 {
     private const string TemporarySuffix = ".tmp";
+
+    // Somewhat more than a save, so that a disk with room for the probe alone still counts as full.
+    private const int ProbeSize = 256 << 10;
 
     private readonly object gate = new();
 
     // Oldest first. A change leaves the list only when the disk holds it, so that reads can be answered from here until then.
     private readonly List<Change> unstored = [];
+    private readonly HashSet<string> failing = [];
     private bool isWriting;
+    private volatile StorageTrouble trouble;
 
-    public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    /// <summary>Tries a write at once, so that a folder that cannot hold a save is known before anything is played.</summary>
+    public DiskFiles(string root)
+    {
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        var probe = PathOf("write-probe" + TemporarySuffix);
+        if (Attempt(probe, () => Store(new Change(probe, new byte[ProbeSize]))) is StorageTrouble.None)
+            Attempt(probe, () => File.Delete(probe));
+    }
+
+    public string Root { get; }
+
+    public StorageTrouble Trouble => trouble;
 
     public byte[]? Read(string name)
     {
@@ -53,7 +69,9 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
     {
         var (from, to) = (PathOf(name), PathOf(newName));
         Flush();
-        Attempt(from, () => File.Move(from, to, overwrite: true));
+        var result = Attempt(from, () => File.Move(from, to, overwrite: true));
+        lock (gate)
+            UpdateTrouble(result);
     }
 
     public void Flush()
@@ -80,27 +98,61 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
 
         Directory.CreateDirectory(Path.GetDirectoryName(change.Path)!);
         var temporary = change.Path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(change.Content);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(change.Content);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, change.Path, overwrite: true);
+            File.Move(temporary, change.Path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A full disk leaves a partial temporary file behind, and the space it holds is what the next try needs. A link in its
+            // place is none of ours.
+            if (File.Exists(temporary) && !File.GetAttributes(temporary).HasFlag(FileAttributes.ReparsePoint))
+                File.Delete(temporary);
+            throw;
+        }
     }
 
-    private static bool Attempt(string path, Action change)
+    /// <summary>What a failure says about the disk. The numbers are those of Linux and macOS, then those of Windows.</summary>
+    public static StorageTrouble TroubleOf(Exception failure) => failure switch
+    {
+        UnauthorizedAccessException => StorageTrouble.ReadOnly,
+        IOException { HResult: 30 or unchecked((int)0x80070013) } => StorageTrouble.ReadOnly,
+        IOException { HResult: 28 or 122 or 69 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => StorageTrouble.DiskFull,
+        _ => StorageTrouble.Failed,
+    };
+
+    // A file's trouble is logged when it begins, not at every try that meets it again.
+    private StorageTrouble Attempt(string path, Action change)
     {
         try
         {
             change();
-            return true;
+            lock (gate)
+                failing.Remove(path);
+            return StorageTrouble.None;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not write {path}: {failure.Message}");
-            return false;
+            bool first;
+            lock (gate)
+                first = failing.Add(path);
+            if (first)
+                Log.Error($"Could not write {path}: {failure.Message}. Progress is not being saved until the disk takes it.");
+            return trouble = TroubleOf(failure);
         }
+    }
+
+    // Called with the gate held. The folder is in trouble while a change that failed waits to be tried again.
+    private void UpdateTrouble(StorageTrouble latest)
+    {
+        if (latest == StorageTrouble.None && !unstored.Exists(change => change.Trouble != StorageTrouble.None))
+            trouble = StorageTrouble.None;
     }
 
     private string PathOf(string name)
@@ -140,12 +192,13 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
     {
         while (Next() is { } change)
         {
-            var stored = Attempt(change.Path, () => Store(change));
+            var result = Attempt(change.Path, () => Store(change));
             lock (gate)
             {
-                change.HasFailed = !stored;
-                if (stored)
+                (change.HasFailed, change.Trouble) = (result != StorageTrouble.None, result);
+                if (result == StorageTrouble.None)
                     unstored.Remove(change);
+                UpdateTrouble(result);
             }
         }
     }
@@ -167,5 +220,8 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
         public string Path => path;
         public byte[]? Content => content;
         public bool HasFailed { get; set; }
+
+        /// <summary>Why the last try failed; kept while the change waits to be tried again.</summary>
+        public StorageTrouble Trouble { get; set; }
     }
 }

@@ -22,6 +22,12 @@ public interface IUserFiles
 
     void Rename(string name, string newName);
 
+    /// <summary>
+    /// Why the latest change that reached the disk could not be stored, or <see cref="StorageTrouble.None"/> once one was. Safe to read
+    /// on any thread, and cheap enough to read every frame.
+    /// </summary>
+    StorageTrouble Trouble { get; }
+
     /// <summary>Waits until every change made so far is stored or has failed.</summary>
     void Flush();
 }

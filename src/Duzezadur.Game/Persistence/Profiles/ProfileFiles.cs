@@ -27,11 +27,14 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
 
     public bool IsAnySaveFileExist() => FileNames.Any(files.Exists);
 
-    /// <summary>The newest sound profile, or a new one when there is none.</summary>
+    /// <summary>How the last <see cref="Open"/> came by its store.</summary>
+    public ProfileOutcome Outcome { get; private set; }
+
+    /// <summary>The newest sound profile; else the cloud copy, if it is sound; else a new one.</summary>
     public DataTable Open()
     {
         if (!IsAnySaveFileExist())
-            return WriteInitSave();
+            return Restore() ?? WriteInitSave(ProfileOutcome.Fresh);
 
         // Among files of one revision, the first on the way back from the index wins.
         var start = FileIndex;
@@ -44,13 +47,13 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         {
             Log.Error("SaveManager: All saves are broken!");
             FileIndex = 0;
-            return WriteInitSave();
+            return Restore() ?? WriteInitSave(ProfileOutcome.Lost);
         }
 
         if (walk[0].Store is null)
             Log.Warning($"SaveManager: Fail load save. Check backup save index: {newest}");
         Log.Info("SaveManager: Loaded successfully Save DB " + FileNames[newest]);
-        (FileIndex, revision) = (newest, RevisionOf(store));
+        (FileIndex, revision, Outcome) = (newest, RevisionOf(store), ProfileOutcome.Loaded);
         return store;
     }
 
@@ -101,11 +104,42 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         return text;
     }
 
-    private DataTable WriteInitSave()
+    private DataTable WriteInitSave(ProfileOutcome outcome)
     {
         Log.Info("SaveManager WriteInitSave at save path: " + FileNames[FileIndex]);
         files.WriteText(FileNames[FileIndex], initial.Text);
+        Outcome = outcome;
         return DataTable.Parse(initial.Text);
+    }
+
+    // The copy becomes the newest file at once, so that a start after this one finds it there. One that is damaged is kept aside,
+    // since the first save of a new game would write over it.
+    private DataTable? Restore()
+    {
+        string? text;
+        try
+        {
+            text = DuzezadurCloudSaving.GetData();
+        }
+        catch (IOException failure)
+        {
+            Log.Error("Could not read the cloud copy: " + failure.Message);
+            return null;
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        if (Parse(text) is not { } store)
+        {
+            files.SetAside(DuzezadurCloudSaving.FileName);
+            return null;
+        }
+
+        Log.Warning("SaveManager: Restored the save from the cloud copy");
+        revision = RevisionOf(store);
+        WriteNext(store);
+        Outcome = ProfileOutcome.Restored;
+        return store;
     }
 
     // A damaged file is moved at once, because the rotation would soon write over it.
