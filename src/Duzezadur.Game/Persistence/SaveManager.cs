@@ -115,9 +115,9 @@ public sealed class SaveManager(InitialSave initial, IUserFiles files) : Compone
     public void ForceSave()
     {
         markedForSave = false;
-        var text = profiles.WriteNext(RuntimeData);
+        var content = profiles.WriteNext(RuntimeData);
         Log.Debug(FormattableString.Invariant($"SAVE {FileIndex} {Time.Now}"));
-        DuzezadurCloudSaving.SaveData(text);
+        DuzezadurCloudSaving.SaveData(content);
     }
 
     /// <summary>Writes the current profile file: no rotation and no cloud copy.</summary>

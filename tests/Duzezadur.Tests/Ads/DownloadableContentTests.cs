@@ -154,6 +154,12 @@ public sealed class DownloadableContentTests : IDisposable
             Inner.Write(name, content);
         }
 
+        public void Write(string name, Action<Stream> write)
+        {
+            Writes.Enqueue(name);
+            Inner.Write(name, write);
+        }
+
         public void Delete(string name) => Inner.Delete(name);
 
         public void Rename(string name, string newName) => Inner.Rename(name, newName);

@@ -24,7 +24,7 @@ public sealed class DiskFiles : IUserFiles, IDisposable
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         var probe = PathOf("write-probe" + TemporarySuffix);
-        if (Attempt(probe, () => Store(new Change(probe, new byte[ProbeSize]))) is StorageTrouble.None)
+        if (Attempt(probe, () => Store(new Change(probe, stream => stream.Write(new byte[ProbeSize])))) is StorageTrouble.None)
             Attempt(probe, () => File.Delete(probe));
     }
 
@@ -36,7 +36,7 @@ public sealed class DiskFiles : IUserFiles, IDisposable
     {
         var path = PathOf(name);
         if (Unstored(path) is { } change)
-            return change.Content?.ToArray();
+            return change.Content;
         try
         {
             return File.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -47,7 +47,7 @@ public sealed class DiskFiles : IUserFiles, IDisposable
         }
     }
 
-    public bool Exists(string name) => Unstored(PathOf(name)) is { } change ? change.Content is not null : File.Exists(PathOf(name));
+    public bool Exists(string name) => Unstored(PathOf(name)) is { } change ? !change.Deletes : File.Exists(PathOf(name));
 
     public IReadOnlyList<string> List(string folder = "")
     {
@@ -61,7 +61,13 @@ public sealed class DiskFiles : IUserFiles, IDisposable
             .Order(StringComparer.Ordinal)];
     }
 
-    public void Write(string name, byte[] content) => Enqueue(new Change(PathOf(name), [.. content]));
+    public void Write(string name, byte[] content)
+    {
+        byte[] copy = [.. content];
+        Enqueue(new Change(PathOf(name), stream => stream.Write(copy)));
+    }
+
+    public void Write(string name, Action<Stream> write) => Enqueue(new Change(PathOf(name), write));
 
     public void Delete(string name) => Enqueue(new Change(PathOf(name), null));
 
@@ -89,7 +95,7 @@ public sealed class DiskFiles : IUserFiles, IDisposable
 
     private static void Store(Change change)
     {
-        if (change.Content is null)
+        if (change.Deletes)
         {
             if (File.Exists(change.Path))
                 File.Delete(change.Path);
@@ -102,7 +108,7 @@ public sealed class DiskFiles : IUserFiles, IDisposable
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(change.Content);
+                change.WriteTo(stream);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -145,6 +151,12 @@ public sealed class DiskFiles : IUserFiles, IDisposable
             if (first)
                 Log.Error($"Could not write {path}: {failure.Message}. Progress is not being saved until the disk takes it.");
             return trouble = TroubleOf(failure);
+        }
+        catch (Exception defect)
+        {
+            // Content that could not be made; the writer goes on with the other changes.
+            Log.Fault(defect);
+            return trouble = StorageTrouble.Failed;
         }
     }
 
@@ -214,11 +226,26 @@ public sealed class DiskFiles : IUserFiles, IDisposable
         }
     }
 
-    /// <param name="content">Null deletes the file.</param>
-    private sealed class Change(string path, byte[]? content)
+    /// <param name="write">Null deletes the file.</param>
+    private sealed class Change(string path, Action<Stream>? write)
     {
         public string Path => path;
-        public byte[]? Content => content;
+        public bool Deletes => write is null;
+
+        /// <summary>Made anew for a read that comes before the disk holds it.</summary>
+        public byte[]? Content
+        {
+            get
+            {
+                if (write is null)
+                    return null;
+                using var stream = new MemoryStream();
+                write(stream);
+                return stream.ToArray();
+            }
+        }
+
+        public void WriteTo(Stream stream) => write!(stream);
         public bool HasFailed { get; set; }
 
         /// <summary>Why the last try failed; kept while the change waits to be tried again.</summary>

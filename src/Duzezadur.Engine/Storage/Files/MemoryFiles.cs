@@ -24,6 +24,13 @@ public sealed class MemoryFiles : IUserFiles
             files[name] = [.. content];
     }
 
+    public void Write(string name, Action<Stream> write)
+    {
+        using var stream = new MemoryStream();
+        write(stream);
+        Write(name, stream.ToArray());
+    }
+
     public void Delete(string name)
     {
         if (Trouble == StorageTrouble.None)

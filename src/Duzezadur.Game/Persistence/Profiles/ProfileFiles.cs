@@ -80,13 +80,13 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
 
     public void WriteCurrent(DataTable store) => Write(store, FileIndex);
 
-    /// <returns>The text that was written.</returns>
-    public string WriteNext(DataTable store)
+    /// <returns>What writes the content, for another copy.</returns>
+    public Action<Stream> WriteNext(DataTable store)
     {
         var next = (FileIndex + 1) % FileNames.Count;
-        var text = Write(store, next);
+        var content = Write(store, next);
         FileIndex = next;
-        return text;
+        return content;
     }
 
     // A store holds no 64-bit numbers, so the stamp is written as text. Older files hold an int, which counted on past its top into
@@ -96,12 +96,13 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
             ? long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var stamp) ? stamp : 0
             : (uint)store.Get(StampTable, StampEntry, StampValue, 0);
 
-    private string Write(DataTable store, int index)
+    // Only the snapshot is taken on the main loop; the text is written on the writer's thread, a piece at a time.
+    private Action<Stream> Write(DataTable store, int index)
     {
         store.Set(StampTable, StampEntry, StampValue, (++revision).ToString(CultureInfo.InvariantCulture));
-        var text = store.ToText();
-        files.WriteText(FileNames[index], text);
-        return text;
+        Action<Stream> write = store.Snapshot().WriteTo;
+        files.Write(FileNames[index], write);
+        return write;
     }
 
     private DataTable WriteInitSave(ProfileOutcome outcome)
