@@ -208,8 +208,14 @@ public sealed class DiskFiles : IUserFiles, IDisposable
             lock (gate)
             {
                 (change.HasFailed, change.Trouble) = (result != StorageTrouble.None, result);
+
+                // A disk that takes a change may have room again: what failed before is tried once more.
                 if (result == StorageTrouble.None)
+                {
                     unstored.Remove(change);
+                    unstored.ForEach(waiting => waiting.HasFailed = false);
+                }
+
                 UpdateTrouble(result);
             }
         }

@@ -8,9 +8,9 @@ public static class SaveNoticeLayout
         var text = Paragraph();
         var popup = new SaveNoticeUIPopup { Title = title, Text = text };
         return Dialog(Window(title, CloseButton().OnClick(popup.OnOkClicked), Palette.Red).With(
-            Well().AsRow(24, new Edges(32, 20)).With(
-                Picture("characters/Duzezadur/lose0").Size(240),
-                text.Grow()),
+            Well().AsColumn(8, new Edges(40, 16, 40, 28)).With(
+                Picture("characters/Duzezadur/lose0").Size(280),
+                text),
             TextButton("Ok", Palette.Green, "UI_OK").OnClick(popup.OnOkClicked))).Add(popup);
     }
 }
