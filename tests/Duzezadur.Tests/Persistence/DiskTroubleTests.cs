@@ -31,9 +31,16 @@ public sealed class DiskTroubleTests : IDisposable
         Assert.Equal((7777, before), (rig.Gold, NewestGoldOnDisk));
         Assert.Equal(trouble == "full" ? StorageTrouble.DiskFull : StorageTrouble.ReadOnly, files.Trouble);
 
+        // The next change that the disk takes brings the refused one along.
         obstacle.Delete();
+        rig.Gold = 7778;
+        rig.Wait(0.2f);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (files.Trouble != StorageTrouble.None && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.Equal(StorageTrouble.None, files.Trouble);
         files.Flush();
-        Assert.Equal((7777, StorageTrouble.None), (NewestGoldOnDisk, files.Trouble));
+        Assert.Equal(7777, SaveRig.GoldIn(File.ReadAllText(folder["profile1.sav"])));
     }
 
     [Fact]
