@@ -117,6 +117,10 @@ public sealed class DiskTroubleTests : IDisposable
         files.Trouble = trouble;
         game.Wait(1);
         Assert.True(game.Shows("SaveNotice"));
+
+        game.Get<Game.Shell.PopupSpawner>().ShowQuitApp(null);
+        game.Wait(0.5f);
+        Assert.Contains(game.Get<Game.Services.StringTables>().Get("Main", "UI_QUIT_QUESTION_UNSAVED"), game.TextOf("QuitApp"));
     }
 
     [Fact]
