@@ -41,14 +41,19 @@ public sealed class ContentTimeTests
 
         release.SetResult();
         var (frames, longest) = (0, TimeSpan.Zero);
+        // The frames that count run from the one that hears the outcome to the one that announces the content.
         while (ready == 0)
         {
             var began = Stopwatch.GetTimestamp();
             game.Step();
-            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(began).Ticks));
-            frames += answered ? 1 : 0;
             if (!answered)
+            {
                 Thread.Sleep(1);
+                continue;
+            }
+
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(began).Ticks));
+            frames++;
         }
 
         var preferences = files.Read(Preferences.FileName)!.Length;

@@ -135,6 +135,7 @@ public sealed partial class Plumix
         crossPromoManager.OnInitialized += () => OnCrossPromoReady?.Invoke();
         contentManager.OnContentDownloaded += () => OnContentDownloaded?.Invoke();
         contentManager.OnContentDownloaded += () => crossPromoManager.FeedWithAssets(contentManager.GetAllAssets());
-        contentManager.Process();
+        // In the next frame, which then holds the content's work alone.
+        GameLoop.Current.Post(contentManager.Process);
     }
 }
