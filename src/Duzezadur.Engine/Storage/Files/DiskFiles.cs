@@ -2,7 +2,8 @@ namespace Duzezadur.Engine.Storage;
 
 /// <summary>
 /// A data folder on disk. Changes are carried out in order on another thread; one that is still waiting is dropped when a newer one
-/// for the same file arrives, so a slow disk never builds up a backlog. One that failed is tried again by <see cref="Flush"/>.
+/// for the same file arrives, so a slow disk never builds up a backlog. One that failed is tried again by <see cref="Flush"/>, and
+/// when the disk next takes a change.
 /// </summary>
 public sealed class DiskFiles : IUserFiles, IDisposable
 {
@@ -118,8 +119,16 @@ public sealed class DiskFiles : IUserFiles, IDisposable
         {
             // A full disk leaves a partial temporary file behind, and the space it holds is what the next try needs. A link in its
             // place is none of ours.
-            if (File.Exists(temporary) && !File.GetAttributes(temporary).HasFlag(FileAttributes.ReparsePoint))
-                File.Delete(temporary);
+            try
+            {
+                if (File.Exists(temporary) && !File.GetAttributes(temporary).HasFlag(FileAttributes.ReparsePoint))
+                    File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // The failure that matters is the first.
+            }
+
             throw;
         }
     }
