@@ -69,10 +69,13 @@ public sealed class DiskTroubleTests : IDisposable
                 Assert.Equal(["filler"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
             }
 
+            // A folder made read-only after a game had run in it, so that the lock is still there.
             File.Delete(folder["filler"]);
+            File.WriteAllBytes(folder["game.lock"], []);
             Assert.True(Run("mount", "-o", "remount,ro", folder.Path));
-            using var readOnly = new DiskFiles(folder.Path);
-            Assert.Equal(StorageTrouble.ReadOnly, readOnly.Trouble);
+            using (Duzezadur.Desktop.DataFolder.Claim(folder.Path))
+            using (var readOnly = new DiskFiles(folder.Path))
+                Assert.Equal(StorageTrouble.ReadOnly, readOnly.Trouble);
         }
         finally
         {
