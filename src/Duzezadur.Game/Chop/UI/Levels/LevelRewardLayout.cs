@@ -13,7 +13,7 @@ public static class LevelRewardLayout
     public static LevelRewardDisplay Build()
     {
         var strip = Well(Palette.Navy).Named("Strip").Height(StripHeight).Also(new Mask { CornerRadius = 28 });
-        var window = Window(Title("UI_LEVEL_UP"), close: null, Palette.Purple).CenteredAt(Anchor.Center, 0, 40).With(
+        var window = Window(Title("UI_LEVEL_UP"), close: null, Palette.Celebration).CenteredAt(Anchor.Center, 0, 40).With(
             Area("Level").Height(240).With(
                 Rays(420, Palette.Gold.WithAlpha(0.6f)).As(out var rays),
                 Picture("icons/star").Named("Shield").CenteredAt(Anchor.Center).Also(new Idle { Swell = 0.05f, Period = 1.2f })

@@ -16,8 +16,8 @@ public static class UnlockLayouts
                 Rays(1500, Palette.Gold.WithAlpha(0.5f)).CenteredAt(Anchor.Center, 0, 80).As(out var rays),
                 Area("Stage").CenteredAt(Anchor.Center, 0, -220).With(Picture().Named("Item").CenteredAt(Anchor.Center).As(out var item)
                     .With(Highlight(Palette.Cream).Named("StageFrame").Inactive().As(out var frame))),
-                Ribbon(Title("UI_UNLOCK_NEW_HERO"), Palette.Red).Named("NewHero").CenteredAt(Anchor.Top, 0, -360).As(out var newHero),
-                Ribbon(Title("UI_UNLOCK_NEW_STAGE"), Palette.Blue).Named("NewStage").CenteredAt(Anchor.Top, 0, -360).As(out var newStage),
+                Ribbon(Title("UI_UNLOCK_NEW_HERO"), Palette.Celebration).Named("NewHero").CenteredAt(Anchor.Top, 0, -360).As(out var newHero),
+                Ribbon(Title("UI_UNLOCK_NEW_STAGE"), Palette.Celebration).Named("NewStage").CenteredAt(Anchor.Top, 0, -360).As(out var newStage),
                 Solid(Color.White).Named("Flash").Fill().As(out var flash))
             .Add(new NewUnlockAnimation
             {
@@ -39,7 +39,7 @@ public static class UnlockLayouts
         var popup = Popup(Layer.Popup, Transitions.Fade,
                 Wallpaper(Color.Parse("#24609f")),
                 Rays(1700, Palette.Gold.WithAlpha(0.45f)).CenteredAt(Anchor.Center, 0, 120),
-                Ribbon(Title("UI_UNLOCK_UNLOCKED"), Palette.Red).Width(760).CenteredAt(Anchor.Top, 0, -250),
+                Ribbon(Title("UI_UNLOCK_UNLOCKED"), Palette.Celebration).Width(760).CenteredAt(Anchor.Top, 0, -250),
                 Area("Stage").CenteredAt(Anchor.Center, 0, -250).With(
                     Picture().Named("Item").CenteredAt(Anchor.Center).As(out var item)
                         .With(Highlight(Palette.Cream).Named("StageFrame").Inactive().As(out var frame)),
