@@ -64,7 +64,7 @@ public sealed partial class DebugConsole : Component
         var list = Scroller(Column(padding: new Edges(24, 16)).With(text));
         var view = View("DebugConsole", Layer.System, Transitions.Fade,
             Solid(Color.Black.WithAlpha(0.86f)).Fill().TakingHits().AsColumn(12, new Edges(16, 24, 16, 24)).With(
-                Row(16).With(Caption(size: TextSize.Large).Showing("Console").Grow(), CloseButton().As(out var close)),
+                Row(16).KeepingDirection().With(Caption(size: TextSize.Large).Showing("Console").Grow(), CloseButton().As(out var close)),
                 list.Grow()));
         var console = view.Add(new DebugConsole { View = view, Text = text, List = list });
         close.OnClick(console.Hide);
