@@ -20,8 +20,10 @@ internal static class LineBreaks
             return !IsIn(NoBreakSpaces, before);
         if (before.Code is '-' or '–' or '—')
             return after.Code is < '0' or > '9';
+        // A small tsu doubles the sound after it, inside a word: 真っ向, 真っ白.
         if (phrases && ScriptOf(before.Code) is not Script.Other and var from && ScriptOf(after.Code) is not Script.Other and var to)
-            return from is Script.Punctuation || to is Script.Punctuation || (from != to && from != Script.Han && to != Script.Hiragana)
+            return from is Script.Punctuation || to is Script.Punctuation
+                || (from != to && from != Script.Han && to != Script.Hiragana && before.Code is not ('っ' or 'ッ'))
                 || (from, to) is (Script.Han, Script.Katakana);
         return before.Code == 0x200B || IsIdeographic(before.Code) || IsIdeographic(after.Code);
     }
