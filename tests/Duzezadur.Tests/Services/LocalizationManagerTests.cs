@@ -51,7 +51,7 @@ public sealed class LocalizationManagerTests
     {
         using var game = GameDriver.AtHub();
         Assert.Equal(("9.76 s", "0.0 s", "2h 10m"), Shown("en"));
-        Assert.Equal(("9,76 s", "0,0 s", "2 Std. 10 Min."), Shown("de"));
+        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min"), Shown("de"));
         Assert.Equal(("9.76秒", "0.0秒", "2時間 10分"), Shown("ja"));
         Assert.EndsWith(" ث", Shown("ar").Item1, StringComparison.Ordinal);
 
