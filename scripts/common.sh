@@ -3,7 +3,7 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-game_packages=(fonts-lato fonts-noto-core fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri
+game_packages=(fonts-lato fonts-noto-core fonts-noto-cjk fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
 
 command -v dotnet >/dev/null || { echo "Duzezadur needs the .NET 10 SDK: 'dotnet' was not found." >&2; exit 1; }

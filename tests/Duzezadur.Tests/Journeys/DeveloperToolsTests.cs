@@ -164,6 +164,8 @@ public sealed class DeveloperToolsTests
         game.Wait(0.5f);
         var last = game.Logger.Lines.Last(line => !line.Contains('<', StringComparison.Ordinal));
         Assert.Contains(last, game.TextOf("DebugConsole"), StringComparison.Ordinal);
+        Assert.Contains(game.Logger.Lines, line => line.Contains("<color=", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.RawTexts(), text => text.Contains("DebugConsole", StringComparison.Ordinal));
         game.Click("DebugConsole/Close");
         game.UntilGone("DebugConsole/Close");
     }

@@ -30,7 +30,7 @@ public static class SocialLayout
     private static UIGroup State(string name) => Area(name).Fill(BetweenBars).Inactive().Add(new UIGroup());
 
     private static UIGroup NoConnection() => State("NoConnection").With(
-        Window(Title("UI_CLAN_NO_CONNECTION"), null, Palette.Red).With(
+        Window(Title("UI_CLAN_NO_CONNECTION"), null, Palette.Purple).With(
             Well(Palette.Blue.Highlight()).Height(440).With(
                 Picture("services/offline").Size(380).Also(new Idle { Bob = 10, Period = 2.4f })),
             Paragraph("UI_CLAN_UNREACHABLE"),
