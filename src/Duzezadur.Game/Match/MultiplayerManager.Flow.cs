@@ -45,7 +45,8 @@ public sealed partial class MultiplayerManager
 
     public bool RematchCountdownRunning => rematchCountdown is { IsActive: true };
 
-    public static int GetGameDuration() => LanGameDuration;
+    /// <summary>Seconds of the match: a local-network game always lasts 30; a bot match follows <see cref="BotGameDuration"/>.</summary>
+    public int GetGameDuration() => MultiplayerType == MultiplayerType.WiFi ? LanGameDuration : BotGameDuration;
 
     /// <summary>Starts the match of the kind that is set. Only the host of a local-network game starts one here.</summary>
     public void StartGame()
@@ -295,6 +296,19 @@ public sealed partial class MultiplayerManager
             bot.Update(DuzezadurTime.deltaTime);
     }
 
+    // Our participant follows the hub's choices, so every screen and peer sees the hero and the name that were picked.
+    private static void SwitchCharacter(CharacterChangedEvent changed)
+    {
+        if (Shared.OurPlayer is { } us)
+            ChangePlayerCharacter(us.Identifier, changed.Character);
+    }
+
+    private static void SwitchName(PlayerNameChangedEvent changed)
+    {
+        if (Shared.OurPlayer is { } us)
+            ChangePlayerName(us.Identifier, changed.PlayerName ?? "");
+    }
+
     private void RespondToRoundTimeRequest(RoundTimeRequestEvent request) => request.RoundStartTime = RoundStartTime;
 
     private void TimeoutBots(OnlineTimeoutEvent timeout)
@@ -310,6 +324,8 @@ public sealed partial class MultiplayerManager
 
     protected override void OnEnable()
     {
+        Listen<CharacterChangedEvent>(SwitchCharacter);
+        Listen<PlayerNameChangedEvent>(SwitchName);
         Listen<OnlineTimeoutEvent>(TimeoutBots);
         Listen<OnlineDuelEndEvent>(_ => TimeoutBots(new OnlineTimeoutEvent(0)));
         Listen<RoundTimeRequestEvent>(RespondToRoundTimeRequest);
