@@ -77,7 +77,7 @@ public sealed class MatchPage : GalleryPage
         var data = new BattleGameSummaryData(players, chops, 30);
         game.Get<GoldManager>().AddGold(40, notifyUI: false);
         game.Get<CupsManager>().AddCups(6, notifyUI: false);
-        summary.Show(data, 40, 200, 6, null);
+        summary.Show(data, 40, 200, 6, null, 0);
         game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 20);
         shot("second-place");
         summary.OnSellButtonClicked();
