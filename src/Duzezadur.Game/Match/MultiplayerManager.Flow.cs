@@ -98,10 +98,15 @@ public sealed partial class MultiplayerManager
         ourDuzezadur.Tree.SpawnFreshTreeFromList(IsHost ? null : initialTree);
         PrepareOthers(players, initialTree);
         // A duel has no clock: the duel bar ends it.
-        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame && gameDuration > 0)
-            timer.SetTimer(gameDuration);
-        else
+        if (players.Count == DuelPlayers || gameDuration <= 0 || GamemodeSetup.CurrentGamemode is not (GameMode.OneMinuteGame or GameMode.HalfMinuteGame))
+        {
+            timer.DisableTimer();
             timer.HideTimer();
+        }
+        else
+        {
+            timer.SetTimer(gameDuration, AllPlayers.Keys, playSoundsOnLastThreeSeconds: true);
+        }
         RoundPrepared.Raise(players);
         Bus.Publish(new RoundStartEvent());
     }
