@@ -78,7 +78,8 @@ public class OnlineBot : OnlinePlayer
         if (!(Time >= 0))
             return;
         stunned = false;
-        var next = branchAt(Chops + 1);
+        // Its own tree, where it has one, so that a zap that cleared its branches spares it as it spares us.
+        var next = TreeManager?.NextBranch() ?? branchAt(Chops + 1);
         (LastSide, var delay) = SessionChops >= TargetChops ? Personality.CommitDie(next) : Personality.Chop(next);
         Time -= delay;
         Chops++;

@@ -15,6 +15,7 @@ public sealed class MatchPowerUps : Component
     [Inject] private readonly PowerUpsSlotsManager slots = null!;
     [Inject] private readonly PowerUpsManager powerUps = null!;
     [Inject] private readonly Chop.Duzezadur ourHero = null!;
+    [Inject] private readonly CharacterFinder characterFinder = null!;
 
     private readonly Dictionary<Guid, List<PowerUpBar>> bars = [];
     private readonly List<KeyValuePair<Guid, List<PowerUpBar>>> barsThisFrame = [];
@@ -34,9 +35,10 @@ public sealed class MatchPowerUps : Component
     protected override void OnEnable()
     {
         Listen<OnlinePlayerChopEvent>(chop => Charge(BarsOf(chop.PlayerIdentifier)));
-        Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration));
+        Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration), freeze => Hits(freeze.Player, PowerUpType.Freeze));
         // A bot that has stepped to the other side since the bomb fell is not hit, as we would not be.
-        Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration), blast => Bot(blast.Player)?.LastSide == blast.Side);
+        Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration),
+            blast => Bot(blast.Player)?.LastSide == blast.Side && Hits(blast.Player, PowerUpType.Bomb));
         Listen<FirstAidKitClickedEvent>(kit => Bot(kit.OwnerIdentifier)?.Recover());
     }
 
@@ -67,6 +69,10 @@ public sealed class MatchPowerUps : Component
 
     // Ice holds our hero as fast as a stun does, so a first-aid kit is offered for it too.
     private bool OurHeroIsStunned() => ourHero.Effects.Frozen || ourHero.Effects.Bombed || ourHero.CurrentState == DuzezadurState.Lose;
+
+    // A hero whose character is proof against the power-up is neither frozen nor stunned by it.
+    private bool Hits(Guid bot, PowerUpType powerUp) =>
+        Bot(bot) is { } hit && !characterFinder.CanBlockPowerUp(characterFinder.GetCharacterName(hit.SelectedCharacter), powerUp);
 
     private static OnlineBot? Bot(Guid identifier) => MultiplayerManager.AllPlayers.GetValueOrDefault(identifier) as OnlineBot;
 
