@@ -23,6 +23,17 @@ public sealed class MatchPowerUps : Component
 
     public IReadOnlyList<PowerUpBar> OurBars => bars.GetValueOrDefault(MultiplayerManager.OurPlayer.Identifier) ?? [];
 
+    /// <summary>
+    /// The uses of our charging power-ups beyond the one on show: all the uses left, and one for a bar whose last use is still
+    /// running, less the one shown.
+    /// </summary>
+    public static int PowerUpsCountToDisplay(IEnumerable<PowerUpBar> bars) => bars
+        .Where(bar => bar.PowerUpType is not (PowerUpType.FirstAidKit or PowerUpType.NONE))
+        .Sum(bar => bar.UsesLeft + (bar.UsesLeft < 1 && bar.State == PowerUpBar.PowerUpBarState.Active ? 1 : 0)) - 1;
+
+    public static int FirstAidKitsToDisplay(IEnumerable<PowerUpBar> bars) =>
+        bars.Where(bar => bar.PowerUpType == PowerUpType.FirstAidKit).Sum(bar => bar.UsesLeft);
+
     public IReadOnlyList<PowerUpBar> BarsOf(Guid participant) => bars.GetValueOrDefault(participant) ?? [];
 
     protected override void OnCreate()
@@ -79,7 +90,8 @@ public sealed class MatchPowerUps : Component
     private void BuildBars()
     {
         Clear();
-        if (MultiplayerManager.MultiplayerType != MultiplayerType.QuickMatch)
+        // Every match but the internet duel, those of the local network included, whose bots the host ticks.
+        if (MultiplayerManager.MultiplayerType is MultiplayerType.TrueOnline or MultiplayerType.Offline)
             return;
         var equipped = slots.GetPowerUpSlotsSaveData().Where(slot => slot is { IsUnlocked: true, IsFree: false })
             .Select(slot => powerUps.GetPowerUpData(slot.PowerUpId)).OfType<PowerUpData>()
