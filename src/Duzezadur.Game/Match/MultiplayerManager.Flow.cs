@@ -18,7 +18,6 @@ public sealed partial class MultiplayerManager
     [Inject] private readonly RoundsDisplay roundsDisplay = null!;
     [Inject] private readonly OnlineTimer timer = null!;
     [Inject] private readonly MultiplayerPause pause = null!;
-    [Inject] private readonly Cloud.FirebaseTester playerGenerator = null!;
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly MultiplayerWodrinmenManager wodrinmen = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
@@ -62,9 +61,7 @@ public sealed partial class MultiplayerManager
     {
         foreach (var bot in AllPlayers.Values.OfType<OnlineBot>().Select(bot => bot.Identifier).ToList())
             DisconnectPlayer(bot);
-        var free = MaxPlayers - AllPlayers.Count;
-        for (var i = 0; i < free; i++)
-            ConnectBot();
+        ConnectBots(MaxPlayers - AllPlayers.Count, currentGameMatchStats, bossFight: false);
         UpdateLanLocation();
         PrepGameWithoutCountdown(Round, GetGameDuration(), null);
         StartCountdownWithoutPrep();
@@ -249,29 +246,6 @@ public sealed partial class MultiplayerManager
                 rematchCountdown = null;
                 HostRematch();
             });
-    }
-
-    private void ConnectBot()
-    {
-        var name = playerGenerator.RandomNicknames(1)[0];
-        var characterId = characterFinder.GetRandomCharacterId();
-        var bot = new OnlineBot(Guid.NewGuid(), name, characterId, 0, 0, Rng.Range(30, 90), Rng.Range(0.2f, 0.32f), ourDuzezadur.Tree.Spawner.SideAt);
-        if (ConnectNewPlayer(bot, null, soft: false))
-            ConnectedBot.Raise(bot);
-    }
-
-    /// <summary>A bot in the place of a person who left during a game, under the same name, look, identifier and slot.</summary>
-    public OnlineBot? ConnectCustomizedBot(string botName, int characterId, int frameID, int graveID, int stars, Guid botGuid, int chops, int playerIndex)
-    {
-        var bot = new OnlineBot(botGuid, botName, characterId, frameID, graveID, Rng.Range(30, 90), Rng.Range(0.2f, 0.32f), ourDuzezadur.Tree.Spawner.SideAt)
-        {
-            Stars = stars,
-        };
-        if (!ConnectNewPlayer(bot, playerIndex, soft: false))
-            return null;
-        trees.FindMatchingTreeManagerForBot(bot);
-        ConnectedBot.Raise(bot);
-        return bot;
     }
 
     private void UpdateOurPlayerStats()

@@ -98,8 +98,21 @@ public sealed class MatchPowerUps : Component
             .Select(data => (data, powerUps.GetPowerUpSaveData(data.Id)?.Level ?? 0));
         bars[MultiplayerManager.OurPlayer.Identifier] = Bars(MultiplayerManager.OurPlayer.Identifier, equipped);
         foreach (var bot in MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>())
-            bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? []);
+            bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? RandomKit());
         running = true;
+    }
+
+    // A bot that was handed no kit draws its own: maybe a first-aid kit, maybe a zap, maybe a freeze or a bomb.
+    private List<(PowerUpData, int)> RandomKit()
+    {
+        var kit = new List<(PowerUpData, int)>();
+        foreach (var type in new[] { PowerUpType.FirstAidKit, PowerUpType.Zap, Rng.Range(0f, 1f) < 0.5f ? PowerUpType.Freeze : PowerUpType.Bomb })
+        {
+            if (Rng.Range(0f, 1f) > 0.5f && powerUps.GetPowerUpData(type) is { } data)
+                kit.Add((data, 1));
+        }
+
+        return kit;
     }
 
     // One bar a type; a type handed out twice fills two slots of one bar.
