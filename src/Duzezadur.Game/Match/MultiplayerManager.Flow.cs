@@ -17,6 +17,7 @@ public sealed partial class MultiplayerManager
     [Inject] private readonly MultiplayerRounds roundsManager = null!;
     [Inject] private readonly RoundsDisplay roundsDisplay = null!;
     [Inject] private readonly OnlineTimer timer = null!;
+    [Inject] private readonly OnlinePlaceDisplay positionDisplay = null!;
     [Inject] private readonly MultiplayerPause pause = null!;
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly MultiplayerWodrinmenManager wodrinmen = null!;
@@ -108,9 +109,34 @@ public sealed partial class MultiplayerManager
         Bus.Publish(new RoundStartEvent());
     }
 
-    /// <summary>The screen positions of the participants: ours is 0, and the others keep their order after it.</summary>
-    public static Dictionary<int, OnlinePlayer> ScreenPositions(IEnumerable<OnlinePlayer> players) =>
-        players.ToDictionary(player => (player.Index - OurPlayer.Index + MaxPlayers) % MaxPlayers);
+    /// <summary>
+    /// The screen positions of the participants. Ours is 0. A lone opponent stands at 2, beside our tree; of four, each keeps its
+    /// slot, but for the holder of slot 0, who takes ours.
+    /// </summary>
+    public static Dictionary<int, OnlinePlayer> ScreenPositions(IReadOnlyCollection<OnlinePlayer> players)
+    {
+        var us = OurPlayer;
+        if (players.Count == DuelPlayers)
+            return players.ToDictionary(player => player == us ? 0 : 2);
+        return players.Count == MaxPlayers ? players.ToDictionary(player => player == us ? 0 : player.Index == 0 ? us.Index : player.Index) : [];
+    }
+
+    /// <summary>Our place in the match from 0, the leader's; -1 in a duel, or when we are not counted.</summary>
+    public int OurPlace()
+    {
+        if (AllPlayers.Count == DuelPlayers || !roundsManager.AllPlayersChops.TryGetValue(OurPlayer.Identifier, out var ours))
+            return -1;
+        var (place, beforeUs) = (0, true);
+        foreach (var (identifier, chops) in roundsManager.AllPlayersChops)
+        {
+            if (identifier == OurPlayer.Identifier)
+                beforeUs = false;
+            else if (chops > ours || (chops == ours && beforeUs))
+                place++;
+        }
+
+        return place;
+    }
 
     public void StartCountdownWithoutPrep()
     {
@@ -261,7 +287,11 @@ public sealed partial class MultiplayerManager
 
     protected override void OnFrame()
     {
-        if (MultiplayerType == MultiplayerType.Offline || !IsHost)
+        if (MultiplayerType == MultiplayerType.Offline)
+            return;
+        if (GamePhase == MultiplayerGamePhase.InGame)
+            positionDisplay.Display(OurPlace());
+        if (!IsHost)
             return;
         // A bot's chop can end the match, which empties the players, so they are walked from a copy kept between frames.
         botsThisFrame.Clear();
