@@ -134,11 +134,19 @@ public sealed class MinigameTests : IDisposable
     {
         var song = new SoundRef("Music", "Rhythm");
         player.Start(Minigames.Rythm);
-        var beats = ((RythmMinigameController)player.Running).Beats;
+        var rhythm = (RythmMinigameController)player.Running;
+        game.Until(() => rhythm.IsPlaying, "the first note");
+        var notesStart = Time.Unscaled;
+        var beats = rhythm.Beats;
         game.Until(() => game.SoundsPlayed.Contains(song));
         var songStart = Time.Unscaled;
+
+        // The song waits for the first note's fall to the ring, and the scene's offset on top.
+        var fall = (RythmMinigameController.SpawnY - RythmMinigameController.HitCenter) / RythmMinigameController.NoteMoveSpeed;
+        Assert.Equal(fall + RhythmLayout.SongLead, songStart - notesStart, 1 / 30f);
+        Assert.Equal(RhythmLayout.SongLead, rhythm.MusicDelayOffset);
         player.PlayTo(1);
-        Assert.Equal(beats[0], Time.Unscaled - songStart, 0.06f);
+        Assert.Equal(beats[0] - RhythmLayout.SongLead, Time.Unscaled - songStart, 0.06f);
 
         player.PlayTo(int.MaxValue);
         Assert.InRange(beats.Count, 60, 400);
