@@ -86,7 +86,7 @@ public sealed partial class MultiplayerManager
         Log.Info($"Host: {IsHost} - Starting ({GamemodeSetup.CurrentGamemode}) multiplayer with players:"
             + string.Concat(players.Select(player => $"\n{player.Name}:{player.Identifier}")));
         roundsManager.Init([.. AllPlayers.Keys], GamemodeSetup.CurrentGamemode == GameMode.RaceGame ? 1 : GamemodeSetup.GamemodeSetting);
-        if (MultiplayerType == MultiplayerType.WiFi)
+        if (MultiplayerType == MultiplayerType.WiFi || lanQuickMatch)
             gameplayManager.EnterLanGame();
         ourDuzezadur.RefreshCharacter();
         ourInput.Enabled = false;

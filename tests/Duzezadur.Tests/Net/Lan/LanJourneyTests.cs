@@ -130,6 +130,44 @@ public sealed class LanJourneyTests : IDisposable
         Assert.Equal(stand.Chops, Host.Get<MultiplayerRounds>().AllPlayersChops[leaver]);
     }
 
+    [Fact]
+    public void TheLocalScreensQuickMatchLeavesTheLobbyAndPlaysOursAgainstThreeUntaggedBots()
+    {
+        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/QuickMatch");
+        Host.Until("LanLobby/StartGame", timeout: 10);
+        Assert.Equal((MultiplayerType.QuickMatch, true, MultiplayerGamePhase.Lobby, 0),
+            On(Host, () => (MultiplayerManager.MultiplayerType, MultiplayerManager.IsHost, Host.Get<MultiplayerManager>().GamePhase, MultiplayerManager.OurPlayer.Index)));
+        Assert.Equal(3, MultiplayerBots(Host).Count);
+
+        Host.Click("LanLobby/StartGame");
+        var player = new MatchPlayer(Host);
+        Host.Until(() => player.Hero.Playing, "the round", timeout: 20);
+        Assert.Equal(4, On(Host, () => MultiplayerManager.AllPlayers.Count));
+        Assert.All(MultiplayerBots(Host), bot => Assert.False(bot.Name.StartsWith(OnlineBot.BotTag, StringComparison.Ordinal)));
+        player.PlayRound(chopsPerSecond: 5);
+        player.Sell();
+        player.BackToHub();
+    }
+
+    [Fact]
+    public void AQuickMatchAskedForFromAFullLobbyLeavesItFirst()
+    {
+        lan.HostAndJoin();
+        var client = On(Client, () => MultiplayerManager.OurPlayer.Identifier);
+        Host.Do(() => Host.Get<Game.Net.Lan.LanLobbyUIView>().AttemptStartQuickMatch());
+        Assert.Equal((MultiplayerType.QuickMatch, 4, false), On(Host, () => (MultiplayerManager.MultiplayerType, MultiplayerManager.AllPlayers.Count,
+            MultiplayerManager.AllPlayers.ContainsKey(client))));
+        Assert.Equal(3, MultiplayerBots(Host).Count);
+        lan.Until(() => On(Client, () => MultiplayerManager.MultiplayerType) == MultiplayerType.Offline, "the client to be let go", timeout: 20);
+    }
+
+    private static T On<T>(GameDriver game, Func<T> read)
+    {
+        T value = default!;
+        game.Do(() => value = read());
+        return value;
+    }
+
     private static List<OnlineBot> MultiplayerBots(GameDriver game)
     {
         var bots = new List<OnlineBot>();
