@@ -48,6 +48,27 @@ public sealed partial class MultiplayerManager
             Log.Info($"Introducing {bot.Name}: {bot.PersonalityType}, {bot.TargetChops} chops, {bot.Personality.ChopDelayRange} s");
             ConnectNewPlayer(bot, null, soft: false);
         }
+
+        // Only then are they announced, so that a peer hears of each bot in a table that holds them all.
+        foreach (var bot in bots)
+            ConnectedBot.Raise(bot);
+    }
+
+    /// <summary>A bot in the place of a person who left during a game, under the same name, look, identifier, slot and chops.</summary>
+    public OnlineBot? ConnectCustomizedBot(string botName, int characterId, int frameID, int graveID, int stars, Guid botGuid, int chops, int playerIndex)
+    {
+        // Until the fourth finished road it carries nothing; from then on it draws its own.
+        IReadOnlyList<(PowerUpData, int)>? allotment = wavesRoadManager.FinishedWaveRoadCycles <= 3 ? [] : null;
+        var bot = botFactory.Create((botName, characterId, frameID, graveID), MultiplayerType != MultiplayerType.QuickMatch, botGuid,
+            GetAllPlayersAverageChops(), GetAllPlayerAverageGameDuration(), allotment);
+        bot.Stars = stars;
+        bot.TakeOverChops(chops);
+        Log.Info($"Introducing {bot.Name} for a leaver: {bot.PersonalityType}, {bot.TargetChops} chops, {chops} made");
+        if (!ConnectNewPlayer(bot, playerIndex, soft: false))
+            return null;
+        trees.FindMatchingTreeManagerForBot(bot);
+        ConnectedBot.Raise(bot);
+        return bot;
     }
 
     /// <summary>From the second finished road on, the bots share a few power-ups, at most three each and one of a type.</summary>

@@ -17,8 +17,8 @@ public sealed partial class MultiplayerManager
     [Inject] private readonly MultiplayerRounds roundsManager = null!;
     [Inject] private readonly RoundsDisplay roundsDisplay = null!;
     [Inject] private readonly OnlineTimer timer = null!;
+    [Inject] private readonly OnlinePlaceDisplay positionDisplay = null!;
     [Inject] private readonly MultiplayerPause pause = null!;
-    [Inject] private readonly Cloud.FirebaseTester playerGenerator = null!;
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly MultiplayerWodrinmenManager wodrinmen = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
@@ -45,7 +45,8 @@ public sealed partial class MultiplayerManager
 
     public bool RematchCountdownRunning => rematchCountdown is { IsActive: true };
 
-    public static int GetGameDuration() => LanGameDuration;
+    /// <summary>Seconds of the match: a local-network game always lasts 30; a bot match follows <see cref="BotGameDuration"/>.</summary>
+    public int GetGameDuration() => MultiplayerType == MultiplayerType.WiFi ? LanGameDuration : BotGameDuration;
 
     /// <summary>Starts the match of the kind that is set. Only the host of a local-network game starts one here.</summary>
     public void StartGame()
@@ -61,9 +62,7 @@ public sealed partial class MultiplayerManager
     {
         foreach (var bot in AllPlayers.Values.OfType<OnlineBot>().Select(bot => bot.Identifier).ToList())
             DisconnectPlayer(bot);
-        var free = MaxPlayers - AllPlayers.Count;
-        for (var i = 0; i < free; i++)
-            ConnectBot();
+        ConnectBots(MaxPlayers - AllPlayers.Count, currentGameMatchStats, bossFight: false);
         UpdateLanLocation();
         PrepGameWithoutCountdown(Round, GetGameDuration(), null);
         StartCountdownWithoutPrep();
@@ -87,7 +86,7 @@ public sealed partial class MultiplayerManager
         Log.Info($"Host: {IsHost} - Starting ({GamemodeSetup.CurrentGamemode}) multiplayer with players:"
             + string.Concat(players.Select(player => $"\n{player.Name}:{player.Identifier}")));
         roundsManager.Init([.. AllPlayers.Keys], GamemodeSetup.CurrentGamemode == GameMode.RaceGame ? 1 : GamemodeSetup.GamemodeSetting);
-        if (MultiplayerType == MultiplayerType.WiFi)
+        if (MultiplayerType == MultiplayerType.WiFi || lanQuickMatch)
             gameplayManager.EnterLanGame();
         ourDuzezadur.RefreshCharacter();
         ourInput.Enabled = false;
@@ -97,17 +96,47 @@ public sealed partial class MultiplayerManager
         ourDuzezadur.Tree.SpawnFreshTreeFromList(IsHost ? null : initialTree);
         PrepareOthers(players, initialTree);
         // A duel has no clock: the duel bar ends it.
-        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame && gameDuration > 0)
-            timer.SetTimer(gameDuration);
-        else
+        if (players.Count == DuelPlayers || gameDuration <= 0 || GamemodeSetup.CurrentGamemode is not (GameMode.OneMinuteGame or GameMode.HalfMinuteGame))
+        {
+            timer.DisableTimer();
             timer.HideTimer();
+        }
+        else
+        {
+            timer.SetTimer(gameDuration, AllPlayers.Keys, playSoundsOnLastThreeSeconds: true);
+        }
         RoundPrepared.Raise(players);
         Bus.Publish(new RoundStartEvent());
     }
 
-    /// <summary>The screen positions of the participants: ours is 0, and the others keep their order after it.</summary>
-    public static Dictionary<int, OnlinePlayer> ScreenPositions(IEnumerable<OnlinePlayer> players) =>
-        players.ToDictionary(player => (player.Index - OurPlayer.Index + MaxPlayers) % MaxPlayers);
+    /// <summary>
+    /// The screen positions of the participants. Ours is 0. A lone opponent stands at 2, beside our tree; of four, each keeps its
+    /// slot, but for the holder of slot 0, who takes ours.
+    /// </summary>
+    public static Dictionary<int, OnlinePlayer> ScreenPositions(IReadOnlyCollection<OnlinePlayer> players)
+    {
+        var us = OurPlayer;
+        if (players.Count == DuelPlayers)
+            return players.ToDictionary(player => player == us ? 0 : 2);
+        return players.Count == MaxPlayers ? players.ToDictionary(player => player == us ? 0 : player.Index == 0 ? us.Index : player.Index) : [];
+    }
+
+    /// <summary>Our place in the match from 0, the leader's; -1 in a duel, or when we are not counted.</summary>
+    public int OurPlace()
+    {
+        if (AllPlayers.Count == DuelPlayers || !roundsManager.AllPlayersChops.TryGetValue(OurPlayer.Identifier, out var ours))
+            return -1;
+        var (place, beforeUs) = (0, true);
+        foreach (var (identifier, chops) in roundsManager.AllPlayersChops)
+        {
+            if (identifier == OurPlayer.Identifier)
+                beforeUs = false;
+            else if (chops > ours || (chops == ours && beforeUs))
+                place++;
+        }
+
+        return place;
+    }
 
     public void StartCountdownWithoutPrep()
     {
@@ -245,29 +274,6 @@ public sealed partial class MultiplayerManager
             });
     }
 
-    private void ConnectBot()
-    {
-        var name = playerGenerator.RandomNicknames(1)[0];
-        var characterId = characterFinder.GetRandomCharacterId();
-        var bot = new OnlineBot(Guid.NewGuid(), name, characterId, 0, 0, Rng.Range(30, 90), Rng.Range(0.2f, 0.32f), ourDuzezadur.Tree.Spawner.SideAt);
-        if (ConnectNewPlayer(bot, null, soft: false))
-            ConnectedBot.Raise(bot);
-    }
-
-    /// <summary>A bot in the place of a person who left during a game, under the same name, look, identifier and slot.</summary>
-    public OnlineBot? ConnectCustomizedBot(string botName, int characterId, int frameID, int graveID, int stars, Guid botGuid, int chops, int playerIndex)
-    {
-        var bot = new OnlineBot(botGuid, botName, characterId, frameID, graveID, Rng.Range(30, 90), Rng.Range(0.2f, 0.32f), ourDuzezadur.Tree.Spawner.SideAt)
-        {
-            Stars = stars,
-        };
-        if (!ConnectNewPlayer(bot, playerIndex, soft: false))
-            return null;
-        trees.FindMatchingTreeManagerForBot(bot);
-        ConnectedBot.Raise(bot);
-        return bot;
-    }
-
     private void UpdateOurPlayerStats()
     {
         var chops = PlayerData.AveragePlayerChops.Get();
@@ -281,7 +287,11 @@ public sealed partial class MultiplayerManager
 
     protected override void OnFrame()
     {
-        if (MultiplayerType == MultiplayerType.Offline || !IsHost)
+        if (MultiplayerType == MultiplayerType.Offline)
+            return;
+        if (GamePhase == MultiplayerGamePhase.InGame)
+            positionDisplay.Display(OurPlace());
+        if (!IsHost)
             return;
         // A bot's chop can end the match, which empties the players, so they are walked from a copy kept between frames.
         botsThisFrame.Clear();
@@ -293,6 +303,19 @@ public sealed partial class MultiplayerManager
 
         foreach (var bot in botsThisFrame)
             bot.Update(DuzezadurTime.deltaTime);
+    }
+
+    // Our participant follows the hub's choices, so every screen and peer sees the hero and the name that were picked.
+    private static void SwitchCharacter(CharacterChangedEvent changed)
+    {
+        if (Shared.OurPlayer is { } us)
+            ChangePlayerCharacter(us.Identifier, changed.Character);
+    }
+
+    private static void SwitchName(PlayerNameChangedEvent changed)
+    {
+        if (Shared.OurPlayer is { } us)
+            ChangePlayerName(us.Identifier, changed.PlayerName ?? "");
     }
 
     private void RespondToRoundTimeRequest(RoundTimeRequestEvent request) => request.RoundStartTime = RoundStartTime;
@@ -310,6 +333,8 @@ public sealed partial class MultiplayerManager
 
     protected override void OnEnable()
     {
+        Listen<CharacterChangedEvent>(SwitchCharacter);
+        Listen<PlayerNameChangedEvent>(SwitchName);
         Listen<OnlineTimeoutEvent>(TimeoutBots);
         Listen<OnlineDuelEndEvent>(_ => TimeoutBots(new OnlineTimeoutEvent(0)));
         Listen<RoundTimeRequestEvent>(RespondToRoundTimeRequest);

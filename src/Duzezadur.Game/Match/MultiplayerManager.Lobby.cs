@@ -9,6 +9,9 @@ public sealed partial class MultiplayerManager
     [Inject] private readonly CharacterManager characterManager = null!;
     [Inject] private readonly MultiplayerGamemodeSetup gamemodeSetup = null!;
 
+    // A quick match started from the local-network screen is played from there, as a game of the network is.
+    private bool lanQuickMatch;
+
     public int Round { get; private set; }
 
     protected override void OnStart()
@@ -42,9 +45,23 @@ public sealed partial class MultiplayerManager
             DisconnectPlayer(bot);
     }
 
+    /// <summary>The local-network screen's quick match: this device hosts a lobby of ours and three bots.</summary>
+    public void QuickMatch()
+    {
+        IsHost = true;
+        SwapPlayerIndex(OurPlayer.Identifier, 0, 0);
+        (MultiplayerType, BossFight, lanQuickMatch) = (MultiplayerType.QuickMatch, false, true);
+
+        // Against bots a match is the half-minute one of the hub, whose summary pays it.
+        (GamemodeSetup.CurrentGamemode, GamemodeSetup.GamemodeSetting) = (GameMode.HalfMinuteGame, 0);
+        ConnectBots(MaxPlayers - 1, [], bossFight: false);
+        EnterLobby();
+    }
+
     /// <summary>Leaves any match and returns to the offline state.</summary>
     public void QuitOnline()
     {
+        lanQuickMatch = false;
         var wasLan = MultiplayerType == MultiplayerType.WiFi;
         roundsDisplay.StopCountdown();
         timer.StopTimer();

@@ -40,7 +40,7 @@ public sealed partial class MultiplayerManager
     private void PrepareOurHero()
     {
         GamePhase = MultiplayerGamePhase.InGame;
-        timer.SetTimer(0);
+        timer.DisableTimer();
         timer.HideTimer();
         ourDuzezadur.RefreshCharacter();
         ourDuzezadur.Multiplayer = true;

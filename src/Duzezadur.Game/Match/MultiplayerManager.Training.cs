@@ -13,11 +13,14 @@ public sealed partial class MultiplayerManager : Component
 
     public void StartTrainingGame()
     {
+        gameplayManager.LastGameDuration = GetGameDuration();
         ourDuzezadur.RefreshCharacter();
+        BossFight = false;
         ourDuzezadur.Multiplayer = false;
         trees.SetupForSingleplayer();
         ShowOthers(false);
         UpdateLocation();
+        GamePhase = MultiplayerGamePhase.InGame;
         StartSinglePlayerGame.Raise();
         popupSpawner.ShowGameplayPopup(GameplayPopups.TapTap);
         Bus.Publish(new TrainingStartEvent());

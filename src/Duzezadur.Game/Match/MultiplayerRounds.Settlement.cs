@@ -25,14 +25,31 @@ public sealed partial class MultiplayerRounds
     /// <summary>Raised once a bot match is settled, after the match manager has ended it.</summary>
     public Signal OnMatchEnd { get; } = new();
 
+    /// <summary>What the match changes the balance by: the gold of our wood, with a boss duel's bet won or lost.</summary>
     public int GetGoldGain(GameSummaryData gameSummaryData) => Attempt("gold", (int)FallbackGold, () =>
+    {
+        var earned = GetGoldEarned(gameSummaryData);
+        return earned + GetBetSettled(gameSummaryData, earned);
+    });
+
+    public int GetGoldEarned(GameSummaryData gameSummaryData)
     {
         var ours = gameSummaryData.OurPlayerData;
         var wealth = heroesManager.GetUnlockedHeroWealth(heroesManager.GetHeroId(ours.CharacterId));
-        var bet = gameplayManager.LastGameType == GameType.WithBoss ? masterDuelManager.AcceptedBet : 0;
-        var gold = (int)MathF.Floor(wealth * ours.GetCoins()) + (ours.Place == 1 ? bet : -bet);
-        return Math.Max(0, gold);
-    });
+        return (int)MathF.Floor(wealth * ours.GetCoins());
+    }
+
+    /// <summary>
+    /// The gold that a boss duel's bet moves, the amount the offer showed: paid in full on a win, and on a loss taken in full, first
+    /// from the gold of the match and then from the balance, which it never takes below nothing.
+    /// </summary>
+    public int GetBetSettled(GameSummaryData gameSummaryData, int earned)
+    {
+        if (gameplayManager.LastGameType != GameType.WithBoss)
+            return 0;
+        var bet = masterDuelManager.AcceptedBet;
+        return gameSummaryData.OurPlayerData.Place == 1 ? bet : -Math.Min(bet, earned + goldManager.Gold);
+    }
 
     public int GetWoodGain(GameSummaryData gameSummaryData) =>
         Attempt("wood", FallbackWood, () => WoodsManager.GetWoodFromGameSummaryData(gameSummaryData.OurPlayerData));
@@ -114,7 +131,11 @@ public sealed partial class MultiplayerRounds
             ? new MasterDuelGameSummaryData(MultiplayerManager.AllPlayers, AllPlayersChops, duration, masterDuelManager.LastMasterDuelWin)
             : new BattleGameSummaryData(MultiplayerManager.AllPlayers, AllPlayersChops, duration);
         var (gold, wood, cups) = (GetGoldGain(gameSummary), GetWoodGain(gameSummary), GetCupsGain(gameSummary));
-        goldManager.AddGold(gold, notifyUI: false);
+        var bet = Attempt("bet", 0, () => GetBetSettled(gameSummary, GetGoldEarned(gameSummary)));
+        if (gold >= 0)
+            goldManager.AddGold(gold, notifyUI: false);
+        else
+            goldManager.TryPayGold(-gold);
         cupsManager.AddCups(cups, notifyUI: false);
         leagueManager.RegisterFinishedGame(type, cups);
         var chest = GetChestRewards(gameSummary);
@@ -135,12 +156,12 @@ public sealed partial class MultiplayerRounds
         };
         if (popup is not null)
             popupSpawner.ShowGameplayPopup(popup);
-        StartRoutine(ShowSummaryAfter(popup is null ? 0.5f : 1.5f, gameSummary, gold, wood, cups, chest));
+        StartRoutine(ShowSummaryAfter(popup is null ? 0.5f : 1.5f, gameSummary, gold, wood, cups, chest, bet));
     }
 
-    private IEnumerable<Wait> ShowSummaryAfter(float seconds, GameSummaryData gameSummary, int gold, int wood, int cups, ChestTypes? chest)
+    private IEnumerable<Wait> ShowSummaryAfter(float seconds, GameSummaryData gameSummary, int gold, int wood, int cups, ChestTypes? chest, int bet)
     {
         yield return Wait.RealSeconds(seconds);
-        summary.ShowPlayersGameSummary(gameSummary, gold, wood, cups, chest);
+        summary.ShowPlayersGameSummary(gameSummary, gold, wood, cups, chest, bet);
     }
 }

@@ -116,6 +116,29 @@ public sealed class ChestsJourneyTests : EconomyTest
     }
 
     [Fact]
+    public void WoodIsShownAsTheWoodItGivesAndTheFirstRewardComesOnceTheChestHasOpened()
+    {
+        var woods = Game.Get<WoodsManager>();
+        var before = woods.Woods;
+        var popup = Game.Get<PopupLibrary>().Create("ChestReward")!.Get<ChestRewardUIPopup>();
+        var shown = Time.Now;
+        popup.Show(Chests.ChestTypeDataByType[ChestTypes.Bronze], new ChestRewardData(0, 0, 4, new Dictionary<int, int>(),
+            new Dictionary<int, int>(), []), woods);
+
+        // It opens by itself at 0.7 s, its 0.8 s of opening end with the first reward, which starts to appear 0.2 s into its reveal.
+        Game.Until(() => Game.Shows("ChestReward/Wood"), "the wood");
+        Assert.Equal(0.7f + 0.8f + 0.2f, Time.Now - shown, 1 / 30f);
+        Game.Until(() => popup.AllowInput, "the reveal to end");
+        Assert.Equal(("+40", $"{before + 40}"), (Game.TextOf("ChestReward/Wood/Gain"), Game.TextOf("ChestReward/Wood/Own").Split(' ')[0]));
+        Game.Click("ChestReward/Tap");
+        Game.Until(() => popup.SummaryShown, "the summary");
+        Assert.Equal("+40", Assert.Single(Game.FindAll("ChestReward/Tile")).FindAllInChildren<Label>().First().Text);
+        Game.Click("ChestReward/Tap");
+        Game.UntilGone("ChestReward");
+        Assert.Equal(before + 40, woods.Woods);
+    }
+
+    [Fact]
     public void APartOfTheCustomHeroIsRevealedAndShownInTheSummary()
     {
         var popup = Game.Get<PopupLibrary>().Create("ChestReward")!.Get<ChestRewardUIPopup>();

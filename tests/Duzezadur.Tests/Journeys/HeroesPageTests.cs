@@ -157,6 +157,16 @@ public sealed class HeroesPageTests : IDisposable
             game.Find("Mannequin").Get<CharacterFigure>().Animator.Image!.Sprite,
             customHero.GetCurrentCustomHeroStateSprites(DuzezadurState.Idle));
 
+        // Turned to its victory pose, it keeps it when the tab is left and opened again.
+        game.Click("Mannequin");
+        game.Click("Mannequin");
+        Open("HeroesTab");
+        Open("CustomHeroTab");
+        Assert.Equal(DuzezadurState.Win, game.Find("Mannequin").Get<SimpleCustomHeroImage>().State);
+        Assert.Contains(
+            game.Find("Mannequin").Get<CharacterFigure>().Animator.Image!.Sprite,
+            customHero.GetCurrentCustomHeroStateSprites(DuzezadurState.Win));
+
         Open("HeroesTab");
         game.Click("Hero1000");
         game.Click("HeroInfo/Select");
@@ -167,6 +177,20 @@ public sealed class HeroesPageTests : IDisposable
         game.Press(Key.Left);
         var chopping = player.Hero.FindInChildren<HeroFigure>()!.Animator.Anim;
         Assert.Equal(customHero.GetCurrentCustomHeroStateSprites(DuzezadurState.Chop), chopping);
+    }
+
+    [Fact]
+    public void ALockedHerosCardTellsWhereItIsFoundInASmallerFirstLine()
+    {
+        OpenPage();
+        var locked = game.Loop.Scenes.FindAll<HeroCardsUIElement>().First(card => !Heroes.IsHeroUnlocked(card.HeroId) && card.Object.ActiveInHierarchy);
+        var lines = locked.UnlockOnText.Text.Split("<br>");
+        Assert.StartsWith("<size=60%>", lines[0]);
+        game.Step();
+
+        // Small, the first line is still of a size that reads, and both lines fit.
+        Assert.InRange(locked.UnlockOnText.Layout.FontSize * 0.6f, 29.5f, float.MaxValue);
+        Assert.False(locked.UnlockOnText.Layout.Overflows);
     }
 
     public void Dispose() => game.Dispose();

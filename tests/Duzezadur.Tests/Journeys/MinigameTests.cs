@@ -62,6 +62,45 @@ public sealed class MinigameTests : IDisposable
     }
 
     [Fact]
+    public void EachMinigameKeepsItsOwnBestApartFromTheTrainings()
+    {
+        var stats = game.Get<StatsManager>();
+        var chopper = new ChopPlayer(game);
+        chopper.StartTraining();
+        chopper.ChopSafely(5);
+        chopper.ChopIntoBranch();
+        game.Until("GameOver/Home", timeout: 5);
+        var trainingBest = chopper.Hero.Chops;
+        Assert.Equal((trainingBest, $"{trainingBest}"), (stats.TrainingGlobalBestScore, game.TextOf("GameOver/Best")));
+        game.Click("GameOver/Home");
+        game.ReachHub();
+
+        foreach (var (minigame, score) in new[] { (Minigames.Rythm, 12), (Minigames.Cannon, 3) })
+        {
+            player.Start(minigame);
+            player.PlayTo(score);
+            player.Lose();
+            game.Until("GameOver/Home", timeout: 5);
+            game.Wait(1);
+            Assert.Equal($"{endings[^1].Chops}", game.TextOf("GameOver/Best"));
+            Assert.True(game.Shows("GameOver/NewRecord"));
+            game.Click("GameOver/Home");
+            game.ReachHub();
+        }
+
+        // A lower score of a minigame shows its own best, and the training's is left as it was.
+        player.Start(Minigames.Rythm);
+        player.PlayTo(2);
+        player.Lose();
+        game.Until("GameOver/Home", timeout: 5);
+        game.Wait(1);
+        var rhythmBest = endings.Single(ending => ending.Gamemode == nameof(Minigames.Rythm) && ending.Chops >= 12).Chops;
+        Assert.Equal(($"{rhythmBest}", false), (game.TextOf("GameOver/Best"), game.Shows("GameOver/NewRecord")));
+        Assert.Equal(trainingBest, stats.TrainingGlobalBestScore);
+        Assert.Equal(rhythmBest, StatsManager.MinigameBestScore(nameof(Minigames.Rythm)));
+    }
+
+    [Fact]
     public void TwoBombsChoppedAtOnceEndTheGameOnceAndPayOnce()
     {
         var gold = game.Get<GoldManager>().Gold;
@@ -95,11 +134,19 @@ public sealed class MinigameTests : IDisposable
     {
         var song = new SoundRef("Music", "Rhythm");
         player.Start(Minigames.Rythm);
-        var beats = ((RythmMinigameController)player.Running).Beats;
+        var rhythm = (RythmMinigameController)player.Running;
+        game.Until(() => rhythm.IsPlaying, "the first note");
+        var notesStart = Time.Unscaled;
+        var beats = rhythm.Beats;
         game.Until(() => game.SoundsPlayed.Contains(song));
         var songStart = Time.Unscaled;
+
+        // The song waits for the first note's fall to the ring, and the scene's offset on top.
+        var fall = (RythmMinigameController.SpawnY - RythmMinigameController.HitCenter) / RythmMinigameController.NoteMoveSpeed;
+        Assert.Equal(fall + RhythmLayout.SongLead, songStart - notesStart, 1 / 30f);
+        Assert.Equal(RhythmLayout.SongLead, rhythm.MusicDelayOffset);
         player.PlayTo(1);
-        Assert.Equal(beats[0], Time.Unscaled - songStart, 0.06f);
+        Assert.Equal(beats[0] - RhythmLayout.SongLead, Time.Unscaled - songStart, 0.06f);
 
         player.PlayTo(int.MaxValue);
         Assert.InRange(beats.Count, 60, 400);

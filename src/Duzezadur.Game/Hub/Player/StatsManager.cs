@@ -146,9 +146,23 @@ public sealed class StatsManager : Component, ISaveLoadable, IPreLoadInitializab
         }
     }
 
+    /// <summary>The best score of a minigame, by its mode; 0 before its first game.</summary>
+    public static int MinigameBestScore(string gamemode) => PlayerData.MinigameBestScores.Get().GetValueOrDefault(gamemode);
+
     private void OnTrainingFinishedGameEvent(TrainingFinishedEvent finished)
     {
-        if (!finished.NotifyStats || finished.Score <= TrainingGlobalBestScore)
+        if (!finished.NotifyStats)
+            return;
+        if (!finished.IsTraining)
+        {
+            // A minigame's score is of another kind than chops: it keeps a best of its own.
+            var bests = PlayerData.MinigameBestScores.Get();
+            if (finished.Score > bests.GetValueOrDefault(finished.Gamemode))
+                PlayerData.MinigameBestScores.Set(new Dictionary<string, int>(bests) { [finished.Gamemode] = finished.Score });
+            return;
+        }
+
+        if (finished.Score <= TrainingGlobalBestScore)
             return;
         DatabaseLinking.TrainingGlobalBestScore = TrainingGlobalBestScore = finished.Score;
         Bus.Publish(new TrainingBestScoreChangedEvent());

@@ -28,6 +28,7 @@ public sealed class MultiplayerDuzezadur : Component
     public required TreeManager TreeManager { get; init; }
     public Image? NameTag { get; init; }
     public Label? NameText { get; init; }
+    public SpriteRenderer? BlockedShield { get; init; }
 
     public Guid OwnerIdentifier { get; private set; }
     public DuzezadurState CurrentState { get; private set; }
@@ -159,7 +160,22 @@ public sealed class MultiplayerDuzezadur : Component
         if (!characterFinder.CanBlockPowerUp(character, powerUp))
             return false;
         Sounds.Play(BlockedSound);
+        ShowBlock();
         return true;
+    }
+
+    private void ShowBlock()
+    {
+        if (BlockedShield is not { } shield || !Object.ActiveInHierarchy)
+            return;
+        shield.KillTweens();
+        shield.Object.Scale = Vector2.Zero;
+        shield.SetActive(true);
+        Tween.Sequence().SetTarget(shield)
+            .Append(shield.TweenScale(1.6f, 0.2f).SetEase(Ease.OutBack))
+            .AppendInterval(0.7f)
+            .Append(shield.TweenScale(0, 0.2f).SetEase(Ease.InBack))
+            .AppendCallback(() => shield.SetActive(false));
     }
 
     private void HandleBombExplosion(BombExplosionEvent blast)

@@ -53,7 +53,10 @@ public static class OthersLayout
         var name = Canvas.InWorld("Name", ChopOrder.MainTree + 5).Placed(place.NameX / scale, -0.75f).Scaled(1 / (Sprite.DefaultPixelsPerUnit * scale)).With(
             Panel(Palette.Blue).Named("Tag").Height(66).AsRow(padding: new Edges(22, 0, 22, 6)).As(out var tag).With(
                 Caption(size: TextSize.Small).Plain().As(out var label)));
-        return new SceneObject($"Participant{position}").Placed(foot.X, foot.Y).Scaled(scale).With(tree.Object, figure.Object, name)
-            .Add(new MultiplayerDuzezadur { Figure = figure, TreeManager = tree, NameTag = tag, NameText = label });
+        // A shield over the hero's head tells that its hero shrugged a power-up off.
+        var shield = SpriteRenderer.Create("Blocked", "icons/shield", ChopOrder.MainTree + 6);
+        shield.Object.Placed(0, 3.3f).Scaled(0).Inactive();
+        return new SceneObject($"Participant{position}").Placed(foot.X, foot.Y).Scaled(scale).With(tree.Object, figure.Object, name, shield.Object)
+            .Add(new MultiplayerDuzezadur { Figure = figure, TreeManager = tree, NameTag = tag, NameText = label, BlockedShield = shield });
     }
 }

@@ -14,6 +14,7 @@ public class OnlineBot : OnlinePlayer
 
     private readonly Func<int, Side> branchAt;
     private bool stunned;
+    private int takenOverChops;
 
     [System.Diagnostics.CodeAnalysis.SetsRequiredMembers]
     public OnlineBot(Guid identifier, string name, int characterId, int frame, int grave, int targetChops, float chopDelay, Func<int, Side> branchAt)
@@ -61,9 +62,13 @@ public class OnlineBot : OnlinePlayer
     public TreeManager? TreeManager { get; set; }
 
     /// <summary>The hero that it plays is taken at a random one of its first five levels, which sets the length of its stun.</summary>
+    /// <summary>A bot that takes a leaver's seat goes on from the leaver's chops, where the leaver's tree stands.</summary>
+    public void TakeOverChops(int chops) => takenOverChops = Chops = Math.Max(0, chops);
+
     public void StartBot()
     {
-        (Time, Chops, SessionChops, FinishedPlaying, MatchStarted) = (0, 0, 0, false, true);
+        (Time, Chops, SessionChops, FinishedPlaying, MatchStarted) = (0, takenOverChops, 0, false, true);
+        takenOverChops = 0;
         if (Heroes is not null)
             RaceStunDuration = Heroes.GetHeroStunDuration(Heroes.GetHeroId((int)SelectedCharacter.CharacterId), Rng.Range(0, 5));
     }
@@ -78,7 +83,8 @@ public class OnlineBot : OnlinePlayer
         if (!(Time >= 0))
             return;
         stunned = false;
-        var next = branchAt(Chops + 1);
+        // Its own tree, where it has one, so that a zap that cleared its branches spares it as it spares us.
+        var next = TreeManager?.NextBranch() ?? branchAt(Chops + 1);
         (LastSide, var delay) = SessionChops >= TargetChops ? Personality.CommitDie(next) : Personality.Chop(next);
         Time -= delay;
         Chops++;

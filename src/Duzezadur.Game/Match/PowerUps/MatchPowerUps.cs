@@ -15,12 +15,24 @@ public sealed class MatchPowerUps : Component
     [Inject] private readonly PowerUpsSlotsManager slots = null!;
     [Inject] private readonly PowerUpsManager powerUps = null!;
     [Inject] private readonly Chop.Duzezadur ourHero = null!;
+    [Inject] private readonly CharacterFinder characterFinder = null!;
 
     private readonly Dictionary<Guid, List<PowerUpBar>> bars = [];
     private readonly List<KeyValuePair<Guid, List<PowerUpBar>>> barsThisFrame = [];
     private bool running;
 
     public IReadOnlyList<PowerUpBar> OurBars => bars.GetValueOrDefault(MultiplayerManager.OurPlayer.Identifier) ?? [];
+
+    /// <summary>
+    /// The uses of our charging power-ups beyond the one on show: all the uses left, and one for a bar whose last use is still
+    /// running, less the one shown.
+    /// </summary>
+    public static int PowerUpsCountToDisplay(IEnumerable<PowerUpBar> bars) => bars
+        .Where(bar => bar.PowerUpType is not (PowerUpType.FirstAidKit or PowerUpType.NONE))
+        .Sum(bar => bar.UsesLeft + (bar.UsesLeft < 1 && bar.State == PowerUpBar.PowerUpBarState.Active ? 1 : 0)) - 1;
+
+    public static int FirstAidKitsToDisplay(IEnumerable<PowerUpBar> bars) =>
+        bars.Where(bar => bar.PowerUpType == PowerUpType.FirstAidKit).Sum(bar => bar.UsesLeft);
 
     public IReadOnlyList<PowerUpBar> BarsOf(Guid participant) => bars.GetValueOrDefault(participant) ?? [];
 
@@ -34,9 +46,10 @@ public sealed class MatchPowerUps : Component
     protected override void OnEnable()
     {
         Listen<OnlinePlayerChopEvent>(chop => Charge(BarsOf(chop.PlayerIdentifier)));
-        Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration));
+        Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration), freeze => Hits(freeze.Player, PowerUpType.Freeze));
         // A bot that has stepped to the other side since the bomb fell is not hit, as we would not be.
-        Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration), blast => Bot(blast.Player)?.LastSide == blast.Side);
+        Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration),
+            blast => Bot(blast.Player)?.LastSide == blast.Side && Hits(blast.Player, PowerUpType.Bomb));
         Listen<FirstAidKitClickedEvent>(kit => Bot(kit.OwnerIdentifier)?.Recover());
     }
 
@@ -68,20 +81,38 @@ public sealed class MatchPowerUps : Component
     // Ice holds our hero as fast as a stun does, so a first-aid kit is offered for it too.
     private bool OurHeroIsStunned() => ourHero.Effects.Frozen || ourHero.Effects.Bombed || ourHero.CurrentState == DuzezadurState.Lose;
 
+    // A hero whose character is proof against the power-up is neither frozen nor stunned by it.
+    private bool Hits(Guid bot, PowerUpType powerUp) =>
+        Bot(bot) is { } hit && !characterFinder.CanBlockPowerUp(characterFinder.GetCharacterName(hit.SelectedCharacter), powerUp);
+
     private static OnlineBot? Bot(Guid identifier) => MultiplayerManager.AllPlayers.GetValueOrDefault(identifier) as OnlineBot;
 
     private void BuildBars()
     {
         Clear();
-        if (MultiplayerManager.MultiplayerType != MultiplayerType.QuickMatch)
+        // Every match but the internet duel, those of the local network included, whose bots the host ticks.
+        if (MultiplayerManager.MultiplayerType is MultiplayerType.TrueOnline or MultiplayerType.Offline)
             return;
         var equipped = slots.GetPowerUpSlotsSaveData().Where(slot => slot is { IsUnlocked: true, IsFree: false })
             .Select(slot => powerUps.GetPowerUpData(slot.PowerUpId)).OfType<PowerUpData>()
             .Select(data => (data, powerUps.GetPowerUpSaveData(data.Id)?.Level ?? 0));
         bars[MultiplayerManager.OurPlayer.Identifier] = Bars(MultiplayerManager.OurPlayer.Identifier, equipped);
         foreach (var bot in MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>())
-            bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? []);
+            bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? RandomKit());
         running = true;
+    }
+
+    // A bot that was handed no kit draws its own: maybe a first-aid kit, maybe a zap, maybe a freeze or a bomb.
+    private List<(PowerUpData, int)> RandomKit()
+    {
+        var kit = new List<(PowerUpData, int)>();
+        foreach (var type in new[] { PowerUpType.FirstAidKit, PowerUpType.Zap, Rng.Range(0f, 1f) < 0.5f ? PowerUpType.Freeze : PowerUpType.Bomb })
+        {
+            if (Rng.Range(0f, 1f) > 0.5f && powerUps.GetPowerUpData(type) is { } data)
+                kit.Add((data, 1));
+        }
+
+        return kit;
     }
 
     // One bar a type; a type handed out twice fills two slots of one bar.

@@ -10,6 +10,7 @@ namespace Duzezadur.Game.Match;
 public sealed partial class PowerUpController : Component
 {
     public const int OurZapTrunks = 15;
+    public const int OthersZapTrunks = 25;
     public const float DefaultStun = 2;
 
     [Inject] private readonly Chop.Duzezadur ourHero = null!;
@@ -88,13 +89,14 @@ public sealed partial class PowerUpController : Component
             powerUpsSlotsManager.RegisterPowerUpUseFromSlot(slot.ID, isArcadeMode: true, isZombieMode: false);
     }
 
-    // Our zap clears the branches off the lowest trunks of our tree; the bots chop ours, so theirs clears nothing here.
+    // A zap clears the branches off the lowest trunks of its user's tree: ours, or a bot's own. A peer's tree is its own device's.
     private List<Guid> Zap(UsePowerUpEvent usage, bool ours)
     {
         Sounds.Play("PowerUps", "Zap");
-        if (!ours)
+        var tree = ours ? ourHero.Tree : (MultiplayerManager.AllPlayers.GetValueOrDefault(usage.UserIdentifier) as OnlineBot)?.TreeManager;
+        if (tree is null)
             return [];
-        ourHero.Tree.SetBranchesToSide(Side.None, (int)usage.Details.GetValueOrDefault(PowerUpDetailType.TargetCount, OurZapTrunks));
+        tree.SetBranchesToSide(Side.None, (int)usage.Details.GetValueOrDefault(PowerUpDetailType.TargetCount, ours ? OurZapTrunks : OthersZapTrunks));
         haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);
         return [usage.UserIdentifier];
     }

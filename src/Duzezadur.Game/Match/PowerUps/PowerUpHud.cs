@@ -13,18 +13,37 @@ public sealed class PowerUpHud : Component
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
 
     private readonly PowerUpBar.PowerUpBarState[] shownStates = new PowerUpBar.PowerUpBarState[Slots];
+    private readonly List<PowerUpBar> shownBars = [];
+    private (int Uses, int FirstAidKits) shownCounts = (-1, -1);
 
     public required IReadOnlyList<(INode Holder, Image Icon, ProgressBar Charge)> Displays { get; init; }
+
+    /// <summary>The uses left of our charging power-ups, in the badge; none while only the last one is left.</summary>
+    public required Label UsesCount { get; init; }
+
+    /// <summary>Our first-aid kits, which wait for a stun rather than charge, with their count.</summary>
+    public required Label FirstAidCount { get; init; }
 
     private UIView UIView => this.Get<UIView>();
 
     public static PowerUpHud Build()
     {
         var displays = Enumerable.Range(0, Slots).Select(_ => Display()).ToList();
+        var uses = Caption(size: TextSize.Large).Named("Count");
+        var kits = Caption(size: TextSize.Large).Named("Count");
         return View("PowerUpHud", Layer.Hud + 2, Transitions.Slide(new Vector2(0, -200)),
-                Row(24).Named("PowerUps").CenteredAt(Anchor.Bottom, 0, 130).With(displays.Select(display => display.Holder)))
-            .Add(new PowerUpHud { Displays = displays });
+                Row(24).Named("PowerUps").CenteredAt(Anchor.Bottom, 0, 130).With(displays.Select(display => display.Holder)).With(
+                    // Both stand off the row, so that the bars keep their place: the count on the first bar's corner, the kits
+                    // before the first bar.
+                    Picture(Shape("dot", Palette.Gold)).Named("Uses").Size(84).CenteredAt(Anchor.TopLeft, 176, -6).With(uses.Fill()),
+                    Well(Palette.Cream).Named("FirstAid").Size(150, 190).CenteredAt(Anchor.Left, -95, 0)
+                        .AsColumn(0, new Edges(10, 10), Alignment.Center).With(Picture("powerups/first-aid").Size(100), kits.Height(60))))
+            .Add(new PowerUpHud { Displays = displays, UsesCount = uses, FirstAidCount = kits });
     }
+
+    /// <summary>What the bar counts: the uses left of the charging power-ups beyond the one shown, and the first-aid kits.</summary>
+    public static (int Uses, int FirstAidKits) Counts(IReadOnlyList<PowerUpBar> bars) =>
+        (MatchPowerUps.PowerUpsCountToDisplay(bars), MatchPowerUps.FirstAidKitsToDisplay(bars));
 
     /// <summary>Takes the display off the screen, at once or sliding away, until a round with power-ups starts.</summary>
     public void Clear(bool instant)
@@ -46,7 +65,8 @@ public sealed class PowerUpHud : Component
     {
         if (UIView.State != ViewState.Shown)
             return;
-        var bars = matchPowerUps.OurBars;
+        ShowCounts(matchPowerUps.OurBars);
+        var bars = shownBars;
         for (var index = 0; index < Math.Min(Slots, bars.Count); index++)
         {
             var bar = bars[index];
@@ -71,15 +91,33 @@ public sealed class PowerUpHud : Component
     {
         if (UIView.State != ViewState.Shown)
             return null;
-        var index = matchPowerUps.OurBars.Take(Slots).ToList().FindIndex(bar => bar.PowerUpType == type);
+        var index = shownBars.FindIndex(bar => bar.PowerUpType == type);
         return index < 0 ? null : Camera.ScreenPointOf(Displays[index].Icon);
+    }
+
+    // The badge tells all the uses left of the charging power-ups once more than one is; the kits stand beside them with theirs.
+    private void ShowCounts(IReadOnlyList<PowerUpBar> all)
+    {
+        var counts = Counts(all);
+        if (counts == shownCounts)
+            return;
+        shownCounts = counts;
+        UsesCount.Text = (counts.Uses + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        UsesCount.FindInParents<Image>()!.SetActive(counts.Uses > 0);
+        FirstAidCount.Text = "x" + counts.FirstAidKits.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        FirstAidCount.FindInParents<Image>()!.SetActive(counts.FirstAidKits > 0);
     }
 
     private void Show()
     {
-        var bars = matchPowerUps.OurBars;
-        if (bars.Count == 0)
+        var all = matchPowerUps.OurBars;
+        if (all.Count == 0)
             return;
+        shownBars.Clear();
+        shownBars.AddRange(all.Where(bar => bar.PowerUpType != PowerUpType.FirstAidKit).Take(Slots));
+        var bars = shownBars;
+        shownCounts = (-1, -1);
+        ShowCounts(all);
         foreach (var (index, (holder, icon, charge)) in Displays.Index())
         {
             holder.SetActive(index < bars.Count);

@@ -18,12 +18,13 @@ public sealed class MultiplayerSummary : Component
 
     public int LastGoldGain { get; private set; }
 
-    public void ShowPlayersGameSummary(GameSummaryData gameSummaryData, int goldGain, int woodGain, int cupsGain, ChestTypes? addedChest)
+    /// <param name="betSettled">The gold that a boss duel's bet paid, or took when it is negative.</param>
+    public void ShowPlayersGameSummary(GameSummaryData gameSummaryData, int goldGain, int woodGain, int cupsGain, ChestTypes? addedChest, int betSettled)
     {
         if (GamemodeSetup.CurrentGamemode != GameMode.HalfMinuteGame)
             return;
         LastGoldGain = goldGain;
-        gameSummaryUIView.Show(gameSummaryData, goldGain, woodGain, cupsGain, addedChest);
+        gameSummaryUIView.Show(gameSummaryData, goldGain, woodGain, cupsGain, addedChest, betSettled);
     }
 
     public void GameSummaryUIViewOnOkButtonClicked(bool addExtraGold)

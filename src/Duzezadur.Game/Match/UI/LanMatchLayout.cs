@@ -11,7 +11,8 @@ public static class LanMatchLayout
         var markers = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => RaceMarker()).ToList();
         var view = View("LanMatch", Layer.Hud, Transitions.Slide(new Vector2(0, 160)),
             Grid(2, 512, 120, 16).Named("Scores").CenteredAt(Anchor.Top, 0, -130).With(rows.Select(row => row.Object)),
-            Pill("timer", Caption(size: TextSize.Title).As(out var clock), 240).Named("Clock").CenteredAt(Anchor.Top, 0, -330).As(out var clockHolder),
+            Pill("timer", Caption(size: TextSize.Title).As(out var clock), 280).Named("Clock").CenteredAt(Anchor.Top, 0, -330).As(out var clockHolder),
+            Pill("trophy", Caption(size: TextSize.Large).As(out var place), 250).Named("Place").CenteredAt(Anchor.Top, 330, -330).Inactive().As(out var placeHolder),
             Area("Race").Size(900, 140).CenteredAt(Anchor.Top, 0, -350).With(
                 Picture(Shape("track", Palette.Night)).Named("Track").Height(36).Across(Anchor.Center),
                 Icon("crown", 72).CenteredAt(Anchor.Right, 40, 0),
@@ -22,8 +23,9 @@ public static class LanMatchLayout
             ChopHint());
         board = view.Add(new OnlineScoreBoard { Rows = [.. rows] });
         view.Add(new OnlineCrownDisplay { Board = board });
-        timer = view.Add(new OnlineTimer { Text = clock, Holder = clockHolder.Object });
+        timer = view.Add(new OnlineTimer { TimerDisplay = clock.Add(new SimpleStringDisplay { Text = clock }), TimerParent = clockHolder.Object });
         rounds = view.Add(new RoundsDisplay { Count = count });
+        view.Add(new OnlinePlaceDisplay { Text = place, Holder = placeHolder.Object });
         race = view.Add(new OnlineRaceProgressDisplay
         {
             CharacterDisplays = [.. markers.Select(marker => marker.Portrait)],

@@ -1,58 +1,108 @@
-using System.Globalization;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Match.UI;
 
-/// <summary>The match clock of the timed modes. It follows the game clock, so a paused match does not lose time.</summary>
+/// <summary>
+/// The match clock of the timed modes, in seconds and hundredths. It follows the game clock, so a paused match does not lose time;
+/// it marks each of the last three seconds with a sound and a punch, and stops early once every participant it follows has died.
+/// </summary>
 [Service]
 public sealed class OnlineTimer : Component
 {
-    private float duration;
-    private float left;
-    private bool running;
-    private int shownSeconds = -1;
+    private const float PunchStrength = 0.2f;
+    private const float PunchDuration = 0.3f;
+    private const int PunchVibrato = 2;
+    private static readonly float[] Marks = [3, 2, 1];
 
-    public required Label Text { get; init; }
-    public required SceneObject Holder { get; init; }
+    private readonly bool[] lastSoundsPlayed = new bool[Marks.Length];
+    private readonly List<Guid> alivePlayers = [];
+    private bool playSoundsOnLastThreeSeconds;
+    private string shown = "";
 
-    public void SetTimer(float seconds)
+    public required IValueDisplay<string> TimerDisplay { get; init; }
+    public required SceneObject TimerParent { get; init; }
+    public SoundRef LastSecondsSound { get; init; } = new("Chop", "LastSeconds");
+    public SoundRef EndSound { get; init; } = new("Chop", "TimeOut");
+
+    public double TimeLeft { get; private set; } = 60;
+    public double TimerStartValue { get; private set; } = 60;
+    public bool TimerEnabled { get; private set; }
+    public bool IgnoreStart { get; private set; }
+    public IReadOnlyList<Guid> AlivePlayers => alivePlayers;
+
+    /// <summary>Shows the clock at its full length and follows the given participants; it counts only once started.</summary>
+    public void SetTimer(double seconds, IEnumerable<Guid> players, bool playSoundsOnLastThreeSeconds)
     {
-        (duration, left, running) = (seconds, seconds, false);
-        Holder.SetActive(true);
-        Show();
+        this.playSoundsOnLastThreeSeconds = playSoundsOnLastThreeSeconds;
+        Array.Clear(lastSoundsPlayed);
+        TimerParent.SetActive(true);
+        TimerEnabled = false;
+        (TimeLeft, TimerStartValue) = (seconds, seconds);
+        alivePlayers.Clear();
+        alivePlayers.AddRange(players);
+        IgnoreStart = false;
+        UpdateDisplay();
     }
 
-    public void StartTimer() => running = duration > 0;
-
-    public void StopTimer() => running = false;
-
-    public void HideTimer()
+    public void StartTimer()
     {
-        (running, duration) = (false, 0);
-        Holder.SetActive(false);
+        if (!IgnoreStart)
+            TimerEnabled = true;
     }
+
+    public void StopTimer() => TimerEnabled = false;
+
+    /// <summary>Keeps the clock from starting until it is set again.</summary>
+    public void DisableTimer() => (IgnoreStart, TimerEnabled) = (true, false);
+
+    public void HideTimer() => TimerParent.SetActive(false);
+
+    public void UpdateDisplay()
+    {
+        var text = FloatTime.MakeSecondsTime((float)TimeLeft, 2, 2);
+        if (text == shown)
+            return;
+        shown = text;
+        TimerDisplay.Display(text);
+    }
+
+    protected override void OnEnable() => Listen<OnlinePlayerDeadEvent>(StopTimerOnAllDead);
 
     protected override void OnFrame()
     {
-        if (!running)
+        if (!TimerEnabled)
             return;
-        left = MathF.Max(0, left - DuzezadurTime.deltaTime);
-        Show();
-        if (left > 0)
-            return;
-        running = false;
-        Bus.Publish(new OnlineTimeoutEvent(duration));
+        TimeLeft -= DuzezadurTime.deltaTime;
+
+        // A long step may pass more than one mark: each is heard, in order.
+        if (playSoundsOnLastThreeSeconds)
+        {
+            for (var mark = 0; mark < Marks.Length; mark++)
+            {
+                if (TimeLeft > Marks[mark] || lastSoundsPlayed[mark])
+                    continue;
+                lastSoundsPlayed[mark] = true;
+                Sounds.Play(LastSecondsSound);
+                TimerParent.PunchScale(PunchStrength, PunchDuration, PunchVibrato, 1).SetTarget(this);
+            }
+        }
+
+        if (TimeLeft <= 0)
+        {
+            if (playSoundsOnLastThreeSeconds)
+                Sounds.Play(EndSound);
+            (TimeLeft, TimerEnabled) = (0, false);
+            Bus.Publish(new OnlineTimeoutEvent(TimerStartValue));
+        }
+
+        UpdateDisplay();
     }
 
-    private void Show()
+    private void StopTimerOnAllDead(OnlinePlayerDeadEvent dead)
     {
-        var seconds = (int)MathF.Ceiling(left);
-        if (seconds == shownSeconds)
-            return;
-        if (running && seconds is > 0 and <= 3)
-            Sounds.Play("Chop", "LastSeconds");
-        shownSeconds = seconds;
-        Text.Text = seconds.ToString(CultureInfo.InvariantCulture);
-        Text.Color = seconds <= 5 ? Palette.Red : Color.White;
+        alivePlayers.Remove(dead.PlayerIdentifier);
+        if (alivePlayers.Count == 0)
+            TimerEnabled = false;
     }
 }

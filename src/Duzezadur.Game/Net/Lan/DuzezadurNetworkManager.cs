@@ -81,7 +81,7 @@ public sealed class DuzezadurNetworkManager
 
         Log.Warning($"Player {player.Name} disconnected, replacing them with a bot");
         var bot = multiplayerManager.ConnectCustomizedBot(player.Name, (int)player.SelectedCharacter.CharacterId, player.SelectedFrame,
-            player.SelectedGrave, player.Stars, player.Identifier, 0, player.Index);
+            player.SelectedGrave, player.Stars, player.Identifier, rounds.AllPlayersChops.GetValueOrDefault(player.Identifier), player.Index);
         bot?.StartBot();
     }
 }

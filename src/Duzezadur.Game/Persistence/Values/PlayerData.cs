@@ -14,6 +14,9 @@ public static class PlayerData
     public static PlayerDataValue<List<float>> AverageGameDuration { get; } = new("AveragePlayerChopDuration", () => []);
 
     public static PlayerDataValue<List<int>> AveragePlayerChops { get; } = new("AveragePlayerChops", () => []);
+    /// <summary>Each minigame's best score, by its mode; the training's is apart, with the statistics.</summary>
+    public static PlayerDataValue<Dictionary<string, int>> MinigameBestScores { get; } = new("MinigameBestScores", () => []);
+
     public static PlayerDataValue<bool> MusicMuted { get; } = new("PlayerMuted", false);
     public static PlayerDataValue<bool> SFXMuted { get; } = new("SFXMuted", false);
     public static PlayerDataValue<int> PlayerExperience { get; } = new("PlayerExperience", 0);

@@ -101,6 +101,81 @@ public sealed class LanJourneyTests : IDisposable
     private static BackgroundMusic Music(GameDriver game) => game.Get<BackgroundMusicPlayer>().LastPlayedMusic;
 
     [Fact]
+    public void TheBotsOfALocalGameAreTaggedAndTunedAndOneTakesALeaversSeatAndChops()
+    {
+        lan.HostAndJoin();
+        Host.Click("LanLobby/StartGame");
+        lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing && Client.Get<Game.Chop.Duzezadur>().Playing, "both rounds to begin");
+        var bots = MultiplayerBots(Host);
+        Assert.Equal(2, bots.Count);
+        Assert.All(bots, bot => Assert.StartsWith(OnlineBot.BotTag, bot.Name));
+        Assert.Equal(2, bots.Select(bot => bot.PersonalityType).Distinct().Count());
+        Assert.All(bots, bot => Assert.NotNull(bot.Heroes));
+        Client.Do(() => Assert.Equal(2, MultiplayerManager.AllPlayers.Values.Count(player => player.Name.StartsWith(OnlineBot.BotTag, StringComparison.Ordinal))));
+
+        // The client chops, then goes: a bot takes its seat and goes on from its chops, on its tree.
+        var leaver = Guid.Empty;
+        Client.Do(() => leaver = MultiplayerManager.OurPlayer.Identifier);
+        new ChopPlayer(Client).ChopSafely(6);
+        lan.Until(() => Host.Get<MultiplayerRounds>().AllPlayersChops.GetValueOrDefault(leaver) == 6, "the host to hear the chops");
+        var client = Client;
+        lan.Games.Remove(client);
+        client.Dispose();
+        OnlineBot? stand = null;
+        lan.Until(() => (stand = MultiplayerBots(Host).FirstOrDefault(bot => bot.Identifier == leaver)) is not null, "a bot in the leaver's seat", timeout: 30);
+        Assert.StartsWith(OnlineBot.BotTag, stand!.Name);
+        Assert.True(stand.Chops >= 6);
+        lan.Until(() => stand.Chops >= 8, "the bot to chop on", timeout: 20);
+        Assert.Equal(stand.Chops, stand.TreeManager!.Chops);
+        Assert.Equal(stand.Chops, Host.Get<MultiplayerRounds>().AllPlayersChops[leaver]);
+    }
+
+    [Fact]
+    public void TheLocalScreensQuickMatchLeavesTheLobbyAndPlaysOursAgainstThreeUntaggedBots()
+    {
+        Host.Play("click Hub/Menu \n click HubMenu/LocalGame \n click LanLobby/QuickMatch");
+        Host.Until("LanLobby/StartGame", timeout: 10);
+        Assert.Equal((MultiplayerType.QuickMatch, true, MultiplayerGamePhase.Lobby, 0),
+            On(Host, () => (MultiplayerManager.MultiplayerType, MultiplayerManager.IsHost, Host.Get<MultiplayerManager>().GamePhase, MultiplayerManager.OurPlayer.Index)));
+        Assert.Equal(3, MultiplayerBots(Host).Count);
+
+        Host.Click("LanLobby/StartGame");
+        var player = new MatchPlayer(Host);
+        Host.Until(() => player.Hero.Playing, "the round", timeout: 20);
+        Assert.Equal(4, On(Host, () => MultiplayerManager.AllPlayers.Count));
+        Assert.All(MultiplayerBots(Host), bot => Assert.False(bot.Name.StartsWith(OnlineBot.BotTag, StringComparison.Ordinal)));
+        player.PlayRound(chopsPerSecond: 5);
+        player.Sell();
+        player.BackToHub();
+    }
+
+    [Fact]
+    public void AQuickMatchAskedForFromAFullLobbyLeavesItFirst()
+    {
+        lan.HostAndJoin();
+        var client = On(Client, () => MultiplayerManager.OurPlayer.Identifier);
+        Host.Do(() => Host.Get<Game.Net.Lan.LanLobbyUIView>().AttemptStartQuickMatch());
+        Assert.Equal((MultiplayerType.QuickMatch, 4, false), On(Host, () => (MultiplayerManager.MultiplayerType, MultiplayerManager.AllPlayers.Count,
+            MultiplayerManager.AllPlayers.ContainsKey(client))));
+        Assert.Equal(3, MultiplayerBots(Host).Count);
+        lan.Until(() => On(Client, () => MultiplayerManager.MultiplayerType) == MultiplayerType.Offline, "the client to be let go", timeout: 20);
+    }
+
+    private static T On<T>(GameDriver game, Func<T> read)
+    {
+        T value = default!;
+        game.Do(() => value = read());
+        return value;
+    }
+
+    private static List<OnlineBot> MultiplayerBots(GameDriver game)
+    {
+        var bots = new List<OnlineBot>();
+        game.Do(() => bots.AddRange(MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>()));
+        return bots;
+    }
+
+    [Fact]
     public void EachClockEndsItsOwnTimedRoundAndEveryoneAgreesOnTheResult()
     {
         lan.HostAndJoin();

@@ -176,7 +176,9 @@ public sealed class LanProcessTests : IDisposable
         host.Finish(TimeSpan.FromSeconds(40));
         var replaced = host.Reports[3];
         Assert.Contains(client.Reports[0].Us, replaced.BotIds);
-        Assert.Equal(host.Reports[0].Names, replaced.Names);
+        // The leaver's name stays, tagged as a bot's.
+        var tagged = host.Reports[0].Names.Zip(replaced.Names).Where(names => names.First != names.Second).ToList();
+        Assert.Equal([(tagged[0].First, Game.Match.OnlineBot.BotTag + tagged[0].First)], tagged);
         Assert.Equal("InGame", replaced.Phase);
     }
 

@@ -32,7 +32,7 @@ public sealed class DuelTests : IDisposable
         first.Do(() =>
         {
             var clock = first.Get<OnlineTimer>();
-            clock.SetTimer(0.5f);
+            clock.SetTimer(0.5f, [], playSoundsOnLastThreeSeconds: true);
             clock.StartTimer();
         });
         first.Wait(1);

@@ -28,7 +28,10 @@ public sealed class MatchPage : GalleryPage
         game.Wait(3.2f);
         shot("searching");
         ShotWhenShown(game, shot, "Matchmaking/Ready", "ready", settle: 0.4f, timeout: 10);
+        ShotWhenShown(game, shot, "LanMatch/Countdown", "countdown", settle: 0.3f, timeout: 10);
         game.Until(() => player.Hero.Playing, "the round", timeout: 8);
+        game.Wait(0.3f);
+        shot("go");
         player.PlayRound(chopsPerSecond: 8, chops: 24);
         shot("playing");
 
@@ -77,7 +80,7 @@ public sealed class MatchPage : GalleryPage
         var data = new BattleGameSummaryData(players, chops, 30);
         game.Get<GoldManager>().AddGold(40, notifyUI: false);
         game.Get<CupsManager>().AddCups(6, notifyUI: false);
-        summary.Show(data, 40, 200, 6, null);
+        summary.Show(data, 40, 200, 6, null, 0);
         game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 20);
         shot("second-place");
         summary.OnSellButtonClicked();

@@ -6,6 +6,9 @@ namespace Duzezadur.Game.Chop;
 
 public static class RhythmLayout
 {
+    /// <summary>The song's start against its first note's arrival, in seconds.</summary>
+    public const float SongLead = -0.04f;
+
     public static MinigameController Build(MinigameCard card)
     {
         var rig = Rig(card, ChopMode.Normal, new Vector2(0, RythmNote.FloorY), distance: 3.85f);
@@ -15,7 +18,15 @@ public static class RhythmLayout
                 Prop("stage", 0, RythmNote.FloorY),
                 Speaker(-3.7f), Speaker(3.7f),
                 left, right)
-            .Add(new RythmMinigameController { Rig = rig, MusicFiles = [new SoundRef("Music", "Rhythm")], NoteTemplate = Note });
+            .Add(new RythmMinigameController
+            {
+                Rig = rig,
+                MusicFiles = [new SoundRef("Music", "Rhythm")],
+                NoteTemplate = Note,
+
+                // The sound device's buffer is heard a few hundredths late; the song starts that much sooner.
+                MusicDelayOffset = SongLead,
+            });
         rig.Hero.OnChop.Add(side =>
         {
             Jump(side == Side.Left ? left : right);

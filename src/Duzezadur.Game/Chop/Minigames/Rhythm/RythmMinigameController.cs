@@ -13,7 +13,7 @@ public sealed class RythmMinigameController() : MinigameController(Minigames.Ryt
     public const float HitTop = -1.4f;
     public const float HitCenter = (HitBottom + HitTop) / 2;
 
-    private const float SpawnY = 10.4f;
+    public const float SpawnY = 10.4f;
     private const float MinBeatSeparation = 0.25f;
     private const double TimeWindow = 0.1;
     private const int EnergyOffset = 10;
@@ -30,6 +30,9 @@ public sealed class RythmMinigameController() : MinigameController(Minigames.Ryt
     private float beatsStartTime;
 
     public required SoundRef[] MusicFiles { get; init; }
+
+    /// <summary>Seconds added to the song's wait for its first note, to match what the player hears to what is seen.</summary>
+    public float MusicDelayOffset { get; init; }
     public required Func<Side, RythmNote> NoteTemplate { get; init; }
 
     public IReadOnlyList<float> Beats { get; private set; } = [];
@@ -95,7 +98,7 @@ public sealed class RythmMinigameController() : MinigameController(Minigames.Ryt
         Log.Info($"bpm: {detection.Result.BPM}");
         Log.Info($"Beats:\n{string.Join('\n', Beats.Take(30))}");
         (beatsPlayed, beatsStartTime, IsPlaying) = (0, Time.Unscaled, true);
-        yield return Wait.RealSeconds((SpawnY - HitCenter) / NoteMoveSpeed);
+        yield return Wait.RealSeconds(MathF.Max(((SpawnY - HitCenter) / NoteMoveSpeed) + MusicDelayOffset, 0));
         song = sounds.Play(music);
     }
 }

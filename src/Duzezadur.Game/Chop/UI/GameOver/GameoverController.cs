@@ -80,11 +80,11 @@ public sealed class GameoverController : Component
 
     private void Finish(DuzezadurDiedEvent died)
     {
-        NewRecord.SetActive(died.Chops > statsManager.TrainingGlobalBestScore);
+        NewRecord.SetActive(died.Chops > Best(died.Gamemode));
 
         // The playlist and the minigames change the scenery without passing through the game flow.
         gameplayManager.SetLocation(Enum.Parse<Locations>(locationProvider.LocationSpriteData.Name));
-        Bus.Publish(new TrainingFinishedEvent(true, true, died.Chops, GameplayManager.LastLocationId));
+        Bus.Publish(new TrainingFinishedEvent(true, true, died.Chops, GameplayManager.LastLocationId, died.Gamemode));
         reveal = Tween.DelayedCall(died.GameOverDelayOverride ?? Delay, () =>
         {
             BottomButtons.SetActive(died.EnableBottomButtons);
@@ -92,9 +92,12 @@ public sealed class GameoverController : Component
         }).SetTarget(this);
         pose = died.ForceVictoryPose ? DuzezadurState.Win : PoseFor(died.Chops);
         HandleCharacter();
-        HandleScore(died.Chops, statsManager.TrainingGlobalBestScore);
+        HandleScore(died.Chops, Best(died.Gamemode));
         HandleCoins(died.Chops);
     }
+
+    private int Best(string gamemode) =>
+        gamemode == Duzezadur.TrainingMode ? statsManager.TrainingGlobalBestScore : StatsManager.MinigameBestScore(gamemode);
 
     private void HandleCharacter()
     {

@@ -83,14 +83,15 @@ public sealed class GameSummaryUIView : Component
 
     private bool BossDuelLost => gameplayManager.LastGameType == GameType.WithBoss && ourPlayerSummaryData.Place > 1;
 
-    public void Show(GameSummaryData gameSummary, int ourPlayerGoldGain, int ourPlayerWoodGain, int cupsGain, ChestTypes? addedChest)
+    /// <param name="ourPlayerGoldGain">What the match changed the balance by; a lost bet can make it negative.</param>
+    /// <param name="betSettled">The gold that a boss duel's bet paid, or took when it is negative.</param>
+    public void Show(GameSummaryData gameSummary, int ourPlayerGoldGain, int ourPlayerWoodGain, int cupsGain, ChestTypes? addedChest, int betSettled)
     {
         Tween.KillAll(this);
         this.addedChest = addedChest;
-        bet = 0;
+        bet = betSettled;
         if (gameplayManager.LastGameType == GameType.WithBoss)
         {
-            bet = masterDuelManager.AcceptedBet;
             if (masterDuelManager.LastMasterDuelWin)
                 topDetailsUIView.RankTextUI.SetElement(rankManager.Rank - 1);
         }
@@ -219,15 +220,17 @@ public sealed class GameSummaryUIView : Component
             sequence.AppendCallback(() =>
             {
                 var won = ourPlayerSummaryData.Place == 1;
-                var sign = won ? "+" : "-";
                 var key = won ? "UI_WON_BET" : "UI_LOST_BET";
-                WonBetText.Text = $"{LocalizationManager.GetText(key)}: {sign}{bet.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Gold}";
+                var amount = Math.Abs(bet).ToString(CultureInfo.InvariantCulture);
+                WonBetText.Text = $"{LocalizationManager.GetText(key)}: {(won ? "+" : "-")}{amount} {DuzezadurUITextHelper.Gold}";
                 WonBetText.SetActive(true);
             }).Append(WonBetText.TweenAlpha(1, 0.3f));
         }
 
         sequence.AppendInterval(0.5f).Append(SellButtonContainer.TweenScale(1, 0.3f).SetEase(Ease.OutBack));
     }
+
+    private static string Signed(int gold) => (gold < 0 ? "-" : "+") + Math.Abs(gold).ToString(CultureInfo.InvariantCulture);
 
     private void AppendStolenWoods(Sequence sequence)
     {
@@ -278,7 +281,7 @@ public sealed class GameSummaryUIView : Component
     private void SellWoodsSequence()
     {
         RewardsText.Text = $"+{ourPlayerWoodGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Wood}   "
-            + $"+{ourPlayerGoldGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Gold}";
+            + $"{Signed(ourPlayerGoldGain)} {DuzezadurUITextHelper.Gold}";
         ScoreText.Text = ourPlayerSummaryData.Score.ToString(CultureInfo.InvariantCulture);
         BestScoreText.Text = statsManager.GlobalBestScore.ToString(CultureInfo.InvariantCulture);
         ChestImage.SetActive(addedChest is not null);
@@ -291,6 +294,9 @@ public sealed class GameSummaryUIView : Component
         var woods = ourPlayerUIElement.GetActiveWoods().Reverse().ToList();
         foreach (var (index, wood) in woods.Index())
             sequence.Insert(0.125f + (index * 0.025f), wood.TweenScale(0, 0.2f));
+        // A lost bet that the wood did not cover comes off the balance as the wood goes.
+        if (ourPlayerGoldGain < 0)
+            sequence.InsertCallback(0.3f, () => topDetailsUIView.GoldTextUI.SetText(goldManager.Gold));
         if (woods.Count > 0 && ourPlayerGoldGain > 0)
         {
             var gold = goldManager.Gold;

@@ -26,8 +26,9 @@ public static class LanLobbyLayout
                         Figure(330).Configure(figure => figure.Show(0, Chop.DuzezadurState.Chop)).Object,
                         Figure(300).Configure(figure => figure.Show(7, Chop.DuzezadurState.Chop)).Object),
                     Spacer(),
-                    TextButton("Host", Palette.Gold, "UI_LAN_HOST").Height(170).As(out var host),
-                    TextButton("Find", Palette.Blue, "UI_LAN_FIND").Height(170).As(out var find)),
+                    TextButton("Host", Palette.Gold, "UI_LAN_HOST").Height(150).As(out var host),
+                    TextButton("Find", Palette.Blue, "UI_LAN_FIND").Height(150).As(out var find),
+                    TextButton("QuickMatch", Palette.Green, "UI_LAN_QUICK_MATCH").Height(150).As(out var quick)),
                 Panel(Palette.Cream).Named("Searching").Grow().AsColumn(28, new Edges(48, 50)).As(out var searching).With(
                     Row(20).Height(110).With(Icon("search", 90).Tinted(Palette.Blue).Also(new Idle { Swell = 0.12f, Period = 0.8f }), Print("UI_LAN_SEARCHING", TextSize.Title).Grow()),
                     Paragraph("UI_LAN_SEARCH_HINT"),
@@ -77,6 +78,7 @@ public static class LanLobbyLayout
         close.OnClick(lobby.OnCloseClicked);
         host.OnClick(lobby.OnHostClicked);
         find.OnClick(manager.ScanWiFi);
+        quick.OnClick(lobby.AttemptStartQuickMatch);
         cancel.OnClick(manager.CancelWiFiScan);
         leave.OnClick(lobby.OnLeaveClicked);
         startGame.OnClick(lobby.OnStartClicked);

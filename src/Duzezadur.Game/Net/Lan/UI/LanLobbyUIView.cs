@@ -53,6 +53,15 @@ public sealed class LanLobbyUIView : Component
             multiplayerManager.StartGame();
     }
 
+    /// <summary>Leaves the lobby, when others are in it, for a quick match of ours against three bots.</summary>
+    public void AttemptStartQuickMatch()
+    {
+        if (MultiplayerManager.AllPlayers.Count > 1)
+            multiplayerManager.QuitOnline();
+        WiFiGameManager.KillBackend();
+        multiplayerManager.QuickMatch();
+    }
+
     public void OnLeaveClicked()
     {
         multiplayerManager.QuitOnline();
@@ -126,7 +135,7 @@ public sealed class LanLobbyUIView : Component
     {
         if (WiFiGameManager.IsSearching)
             ShowPanel(SearchingPanel);
-        else if (MultiplayerManager.MultiplayerType == MultiplayerType.WiFi)
+        else if (MultiplayerManager.MultiplayerType is MultiplayerType.WiFi or MultiplayerType.QuickMatch)
             ShowRoom();
         else
             ShowPanel(StartPanel);
@@ -143,8 +152,9 @@ public sealed class LanLobbyUIView : Component
     {
         for (var slot = 0; slot < Seats.Count; slot++)
             Seats[slot].Show(MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Index == slot && player is not OnlineBot), slot);
+        // A quick match against bots is the half-minute one; only a game of the network lets its host choose.
         foreach (var button in ModeButtons)
-            button.Interactable = MultiplayerManager.IsHost;
+            button.Interactable = MultiplayerManager.IsHost && MultiplayerManager.MultiplayerType == MultiplayerType.WiFi;
     }
 
     private void RefreshMode()

@@ -150,7 +150,6 @@ public sealed class ChestRewardUIPopup : PopupController
             })
             .Insert(0.5f, UIGroup.Of(TotalCardsGroup).TweenAlpha(1, 0.3f).SetEase(Ease.Linear))
             .InsertCallback(0.5f, () => UpdateTotalCardsGroup(remaining))
-            .AppendInterval(0.4f)
             .OnComplete(ShowNextRewardOrSummary)
             .SetTarget(this);
     }
@@ -175,8 +174,9 @@ public sealed class ChestRewardUIPopup : PopupController
             ChestRewardTypes.Gold => CurrencySequence(Gold, (int)value, goldManager.Gold, (int)value, DuzezadurUITextHelper.Gold, "+"),
             ChestRewardTypes.Diamond =>
                 CurrencySequence(Diamond, (int)value, diamondsManager.Diamonds, (int)value, DuzezadurUITextHelper.Diamond, "+"),
+            // Wood is shown as the wood it gives, the amount that the shed and the building sites count, not as its cards.
             ChestRewardTypes.WoodCard => CurrencySequence(
-                Wood, (int)value, woodsManager!.Woods, (int)value * ChestRewardData.WoodPerCard, DuzezadurUITextHelper.Wood, "x"),
+                Wood, (int)value * ChestRewardData.WoodPerCard, woodsManager!.Woods, (int)value * ChestRewardData.WoodPerCard, DuzezadurUITextHelper.Wood, "+"),
             ChestRewardTypes.HeroCard => HeroCardSequence((int)value, reward.HeroesCardsByHeroId[(int)value]),
             ChestRewardTypes.PowerUpCard => PowerUpCardSequence((int)value, reward.PowerUpsCardsByPowerUpId[(int)value]),
             _ => PartSequence(((CustomHeroParts, int))value),
@@ -392,7 +392,7 @@ public sealed class ChestRewardUIPopup : PopupController
             case ChestRewardTypes.Diamond:
                 return ChestRewardLayout.CurrencyTile("shop/diamonds1", "+" + Count((int)value));
             case ChestRewardTypes.WoodCard:
-                return ChestRewardLayout.CurrencyTile("shop/wood1", "x" + Count((int)value));
+                return ChestRewardLayout.CurrencyTile("shop/wood1", "+" + Count((int)value * ChestRewardData.WoodPerCard));
             case ChestRewardTypes.HeroCard:
                 var hero = heroesManager.AllHeroesData[(int)value];
                 return ChestRewardLayout.HeroTile(hero, "x" + Count(reward.HeroesCardsByHeroId[(int)value]));

@@ -11,9 +11,9 @@ public static class MasterDuelOfferLayout
         var popup = new MasterDuelOfferUIPopup
         {
             HeaderText = Title(),
-            BetText = Caption(size: TextSize.Title),
+            BetText = Caption(size: TextSize.Title).Named("Amount"),
             PlayerText = Paragraph(size: TextSize.Normal),
-            BetDiamondsCostText = Print(size: TextSize.Normal),
+            BetDiamondsCostText = Print(size: TextSize.Normal).Named("Cost"),
             CharacterDisplay = portrait,
             BetSlider = slider,
         };

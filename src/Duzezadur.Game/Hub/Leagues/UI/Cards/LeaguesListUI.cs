@@ -60,11 +60,24 @@ public sealed class LeaguesListUI : Component
             card.SetState(StateOf(card.LeagueId));
     }
 
-    /// <summary>Jumps to the league that matters now.</summary>
-    public void CenterScroll() => CenterOn(
-        leagueManager.IsLeagueActive ? leagueManager.CurrentLeagueId
-        : leagueManager.IsWaitingForRestartLeague ? leagueManager.LastFinishedLeagueId
-        : leagueManager.GetTotalCompletedLeaguesCount());
+    /// <summary>Jumps to the league that matters now; a league that has no card leaves the list where it is.</summary>
+    public void CenterScroll()
+    {
+        var target = CenterTarget();
+        if (target >= 0 && target < LeagueElements.Count)
+            CenterOn(target);
+    }
+
+    /// <summary>The league being played, else the one to restart, else the first that can be joined, else the one after the last.</summary>
+    public int CenterTarget()
+    {
+        if (leagueManager.IsLeagueActive)
+            return leagueManager.CurrentLeagueId;
+        if (leagueManager.IsWaitingForRestartLeague)
+            return leagueManager.LastFinishedLeagueId;
+        var joinable = LeagueElements.Select(card => card.LeagueId).Where(leagueManager.CanJoinLeague).DefaultIfEmpty(-1).First();
+        return joinable >= 0 ? joinable : leagueManager.LastFinishedLeagueId + 1;
+    }
 
     public void CenterOn(int leagueId)
     {

@@ -24,9 +24,16 @@ public sealed class SimpleCustomHeroImage : Component
 
     public void SetNextPart(CustomHeroParts part) => customHeroManager.SetNextPart(part);
 
+    public DuzezadurState State => state;
+
+    // It comes back in the state it was left in, redrawn in what it wears now.
     protected override void OnEnable()
     {
-        SetState(DuzezadurState.Idle);
-        Listen<CustomHeroPartChangedEvent>(_ => Figure.PunchScale(0.08f, 0.5f, vibrato: 6));
+        SetState(state);
+        Listen<CustomHeroPartChangedEvent>(_ =>
+        {
+            SetState(state);
+            Figure.PunchScale(0.08f, 0.5f, vibrato: 6);
+        });
     }
 }

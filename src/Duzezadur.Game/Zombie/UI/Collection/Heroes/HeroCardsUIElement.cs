@@ -73,7 +73,8 @@ public sealed class HeroCardsUIElement : FadingElement
 
     protected override void OnCreate() => Button.Clicked.Add(() => onClicked?.Invoke(HeroId));
 
-    private static string TwoLines(string small, string large) => $"<size=75%>{small}</size><br>{large}";
+    // The first line at 60 % of the second, which the caption makes large enough for both to read.
+    private static string TwoLines(string small, string large) => $"<size=60%>{small}</size><br>{large}";
 
     private string WhereToUnlock(HeroData data)
     {

@@ -97,7 +97,7 @@ public static class HeroLayouts
             Area("Progress").Fill().As(out var unlocked).With(
                 Chip(Caption(size: TextSize.Smallest).As(out var level)).At(Anchor.TopLeft, -2, 4),
                 CardsBar(50).Across(Anchor.Bottom, 22, 26).As(out var bar)),
-            Caption(size: 40).Height(88).Across(Anchor.Bottom, 14, 14).As(out var unlockOn),
+            Caption(size: 50).Height(104).Across(Anchor.Bottom, 14, 8).As(out var unlockOn),
             Icon("shield", 68).Named("Shield").CenteredAt(Anchor.TopRight, -30, -32).As(out var shield))
         .Add(new HeroCardsUIElement
         {

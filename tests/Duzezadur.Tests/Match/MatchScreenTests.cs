@@ -1,0 +1,52 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Zombie.Battle;
+
+namespace Duzezadur.Tests.Match;
+
+/// <summary>Where the participants stand on the match screen, and our place among them.</summary>
+public sealed class MatchScreenTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtHub();
+    private readonly MatchPlayer player;
+
+    public MatchScreenTests() => player = new MatchPlayer(game);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void OurPlaceIsShownAsTheChopsRankUsAndNotInADuelWhoseBossStandsBesideOurTree()
+    {
+        game.Click("Hub/Battle");
+        game.Until(() => player.Hero.Playing, "the round", timeout: 40);
+        var place = game.Get<OnlinePlaceDisplay>();
+        for (var step = 0; step < 6; step++)
+        {
+            player.PlayRound(chopsPerSecond: step % 2 == 0 ? 1 : 8, chops: 6);
+            game.Step();
+            var chops = game.Get<MultiplayerRounds>().AllPlayersChops;
+            var ours = chops[MultiplayerManager.OurPlayer.Identifier];
+            var ahead = chops.TakeWhile(entry => entry.Key != MultiplayerManager.OurPlayer.Identifier).Count(entry => entry.Value >= ours)
+                + chops.SkipWhile(entry => entry.Key != MultiplayerManager.OurPlayer.Identifier).Count(entry => entry.Value > ours);
+            Assert.Equal(ahead, place.CurrentValue);
+            Assert.Equal($"Place {ahead + 1}", game.TextOf("LanMatch/Place"));
+        }
+
+        player.PlayRound(chopsPerSecond: 5);
+        player.Sell();
+        player.BackToHub();
+
+        game.Get<WavesRoadManager>().SetStepToBoss();
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+        game.Click("Hub/MasterDuel");
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Click("MasterDuelOffer/Accept");
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        var boss = MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().Single();
+        Assert.Equal(boss.Identifier, game.Get<MultiplayerWodrinmenManager>().AllWodrinmen[2].OwnerIdentifier);
+        Assert.Equal(-1, place.CurrentValue);
+        Assert.False(game.Shows("LanMatch/Place"));
+    }
+}
