@@ -182,17 +182,27 @@ public sealed class LanDiscoveryFuzzTests : IDisposable
     }
 
     /// <summary>Asks as a search does and waits up to a real-time deadline for the host's answer, the games playing meanwhile.</summary>
+    // Asks as a search does, again each second: a request that the kernel dropped from a receive queue that the flood filled is
+    // lost on any network, and what must not happen is a search that is never answered.
     private bool Answered(Socket probe)
     {
-        probe.SendTo(DuzezadurNetworkDiscovery.RequestDatagram(), new IPEndPoint(IPAddress.Loopback, DiscoveryPort));
-        return WaitForAnswer(probe) is not null;
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            probe.SendTo(DuzezadurNetworkDiscovery.RequestDatagram(), new IPEndPoint(IPAddress.Loopback, DiscoveryPort));
+            if (WaitForAnswer(probe, TimeSpan.FromSeconds(1)) is not null)
+                return true;
+        }
+
+        return false;
     }
 
-    private byte[]? WaitForAnswer(Socket probe)
+    private byte[]? WaitForAnswer(Socket probe) => WaitForAnswer(probe, TimeSpan.FromSeconds(10));
+
+    private byte[]? WaitForAnswer(Socket probe, TimeSpan patience)
     {
         var deadline = Stopwatch.StartNew();
         var buffer = new byte[4096];
-        while (deadline.Elapsed < TimeSpan.FromSeconds(10))
+        while (deadline.Elapsed < patience)
         {
             lan.Step();
             if (probe.Available > 0)

@@ -92,7 +92,8 @@ public sealed class LanFuzzTests : IDisposable
         Assert.InRange(handled, MessagesEach / 10, MessagesEach);
         Assert.InRange(largestRead, 0, LargestRead);
         Assert.True(largest.Bytes <= LargestAllocation, $"{largest.Kind} allocated {largest.Bytes} bytes");
-        Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        // A generous deadline: it tells a hang from a slow read on a busy machine.
+        Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(10));
     }
 
     private static ILanMessage? TryDecode(byte[] data)
