@@ -250,7 +250,8 @@ public sealed class CityTests : CityTest
         revive.SetIsWhileReviving(true, 3);
         Game.RestartToHub();
         Game.Until(() => Game.City().Ambulance.State == Ambulance.States.Visible, "the ambulance");
-        Assert.StartsWith("02:5", Game.TextOf("Ambulance"));
+        // Three minutes less the moments that the restart took, its last second counted whole.
+        Assert.Matches("^(03:00|02:5[0-9])$", Game.TextOf("Ambulance"));
         Game.Click("Hub/ReviveByDiamonds");
         Game.Until(() => Game.City().Ambulance.State == Ambulance.States.Hidden, "the ambulance to leave");
         Assert.Equal((false, diamonds - 3), (Game.Get<ReviveHeroesManager>().IsWhileReviving, Diamonds.Diamonds));
