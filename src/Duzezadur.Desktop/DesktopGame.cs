@@ -20,16 +20,18 @@ public sealed class DesktopGame : IDisposable
     private readonly FramePacer pacer = new();
     private readonly FrameRenderer renderer;
     private readonly WindowEvents events;
+    private int releases;
 
     public DesktopGame(string dataPath, bool software = false, Func<Platform, GameLoop>? start = null)
     {
         try
         {
+            NativeHeap.Configure();
             var folder = Own(DataFolder.Claim(dataPath));
             var settings = SettingsFile.Read(folder.PathOf(SettingsFile.Name));
             var logger = Own(new FileLogger(folder.PathOf("game.log")));
             var content = LocateContent();
-            var art = GameArt.Load(content);
+            var art = Art = GameArt.Load(content);
             art.Preload(["brand/icon", "brand/logo", "kit/button"]);
             Window = Own(new GameWindow(art, software, logger));
             var gamepads = Own(new Gamepads());
@@ -62,6 +64,12 @@ public sealed class DesktopGame : IDisposable
     }
 
     public GameWindow Window { get; }
+
+    /// <summary>The art, which holds the drawings parsed so far.</summary>
+    public ArtLibrary Art { get; }
+
+    /// <summary>See <see cref="FrameRenderer.Memory"/>.</summary>
+    public PictureMemory Pictures => renderer.Memory;
     public GameLoop Loop { get; }
 
     /// <summary>
@@ -86,6 +94,13 @@ public sealed class DesktopGame : IDisposable
         var began = Stopwatch.GetTimestamp();
         events.Pump();
         Loop.Step(seconds);
+        if (Loop.Host.ReleaseRequests != releases)
+        {
+            releases = Loop.Host.ReleaseRequests;
+            Window.ReleaseUnused();
+            NativeHeap.Trim();
+        }
+
         var update = Stopwatch.GetElapsedTime(began) + pacer.Overrun;
         if (!Loop.IsPaused)
         {

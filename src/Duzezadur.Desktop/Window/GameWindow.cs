@@ -86,6 +86,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The same for a touch, which comes as a fraction of the window.</summary>
     public Vector2 TouchToScreen(float x, float y) => PixelToScreen(new Vector2(x * Pixels.Width, y * Pixels.Height));
 
+    /// <inheritdoc cref="IWindowSurface.ReleaseUnused"/>
+    public void ReleaseUnused() => surface.ReleaseUnused();
+
+    /// <summary>See <see cref="IWindowSurface.DeviceBytes"/>.</summary>
+    public long DeviceBytes => surface.DeviceBytes;
+
     /// <summary>How long the last frame took to draw, to send to the graphics device, and to show.</summary>
     public (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) LastPresent { get; private set; }
 

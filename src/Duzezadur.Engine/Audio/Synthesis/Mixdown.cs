@@ -14,19 +14,33 @@ internal static class Mixdown
 
     public static short[] Render(Score score)
     {
+        // A song is many megabytes a channel, so each channel is folded where it lies and only the result is interleaved.
         var channels = Mix(score);
-        var samples = new float[score.Frames * score.Channels];
-        for (var channel = 0; channel < score.Channels; channel++)
+        var peak = 0f;
+        foreach (var channel in channels)
         {
-            // What rings on past the end of a loop sounds over its start, so the seam is like any other moment.
-            var source = channels[channel];
-            for (var i = 0; i < source.Length; i++)
-                samples[i % score.Frames * score.Channels + channel] += source[i] * MathF.Min(1, (source.Length - 1f - i) / FadeFrames);
+            // What rings on past the end of a loop sounds over its start, so the seam is like any other moment. Folding in place
+            // is safe: a frame is only ever added to one at or before it.
+            for (var i = 0; i < channel.Length; i++)
+            {
+                var sample = channel[i] * MathF.Min(1, (channel.Length - 1f - i) / FadeFrames);
+                channel[i % score.Frames] = i < score.Frames ? sample : channel[i % score.Frames] + sample;
+            }
+
+            peak = MathF.Max(peak, Loudness.Peak(channel.AsSpan(0, score.Frames)));
         }
 
-        var wanted = Decibels.ToGain(score.Level - Loudness.Measure(samples, score.Channels));
-        var scale = MathF.Min(wanted, PeakCeiling / Loudness.Peak(samples)) * short.MaxValue;
-        return Array.ConvertAll(samples, sample => (short)MathF.Round(sample * scale));
+        var wanted = Decibels.ToGain(score.Level - Loudness.Measure(channels[0].AsSpan(0, score.Frames), 1));
+        var scale = MathF.Min(wanted, PeakCeiling / peak) * short.MaxValue;
+        var samples = new short[score.Frames * score.Channels];
+        for (var channel = 0; channel < score.Channels; channel++)
+        {
+            var source = channels[channel];
+            for (var frame = 0; frame < score.Frames; frame++)
+                samples[frame * score.Channels + channel] = (short)MathF.Round(source[frame] * scale);
+        }
+
+        return samples;
     }
 
     private static float[][] Mix(Score score)

@@ -57,6 +57,9 @@ public sealed class Painter : IDisposable
     /// <summary>The look inherited from groups, for what has none of its own.</summary>
     internal Look Look { get; set; }
 
+    /// <summary>See <see cref="SpriteAtlas.Memory"/>.</summary>
+    internal (int Pages, long PageBytes, long LooseBytes) AtlasMemory => atlas?.Memory ?? default;
+
     public void DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default) => DrawPart(sprite, place, WholeSprite, tint, look);
 
     /// <summary>Draws only a part of a sprite that fills <paramref name="place"/>; the part is given in fractions.</summary>
