@@ -31,9 +31,16 @@ public sealed class DesktopGame : IDisposable
             var settings = SettingsFile.Read(folder.PathOf(SettingsFile.Name));
             var logger = Own(new FileLogger(folder.PathOf("game.log")));
             var content = LocateContent();
-            var art = Art = GameArt.Load(content);
-            art.Preload(["brand/icon", "brand/logo", "kit/button"]);
-            Window = Own(new GameWindow(art, software, logger));
+
+            // The art's tables are read on a worker while the window is made, which waits for the display and the graphics driver.
+            var loading = Task.Run(() =>
+            {
+                var loaded = GameArt.Load(content);
+                loaded.Preload(["brand/icon", "brand/logo", "kit/button"]);
+                return loaded;
+            });
+            Window = Own(new GameWindow(loading, software, logger));
+            var art = Art = loading.GetAwaiter().GetResult();
             var gamepads = Own(new Gamepads());
             Loop = Own((start ?? GameApp.Start)(new Platform
             {

@@ -18,12 +18,13 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_Cursor* hand;
     private readonly IWindowSurface surface;
-    private readonly Backdrop backdrop;
-    private readonly ArtLibrary art;
+    private readonly Task<ArtLibrary> art;
+    private Backdrop? backdrop;
     private bool pointing;
     private bool hasIcon;
 
-    public GameWindow(ArtLibrary art, bool software, ILogger logger)
+    /// <param name="art">The art, for the backdrop and the icon; it may still be loading while the window is made.</param>
+    public GameWindow(Task<ArtLibrary> art, bool software, ILogger logger)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -48,7 +49,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, 270, 480);
         surface = accelerated ?? (IWindowSurface)new SoftwareSurface(window);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
-        (this.art, backdrop) = (art, new Backdrop(art));
+        this.art = art;
         logger.LogInformation("Drawing {Width} x {Height} with {Surface}", width, height, surface.Description);
     }
 
@@ -100,7 +101,7 @@ public sealed unsafe class GameWindow : IDisposable
         var began = Stopwatch.GetTimestamp();
         var pixels = Pixels;
         var canvas = surface.Begin(pixels);
-        backdrop.Draw(canvas, pixels, Viewport(pixels));
+        (backdrop ??= new Backdrop(art.Result)).Draw(canvas, pixels, Viewport(pixels));
         renderer.Draw(canvas, Viewport(pixels));
         var drawn = Stopwatch.GetTimestamp();
         surface.Flush();
@@ -127,7 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        backdrop.Dispose();
+        backdrop?.Dispose();
         surface.Dispose();
         SDL_DestroyCursor(hand);
         SDL_DestroyWindow(window);
@@ -153,7 +154,7 @@ public sealed unsafe class GameWindow : IDisposable
     private void SetIcon()
     {
         hasIcon = true;
-        var sprite = art.Find("brand/icon")!;
+        var sprite = art.Result.Find("brand/icon")!;
         using var drawn = sprite.Rasterise(128 / sprite.Size.X);
         using var icon = drawn.Copy(SKColorType.Bgra8888);
         var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);

@@ -212,9 +212,9 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(1, PagesAfter(2));
         square.Enabled = false;
 
-        // A page is kept for twenty seconds of frames at sixty a second after its last use, and looked at once a second.
-        Assert.Equal(1, PagesAfter(1100));
-        Assert.Equal(0, PagesAfter(200));
+        // A page is kept for ten seconds of frames at sixty a second after its last use, and looked at once a second.
+        Assert.Equal(1, PagesAfter(540));
+        Assert.Equal(0, PagesAfter(120));
         Assert.Equal(0, renderer.Memory.PageBytes);
 
         square.Enabled = true;

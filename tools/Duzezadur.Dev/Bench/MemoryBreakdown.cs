@@ -54,7 +54,8 @@ internal sealed class MemoryBreakdown(DesktopGame game)
             ($"atlas pages ({pictures.Pages})", pictures.PageBytes),
             ("art rasters too large for a page", pictures.LooseBytes),
             ("still ground", pictures.StillBytes),
-            ("other textures of the graphics device", Math.Max(device - pictures.PageBytes - pictures.StillBytes, 0)),
+            // On a device the large rasters are textures too.
+            ("other textures of the graphics device", Math.Max(device - pictures.PageBytes - pictures.StillBytes - (device > 0 ? pictures.LooseBytes : 0), 0)),
             ("parsed drawings", game.Art.ParsedBytes),
             ("text caches", SKGraphics.GetFontCacheUsed()),
             ("audio", audio),

@@ -21,7 +21,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private const float LevelSlack = 0.002f;
     private const int LongestSide = 4096;
     private const int MostPages = 14;
-    private const int FramesKeptUnseen = 1200;
+    private const int FramesKeptUnseen = 600;
 
     // Enough to keep up with a screen that opens, few enough to leave the main thread and the driver their cores.
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -170,6 +170,12 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         raster.IsReady = true;
         if (Math.Max(raster.Source.Width, raster.Source.Height) < pageSize / 2)
             unpacked.Add(raster);
+        else if (device is GRContext gpu && raster.Own!.ToTextureImage(gpu) is { } texture)
+        {
+            // A raster held alone lives on the device only, as a page does: drawing it would otherwise upload a second copy.
+            raster.Own.Dispose();
+            raster.Own = texture;
+        }
     }
 
     private Raster? StandIn(Sprite sprite, int level)
