@@ -225,12 +225,15 @@ public static class BenchCommand
         var (releases, collections) = (releaser.Releases, GC.CollectionCount(GC.MaxGeneration));
         var frames = new List<double>();
         var slow = new List<string>();
+        var releasing = new List<string>();
         var began = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(began) < minutes)
         {
             var (released, paused) = (releaser.Releases, GC.GetTotalPauseDuration());
             game.PlayFrame();
             frames.Add(game.LastFrame.Whole.TotalMilliseconds);
+            if (releaser.Releases != released)
+                releasing.Add($"{frames[^1]:0.0}");
             if (frames[^1] > Limit)
             {
                 slow.Add($"{frames[^1]:0} ms at {Stopwatch.GetElapsedTime(began).TotalSeconds:0.0} s"
@@ -242,6 +245,7 @@ public static class BenchCommand
         Console.WriteLine($"idle_hub_worst_frame_ms: {frames.Max():0.##} ({frames.Count(frame => frame > Limit)} of {frames.Count} frames "
             + $"over {Limit} ms in {minutes.TotalMinutes} minutes, {releaser.Releases - releases} releases of memory, "
             + $"{GC.CollectionCount(GC.MaxGeneration) - collections} full collections)");
+        Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
         if (slow.Count > 0)
             Console.WriteLine($"idle_hub_slow_frames: {string.Join("; ", slow.Take(12))}");
     }
