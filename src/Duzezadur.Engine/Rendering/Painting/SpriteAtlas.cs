@@ -236,12 +236,15 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     /// </summary>
     private void ReleaseUnseen()
     {
-        var stalePages = pages.Count(page => frame - page.LastSeen > FramesKeptUnseen);
+        // Runs in steady play, so it allocates nothing.
+        var stalePages = 0;
+        foreach (var page in pages)
+            stalePages += IsStale(page) ? 1 : 0;
         foreach (var (key, raster) in rasters)
         {
             if (raster is { IsReady: true, Own: not null } && frame - raster.LastSeen > FramesKeptUnseen)
                 unseen.Add(key);
-            else if (stalePages > 0 && raster.Page is { } page && frame - page.LastSeen > FramesKeptUnseen)
+            else if (stalePages > 0 && raster.Page is { } page && IsStale(page))
                 unseen.Add(key);
         }
 
@@ -252,17 +255,18 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         }
 
         unseen.Clear();
-        if (stalePages > 0)
+        for (var i = pages.Count - 1; i >= 0 && stalePages > 0; i--)
         {
-            pages.RemoveAll(page =>
+            if (IsStale(pages[i]))
             {
-                if (frame - page.LastSeen <= FramesKeptUnseen)
-                    return false;
-                page.Dispose();
-                return true;
-            });
+                pages[i].Dispose();
+                pages.RemoveAt(i);
+                stalePages--;
+            }
         }
     }
+
+    private bool IsStale(AtlasPage page) => frame - page.LastSeen > FramesKeptUnseen;
 
     internal sealed class Raster
     {
