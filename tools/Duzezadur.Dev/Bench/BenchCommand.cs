@@ -29,12 +29,15 @@ public static class BenchCommand
             Description = "Measure only the first opening of every tab and popup, the slowest first, with each one's worst frame taken apart",
         };
         var start = new Option<bool>("--start") { Description = "Measure only the second start, frame by frame until the hub's first" };
+        var idle = new Option<bool>("--idle") { Description = "Measure only two idle minutes at the hub, across several releases of memory" };
         var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line")
         {
-            wave, shot, openings, start,
+            wave, shot, openings, start, idle,
         };
         command.SetAction(result => Bench(
-            result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : result.GetValue(start) ? "start" : null, result.GetValue(shot)));
+            result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : result.GetValue(start) ? "start"
+            : result.GetValue(idle) ? "idle" : null,
+            result.GetValue(shot)));
         return command;
     }
 
@@ -233,7 +236,7 @@ public static class BenchCommand
             game.PlayFrame();
             frames.Add(game.LastFrame.Whole.TotalMilliseconds);
             if (releaser.Releases != released)
-                releasing.Add($"{frames[^1]:0.0}");
+                releasing.Add($"{frames[^1]:0.0} (collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0})");
             if (frames[^1] > Limit)
             {
                 slow.Add($"{frames[^1]:0} ms at {Stopwatch.GetElapsedTime(began).TotalSeconds:0.0} s"
