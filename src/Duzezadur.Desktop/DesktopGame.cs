@@ -20,18 +20,27 @@ public sealed class DesktopGame : IDisposable
     private readonly FramePacer pacer = new();
     private readonly FrameRenderer renderer;
     private readonly WindowEvents events;
+    private int releases;
 
     public DesktopGame(string dataPath, bool software = false, Func<Platform, GameLoop>? start = null)
     {
         try
         {
+            NativeHeap.Configure();
             var folder = Own(DataFolder.Claim(dataPath));
             var settings = SettingsFile.Read(folder.PathOf(SettingsFile.Name));
             var logger = Own(new FileLogger(folder.PathOf("game.log")));
             var content = LocateContent();
-            var art = GameArt.Load(content);
-            art.Preload(["brand/icon", "brand/logo", "kit/button"]);
-            Window = Own(new GameWindow(art, software, logger));
+
+            // The art's tables are read on a worker while the window is made, which waits for the display and the graphics driver.
+            var loading = Task.Run(() =>
+            {
+                var loaded = GameArt.Load(content);
+                loaded.Preload(["brand/icon", "brand/logo", "kit/button"]);
+                return loaded;
+            });
+            Window = Own(new GameWindow(loading, software, logger));
+            var art = Art = loading.GetAwaiter().GetResult();
             var gamepads = Own(new Gamepads());
             Loop = Own((start ?? GameApp.Start)(new Platform
             {
@@ -62,6 +71,12 @@ public sealed class DesktopGame : IDisposable
     }
 
     public GameWindow Window { get; }
+
+    /// <summary>The art, which holds the drawings parsed so far.</summary>
+    public ArtLibrary Art { get; }
+
+    /// <summary>See <see cref="FrameRenderer.Memory"/>.</summary>
+    public PictureMemory Pictures => renderer.Memory;
     public GameLoop Loop { get; }
 
     /// <summary>
@@ -86,6 +101,13 @@ public sealed class DesktopGame : IDisposable
         var began = Stopwatch.GetTimestamp();
         events.Pump();
         Loop.Step(seconds);
+        if (Loop.Host.ReleaseRequests != releases)
+        {
+            releases = Loop.Host.ReleaseRequests;
+            Window.ReleaseUnused();
+            NativeHeap.Trim();
+        }
+
         var update = Stopwatch.GetElapsedTime(began) + pacer.Overrun;
         if (!Loop.IsPaused)
         {

@@ -14,6 +14,14 @@ public sealed class HostOptions
     /// <summary>A finger moves the pointer as the mouse does.</summary>
     public bool SimulateMouseWithTouches { get; set; } = true;
 
+    /// <summary>
+    /// How many times the game has asked the host to let go of what it holds for drawing and no longer needs, such as the art of
+    /// screens that have closed. The host looks for a change.
+    /// </summary>
+    public int ReleaseRequests { get; private set; }
+
+    public void RequestRelease() => ReleaseRequests++;
+
     /// <summary>A finger that comes down while another is held counts as a new press.</summary>
     public bool MultiTouch { get; set; } = true;
 }

@@ -18,12 +18,13 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_Cursor* hand;
     private readonly IWindowSurface surface;
-    private readonly Backdrop backdrop;
-    private readonly ArtLibrary art;
+    private readonly Task<ArtLibrary> art;
+    private Backdrop? backdrop;
     private bool pointing;
     private bool hasIcon;
 
-    public GameWindow(ArtLibrary art, bool software, ILogger logger)
+    /// <param name="art">The art, for the backdrop and the icon; it may still be loading while the window is made.</param>
+    public GameWindow(Task<ArtLibrary> art, bool software, ILogger logger)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -53,7 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, 270, 480);
         surface = accelerated ?? (IWindowSurface)new SoftwareSurface(window);
         hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
-        (this.art, backdrop) = (art, new Backdrop(art));
+        this.art = art;
         logger.LogInformation("Drawing {Width} x {Height} with {Surface}", width, height, surface.Description);
     }
 
@@ -91,6 +92,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The same for a touch, which comes as a fraction of the window.</summary>
     public Vector2 TouchToScreen(float x, float y) => PixelToScreen(new Vector2(x * Pixels.Width, y * Pixels.Height));
 
+    /// <inheritdoc cref="IWindowSurface.ReleaseUnused"/>
+    public void ReleaseUnused() => surface.ReleaseUnused();
+
+    /// <summary>See <see cref="IWindowSurface.DeviceBytes"/>.</summary>
+    public long DeviceBytes => surface.DeviceBytes;
+
     /// <summary>How long the last frame took to draw, to send to the graphics device, and to show.</summary>
     public (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) LastPresent { get; private set; }
 
@@ -99,7 +106,7 @@ public sealed unsafe class GameWindow : IDisposable
         var began = Stopwatch.GetTimestamp();
         var pixels = Pixels;
         var canvas = surface.Begin(pixels);
-        backdrop.Draw(canvas, pixels, Viewport(pixels));
+        (backdrop ??= new Backdrop(art.Result)).Draw(canvas, pixels, Viewport(pixels));
         renderer.Draw(canvas, Viewport(pixels));
         var drawn = Stopwatch.GetTimestamp();
         surface.Flush();
@@ -126,7 +133,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        backdrop.Dispose();
+        backdrop?.Dispose();
         surface.Dispose();
         SDL_DestroyCursor(hand);
         SDL_DestroyWindow(window);
@@ -152,7 +159,7 @@ public sealed unsafe class GameWindow : IDisposable
     private void SetIcon()
     {
         hasIcon = true;
-        var sprite = art.Find("brand/icon")!;
+        var sprite = art.Result.Find("brand/icon")!;
         using var drawn = sprite.Rasterise(128 / sprite.Size.X);
         using var icon = drawn.Copy(SKColorType.Bgra8888);
         var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);

@@ -29,6 +29,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public string Description { get; }
 
+    public long DeviceBytes
+    {
+        get
+        {
+            skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>Call before the window is made.</summary>
     public static void RequestAttributes() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
 
@@ -46,6 +55,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_DestroyContext(context);
         return null;
     }
+
+    /// <summary>Textures and buffers unused for this long are freed at a release: those of art that has gone and of passing effects.</summary>
+    private const long UnusedMilliseconds = 5000;
+
+    public void ReleaseUnused() => skia.PurgeUnusedResources(UnusedMilliseconds);
 
     public SKCanvas Begin(SKSizeI pixels)
     {

@@ -6,7 +6,15 @@ internal interface IWindowSurface : IDisposable
 {
     string Description { get; }
 
+    /// <summary>What the graphics device's cache of textures and buffers holds, in bytes; 0 without one.</summary>
+    long DeviceBytes => 0;
+
     SKCanvas Begin(SKSizeI pixels);
+
+    /// <summary>Lets the graphics device free what it cached and has not used for a while.</summary>
+    void ReleaseUnused()
+    {
+    }
 
     /// <summary>Sends what was drawn to the graphics device, which may then still be working on it.</summary>
     void Flush();

@@ -32,6 +32,10 @@ public sealed class SoundManager
     /// <summary>Every sound there is.</summary>
     public IReadOnlyCollection<SoundRef> Names => library.Value.Keys;
 
+    /// <summary>What the samples synthesised so far hold in memory, in bytes.</summary>
+    public long LoadedBytes => library.IsValueCreated
+        ? library.Value.Values.SelectMany(static entry => entry.Takes).Sum(static clip => (long)(clip.Loaded?.Length ?? 0) * sizeof(short)) : 0;
+
     /// <summary>Holds all sounds where they are, as while the window is minimised.</summary>
     public bool Paused
     {

@@ -216,6 +216,39 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void APageOfSpritesNoLongerDrawnIsLetGoAndItsSpritesComeBackWhenSeenAgain()
+    {
+        var square = new SpriteRenderer { Sprite = Shape("well", Palette.Red) };
+        var world = new SceneObject("World").With(new SceneObject("Square").Also(square));
+        world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
+        using var renderer = new FrameRenderer(Loop);
+        using var picture = new SkiaSharp.SKBitmap(54, 96);
+        using var canvas = new SkiaSharp.SKCanvas(picture);
+        int PagesAfter(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Step(seconds: 1 / 60f);
+                renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
+            }
+
+            return renderer.Memory.Pages;
+        }
+
+        Assert.Equal(1, PagesAfter(2));
+        square.Enabled = false;
+
+        // A page is kept for ten seconds of frames at sixty a second after its last use, and looked at once a second.
+        Assert.Equal(1, PagesAfter(540));
+        Assert.Equal(0, PagesAfter(120));
+        Assert.Equal(0, renderer.Memory.PageBytes);
+
+        square.Enabled = true;
+        Assert.Equal(1, PagesAfter(2));
+        Assert.Equal(Palette.Red.ToSkia(), picture.GetPixel(picture.Width / 2, picture.Height / 2));
+    }
+
+    [Fact]
     public void AStillGroundFollowsEveryChangeOfItsSpritesAndOfTheCameraAndWaitsForItsRasters()
     {
         var ground = new SpriteRenderer { Sprite = Shape("well", Palette.Red), SortingOrder = -100 };

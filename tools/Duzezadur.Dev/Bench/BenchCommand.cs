@@ -17,6 +17,9 @@ public static class BenchCommand
 {
     private const int Frames = 300;
 
+    /// <summary>Follows the memory of the game's window, frame by frame, in the process that measures it.</summary>
+    private static MemoryBreakdown? memory;
+
     public static Command Create()
     {
         var wave = new Option<bool>("--wave") { Description = "Measure only the zombie wave at the cap, with its frame taken apart" };
@@ -25,11 +28,16 @@ public static class BenchCommand
         {
             Description = "Measure only the first opening of every tab and popup, the slowest first, with each one's worst frame taken apart",
         };
+        var start = new Option<bool>("--start") { Description = "Measure only the second start, frame by frame until the hub's first" };
+        var idle = new Option<bool>("--idle") { Description = "Measure only two idle minutes at the hub, across several releases of memory" };
         var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line")
         {
-            wave, shot, openings,
+            wave, shot, openings, start, idle,
         };
-        command.SetAction(result => Bench(result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : null, result.GetValue(shot)));
+        command.SetAction(result => Bench(
+            result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : result.GetValue(start) ? "start"
+            : result.GetValue(idle) ? "idle" : null,
+            result.GetValue(shot)));
         return command;
     }
 
@@ -47,6 +55,10 @@ public static class BenchCommand
                 MeasureWave(result.GetRequiredValue(data), result.GetValue(shot));
             else if (result.GetRequiredValue(kind) == "openings")
                 MeasureOpenings(result.GetRequiredValue(data));
+            else if (result.GetRequiredValue(kind) == "idle")
+                MeasureIdle(result.GetRequiredValue(data));
+            else if (result.GetRequiredValue(kind) == "start")
+                MeasureStart(result.GetRequiredValue(data));
             else
                 Measure(result.GetRequiredValue(kind), result.GetRequiredValue(data));
         });
@@ -78,6 +90,7 @@ public static class BenchCommand
                 game.TryAdd(name, value);
             foreach (var (name, value) in game)
                 Console.WriteLine(empty.TryGetValue(name, out var bare) ? $"{name}: {value} (empty window: {bare})" : $"{name}: {value}");
+            Console.WriteLine(display.Run("dotnet", Program, "bench-window", "idle", save));
             var growth = HeapGrowth.Measure();
             Console.WriteLine($"heap_growth_mb: {growth.Megabytes:0.##} (over {growth.Rounds} matches and waves, without a window)");
             Console.WriteLine(display.Run("dotnet", Program, "bench-window", "sprites", Path.Combine(folder.FullName, "sprites")));
@@ -120,6 +133,12 @@ public static class BenchCommand
             return;
         }
 
+        if (kind == "game")
+        {
+            game.Loop.MakeCurrent();
+            memory = new MemoryBreakdown(game) { Phase = "the start" };
+        }
+
         if (kind is "game" or "match")
         {
             Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
@@ -142,6 +161,7 @@ public static class BenchCommand
 
         // The figure is the game thread's, which runs the frames. Every thread's is given beside it: soon after the start it also holds
         // the art that workers are still parsing ahead of the screens that will need it.
+        memory?.Phase = "the hub";
         Play(game, Frames);
         var (allocated, allocatedHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
         var hub = Play(game, Frames);
@@ -154,6 +174,7 @@ public static class BenchCommand
             var worst = OpenEverything(game).MaxBy(frame => frame.Whole);
             Console.WriteLine($"worst_frame_ms: {worst.Whole.TotalMilliseconds:0.##} (opening {worst.What})");
             game.Loop.MakeCurrent();
+            memory?.Phase = "the largest wave";
             var keepFull = BattleSetup.StartEndlessCapWave();
             Play(game, 60, keepFull);
             var wave = Play(game, Frames, keepFull);
@@ -163,6 +184,73 @@ public static class BenchCommand
 
         using var process = Process.GetCurrentProcess();
         Report("peak_rss_mb", process.PeakWorkingSet64 / 1048576.0);
+        if (memory is not null)
+            Console.WriteLine($"peak_rss_parts_mb: {memory.Describe()}");
+    }
+
+    /// <summary>
+    /// The second start taken apart: how long the runtime took to reach the game's code, then the window, art and game took to be
+    /// made, and then each frame until the hub's first, with the scene it ran in and the time between frames.
+    /// </summary>
+    private static void MeasureStart(string data)
+    {
+        using var self = Process.GetCurrentProcess();
+        var (launched, began) = (self.StartTime, DateTime.Now);
+        Console.WriteLine($"runtime: {(began - launched).TotalMilliseconds:0} ms");
+        var clock = Stopwatch.StartNew();
+        using var game = new DesktopGame(data);
+        Console.WriteLine($"window and game made: {clock.Elapsed.TotalMilliseconds:0} ms");
+        var (frame, last) = (0, clock.Elapsed);
+        while (!IsAtHub(game.Loop))
+        {
+            game.PlayFrame();
+            var now = clock.Elapsed;
+            Console.WriteLine($"frame {++frame} in {game.Loop.Scenes.Active.Name}: update {game.LastFrame.Update.TotalMilliseconds:0.0}, "
+                + $"whole {game.LastFrame.Whole.TotalMilliseconds:0.0}, since the last {(now - last).TotalMilliseconds:0.0} ms");
+            last = now;
+        }
+
+        Console.WriteLine($"start_to_hub_s: {(DateTime.Now - launched).TotalSeconds:0.##}");
+    }
+
+    /// <summary>
+    /// Two minutes at the hub from its first showing, as a player who looks at it: the slowest frame, and how many took longer than
+    /// 20 ms, while the memory releaser asks for its collections.
+    /// </summary>
+    private static void MeasureIdle(string data)
+    {
+        const double Limit = 20;
+        var minutes = TimeSpan.FromMinutes(2);
+        using var game = new DesktopGame(data);
+        Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
+        game.Loop.MakeCurrent();
+        var releaser = game.Loop.Scenes.Active.Root.FindAllInChildren<MemoryReleaser>().Single();
+        var (releases, collections) = (releaser.Releases, GC.CollectionCount(GC.MaxGeneration));
+        var frames = new List<double>();
+        var slow = new List<string>();
+        var releasing = new List<string>();
+        var began = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(began) < minutes)
+        {
+            var (released, paused) = (releaser.Releases, GC.GetTotalPauseDuration());
+            game.PlayFrame();
+            frames.Add(game.LastFrame.Whole.TotalMilliseconds);
+            if (releaser.Releases != released)
+                releasing.Add($"{frames[^1]:0.0} (collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0})");
+            if (frames[^1] > Limit)
+            {
+                slow.Add($"{frames[^1]:0} ms at {Stopwatch.GetElapsedTime(began).TotalSeconds:0.0} s"
+                    + (releaser.Releases != released ? " with a release" : "")
+                    + $", collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms");
+            }
+        }
+
+        Console.WriteLine($"idle_hub_worst_frame_ms: {frames.Max():0.##} ({frames.Count(frame => frame > Limit)} of {frames.Count} frames "
+            + $"over {Limit} ms in {minutes.TotalMinutes} minutes, {releaser.Releases - releases} releases of memory, "
+            + $"{GC.CollectionCount(GC.MaxGeneration) - collections} full collections)");
+        Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
+        if (slow.Count > 0)
+            Console.WriteLine($"idle_hub_slow_frames: {string.Join("; ", slow.Take(12))}");
     }
 
     /// <summary>
@@ -227,10 +315,12 @@ public static class BenchCommand
         var frames = new List<OpeningFrame>();
         void Record(string what, int count)
         {
+            memory?.Phase = "opening " + what;
             for (var i = 0; i < count; i++)
             {
                 var (collections, paused, allocated) = (Collections(), GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(precise: true));
                 game.PlayFrame();
+                memory?.Sample();
                 var (update, whole) = game.LastFrame;
                 frames.Add(new OpeningFrame(what, i, update, whole, game.Window.LastPresent,
                     Collections().Select((count, generation) => count > collections[generation] ? generation : -1).Max(),
@@ -320,6 +410,7 @@ public static class BenchCommand
             }
 
             game.PlayFrame();
+            memory?.Sample();
             frames.Add(game.LastFrame);
         }
 
@@ -363,6 +454,7 @@ public static class BenchCommand
             if (Stopwatch.GetElapsedTime(began) > patience)
                 throw new DriverException("The hub did not come up");
             game.PlayFrame();
+            memory?.Sample();
         }
     }
 
@@ -373,6 +465,7 @@ public static class BenchCommand
         {
             beforeEach?.Invoke();
             game.PlayFrame();
+            memory?.Sample();
             times.Add(game.LastFrame);
         }
 

@@ -14,26 +14,43 @@ internal static class Mixdown
 
     public static short[] Render(Score score)
     {
-        var channels = Mix(score);
-        var samples = new float[score.Frames * score.Channels];
+        // A song is many megabytes a channel, so each channel is folded where it lies and only the result is interleaved.
+        using var lanes = Mix(score);
+        var peak = 0f;
         for (var channel = 0; channel < score.Channels; channel++)
         {
-            // What rings on past the end of a loop sounds over its start, so the seam is like any other moment.
-            var source = channels[channel];
-            for (var i = 0; i < source.Length; i++)
-                samples[i % score.Frames * score.Channels + channel] += source[i] * MathF.Min(1, (source.Length - 1f - i) / FadeFrames);
+            // What rings on past the end of a loop sounds over its start, so the seam is like any other moment. Folding in place
+            // is safe: a frame is only ever added to one at or before it.
+            var lane = lanes[channel];
+            for (var i = 0; i < lane.Length; i++)
+            {
+                var sample = lane[i] * MathF.Min(1, (lane.Length - 1f - i) / FadeFrames);
+                lane[i % score.Frames] = i < score.Frames ? sample : lane[i % score.Frames] + sample;
+            }
+
+            peak = MathF.Max(peak, Loudness.Peak(lane[..score.Frames]));
         }
 
-        var wanted = Decibels.ToGain(score.Level - Loudness.Measure(samples, score.Channels));
-        var scale = MathF.Min(wanted, PeakCeiling / Loudness.Peak(samples)) * short.MaxValue;
-        return Array.ConvertAll(samples, sample => (short)MathF.Round(sample * scale));
+        var wanted = Decibels.ToGain(score.Level - Loudness.Measure(lanes[0][..score.Frames], 1));
+        var scale = MathF.Min(wanted, PeakCeiling / peak) * short.MaxValue;
+        var samples = new short[score.Frames * score.Channels];
+        for (var channel = 0; channel < score.Channels; channel++)
+        {
+            var lane = lanes[channel];
+            for (var frame = 0; frame < score.Frames; frame++)
+                samples[frame * score.Channels + channel] = (short)MathF.Round(lane[frame] * scale);
+        }
+
+        return samples;
     }
 
-    private static float[][] Mix(Score score)
+    /// <summary>The channels, and after them the reverb's send if any cue has reverb.</summary>
+    private static MixBuffer Mix(Score score)
     {
         var frames = score.Loops ? ToFrames(RingsUntil(score.Cues)) : score.Frames;
-        var channels = Enumerable.Range(0, score.Channels).Select(_ => new float[frames]).ToArray();
-        var send = score.Cues.Any(cue => cue.Reverb > 0) ? new float[frames] : null;
+        var reverb = score.Cues.Any(cue => cue.Reverb > 0);
+        var lanes = new MixBuffer(frames, score.Channels + (reverb ? 1 : 0));
+        var send = score.Channels;
         foreach (var cues in score.Cues.GroupBy(cue => cue.Tone))
         {
             var tone = Oscillator.Render(cues.Key);
@@ -41,17 +58,17 @@ internal static class Mixdown
             {
                 var start = ToFrames(cue.Start);
                 var (left, right) = Panning.Gains(cue.Pan, cue.Gain);
-                Add(tone, left, channels[0].AsSpan(start));
+                Add(tone, left, lanes[0][start..]);
                 if (score.Channels > 1)
-                    Add(tone, right, channels[1].AsSpan(start));
+                    Add(tone, right, lanes[1][start..]);
                 if (cue.Reverb > 0)
-                    Add(tone, cue.Gain * cue.Reverb, send.AsSpan(start));
+                    Add(tone, cue.Gain * cue.Reverb, lanes[send][start..]);
             }
         }
 
-        if (send is not null)
-            Reverb.Add(send, channels);
-        return channels;
+        if (reverb)
+            Reverb.Add(lanes[send], lanes[0], score.Channels > 1 ? lanes[1] : []);
+        return lanes;
     }
 
     private static void Add(ReadOnlySpan<float> source, float gain, Span<float> target)

@@ -12,8 +12,8 @@ internal static class Reverb
     // Far below hearing, but keeps the fading tail out of the denormal numbers, which are slow.
     private const float Floor = 1e-12f;
 
-    /// <summary>Adds the room's answer to <paramref name="send"/>, which is used up, to each channel.</summary>
-    public static void Add(float[] send, float[][] channels)
+    /// <summary>Adds the room's answer to <paramref name="send"/>, which is used up, to each channel; the right one may be empty.</summary>
+    public static void Add(Span<float> send, Span<float> left, Span<float> right)
     {
         Diffuse(send, 241);
         Diffuse(send, 557);
@@ -30,13 +30,13 @@ internal static class Reverb
             atB = send[i] + Feedback / 2 * (p - q + r - s);
             atC = send[i] + Feedback / 2 * (p + q - r - s);
             atD = send[i] + Feedback / 2 * (p - q - r + s);
-            channels[0][i] += (p - s) / 2;
-            if (channels.Length > 1)
-                channels[1][i] += (q - r) / 2;
+            left[i] += (p - s) / 2;
+            if (!right.IsEmpty)
+                right[i] += (q - r) / 2;
         }
     }
 
-    private static void Diffuse(float[] samples, int delay)
+    private static void Diffuse(Span<float> samples, int delay)
     {
         const float Spread = 0.65f;
         var line = new float[delay];

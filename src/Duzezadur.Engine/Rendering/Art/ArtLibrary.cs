@@ -39,6 +39,9 @@ public sealed class ArtLibrary
         return [.. frames];
     }
 
+    /// <summary>What the drawings parsed so far hold in memory, in bytes.</summary>
+    public long ParsedBytes => entries.Values.Sum(static entry => entry is { Picture.IsValueCreated: true } ? entry.Picture.Value.ApproximateBytesUsed : 0);
+
     /// <summary>Parses the drawings on a worker, so that their first showing does not hold up a frame.</summary>
     public Task Preload(IEnumerable<string> names) => Task.Run(() =>
     {

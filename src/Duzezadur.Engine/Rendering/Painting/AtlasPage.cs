@@ -19,6 +19,9 @@ internal sealed class AtlasPage(int size, GRRecordingContext? device = null) : I
     private SKImage? image;
     private bool changed;
 
+    /// <summary>The atlas's frame in which a sprite was last drawn from the page.</summary>
+    public int LastSeen { get; set; }
+
     /// <summary>The page as it is now, made anew after a change, since an image is taken not to change.</summary>
     public SKImage Image => image is not null && !changed ? image : image = Snapshot();
 

@@ -18,6 +18,16 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     private Camera? stillCamera;
     private int stillCount;
 
+    /// <summary>What the rasterised art holds: its atlas pages, the rasters too large for them and the still ground's pictures.</summary>
+    public PictureMemory Memory
+    {
+        get
+        {
+            var (pages, pageBytes, looseBytes) = painter.AtlasMemory;
+            return new PictureMemory(pages, pageBytes, looseBytes, stillLayers.Values.Sum(static layer => layer.Bytes));
+        }
+    }
+
     /// <param name="viewport">Where the screen lies on the canvas, in its pixels.</param>
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
@@ -195,3 +205,6 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
             : Index.CompareTo(other.Index);
     }
 }
+
+/// <summary>Bytes of pixels that a <see cref="FrameRenderer"/> holds; on a graphics device they are textures.</summary>
+public readonly record struct PictureMemory(int Pages, long PageBytes, long LooseBytes, long StillBytes);

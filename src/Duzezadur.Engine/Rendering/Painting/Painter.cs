@@ -60,6 +60,9 @@ public sealed class Painter : IDisposable
     /// <summary>The look inherited from groups, for what has none of its own.</summary>
     internal Look Look { get; set; }
 
+    /// <summary>See <see cref="SpriteAtlas.Memory"/>.</summary>
+    internal (int Pages, long PageBytes, long LooseBytes) AtlasMemory => atlas?.Memory ?? default;
+
     /// <returns>False when nothing was drawn because the sprite has no raster ready yet.</returns>
     public bool DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default) => DrawPart(sprite, place, WholeSprite, tint, look);
 

@@ -21,7 +21,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private const float LevelSlack = 0.002f;
     private const int LongestSide = 4096;
     private const int MostPages = 14;
-    private const int FramesKeptUnseen = 1800;
+    private const int FramesKeptUnseen = 600;
 
     // Enough to keep up with a screen that opens, few enough to leave the main thread and the driver their cores.
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -41,6 +41,22 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
     public GRRecordingContext? Device => device;
 
+    /// <summary>The pages, and the bytes of their pixels and of the rasters that are held alone, too large for a page.</summary>
+    public (int Pages, long PageBytes, long LooseBytes) Memory
+    {
+        get
+        {
+            var loose = 0L;
+            foreach (var raster in rasters.Values)
+            {
+                if (raster is { IsReady: true, Own: { } own })
+                    loose += (long)own.Width * own.Height * 4;
+            }
+
+            return (pages.Count, (long)pages.Count * pageSize * pageSize * 4, loose);
+        }
+    }
+
     /// <summary>Counts the sprites asked for whose raster was not ready yet.</summary>
     public int Misses { get; set; }
 
@@ -55,7 +71,12 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             Start(rasters[(sprite, level)] = raster = new Raster { Key = (sprite, level) });
         raster.LastSeen = frame;
         if (raster.IsReady)
+        {
+            if (raster.Page is { } page)
+                page.LastSeen = frame;
             return raster;
+        }
+
         Misses++;
         return StandIn(sprite, level);
     }
@@ -149,6 +170,12 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         raster.IsReady = true;
         if (Math.Max(raster.Source.Width, raster.Source.Height) < pageSize / 2)
             unpacked.Add(raster);
+        else if (device is GRContext gpu && raster.Own!.ToTextureImage(gpu) is { } texture)
+        {
+            // A raster held alone lives on the device only, as a page does: drawing it would otherwise upload a second copy.
+            raster.Own.Dispose();
+            raster.Own = texture;
+        }
     }
 
     private Raster? StandIn(Sprite sprite, int level)
@@ -189,7 +216,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             TryPlace(raster, pages[i]);
         if (raster.Page is null)
         {
-            pages.Add(new AtlasPage(pageSize, device));
+            pages.Add(new AtlasPage(pageSize, device) { LastSeen = frame });
             TryPlace(raster, pages[^1]);
         }
 
@@ -203,22 +230,43 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             (raster.Page, raster.Source) = (page, place);
     }
 
+    /// <summary>
+    /// Lets go of the rasters held alone and of the pages that have not been drawn from for a while, which are mostly those of
+    /// screens that have closed, since sprites seen together were packed together. Their sprites are rasterised again when seen.
+    /// </summary>
     private void ReleaseUnseen()
     {
+        // Runs in steady play, so it allocates nothing.
+        var stalePages = 0;
+        foreach (var page in pages)
+            stalePages += IsStale(page) ? 1 : 0;
         foreach (var (key, raster) in rasters)
         {
             if (raster is { IsReady: true, Own: not null } && frame - raster.LastSeen > FramesKeptUnseen)
+                unseen.Add(key);
+            else if (stalePages > 0 && raster.Page is { } page && IsStale(page))
                 unseen.Add(key);
         }
 
         foreach (var key in unseen)
         {
             rasters.Remove(key, out var raster);
-            raster!.Own!.Dispose();
+            raster!.Own?.Dispose();
         }
 
         unseen.Clear();
+        for (var i = pages.Count - 1; i >= 0 && stalePages > 0; i--)
+        {
+            if (IsStale(pages[i]))
+            {
+                pages[i].Dispose();
+                pages.RemoveAt(i);
+                stalePages--;
+            }
+        }
     }
+
+    private bool IsStale(AtlasPage page) => frame - page.LastSeen > FramesKeptUnseen;
 
     internal sealed class Raster
     {

@@ -42,6 +42,9 @@ internal sealed class StillLayer : IDisposable
         return true;
     }
 
+    /// <summary>The bytes of the picture's pixels.</summary>
+    public long Bytes => surface is null ? 0 : (long)place.Width * place.Height * 4;
+
     public void Dispose()
     {
         picture?.Dispose();

@@ -1,0 +1,80 @@
+using Duzezadur.Desktop;
+using Duzezadur.Engine.Audio;
+using Microsoft.Win32.SafeHandles;
+using SkiaSharp;
+
+namespace Duzezadur.Dev.Bench;
+
+/// <summary>
+/// Follows the process's resident memory frame by frame and takes it apart whenever it reaches a new height, so that the peak comes
+/// with what filled it. In software GL the graphics device's textures are the process's own memory, and so count here.
+/// </summary>
+internal sealed class MemoryBreakdown(DesktopGame game)
+{
+    private const long Step = 1 << 20;
+
+    private static readonly long PageBytes = Environment.SystemPageSize;
+
+    private readonly SoundManager sounds = Locate.Service<SoundManager>();
+    private readonly SafeFileHandle statm = File.OpenHandle("/proc/self/statm");
+    private readonly byte[] text = new byte[256];
+    private long highest;
+
+    /// <summary>The parts at the highest resident memory seen, in bytes, "the rest" last.</summary>
+    public (string Part, long Bytes)[] AtPeak { get; private set; } = [];
+
+    public long Peak => highest;
+
+    /// <summary>What the game is doing, to be told with the peak.</summary>
+    public string Phase { get; set; } = "";
+
+    private string peakPhase = "";
+
+    /// <summary>Reads the resident memory, and takes it apart if it is a megabyte or more above the highest so far.</summary>
+    public void Sample()
+    {
+        var resident = Resident();
+        if (resident < highest + Step && AtPeak.Length > 0)
+        {
+            highest = Math.Max(highest, resident);
+            return;
+        }
+
+        highest = Math.Max(highest, resident);
+        peakPhase = Phase;
+        var pictures = game.Pictures;
+        var device = game.Window.DeviceBytes;
+        var audio = sounds.LoadedBytes;
+        var heap = GC.GetGCMemoryInfo();
+        (string, long)[] parts =
+        [
+            // The samples are managed arrays, and counted apart.
+            ("managed heap, live at the last collection", heap.HeapSizeBytes - heap.FragmentedBytes - audio),
+            ("managed heap, free or not yet collected", heap.TotalCommittedBytes - heap.HeapSizeBytes + heap.FragmentedBytes),
+            ($"atlas pages ({pictures.Pages})", pictures.PageBytes),
+            ("art rasters too large for a page", pictures.LooseBytes),
+            ("still ground", pictures.StillBytes),
+            // On a device the large rasters are textures too.
+            ("other textures of the graphics device", Math.Max(device - pictures.PageBytes - pictures.StillBytes - (device > 0 ? pictures.LooseBytes : 0), 0)),
+            ("parsed drawings", game.Art.ParsedBytes),
+            ("text caches", SKGraphics.GetFontCacheUsed()),
+            ("audio", audio),
+        ];
+        AtPeak = [.. parts, ("the rest", resident - parts.Sum(part => part.Item2))];
+    }
+
+    /// <summary>One line, in megabytes.</summary>
+    public string Describe() =>
+        $"{string.Join(", ", AtPeak.Select(part => $"{part.Part} {part.Bytes / 1048576.0:0}"))} (at {Peak / 1048576.0:0}, in {peakPhase})";
+
+    /// <summary>Reads the second field of statm, the resident size in pages, without allocating, since it runs between measured frames.</summary>
+    private long Resident()
+    {
+        var length = RandomAccess.Read(statm, text, 0);
+        var field = Array.IndexOf(text, (byte)' ', 0, length) + 1;
+        var pages = 0L;
+        for (var i = field; i < length && text[i] is >= (byte)'0' and <= (byte)'9'; i++)
+            pages = pages * 10 + text[i] - '0';
+        return pages * PageBytes;
+    }
+}
