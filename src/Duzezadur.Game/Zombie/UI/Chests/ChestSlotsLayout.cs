@@ -35,7 +35,7 @@ public static class ChestSlotsLayout
                         .With(Caption(size: TextSize.Smallest).Named("Timer").Fill(new Edges(2, 0, 2, 4)).As(out var timer))),
                 Area("Ready").Fill().As(out var ready).With(
                     Picture(Shape("track", Palette.Green)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var readyRibbon)
-                        .With(Caption("UI_OPEN", TextSize.Normal).Fill(new Edges(8, 0, 8, 4)))))
+                        .With(Caption("UI_CHEST_OPEN", TextSize.Normal).Fill(new Edges(8, 0, 8, 4)))))
             .Add(new ChestSlotUIElement
             {
                 Index = index,
