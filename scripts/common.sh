@@ -3,12 +3,13 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-game_packages=(fonts-lato fonts-noto-core fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri
+game_packages=(fonts-lato fonts-noto-core fonts-noto-cjk fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
 
 command -v dotnet >/dev/null || { echo "Duzezadur needs the .NET 10 SDK: 'dotnet' was not found." >&2; exit 1; }
 
-# On Debian and its relatives, installs those of the named packages that are missing.
+# On Debian and its relatives, installs those of the named packages that are missing. Without root and without sudo it says in one
+# line what to install, and fails.
 install_packages() {
   command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
   local package missing=() as_root=()
@@ -16,10 +17,23 @@ install_packages() {
     [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *'ok installed'* ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
+  if ((EUID != 0)); then
+    command -v sudo >/dev/null || {
+      echo "Missing system packages; as root, run: apt-get install ${missing[*]}" >&2
+      return 1
+    }
+    as_root=(sudo)
+  fi
   echo "Installing system packages: ${missing[*]}"
-  ((EUID == 0)) || as_root=(sudo)
+  local clusters
+  clusters=$(pg_lsclusters -h 2>/dev/null || true)
   "${as_root[@]}" apt-get update -qq &&
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null || return
+  # The tests start PostgreSQL servers of their own: the server that installing the package set up on port 5432 goes again.
+  local version name rest
+  pg_lsclusters -h 2>/dev/null | while read -r version name rest; do
+    grep -qE "^$version +$name " <<<"$clusters" || "${as_root[@]}" pg_dropcluster --stop "$version" "$name"
+  done
 }
 
 # build PROJECT CONFIGURATION: silent unless it fails.

@@ -64,6 +64,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>The game has asked to be closed; its host answers by disposing of it.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The running canvases in the order in which they are drawn, the last on top.</summary>
+    public IReadOnlyList<Canvas> Canvases => Stage.Canvases;
+
     internal Stage Stage { get; } = new();
     internal FrameClock Clock { get; } = new();
     internal ComponentScheduler Components { get; } = new();

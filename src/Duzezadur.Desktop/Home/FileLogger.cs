@@ -12,6 +12,7 @@ public sealed class FileLogger : ILogger, IDisposable
     private readonly long largestFile;
     private readonly Task writer;
     private int faults;
+    private bool toldUnwritable;
 
     public FileLogger(string path, long largestFile = 1 << 20)
     {
@@ -62,7 +63,10 @@ public sealed class FileLogger : ILogger, IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A log that cannot be written has nowhere to say so; the next batch tries again.
+            // The next batch tries again; the console is told once.
+            if (!toldUnwritable)
+                Console.Error.WriteLine($"The log cannot be written to {path}: {error.Message}");
+            toldUnwritable = true;
         }
     }
 }

@@ -15,6 +15,15 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>The upright box that the sprite covers in the world.</summary>
     public Box Bounds => LocalBounds.Transformed(Mirror * Object.WorldMatrix);
 
+    // The sprite last drawn, which stands in for a new one that is not rasterised yet.
+    private Sprite? shown;
+
+    /// <summary>
+    /// Until a sprite seen for the first time is rasterised, the last one shown keeps its place, as the previous frame of an
+    /// animation; without this, nothing is drawn meanwhile and a figure blinks out when it first strikes a new pose.
+    /// </summary>
+    public bool HoldsLastFrame { get; set; }
+
     private Box LocalBounds => Sprite is null ? default : Size is { } size ? new Box(-Sprite.Pivot * size, size) : Sprite.Bounds;
 
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
@@ -30,7 +39,12 @@ public sealed class SpriteRenderer : Renderer
         if (FlipX || FlipY)
             painter.Transform = Mirror * painter.Transform;
         if (Size is null)
-            painter.DrawSprite(Sprite, LocalBounds, Color, Look);
+        {
+            if (painter.DrawSprite(Sprite, LocalBounds, Color, Look))
+                shown = Sprite;
+            else if (HoldsLastFrame && shown is not null)
+                painter.DrawSprite(shown, shown.Bounds, Color, Look);
+        }
         else if (Sprite.Slice != default)
             painter.DrawSliced(Sprite, LocalBounds, Color, Look, 1 / Sprite.PixelsPerUnit);
         else

@@ -15,6 +15,13 @@ public static class Preferences
 
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
+    /// <summary>Holds the changes until the result is disposed, and then stores them with one write: for many changes at once.</summary>
+    public static IDisposable Batch()
+    {
+        Current.Held++;
+        return new Release(Current);
+    }
+
     /// <summary>The value, or <paramref name="fallback"/> if there is none of that kind.</summary>
     public static T Get<T>(string key, T fallback) =>
         Current.Values.GetValueOrDefault(key) is T and var value ? (T)DataValues.Copy(value) : fallback;
@@ -34,6 +41,19 @@ public static class Preferences
             Current.Save();
     }
 
+    /// <summary>Deletes every key that <paramref name="picks"/> picks, with one write.</summary>
+    public static void DeleteAll(Func<string, bool> picks)
+    {
+        // Removing one key at a time from the ordered store would cost the square of their number.
+        var kept = Current.Values.Where(pair => !picks(pair.Key)).ToList();
+        if (kept.Count == Current.Values.Count)
+            return;
+        Current.Values.Clear();
+        foreach (var (key, value) in kept)
+            Current.Values.Add(key, value);
+        Current.Save();
+    }
+
     public static void DeleteAll()
     {
         Current.Values.Clear();
@@ -48,8 +68,15 @@ public static class Preferences
 
         public DataEntry Values { get; }
 
+        public int Held { get; set; }
+
+        public bool IsPending { get; set; }
+
         public void Save()
         {
+            IsPending = Held > 0;
+            if (IsPending)
+                return;
             var text = DataTableText.Write(Values);
             files.WriteText(FileName, text);
             files.WriteText(BackupName, text);
@@ -67,6 +94,20 @@ public static class Preferences
                 files.SetAside(name);
                 return null;
             }
+        }
+    }
+
+    private sealed class Release(Store store) : IDisposable
+    {
+        private bool released;
+
+        public void Dispose()
+        {
+            if (released)
+                return;
+            released = true;
+            if (--store.Held == 0 && store.IsPending)
+                store.Save();
         }
     }
 }

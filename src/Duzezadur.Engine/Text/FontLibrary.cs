@@ -9,6 +9,11 @@ public sealed class FontLibrary : IDisposable
 {
     private static readonly string[] PreferredFamilies = ["Lato", "Noto Sans", "Noto Sans Arabic", "WenQuanYi Micro Hei"];
 
+    // Faces drawn for a language whose characters other languages share in other forms, tried before the Chinese one.
+    private static readonly Dictionary<string, string> FamiliesOfLanguages = new() { ["ja"] = "Noto Sans CJK JP" };
+
+    private string? language;
+
     private readonly SKFontStyle heavy = new(SKFontStyleWeight.Black, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
     private readonly Dictionary<int, FontFace> byCharacter = [];
     private readonly Dictionary<string, FontFace?> byFamily = [];
@@ -17,6 +22,22 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<SKTypeface, FontFace> byTypeface = [];
 
     public FontLibrary() => Typesetter = new Typesetter(this);
+
+    /// <summary>
+    /// The code of the language shown, such as "ja". Its own face, where the system has one, draws the characters that it shares
+    /// with others, so that Japanese takes its Japanese forms and not the Chinese ones.
+    /// </summary>
+    public string? Language
+    {
+        get => language;
+        set
+        {
+            if (language == value)
+                return;
+            language = value;
+            byCharacter.Clear();
+        }
+    }
 
     internal Typesetter Typesetter { get; }
 
@@ -43,8 +64,11 @@ public sealed class FontLibrary : IDisposable
 
     private FontFace Find(int code)
     {
+        var own = language is not null && FamiliesOfLanguages.TryGetValue(language, out var family) ? family : null;
         foreach (var name in PreferredFamilies)
         {
+            if (name == PreferredFamilies[^1] && own is not null && Family(own) is { } ownFace && ownFace.Has(code))
+                return ownFace;
             if (Family(name) is { } face && face.Has(code))
                 return face;
         }

@@ -1,13 +1,18 @@
 namespace Duzezadur.Engine.Text;
 
-/// <summary>Where a line may end: after blanks and hyphens, and between Chinese and Japanese characters. Korean breaks by words.</summary>
+/// <summary>
+/// Where a line may end: after blanks and hyphens, and between Chinese characters. Japanese, known by its kana, breaks between
+/// phrases: where kana give way to a new word, at a change between katakana and kanji and after punctuation, never inside a run
+/// of one script, so that a word and its ending stay together. Korean breaks by words.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = "!?,.:;%)]}…、。，．：；！？％）］｝」』】〕〉》”’・ー～々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
     private const string NeverLast = "([{（［｛「『【〔〈《“‘";
     private const string NoBreakSpaces = "\u00A0\u2007\u202F";
 
-    public static bool Allowed(in Letter before, in Letter after)
+    /// <param name="phrases">The text is Japanese.</param>
+    public static bool Allowed(in Letter before, in Letter after, bool phrases = false)
     {
         if (after.Glued || after.IsBlank || after.IsContinuation || IsIn(NeverFirst, after) || IsIn(NeverLast, before))
             return false;
@@ -15,8 +20,36 @@ internal static class LineBreaks
             return !IsIn(NoBreakSpaces, before);
         if (before.Code is '-' or '–' or '—')
             return after.Code is < '0' or > '9';
+        // A small tsu doubles the sound after it, inside a word: 真っ向, 真っ白.
+        if (phrases && ScriptOf(before.Code) is not Script.Other and var from && ScriptOf(after.Code) is not Script.Other and var to)
+            return from is Script.Punctuation || to is Script.Punctuation
+                || (from != to && from != Script.Han && to != Script.Hiragana && before.Code is not ('っ' or 'ッ'))
+                || (from, to) is (Script.Han, Script.Katakana);
         return before.Code == 0x200B || IsIdeographic(before.Code) || IsIdeographic(after.Code);
     }
+
+    /// <summary>Whether a text has kana, and so is Japanese and breaks by phrases.</summary>
+    public static bool HasKana(ReadOnlySpan<Letter> letters)
+    {
+        foreach (var letter in letters)
+        {
+            if (ScriptOf(letter.Code) is Script.Hiragana or Script.Katakana)
+                return true;
+        }
+
+        return false;
+    }
+
+    private enum Script { Other, Hiragana, Katakana, Han, Punctuation }
+
+    private static Script ScriptOf(int code) => code switch
+    {
+        >= 0x3041 and <= 0x309F => Script.Hiragana,
+        >= 0x30A0 and <= 0x30FF or >= 0xFF66 and <= 0xFF9F => Script.Katakana,
+        >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 and <= 0x3FFFF or 0x3005 => Script.Han,
+        >= 0x3000 and <= 0x303F or >= 0xFF01 and <= 0xFF65 => Script.Punctuation,
+        _ => Script.Other,
+    };
 
     private static bool IsIn(string set, in Letter letter) => letter.Code <= char.MaxValue && set.Contains((char)letter.Code);
 

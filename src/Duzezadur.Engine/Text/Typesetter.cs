@@ -14,6 +14,7 @@ internal sealed class Typesetter : IDisposable
     private readonly List<Letter> letters = [];
     private readonly Markup markup;
     private readonly TextShaper shaper;
+    private bool japanese;
 
     public Typesetter(FontLibrary fonts)
     {
@@ -44,6 +45,7 @@ internal sealed class Typesetter : IDisposable
             Bidi.Resolve(all[start..end]);
         }
 
+        japanese = LineBreaks.HasKana(all);
         Glyphs.Clear();
         shaper.Shape(all);
     }
@@ -55,11 +57,14 @@ internal sealed class Typesetter : IDisposable
         Lines.Clear();
         SplitWord = false;
         var all = Letters;
-        var (start, lastChance, x) = (0, 0, 0f);
+        // A Japanese phrase too long for a line breaks between its characters, as a word of another script would not.
+        var (start, lastChance, lastLetter, x) = (0, 0, 0, 0f);
         for (var i = 0; i < all.Length; i++)
         {
-            if (i > start && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i]))
+            if (i > start && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i], japanese))
                 lastChance = i;
+            else if (i > start && japanese && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i]))
+                lastLetter = i;
             x += all[i].Advance;
             if (all[i].IsNewline)
             {
@@ -68,6 +73,8 @@ internal sealed class Typesetter : IDisposable
             }
             else if (x > width + Tolerance && i > start && !all[i].IsBlank && !all[i].IsContinuation)
             {
+                if (lastChance <= start && lastLetter > start)
+                    lastChance = lastLetter;
                 SplitWord |= lastChance <= start;
                 var end = lastChance > start ? lastChance : i;
                 Lines.Add(LineOf(start, end));

@@ -19,6 +19,9 @@ public sealed class SaveManager(InitialSave initial, IUserFiles files) : Compone
 
     public int FileIndex => profiles.FileIndex;
 
+    /// <summary>Whether the save came from the files, from the cloud copy, or is a new game; known once the store is open.</summary>
+    public ProfileOutcome Outcome => profiles.Outcome;
+
     /// <summary>Opened on first use, with every check, so that named values read and set before the load meet the real save.</summary>
     internal DataTable RuntimeData => runtimeData ??= profiles.Open();
 
@@ -112,9 +115,9 @@ public sealed class SaveManager(InitialSave initial, IUserFiles files) : Compone
     public void ForceSave()
     {
         markedForSave = false;
-        var text = profiles.WriteNext(RuntimeData);
+        var content = profiles.WriteNext(RuntimeData);
         Log.Debug(FormattableString.Invariant($"SAVE {FileIndex} {Time.Now}"));
-        DuzezadurCloudSaving.SaveData(text);
+        DuzezadurCloudSaving.SaveData(content);
     }
 
     /// <summary>Writes the current profile file: no rotation and no cloud copy.</summary>

@@ -18,6 +18,10 @@ public static class Palette
     public static readonly Color Purple = Color.Parse("#a66bf0");
     public static readonly Color Red = Color.Parse("#f0594b");
     public static readonly Color Wood = Color.Parse("#b9713c");
+
+    /// <summary>The band of a celebration's title: a new hero or stage, a prize, a place won. Red is for closing, never a title.</summary>
+    public static readonly Color Celebration = Gold;
+
     public static readonly Color Grey = Color.Parse("#9aa0b8");
     public static readonly Color Shadow = Color.Parse("#17122bbf");
 }

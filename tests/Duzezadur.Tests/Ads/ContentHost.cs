@@ -34,6 +34,9 @@ public sealed class ContentHost : IDisposable
 
     public ConcurrentQueue<string> Requests { get; } = [];
 
+    /// <summary>Answers wait for this, when it is set.</summary>
+    public Task? Held { get; set; }
+
     public DriverOptions Options => new()
     {
         Settings = new GameSettings { ContentHost = $"{listener.LocalEndpoint}", ContentAppKey = "key" },
@@ -106,6 +109,8 @@ public sealed class ContentHost : IDisposable
         while (await reader.ReadLineAsync() is { Length: > 0 }) { }
 
         Requests.Enqueue(path);
+        if (Held is { } held)
+            await held;
         var answer = Answers.GetValueOrDefault(path) ?? "HTTP/1.1 404 Not Found\r\nConnection: close\r\n\r\n"u8.ToArray();
         await (answer.Length == 0 ? reader.ReadToEndAsync() : stream.WriteAsync(answer).AsTask());
     }

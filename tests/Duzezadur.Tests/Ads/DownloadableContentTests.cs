@@ -8,9 +8,10 @@ namespace Duzezadur.Tests.Ads;
 public sealed class DownloadableContentTests : IDisposable
 {
     private readonly ContentHost host = new();
+    private readonly CountingFiles files = new();
     private readonly GameDriver game;
 
-    public DownloadableContentTests() => game = new GameDriver(host.Options);
+    public DownloadableContentTests() => game = new GameDriver(host.Options with { Files = files });
 
     private Plumix Plumix => game.Get<Plumix>();
 
@@ -78,6 +79,40 @@ public sealed class DownloadableContentTests : IDisposable
         Assert.False(Plumix.CrossPromoInitialized);
     }
 
+    [Fact]
+    public void AnAssetThatCannotBeKeptCountsAsAFailedDownloadAndTheFeedStillFollows()
+    {
+        host.Answers["/picture"] = Ok("new");
+        files.Inner.Trouble = StorageTrouble.DiskFull;
+        Sync(Entry("picture"), Entry("crosspromo_lake", "video"));
+
+        // Sync has seen the feed announced once.
+        Assert.False(Plumix.GetAsset("picture", out _));
+        Assert.Contains(game.Logger.Errors, error => error.Contains("Couldn't keep picture"));
+    }
+
+    [Fact]
+    public void TheContentKeepsToItsCapsAndItsFileIsWrittenOnceARun()
+    {
+        var big = new string('x', PlumixDataDownloader.MaxBytes - 1);
+        object[] pictures = [.. Enumerable.Range(0, 5).Select(index => Entry($"big{index}"))];
+        foreach (var index in Enumerable.Range(0, 5))
+            host.Answers[$"/big{index}"] = Ok(big);
+        files.Writes.Clear();
+        Sync(pictures);
+
+        var kept = new LocalContent(game.Files, new Logger()).Assets;
+        Assert.Equal(["big0", "big1", "big2"], kept.Select(asset => asset.Id));
+        Assert.InRange(game.Files.Read(PlumixSettings.LocalAssetsFileName)!.Length, 1, PlumixSettings.MaxContentBytes + 4096);
+        Assert.Equal(1, files.Writes.Count(name => name == PlumixSettings.LocalAssetsFileName));
+        Assert.Contains(game.Logger.Errors, error => error.Contains("past its cap"));
+
+        object[] many = [.. Enumerable.Range(0, PlumixSettings.MaxContentEntries + 10).Select(index => Entry($"crosspromo_{index}", "video"))];
+        Sync(many);
+        Assert.True(Plumix.GetAsset($"crosspromo_{PlumixSettings.MaxContentEntries - 1}", out _));
+        Assert.False(Plumix.GetAsset($"crosspromo_{PlumixSettings.MaxContentEntries}", out _));
+    }
+
     public void Dispose()
     {
         game.Dispose();
@@ -97,5 +132,38 @@ public sealed class DownloadableContentTests : IDisposable
         Configure(game);
         game.UntilReally(() => announced > 0, "the content");
         Assert.Equal(1, announced);
+    }
+
+    private sealed class CountingFiles : IUserFiles
+    {
+        public MemoryFiles Inner { get; } = new();
+
+        public System.Collections.Concurrent.ConcurrentQueue<string> Writes { get; } = [];
+
+        public StorageTrouble Trouble => Inner.Trouble;
+
+        public byte[]? Read(string name) => Inner.Read(name);
+
+        public bool Exists(string name) => Inner.Exists(name);
+
+        public IReadOnlyList<string> List(string folder = "") => Inner.List(folder);
+
+        public void Write(string name, byte[] content)
+        {
+            Writes.Enqueue(name);
+            Inner.Write(name, content);
+        }
+
+        public void Write(string name, Action<Stream> write)
+        {
+            Writes.Enqueue(name);
+            Inner.Write(name, write);
+        }
+
+        public void Delete(string name) => Inner.Delete(name);
+
+        public void Rename(string name, string newName) => Inner.Rename(name, newName);
+
+        public void Flush() => Inner.Flush();
     }
 }

@@ -35,8 +35,8 @@ public sealed class RemoteConfigurationTests : IDisposable
     [InlineData("slow", "error occurred while downloading", 9)]
     [InlineData("cut off", "error occurred while downloading", 9)]
     [InlineData("oversized", "error occurred while downloading", 9)]
-    [InlineData("<html>", "couldn't download any config", 3)]
-    [InlineData("null", "couldn't download any config", 3)]
+    [InlineData("<html>", "downloaded a config that is not a JSON object", 3)]
+    [InlineData("null", "downloaded a config that is not a JSON object", 3)]
     [InlineData("{}", "timestamps parser error", 3)]
     [InlineData("bad network", "ads network parser error", 3)]
     public void ABadAnswerIsLoggedAndLeavesTheLastGoodConfiguration(string answer, string error, int wavesInThatRun)
@@ -59,6 +59,21 @@ public sealed class RemoteConfigurationTests : IDisposable
         Assert.Contains(game.Logger.Errors, line => line.Contains(error));
         Assert.Equal(wavesInThatRun, Tunables(game).Waves);
         Assert.Equal(good, ConfigurationBackup.GetLastSavedConfig());
+        Assert.DoesNotContain("waves_defeated", game.Files.ReadText(Preferences.FileName) ?? "");
+    }
+
+    [Fact]
+    public void ABackupThatAnOlderGameKeptInThePreferencesMovesToItsOwnFile()
+    {
+        var files = new MemoryFiles();
+        var document = System.Text.Json.JsonSerializer.Serialize(Document("waves_defeated=9"));
+        files.WriteText(Preferences.FileName, $"{{\"{PlumixSettings.ConfigPrefsKey}\": {document}}}");
+        using var game = new GameDriver(host.Options with { Files = files });
+        Configure(game);
+
+        Assert.Equal(9, Tunables(game).Waves);
+        Assert.DoesNotContain("waves_defeated", files.ReadText(Preferences.FileName));
+        Assert.Contains("waves_defeated", files.ReadText(ConfigurationBackup.FileName));
     }
 
     [Fact]

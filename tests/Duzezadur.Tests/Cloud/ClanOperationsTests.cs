@@ -170,7 +170,7 @@ public sealed class ClanOperationsTests : IDisposable
         var harness = game.Get<FirebaseTester>();
         var clan = game.Await(harness.CreateQuickClan)!;
         Assert.Null(game.Await(harness.CreateQuickClan));
-        Assert.Equal(("1", "Guest"), (client.OurPlayer?.Id, client.OurPlayer?.Nickname));
+        Assert.Equal(("1", "Guest_1"), (client.OurPlayer?.Id, client.OurPlayer?.Nickname));
         Assert.Equal("Foreman", game.Player(clan.LeaderPlayerId)?.Nickname);
         Assert.True(game.Await(() => harness.JoinClan("1", clan.Id)));
         Assert.True(game.Await(harness.LeaveClan));

@@ -30,6 +30,8 @@ public sealed class SignInTests
 
         Assert.True(game.Await(game.Client.LoginToFirestore));
         Assert.Equal(game.Player("1"), game.Client.OurPlayer);
+        // The guest was numbered once, at its first sign-in, and keeps its number in every later run.
+        Assert.Equal(("Guest_1", "Guest_1", 2L), (game.Client.OurPlayer?.Nickname, Saved.Nickname.Get(), Counters(game).LastNickName));
         Assert.Equal(("oaks", 60), (game.Client.OurPlayer?.ClanId, game.Client.OurPlayer?.LeaguePoints));
     }
 
@@ -38,13 +40,15 @@ public sealed class SignInTests
     {
         using SqliteDatabase home = new(CloudSchema.Collections()), shared = new(CloudSchema.Collections());
         var files = new MemoryFiles();
-        Assert.Equal(["1", "1", "2", "1"], [IdIn(shared, new MemoryFiles()), IdIn(home, files), IdIn(shared, files), IdIn(home, files)]);
+        // A guest's numbered name is the world's too: the second player of the shared world is its second guest, in either run.
+        Assert.Equal(["1 Guest_1", "1 Guest_1", "2 Guest_2", "1 Guest_1", "2 Guest_2"],
+            [IdIn(shared, new MemoryFiles()), IdIn(home, files), IdIn(shared, files), IdIn(home, files), IdIn(shared, files)]);
 
         static string IdIn(SqlDatabase cloud, IUserFiles files)
         {
             using var game = GameDriver.AtHub(new DriverOptions { Cloud = cloud, Files = files });
             game.Await(game.Client.LoginToFirestore);
-            return game.Client.OurPlayer?.Id ?? "";
+            return $"{game.Client.OurPlayer?.Id} {game.Client.OurPlayer?.Nickname}";
         }
     }
 
@@ -123,7 +127,7 @@ public sealed class SignInTests
         using var game = Start(new PlayGames { Answer = Task.FromResult(false) });
         Assert.True(game.Await(game.Client.LoginToFirestore));
         Assert.True(game.Client.PlatformSocialLoginFailed);
-        Assert.Equal(("Guest", null), (game.Player("1")?.Nickname, game.Player("1")?.GPGS_ID));
+        Assert.Equal(("Guest_1", null), (game.Player("1")?.Nickname, game.Player("1")?.GPGS_ID));
     }
 
     [Fact]
@@ -214,4 +218,7 @@ public sealed class SignInTests
     {
         public Task<string> GetCredential() => Task.FromResult("token");
     }
+
+    private static IdentityCounters Counters(GameDriver game) =>
+        game.Await(() => game.Store.Get<IdentityCounters>(FirestorePaths.PlayerIDCounterPath()))!.Value;
 }

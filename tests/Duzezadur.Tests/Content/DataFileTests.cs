@@ -44,6 +44,32 @@ public sealed class DataFileTests
         }).AssertNone("Unlike English");
     }
 
+    /// <summary>
+    /// A landmark of the city and the place to chop that it opens are two things, which the building's card shows side by side;
+    /// and a text that one screen borrows from another reads wrong where the two need different words, as the chest's "Open", a
+    /// verb, and the clans' "Open", an adjective.
+    /// </summary>
+    [Fact]
+    public void EveryLanguageNamesALandmarkApartFromItsPlaceAndTheChestsOpenIsItsOwn()
+    {
+        var strings = new StringTables(Data);
+        using var table = JsonDocument.Parse(Data.ReadText("config/tables/Locations.json"));
+        var pairs = table.RootElement.EnumerateObject()
+            .Select(row => (Place: row.Value.GetProperty("DisplayNameLocalizationKey").GetString()!, Landmark: $"BUILDING_{row.Value.GetProperty("ZombieBuildingId").GetInt32()}"))
+            .ToList();
+        Assert.NotEmpty(pairs);
+        StringTables.Locales.SelectMany(locale => pairs
+                .Where(pair => strings.Get("Main", pair.Place, locale) == strings.Get("Main", pair.Landmark, locale))
+                .Select(pair => $"{locale.Code}: {pair.Landmark} is called {strings.Get("Main", pair.Landmark, locale)}, as its place"))
+            .AssertNone("Landmarks named as their places");
+
+        var japanese = StringTables.Locales.Single(locale => locale.Code == "ja");
+        Assert.NotEqual(strings.Get("Main", "UI_OPEN", japanese), strings.Get("Main", "UI_CHEST_OPEN", japanese));
+        var slots = Code.Single(file => file.Path.EndsWith("ChestSlotsLayout.cs", StringComparison.Ordinal)).Text;
+        Assert.Contains("\"UI_CHEST_OPEN\"", slots);
+        Assert.Equal("開ける", strings.Get("Main", "UI_CHEST_OPEN", japanese));
+    }
+
     private static string? Placeholders(string? text) =>
         text is null
             ? null : string.Concat(Regex.Matches(text, @"\{\d+[^}]*\}|\[\d+\]|<sprite[^>]*>").Select(it => it.Value).Distinct().Order());

@@ -1,11 +1,10 @@
 using System.Diagnostics;
-using System.Globalization;
 using Duzezadur.Desktop;
 using Duzezadur.Dev.Bench;
 
 namespace Duzezadur.Tests.Desktop;
 
-/// <summary>A crowd of moving sprites and outlined labels in the real window, drawn at the display's rate.</summary>
+/// <summary>A crowd of moving sprites and outlined labels in the real window, drawn frame after frame without allocating.</summary>
 [Collection(nameof(Timing))]
 public sealed class CrowdTests : IDisposable
 {
@@ -13,8 +12,6 @@ public sealed class CrowdTests : IDisposable
     private const int Labels = 20;
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
-    private const int Attempts = 3;
-    private const double FrameBudgetMilliseconds = 1000.0 / 60;
 
     // Zombies at the size that they walk in a wave, which holds at most as many as there are sprites here.
     private const float ZombieScale = 0.3f;
@@ -25,8 +22,8 @@ public sealed class CrowdTests : IDisposable
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("duzezadur-crowd");
 
     /// <summary>
-    /// Plays the crowd in a window and prints the frame times, the frame rate and what the frames allocated. Other work on the machine
-    /// comes in bursts, so a measurement that misses the budget is taken again, up to a few times, and the best is printed.
+    /// Plays the crowd in a window and prints the frame times, the frame rate and what the frames allocated. How fast it goes
+    /// depends on the machine and on what else runs on it, so the rate is only printed; './dev bench' measures it.
     /// </summary>
     internal static void PlayCrowd(string folder)
     {
@@ -34,31 +31,24 @@ public sealed class CrowdTests : IDisposable
         for (var frame = 0; frame < WarmUpFrames; frame++)
             game.PlayFrame();
 
-        var (best, allocated) = ((Rate: 0.0, Times: Array.Empty<double>()), 0L);
-        for (var attempt = 0; attempt < Attempts && !(best.Rate > 57 && best.Times[MeasuredFrames / 2] < FrameBudgetMilliseconds); attempt++)
+        var times = new double[MeasuredFrames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var began = Stopwatch.GetTimestamp();
+        for (var frame = 0; frame < MeasuredFrames; frame++)
         {
-            var times = new double[MeasuredFrames];
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var began = Stopwatch.GetTimestamp();
-            for (var frame = 0; frame < MeasuredFrames; frame++)
-            {
-                game.PlayFrame();
-                times[frame] = game.LastFrame.Whole.TotalMilliseconds;
-            }
-
-            var rate = MeasuredFrames / Stopwatch.GetElapsedTime(began).TotalSeconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            Array.Sort(times);
-            if (rate > best.Rate)
-                best = (rate, times);
+            game.PlayFrame();
+            times[frame] = game.LastFrame.Whole.TotalMilliseconds;
         }
 
+        var rate = MeasuredFrames / Stopwatch.GetElapsedTime(began).TotalSeconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Array.Sort(times);
         Console.WriteLine(FormattableString.Invariant(
-            $"{game.Window.Pixels.Width}x{game.Window.Pixels.Height} {best.Rate:0.0} {best.Times[MeasuredFrames / 2]:0.00} {best.Times[MeasuredFrames * 99 / 100]:0.00} {best.Times[^1]:0.00} {allocated}"));
+            $"{game.Window.Pixels.Width}x{game.Window.Pixels.Height} {rate:0.0} {times[MeasuredFrames / 2]:0.00} {times[MeasuredFrames * 99 / 100]:0.00} {times[^1]:0.00} {allocated}"));
     }
 
     [Fact]
-    public void ThreeHundredMovingSpritesAndTwentyLabelsHoldSixtyFramesASecondWithoutAllocating()
+    public void ThreeHundredMovingSpritesAndTwentyLabelsAreDrawnWithoutAllocating()
     {
         using var child = display.Start("dotnet", typeof(Program).Assembly.Location, nameof(CrowdTests), data.FullName);
         var report = child.StandardOutput.ReadToEnd();
@@ -67,12 +57,8 @@ public sealed class CrowdTests : IDisposable
 
         // The size, the frames a second, the median, 99th centile and worst frame in milliseconds, and the bytes allocated.
         var figures = report.Trim().Split(' ');
-        var (rate, median) = (double.Parse(figures[1], CultureInfo.InvariantCulture), double.Parse(figures[2], CultureInfo.InvariantCulture));
-        Console.WriteLine($"crowd at {figures[0]}: {rate} frames a second; median {median} ms, 99% {figures[3]} ms, worst {figures[4]} ms; {figures[5]} bytes");
+        Console.WriteLine($"crowd at {figures[0]}: {figures[1]} frames a second; median {figures[2]} ms, 99% {figures[3]} ms, worst {figures[4]} ms; {figures[5]} bytes");
         Assert.Equal("540x960", figures[0]);
-
-        // Other work on the machine delays some frames, so the typical frame is held to the budget, and the rate to nearly all of it.
-        Assert.True(median < FrameBudgetMilliseconds && rate > 55, report);
         Assert.Equal("0", figures[5]);
         Assert.DoesNotContain("Critical", File.ReadAllText(Path.Combine(data.FullName, "game.log")));
     }

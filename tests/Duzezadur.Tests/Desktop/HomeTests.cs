@@ -37,6 +37,14 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void ALockThatIsAFolderStillKeepsASecondGameOut()
+    {
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "game.lock"));
+        using (DataFolder.Claim(folder.FullName))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(folder.FullName)).Message);
+    }
+
+    [Fact]
     public void TheLogStaysBoundedAndEndsWithTheNewestLine()
     {
         var path = Path.Combine(folder.FullName, "game.log");

@@ -190,6 +190,32 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void ANewFrameThatIsNotRasterisedYetLeavesTheLastOneShownInItsPlace()
+    {
+        var square = new SpriteRenderer { Sprite = Shape("well", Palette.Red), HoldsLastFrame = true };
+        var world = new SceneObject("World").With(new SceneObject("Square").Add(square));
+        world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
+        using var renderer = new FrameRenderer(Loop, rasterInBackground: true);
+        SkiaSharp.SKColor Middle()
+        {
+            using var picture = renderer.Capture(0.25f);
+            return picture.GetPixel(picture.Width / 2, picture.Height / 2);
+        }
+
+        for (var frame = 0; frame < 500 && Middle() != Palette.Red.ToSkia(); frame++)
+            Thread.Sleep(5);
+        square.Sprite = Shape("well", Palette.Green);
+        var colours = new List<SkiaSharp.SKColor>();
+        for (var frame = 0; frame < 500 && colours.LastOrDefault() != Palette.Green.ToSkia(); frame++)
+        {
+            colours.Add(Middle());
+            Thread.Sleep(5);
+        }
+
+        Assert.Equal([Palette.Red.ToSkia(), Palette.Green.ToSkia()], colours.Distinct());
+    }
+
+    [Fact]
     public void AStillGroundFollowsEveryChangeOfItsSpritesAndOfTheCameraAndWaitsForItsRasters()
     {
         var ground = new SpriteRenderer { Sprite = Shape("well", Palette.Red), SortingOrder = -100 };

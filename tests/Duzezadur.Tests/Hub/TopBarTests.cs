@@ -48,13 +48,12 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Fact]
-    public void AWalletAsksForTheShop()
+    public void AWalletOpensTheShop()
     {
-        var requests = 0;
-        using var listening = Bus.Subscribe<PremiumShopShowRequestEvent>(_ => requests++);
         game.Click("TopBar/Diamonds");
+        game.Wait(0.5f);
 
-        Assert.Equal(1, requests);
+        Assert.True(game.Get<Game.Zombie.UI.PremiumShopUIView>().IsVisible);
     }
 
     [Fact]

@@ -154,6 +154,69 @@ public sealed class ClanTests
         game.Play("click Social/Members\nuntil ClanMembers/Player#1");
     }
 
+    /// <summary>
+    /// Three guests of one shared world: each is numbered by the world's counter, the owner of a clan that takes members on
+    /// request answers two requests by clicks, and each requester finds the answer on their next look at the clan page.
+    /// </summary>
+    [Fact]
+    public void AnOwnerLetsOneGuestInAndTurnsAnotherDownAndEachGuestHasANameOfItsOwn()
+    {
+        using var server = new PostgresServer();
+        var world = Unlocked with
+        {
+            Settings = Unlocked.Settings with { CloudConnectionString = server.NewDatabase() },
+            Services = services => services.RegisterInstance<INetworkProbe>(new Loopback()),
+        };
+        using var owner = GameDriver.AtHub(world);
+        FillInForm(owner, "Oaks");
+        owner.Play("click ClanCreate/JoinType/Next\nclick ClanCreate/Create");
+        owner.UntilInRealTime(() => owner.Shows("ClanMember"));
+
+        using GameDriver welcome = GameDriver.AtHub(world with { Seed = 2 }), turnedDown = GameDriver.AtHub(world with { Seed = 3 });
+        foreach (var guest in new[] { welcome, turnedDown })
+        {
+            guest.Play($"{OpenPage}\n{FindFirst}");
+            guest.Click("SendRequest");
+            guest.UntilInRealTime(() => guest.Shows("InfoPopup"));
+            guest.UntilGone("InfoPopup");
+            guest.Play("key Escape\nkey Escape");
+            guest.Do(guest.Get<SocialUIView>().Render);
+            guest.UntilInRealTime(() => guest.Shows("ClanEmpty/Pending"));
+            Assert.Contains("Oaks", guest.TextOf("ClanEmpty/Pending"));
+        }
+
+        var names = new[] { owner, welcome, turnedDown }.Select(game => game.Client.OurPlayer?.Nickname).ToList();
+        Assert.All(names, name => Assert.Matches("^Guest_[0-9]+$", name));
+        Assert.Equal(3, names.Distinct().Count());
+
+        owner.Play("click Social/Members");
+        owner.UntilInRealTime(() => owner.FindAll("ClanMembers/Request").Count == 2);
+        Answer(names[1]!, "Accept");
+        owner.UntilInRealTime(() => owner.FindAll("ClanMembers/Request").Count == 1 && owner.FindAll("ClanMembers/Player").Count == 2);
+        Answer(names[2]!, "Reject");
+        owner.UntilInRealTime(() => !owner.Shows("ClanMembers/Request") && owner.FindAll("ClanMembers/Player").Count == 2);
+        Assert.Equal([names[0], names[1]], owner.FindAll("ClanMembers/Player/Name").Select(name => name.Get<Label>().Text).Order());
+
+        welcome.Do(welcome.Get<SocialUIView>().Render);
+        welcome.UntilInRealTime(() => welcome.Shows("ClanMember") && welcome.Shows("InfoPopup"));
+        Assert.Contains("Oaks", welcome.TextOf("InfoPopup"));
+        welcome.Play("key Escape");
+        welcome.Click("Social/Members");
+        welcome.UntilInRealTime(() => welcome.FindAll("ClanMembers/Player").Count == 2);
+        Assert.Equal([names[0], names[1]], welcome.FindAll("ClanMembers/Player/Name").Select(name => name.Get<Label>().Text).Order());
+        Assert.False(welcome.Shows("ClanMembers/Request"));
+
+        turnedDown.Do(turnedDown.Get<SocialUIView>().Render);
+        turnedDown.UntilInRealTime(() => turnedDown.Shows("ClanEmpty") && turnedDown.Shows("InfoPopup"));
+        Assert.Contains("Oaks has turned down your request.", turnedDown.TextOf("InfoPopup"));
+        Assert.False(turnedDown.Shows("ClanEmpty/Pending"));
+
+        void Answer(string guest, string button) =>
+            owner.Click(GameDriver.CenterOf(owner.FindAll("ClanMembers/Request")
+                .Single(row => row.FindAllInChildren<Label>().Any(label => label.Text == guest))
+                .FindAllInChildren<Button>().Single(found => found.Object.Name == button).Object));
+    }
+
     [Fact]
     public void OfOverlappingSearchesTheLatestWins()
     {

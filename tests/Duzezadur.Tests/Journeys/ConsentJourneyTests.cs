@@ -71,6 +71,8 @@ public sealed class ConsentJourneyTests
         var partners = new[] { new PartnerData("Owl", "owl.example", true), new PartnerData("", "nobody.example", false) };
         var ui = ConsentPanels.Build(new GDPRMain { AgeControl = true, PartnersData = partners }).Under(game.Loop.Scenes.Active.Root);
         ui.EnableGdprPanel(isSecondLaunch: false);
+        game.Until("AgeSlider");
+        Assert.Equal((0f, "_ _"), (game.Find("AgeSlider").Get<Slider>().Value, game.TextOf("Years")));
         ui.HandleAgeChoice((age + 0.5f) / GDPRUI.OldestAge);
         game.Click("Consent/Ok");
         Assert.Equal(adult, game.Shows("ManageData"));

@@ -164,8 +164,33 @@ public sealed class DeveloperToolsTests
         game.Wait(0.5f);
         var last = game.Logger.Lines.Last(line => !line.Contains('<', StringComparison.Ordinal));
         Assert.Contains(last, game.TextOf("DebugConsole"), StringComparison.Ordinal);
+        Assert.Contains(game.Logger.Lines, line => line.Contains("<color=", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.RawTexts(), text => text.Contains("DebugConsole", StringComparison.Ordinal));
         game.Click("DebugConsole/Close");
         game.UntilGone("DebugConsole/Close");
+    }
+
+    /// <summary>Holding the options' header opens the menu in a test build, and in no other; the menu carries its two helpers.</summary>
+    [Theory]
+    [InlineData("Duzezadur QA", true)]
+    [InlineData("Duzezadur", false)]
+    public void HoldingTheOptionsHeaderOpensTheMenuInATestBuild(string product, bool opens)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { ProductName = product, Settings = new GameSettings { DeveloperPassword = Password } });
+        game.Play("click Hub/Menu \n click HubMenu/Options");
+        var header = game.Reach("Options/Title");
+        game.Loop.Input.ReportPointerButton(header, down: true);
+        game.Wait(DeveloperMenuOpener.HoldSeconds + 0.2f);
+        game.Loop.Input.ReportPointerButton(header, down: false);
+        game.Wait(0.5f);
+        Assert.Equal(opens, game.Shows("DeveloperMenu/Close"));
+        if (!opens)
+            return;
+        var menu = game.Find("DeveloperMenu");
+        Assert.NotNull(menu.FindInParents<SwitchCharacterCheat>() ?? menu.FindInChildren<SwitchCharacterCheat>());
+        Assert.NotNull(menu.FindInParents<UnlockAllCheat>() ?? menu.FindInChildren<UnlockAllCheat>());
+        Assert.Same(game.Get<Game.Chop.Duzezadur>(), (menu.FindInParents<SwitchCharacterCheat>() ?? menu.FindInChildren<SwitchCharacterCheat>())!.Hero);
+        Assert.True(UnlockAllCheat.UnlockAll());
     }
 
     private static void OpenMenu(GameDriver game)

@@ -30,7 +30,8 @@ public sealed class HeroesPageTests : IDisposable
         game.Click("Hero3");
         game.Click("HeroInfo/Select");
         Assert.Equal(3, game.Get<CharacterManager>().SelectedCharacterId);
-        Assert.Equal("3.4s -0.1s", Untagged(game.TextOf("Stats/stun/Value")));
+        Assert.Equal("3.4 s -0.1 s", Untagged(game.TextOf("Stats/stun/Value")));
+        Assert.Contains(Palette.Leaf.ToHex(), game.TextOf("Stats/stun/Value"), StringComparison.Ordinal);
         Assert.Equal("42% +4%", Untagged(game.TextOf("Stats/wealth/Value")));
 
         game.Click("Upgrade");

@@ -33,4 +33,18 @@ public sealed class LeaderboardTests
         Assert.Equal(rows[0].WonGames.ToString(), game.TextOf("LeaderboardPlayerStatsPopup/Wins"));
         Assert.Equal("594.8M", LeaderboardPlayerDataPopup.Alphabetic(594_812_345));
     }
+
+    [Fact]
+    public void InArabicAPlaceReadsBeforeItsLatinName()
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = "ar" });
+        var view = LeaderboardLayout.Build().Under(game.Loop.Scenes.Active.Root);
+        view.Show();
+        game.Wait(0.5f);
+
+        var name = game.Find("Leaderboard/Name").Get<Label>();
+        var letters = name.Layout.CharacterBounds;
+        Assert.StartsWith("\u200F1.", name.Text, StringComparison.Ordinal);
+        Assert.Equal(letters.Max(box => box.Center.X), letters[0].Center.X);
+    }
 }

@@ -13,6 +13,20 @@ public sealed class ShopJourneyTests : EconomyTest
     private CustomHeroManager CustomHero => Game.Get<CustomHeroManager>();
 
     [Fact]
+    public void TheTopBarsDiamondsOpenTheShopAtTheDaysOffersAndItsGoldAtTheGoldOffers()
+    {
+        var shop = Game.Get<PremiumShopUIView>();
+        Game.Click("TopBar/Diamonds/Reach");
+        Game.Wait(1.5f);
+        Assert.True(Game.CanReach("FreeDiamonds"));
+        Assert.Equal(0, shop.ScrollRect.Scroll, 1f);
+
+        Game.Click("TopBar/Gold/Reach");
+        Game.Wait(1.5f);
+        Assert.True(shop.ScrollRect.Scroll > 100 && Game.CanReach("GoldOffer#1"));
+    }
+
+    [Fact]
     public void EveryKindOfOfferIsTakenOnceAndTheFreeOnesReturnAfterMidnight()
     {
         Cups.SetCups(CustomHeroManager.CupsToUnlockCustomHero, true);

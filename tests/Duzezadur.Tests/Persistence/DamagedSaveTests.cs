@@ -25,7 +25,9 @@ public sealed class DamagedSaveTests
     public void TheNewestSoundFileIsLoadedAndTheDamagedOnesAreKept(string kind)
     {
         int[] newestFirst = [2, 1, 0, 3];
-        int[] goldAfterDamageTo = [1006, 1005, 1004, 1003, StartingGold];
+
+        // With all four damaged, the cloud copy of the newest save takes their place.
+        int[] goldAfterDamageTo = [1006, 1005, 1004, 1003, 1006];
         for (var count = 0; count <= newestFirst.Length; count++)
         {
             var files = SixSaves();
@@ -38,6 +40,7 @@ public sealed class DamagedSaveTests
             {
                 Assert.Equal(goldAfterDamageTo[count], rig.Gold);
                 Assert.Equal(count == 4 ? 1 : 0, rig.Logger.Errors.Count(line => line == "SaveManager: All saves are broken!"));
+                Assert.Equal(count == 4 ? ProfileOutcome.Restored : ProfileOutcome.Loaded, rig.Save.Outcome);
                 SaveGold(rig, 1, 2, 3, 4, 5);
             }
 
@@ -45,6 +48,58 @@ public sealed class DamagedSaveTests
             using var again = SaveRig.Loaded(files);
             Assert.Equal(5, again.Gold);
         }
+    }
+
+    [Theory]
+    [InlineData("sound", 1006, ProfileOutcome.Restored)]
+    [InlineData("damaged", -1, ProfileOutcome.Lost)]
+    [InlineData("missing", -1, ProfileOutcome.Lost)]
+    public void WithEveryFileDamagedTheCloudCopyIsTriedAndASoundOneIsNeverOverwrittenByANewGame(
+        string copy, int gold, ProfileOutcome outcome)
+    {
+        var files = SixSaves();
+        var cloud = files.ReadText(DuzezadurCloudSaving.FileName)!;
+        if (copy == "damaged")
+            files.WriteText(DuzezadurCloudSaving.FileName, cloud[..(cloud.Length / 2)]);
+        else if (copy == "missing")
+            files.Delete(DuzezadurCloudSaving.FileName);
+        foreach (var name in ProfileFiles.FileNames)
+            files.WriteText(name, "{ damaged");
+
+        using (var rig = SaveRig.Loaded(files))
+        {
+            Assert.Equal((gold == -1 ? StartingGold : gold, outcome), (rig.Gold, rig.Save.Outcome));
+            rig.Wait(6);
+            rig.Save.ForceSave();
+        }
+
+        if (copy == "damaged")
+            Assert.Equal(cloud[..(cloud.Length / 2)], files.ReadText(DuzezadurCloudSaving.FileName + ".damaged"));
+        using var restarted = SaveRig.Loaded(files);
+        Assert.Equal((gold == -1 ? StartingGold : gold, ProfileOutcome.Loaded), (restarted.Gold, restarted.Save.Outcome));
+    }
+
+    [Theory]
+    [InlineData(true, "UI_SAVE_RESTORED")]
+    [InlineData(false, "UI_SAVE_LOST")]
+    public void ThePlayerIsToldThatTheSaveWasRestoredOrLost(bool soundCopy, string key)
+    {
+        var files = SixSaves();
+        foreach (var name in ProfileFiles.FileNames.Concat(soundCopy ? [] : [DuzezadurCloudSaving.FileName]))
+            files.WriteText(name, "{ damaged");
+        using var game = Dev.Driver.GameDriver.AtHub(new Dev.Driver.DriverOptions { Files = files });
+        game.Until(() => game.Shows("SaveNotice"), "the notice");
+        Assert.Equal(game.Get<Game.Services.StringTables>().Format("Main", key, ""), game.TextOf("SaveNotice/Well/Text"));
+    }
+
+    [Fact]
+    public void AFreshInstallBesideASoundCloudCopyTakesTheCopy()
+    {
+        var files = SixSaves();
+        foreach (var name in ProfileFiles.FileNames)
+            files.Delete(name);
+        using var rig = SaveRig.Loaded(files);
+        Assert.Equal((1006, ProfileOutcome.Restored), (rig.Gold, rig.Save.Outcome));
     }
 
     [Fact]

@@ -26,12 +26,104 @@ public sealed class DiskTroubleTests : IDisposable
         rig.Gold = 7777;
         rig.Wait(6);
         files.Flush();
-        Assert.Contains(rig.Logger.Errors, line => line.StartsWith("Could not write"));
-        Assert.Equal((7777, before), (rig.Gold, NewestGoldOnDisk));
-
-        obstacle.Delete();
         files.Flush();
-        Assert.Equal(7777, NewestGoldOnDisk);
+        Assert.Single(rig.Logger.Errors, line => line.StartsWith("Could not write"));
+        Assert.Equal((7777, before), (rig.Gold, NewestGoldOnDisk));
+        Assert.Equal(trouble == "full" ? StorageTrouble.DiskFull : StorageTrouble.ReadOnly, files.Trouble);
+
+        // The next change that the disk takes brings the refused one along.
+        obstacle.Delete();
+        rig.Gold = 7778;
+        rig.Wait(0.2f);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (files.Trouble != StorageTrouble.None && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.Equal(StorageTrouble.None, files.Trouble);
+        files.Flush();
+        Assert.Equal(7777, SaveRig.GoldIn(File.ReadAllText(folder["profile1.sav"])));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsKnownBeforeAnythingIsSaved()
+    {
+        Directory.CreateDirectory(folder["write-probe.tmp.tmp"]);
+        using var files = new DiskFiles(folder.Path);
+        Assert.Equal(StorageTrouble.ReadOnly, files.Trouble);
+    }
+
+    // A small disk of its own, where the system lets this process make one.
+    [Fact]
+    public void ARealFullOrReadOnlyDiskIsToldAndLeavesNoTemporaryFiles()
+    {
+        if (!Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder.Path))
+            return;
+        try
+        {
+            File.WriteAllBytes(folder["filler"], new byte[40 << 10]);
+            using (var files = new DiskFiles(folder.Path))
+            {
+                Assert.Equal(StorageTrouble.DiskFull, files.Trouble);
+                files.WriteText("profile.sav", new string('x', 30 << 10));
+                files.Flush();
+                Assert.Equal(StorageTrouble.DiskFull, files.Trouble);
+                Assert.Equal(["filler"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+            }
+
+            // A folder made read-only after a game had run in it, so that the lock is still there.
+            File.Delete(folder["filler"]);
+            File.WriteAllBytes(folder["game.lock"], []);
+            Assert.True(Run("mount", "-o", "remount,ro", folder.Path));
+            using (Duzezadur.Desktop.DataFolder.Claim(folder.Path))
+            using (var readOnly = new DiskFiles(folder.Path))
+                Assert.Equal(StorageTrouble.ReadOnly, readOnly.Trouble);
+        }
+        finally
+        {
+            Run("umount", folder.Path);
+        }
+
+        static bool Run(string program, params string[] arguments)
+        {
+            try
+            {
+                using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, arguments)
+                {
+                    RedirectStandardError = true,
+                });
+                process!.WaitForExit();
+                return process.ExitCode == 0;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(StorageTrouble.ReadOnly, "UI_SAVE_TROUBLE_READ_ONLY")]
+    [InlineData(StorageTrouble.DiskFull, "UI_SAVE_TROUBLE_DISK_FULL")]
+    public void ThePlayerIsToldInWordsAtTheStartAndAgainWhenSavingFailsAfterItHadWorked(StorageTrouble trouble, string key)
+    {
+        var files = new MemoryFiles { Trouble = trouble };
+        using var game = GameDriver.AtHub(new DriverOptions { Files = files });
+        var expected = game.Get<Game.Services.StringTables>().Format("Main", key, "");
+        game.Until(() => game.Shows("SaveNotice"), "the notice");
+        Assert.Equal(expected, game.TextOf("SaveNotice/Well/Text"));
+        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved"));
+        game.Click("SaveNotice/Ok");
+        game.UntilGone("SaveNotice");
+
+        files.Trouble = StorageTrouble.None;
+        game.Wait(1);
+        Assert.False(game.Shows("SaveNotice"));
+        files.Trouble = trouble;
+        game.Wait(1);
+        Assert.True(game.Shows("SaveNotice"));
+
+        game.Get<Game.Shell.PopupSpawner>().ShowQuitApp(null);
+        game.Wait(0.5f);
+        Assert.Contains(game.Get<Game.Services.StringTables>().Get("Main", "UI_QUIT_QUESTION_UNSAVED"), game.TextOf("QuitApp"));
     }
 
     [Fact]

@@ -84,4 +84,38 @@ public sealed class SaveManagerTests
         using var restarted = SaveRig.Loaded(files);
         Assert.Equal(gold, restarted.Gold);
     }
+
+    [Fact]
+    public void RevisionsCountOnPastTheTopOfAnIntAndTheNewestFileStaysTheNewest()
+    {
+        using (var rig = SaveRig.Loaded(files))
+        {
+            rig.Save.ForceSave();
+            rig.Save.ForceSave();
+        }
+
+        // As an older game left them, a few short of the top.
+        foreach (var name in ProfileFiles.FileNames.Where(files.Exists))
+        {
+            var store = DataTable.Parse(files.ReadText(name)!);
+            store.Set("Profile", "File", "Revision", int.MaxValue - 3);
+            files.WriteText(name, store.ToText());
+        }
+
+        using (var rig = SaveRig.Loaded(files))
+        {
+            foreach (var gold in new[] { 21, 22, 23, 24 })
+            {
+                rig.Gold = gold;
+                rig.Save.ForceSave();
+            }
+        }
+
+        using var restarted = SaveRig.Loaded(files);
+        Assert.Equal(24, restarted.Gold);
+        restarted.Gold = 25;
+        restarted.Save.ForceSave();
+        using var again = SaveRig.Loaded(files);
+        Assert.Equal(25, again.Gold);
+    }
 }

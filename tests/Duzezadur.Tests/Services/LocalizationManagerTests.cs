@@ -47,6 +47,23 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
+    public void TimesReadAsTheLanguageWritesThemAndNotAsAClock()
+    {
+        using var game = GameDriver.AtHub();
+        Assert.Equal(("9.76 s", "0.0 s", "2h 10m"), Shown("en"));
+        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min"), Shown("de"));
+        Assert.Equal(("9.76秒", "0.0秒", "2時間 10分"), Shown("ja"));
+        Assert.EndsWith(" ث", Shown("ar").Item1, StringComparison.Ordinal);
+
+        (string, string, string) Shown(string code)
+        {
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
+            return (LocalizationManager.Seconds(9.768f), LocalizationManager.Seconds(-0.01f, places: 1),
+                $"2{LocalizationManager.GetText("UI_HOUR_SHORT")} 10{LocalizationManager.GetText("UI_MINUTE_SHORT")}");
+        }
+    }
+
+    [Fact]
     public void MadeUpNicknamesAreDecoratedInThePlayersLanguage()
     {
         using var game = new GameDriver(new DriverOptions { Language = "ja" });

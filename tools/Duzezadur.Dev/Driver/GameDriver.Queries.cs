@@ -9,6 +9,12 @@ public sealed partial class GameDriver
     [GeneratedRegex(@"\{\d+\}|\[\d+\]|\b[A-Z]+_[A-Z0-9_]{3,}\b")]
     private static partial Regex RawText();
 
+    // Tags of the text markup and of the usual rich-text styles, also escaped by a zero-width space after the bracket.
+    [GeneratedRegex(@"<\u200B?/?(?<name>color|size|br|nobr|mspace|sprite|b|i|u|s|font|align|alpha|mark)\b[^<>]*>", RegexOptions.IgnoreCase)]
+    private static partial Regex Tag();
+
+    private static readonly HashSet<string> ReadTags = new(["color", "size", "br", "nobr", "mspace", "sprite"], StringComparer.OrdinalIgnoreCase);
+
     /// <summary>Where the middle of an object is on the screen.</summary>
     public static Vector2 CenterOf(SceneObject target)
     {
@@ -51,11 +57,24 @@ public sealed partial class GameDriver
         .Where(label => label is { Text.Length: > 0, Color.A: > 0 } && label.Object.Rect.Size is { X: > 0, Y: > 0 } && label.Layout.Overflows)
         .Select(label => $"{label!.Object.Path} \"{label.Text}\"");
 
-    /// <summary>The visible texts that still hold a placeholder or the shape of a key, as "{0}", "[0]" or "UI_NAME".</summary>
+    /// <summary>
+    /// The visible texts that still hold a placeholder or the shape of a key, as "{0}", "[0]" or "UI_NAME", or that show a tag
+    /// of markup as text: in a plain text, escaped, or one that the markup does not read.
+    /// </summary>
     public IEnumerable<string> RawTexts() => Visible()
         .Select(node => node.Find<Label>())
-        .Where(label => label is { Text.Length: > 0 } && RawText().IsMatch(label.Text))
+        .Where(label => label is { Text.Length: > 0 } && (RawText().IsMatch(label.Text) || ShowsTags(label)))
         .Select(label => $"{label!.Object.Path} \"{label.Text}\"");
+
+    /// <summary>The visible texts that a picture drawn after them hides in part, each with the object that hides it.</summary>
+    public List<string> CoveredTexts()
+    {
+        using var check = new CoverCheck();
+        return [.. check.Find(Loop.Canvases).Select(found => $"{found.Label.Object.Path} \"{found.Label.Text}\" under {found.Cover.Path}")];
+    }
+
+    private static bool ShowsTags(Label label) => Tag().Matches(label.Text).Any(tag =>
+        label.Style.PlainText || tag.Value.Contains('\u200B', StringComparison.Ordinal) || !ReadTags.Contains(tag.Groups["name"].Value));
 
     /// <summary>The views, buttons and texts on the screen, and where they are.</summary>
     public string Tree()

@@ -26,6 +26,8 @@ public abstract class GalleryPage
                 Console.WriteLine($"{Name}-{shot}: text cut short: {text}");
             foreach (var text in shooting.RawTexts())
                 Console.WriteLine($"{Name}-{shot}: text left raw: {text}");
+            foreach (var text in shooting.CoveredTexts())
+                Console.WriteLine($"{Name}-{shot}: text covered: {text}");
         });
         return files;
     }

@@ -12,6 +12,9 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly bool rasterInBackground;
+
+    // The sprite last prepared was left out because none of its rasters was ready.
+    private bool notReady;
     private readonly SKPaint spritePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly SKRoundRect roundedClip = new();
@@ -57,18 +60,23 @@ public sealed class Painter : IDisposable
     /// <summary>The look inherited from groups, for what has none of its own.</summary>
     internal Look Look { get; set; }
 
-    public void DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default) => DrawPart(sprite, place, WholeSprite, tint, look);
+    /// <returns>False when nothing was drawn because the sprite has no raster ready yet.</returns>
+    public bool DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default) => DrawPart(sprite, place, WholeSprite, tint, look);
 
     /// <summary>Draws only a part of a sprite that fills <paramref name="place"/>; the part is given in fractions.</summary>
-    public void DrawPart(Sprite sprite, Box place, Box part, Color tint, in Look look = default)
+    /// <returns>False when nothing was drawn because the sprite has no raster ready yet.</returns>
+    public bool DrawPart(Sprite sprite, Box place, Box part, Color tint, in Look look = default)
     {
-        if (Prepare(sprite, place, place.Size / sprite.Size, tint, look) is not { } raster || !part.Overlaps(raster.Ink))
-            return;
+        if (Prepare(sprite, place, place.Size / sprite.Size, tint, look) is not { } raster)
+            return !notReady;
+        if (!part.Overlaps(raster.Ink))
+            return true;
         part = Box.Between(Vector2.Max(part.Min, raster.Ink.Min), Vector2.Min(part.Max, raster.Ink.Max));
         var source = raster.Source;
         var cut = SKRect.Create(
             source.Left + part.Min.X * source.Width, source.Top + (1 - part.Max.Y) * source.Height, part.Width * source.Width, part.Height * source.Height);
         canvas.DrawImage(raster.Image, cut, ToSkia(new Box(place.At(part.Min), place.Size * part.Size)), Smooth, spritePaint);
+        return true;
     }
 
     /// <summary>Stretches the sprite's middle and keeps its borders, which shrink only where the place is too small for them.</summary>
@@ -231,6 +239,7 @@ public sealed class Painter : IDisposable
 
     private SpriteAtlas.Raster? Prepare(Sprite sprite, Box place, Vector2 unitsPerPixel, Color tint, in Look look)
     {
+        notReady = false;
         var alpha = tint.A * Alpha;
         if (alpha <= 0.002f || place.Width <= 0 || place.Height <= 0 || IsOutOfSight(place))
             return null;
@@ -239,7 +248,9 @@ public sealed class Painter : IDisposable
         if (filter != currentFilter)
             spritePaint.ColorFilter = currentFilter = filter;
         var scale = unitsPerPixel * deviceScale;
-        return atlas!.Get(sprite, Math.Max(scale.X, scale.Y));
+        var raster = atlas!.Get(sprite, Math.Max(scale.X, scale.Y));
+        notReady = raster is null;
+        return raster;
     }
 
     private bool PrepareShape(Color color)

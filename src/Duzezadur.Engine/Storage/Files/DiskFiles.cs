@@ -2,25 +2,42 @@ namespace Duzezadur.Engine.Storage;
 
 /// <summary>
 /// A data folder on disk. Changes are carried out in order on another thread; one that is still waiting is dropped when a newer one
-/// for the same file arrives, so a slow disk never builds up a backlog. One that failed is tried again by <see cref="Flush"/>.
+/// for the same file arrives, so a slow disk never builds up a backlog. One that failed is tried again by <see cref="Flush"/>, and
+/// when the disk next takes a change.
 /// </summary>
-public sealed class DiskFiles(string root) : IUserFiles, IDisposable
+public sealed class DiskFiles : IUserFiles, IDisposable
 {
     private const string TemporarySuffix = ".tmp";
+
+    // Somewhat more than a save, so that a disk with room for the probe alone still counts as full.
+    private const int ProbeSize = 256 << 10;
 
     private readonly object gate = new();
 
     // Oldest first. A change leaves the list only when the disk holds it, so that reads can be answered from here until then.
     private readonly List<Change> unstored = [];
+    private readonly HashSet<string> failing = [];
     private bool isWriting;
+    private volatile StorageTrouble trouble;
 
-    public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    /// <summary>Tries a write at once, so that a folder that cannot hold a save is known before anything is played.</summary>
+    public DiskFiles(string root)
+    {
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        var probe = PathOf("write-probe" + TemporarySuffix);
+        if (Attempt(probe, () => Store(new Change(probe, stream => stream.Write(new byte[ProbeSize])))) is StorageTrouble.None)
+            Attempt(probe, () => File.Delete(probe));
+    }
+
+    public string Root { get; }
+
+    public StorageTrouble Trouble => trouble;
 
     public byte[]? Read(string name)
     {
         var path = PathOf(name);
         if (Unstored(path) is { } change)
-            return change.Content?.ToArray();
+            return change.Content;
         try
         {
             return File.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -31,7 +48,7 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
         }
     }
 
-    public bool Exists(string name) => Unstored(PathOf(name)) is { } change ? change.Content is not null : File.Exists(PathOf(name));
+    public bool Exists(string name) => Unstored(PathOf(name)) is { } change ? !change.Deletes : File.Exists(PathOf(name));
 
     public IReadOnlyList<string> List(string folder = "")
     {
@@ -45,7 +62,13 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
             .Order(StringComparer.Ordinal)];
     }
 
-    public void Write(string name, byte[] content) => Enqueue(new Change(PathOf(name), [.. content]));
+    public void Write(string name, byte[] content)
+    {
+        byte[] copy = [.. content];
+        Enqueue(new Change(PathOf(name), stream => stream.Write(copy)));
+    }
+
+    public void Write(string name, Action<Stream> write) => Enqueue(new Change(PathOf(name), write));
 
     public void Delete(string name) => Enqueue(new Change(PathOf(name), null));
 
@@ -53,7 +76,9 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
     {
         var (from, to) = (PathOf(name), PathOf(newName));
         Flush();
-        Attempt(from, () => File.Move(from, to, overwrite: true));
+        var result = Attempt(from, () => File.Move(from, to, overwrite: true));
+        lock (gate)
+            UpdateTrouble(result);
     }
 
     public void Flush()
@@ -71,7 +96,7 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
 
     private static void Store(Change change)
     {
-        if (change.Content is null)
+        if (change.Deletes)
         {
             if (File.Exists(change.Path))
                 File.Delete(change.Path);
@@ -80,27 +105,75 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
 
         Directory.CreateDirectory(Path.GetDirectoryName(change.Path)!);
         var temporary = change.Path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(change.Content);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                change.WriteTo(stream);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, change.Path, overwrite: true);
+            File.Move(temporary, change.Path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A full disk leaves a partial temporary file behind, and the space it holds is what the next try needs. A link in its
+            // place is none of ours.
+            try
+            {
+                if (File.Exists(temporary) && !File.GetAttributes(temporary).HasFlag(FileAttributes.ReparsePoint))
+                    File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // The failure that matters is the first.
+            }
+
+            throw;
+        }
     }
 
-    private static bool Attempt(string path, Action change)
+    /// <summary>What a failure says about the disk. The numbers are those of Linux and macOS, then those of Windows.</summary>
+    public static StorageTrouble TroubleOf(Exception failure) => failure switch
+    {
+        UnauthorizedAccessException => StorageTrouble.ReadOnly,
+        IOException { HResult: 30 or unchecked((int)0x80070013) } => StorageTrouble.ReadOnly,
+        IOException { HResult: 28 or 122 or 69 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => StorageTrouble.DiskFull,
+        _ => StorageTrouble.Failed,
+    };
+
+    // A file's trouble is logged when it begins, not at every try that meets it again.
+    private StorageTrouble Attempt(string path, Action change)
     {
         try
         {
             change();
-            return true;
+            lock (gate)
+                failing.Remove(path);
+            return StorageTrouble.None;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not write {path}: {failure.Message}");
-            return false;
+            bool first;
+            lock (gate)
+                first = failing.Add(path);
+            if (first)
+                Log.Error($"Could not write {path}: {failure.Message}. Progress is not being saved until the disk takes it.");
+            return trouble = TroubleOf(failure);
         }
+        catch (Exception defect)
+        {
+            // Content that could not be made; the writer goes on with the other changes.
+            Log.Fault(defect);
+            return trouble = StorageTrouble.Failed;
+        }
+    }
+
+    // Called with the gate held. The folder is in trouble while a change that failed waits to be tried again.
+    private void UpdateTrouble(StorageTrouble latest)
+    {
+        if (latest == StorageTrouble.None && !unstored.Exists(change => change.Trouble != StorageTrouble.None))
+            trouble = StorageTrouble.None;
     }
 
     private string PathOf(string name)
@@ -140,12 +213,19 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
     {
         while (Next() is { } change)
         {
-            var stored = Attempt(change.Path, () => Store(change));
+            var result = Attempt(change.Path, () => Store(change));
             lock (gate)
             {
-                change.HasFailed = !stored;
-                if (stored)
+                (change.HasFailed, change.Trouble) = (result != StorageTrouble.None, result);
+
+                // A disk that takes a change may have room again: what failed before is tried once more.
+                if (result == StorageTrouble.None)
+                {
                     unstored.Remove(change);
+                    unstored.ForEach(waiting => waiting.HasFailed = false);
+                }
+
+                UpdateTrouble(result);
             }
         }
     }
@@ -161,11 +241,29 @@ public sealed class DiskFiles(string root) : IUserFiles, IDisposable
         }
     }
 
-    /// <param name="content">Null deletes the file.</param>
-    private sealed class Change(string path, byte[]? content)
+    /// <param name="write">Null deletes the file.</param>
+    private sealed class Change(string path, Action<Stream>? write)
     {
         public string Path => path;
-        public byte[]? Content => content;
+        public bool Deletes => write is null;
+
+        /// <summary>Made anew for a read that comes before the disk holds it.</summary>
+        public byte[]? Content
+        {
+            get
+            {
+                if (write is null)
+                    return null;
+                using var stream = new MemoryStream();
+                write(stream);
+                return stream.ToArray();
+            }
+        }
+
+        public void WriteTo(Stream stream) => write!(stream);
         public bool HasFailed { get; set; }
+
+        /// <summary>Why the last try failed; kept while the change waits to be tried again.</summary>
+        public StorageTrouble Trouble { get; set; }
     }
 }

@@ -18,9 +18,22 @@ public interface IUserFiles
     /// <summary>Replaces the file as a whole: whatever happens, it holds either the old content or the new.</summary>
     void Write(string name, byte[] content);
 
+    /// <summary>
+    /// As <see cref="Write(string, byte[])"/>, for content that is large or costly to make: <paramref name="write"/> writes it into the
+    /// file when the file is stored, off the caller's thread where the files allow, and not at all if a newer change to the same file
+    /// comes first. It may be called more than once, and must write the same each time, whatever changes meanwhile.
+    /// </summary>
+    void Write(string name, Action<Stream> write);
+
     void Delete(string name);
 
     void Rename(string name, string newName);
+
+    /// <summary>
+    /// Why the latest change that reached the disk could not be stored, or <see cref="StorageTrouble.None"/> once one was. Safe to read
+    /// on any thread, and cheap enough to read every frame.
+    /// </summary>
+    StorageTrouble Trouble { get; }
 
     /// <summary>Waits until every change made so far is stored or has failed.</summary>
     void Flush();

@@ -7,6 +7,9 @@ public sealed class MemoryFiles : IUserFiles
 {
     private readonly ConcurrentDictionary<string, byte[]> files = [];
 
+    /// <summary>Set to make every change fail, as a disk that refuses would.</summary>
+    public StorageTrouble Trouble { get; set; }
+
     public byte[]? Read(string name) => files.GetValueOrDefault(name)?.ToArray();
 
     public bool Exists(string name) => files.ContainsKey(name);
@@ -15,13 +18,28 @@ public sealed class MemoryFiles : IUserFiles
         .Where(name => folder == "" || name.StartsWith(folder + "/", StringComparison.Ordinal))
         .Order(StringComparer.Ordinal)];
 
-    public void Write(string name, byte[] content) => files[name] = [.. content];
+    public void Write(string name, byte[] content)
+    {
+        if (Trouble == StorageTrouble.None)
+            files[name] = [.. content];
+    }
 
-    public void Delete(string name) => files.TryRemove(name, out _);
+    public void Write(string name, Action<Stream> write)
+    {
+        using var stream = new MemoryStream();
+        write(stream);
+        Write(name, stream.ToArray());
+    }
+
+    public void Delete(string name)
+    {
+        if (Trouble == StorageTrouble.None)
+            files.TryRemove(name, out _);
+    }
 
     public void Rename(string name, string newName)
     {
-        if (files.TryRemove(name, out var content))
+        if (Trouble == StorageTrouble.None && files.TryRemove(name, out var content))
             files[newName] = content;
     }
 

@@ -15,6 +15,9 @@ namespace Duzezadur.Engine.Storage;
 /// </summary>
 internal static class DataTableText
 {
+    // Small enough that the writer's buffer stays off the large object heap.
+    private const int PieceSize = 16 << 10;
+
     private static readonly JsonWriterOptions Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static DataTable ReadStore(string text) => Read(text, "", root => Fill(new DataTable(), root));
@@ -24,6 +27,12 @@ internal static class DataTableText
     public static DataEntry ReadEntry(string text) => Read(text, "", EntryOf);
 
     public static string Write(DataTable store) => Write(json => WriteAll(json, store.Tables, WriteEntries));
+
+    public static void Write(DataTable store, Stream stream)
+    {
+        using var json = new Utf8JsonWriter(stream, Readable);
+        WriteAll(json, store.Tables, WriteEntries);
+    }
 
     public static string Write(DataEntry entry) => Write(json => WriteEntry(json, entry));
 
@@ -93,7 +102,13 @@ internal static class DataTableText
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    private static void WriteEntries(Utf8JsonWriter json, DataEntries entries) => WriteAll(json, entries, WriteEntry);
+    // A writer over a stream holds everything until it is flushed.
+    private static void WriteEntries(Utf8JsonWriter json, DataEntries entries) => WriteAll(json, entries, static (json, entry) =>
+    {
+        WriteEntry(json, entry);
+        if (json.BytesPending > PieceSize)
+            json.Flush();
+    });
 
     private static void WriteEntry(Utf8JsonWriter json, DataEntry entry) =>
         WriteAll(json, entry, static (json, value) => json.WriteRawValue(Spell(value), skipInputValidation: true));

@@ -1,10 +1,18 @@
 namespace Duzezadur.Engine.Storage;
 
 /// <summary>The named values of one entry.</summary>
-internal sealed class DataEntry : OrderedDictionary<string, object>;
+internal sealed class DataEntry : OrderedDictionary<string, object>
+{
+    /// <summary>A snapshot holds it too, so a change must go to a copy.</summary>
+    public bool IsShared { get; set; }
+}
 
 /// <summary>The named entries of one table.</summary>
-internal sealed class DataEntries : OrderedDictionary<string, DataEntry>;
+internal sealed class DataEntries : OrderedDictionary<string, DataEntry>
+{
+    /// <inheritdoc cref="DataEntry.IsShared"/>
+    public bool IsShared { get; set; }
+}
 
 internal static class DataValues
 {

@@ -1,6 +1,5 @@
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
-using System.Text.Json;
 
 namespace Duzezadur.Game.Ads.Library;
 
@@ -10,8 +9,6 @@ namespace Duzezadur.Game.Ads.Library;
 /// </summary>
 public sealed partial class Plumix
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     private readonly PlumixDataDownloader dataDownloader;
     private readonly Logger logger;
     private readonly GameSettings settings;
@@ -103,6 +100,8 @@ public sealed partial class Plumix
         configuration = new Configuration();
         if (result.Success)
             Log.Guard(result, Adopt);
+        else if (result.Downloaded)
+            logger.Error("downloaded a config that is not a JSON object. default behaviour is enabled.");
         else
             logger.Error("couldn't download any config. default behaviour is enabled.");
         Ads.Initialize();
@@ -111,7 +110,10 @@ public sealed partial class Plumix
 
     private void Adopt(ConfigurationDownloader.DownloadConfigResult result)
     {
-        logger.Info(JsonSerializer.Serialize(result.ConfigurationJson, Indented));
+        // The document itself may be large, and the log is bounded.
+        var json = result.ConfigurationJson;
+        logger.Info($"config {json.ConfigTs}: {json.Networks?.Length ?? 0} networks, {json.Content?.Length ?? 0} content entries, "
+            + $"{json.Meta?.Length ?? 0} metadata entries, {result.Text.Length} characters");
         if (!new ConfigurationParser(logger).Parse(result.ConfigurationJson, out configuration))
         {
             logger.Error("couldn't parse configuration json object!");
@@ -133,6 +135,7 @@ public sealed partial class Plumix
         crossPromoManager.OnInitialized += () => OnCrossPromoReady?.Invoke();
         contentManager.OnContentDownloaded += () => OnContentDownloaded?.Invoke();
         contentManager.OnContentDownloaded += () => crossPromoManager.FeedWithAssets(contentManager.GetAllAssets());
-        contentManager.Process();
+        // In the next frame, which then holds the content's work alone.
+        GameLoop.Current.Post(contentManager.Process);
     }
 }

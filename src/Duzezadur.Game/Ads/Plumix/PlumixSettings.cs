@@ -12,5 +12,11 @@ public static class PlumixSettings
     public const string InterstitialDelayKeyLocationTemplate = "interstitial_{0}_delay";
     public const string InterstitialFirstBootKey = "interstitial_first_boot";
     public const string LocalAssetsFileName = "PlumixData.dat";
+
+    /// <summary>How many content entries of a configuration are taken, in its order; the rest are left out.</summary>
+    public const int MaxContentEntries = 64;
+
+    /// <summary>How many bytes the local content may hold in all; a download beyond it counts as failed.</summary>
+    public const int MaxContentBytes = 48 << 20;
     public const string GDPRMessage = "This game shows ads. The privacy policy explains what is stored about you, and why.";
 }

@@ -229,6 +229,6 @@ public sealed class Duzezadur : Component
     {
         var tenths = Maths.RoundToInt(seconds * 10);
         if (tenths != shownStunTenths)
-            StunDurationText.Text = ((shownStunTenths = tenths) / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "s";
+            StunDurationText.Text = LocalizationManager.Seconds((shownStunTenths = tenths) / 10f, places: 1);
     }
 }

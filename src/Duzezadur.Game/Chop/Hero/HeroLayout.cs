@@ -11,6 +11,7 @@ public static class HeroLayout
     {
         var order = TreeLayout.OrderOf(treeType) + 2;
         var body = SpriteRenderer.Create("Body", order: order);
+        body.HoldsLastFrame = true;
         SpriteRenderer[] clouds = [.. Enumerable.Range(0, 4).Select(_ => SpriteRenderer.Create("Cloud", order: order + 2))];
         SceneObject[] stars = [.. Art.Frames("effects/stun").Select(star => Star(star, order + 2))];
         return new SceneObject("Figure").With(

@@ -125,12 +125,16 @@ public sealed partial class DuzezadurFirestore
     {
         Log.Info(account is null ? "Setting empty player data" : "Setting player data");
         PlayerIdentityManager.SetPlayerID(PlayerIdentityManager.GetPlayerID() ?? "");
-        var nickname = account?.UserName ?? GuestName;
+        // A guest keeps the name that the cloud once gave it; "Guest" only stands in until it has one.
+        var nickname = account?.UserName ?? (IsGuestName(PlayerIdentityManager.GetPlayerNickname()) ? GuestName : PlayerIdentityManager.GetPlayerNickname()!);
         PlayerIdentityManager.SetPlayerNickname(nickname);
 
         // A saved id is kept, but the record carries it only once the cloud has answered.
         OurPlayer = LocalRecord(account, account?.UserId ?? "", nickname) with { Id = "", Index = 0 };
     }
+
+    /// <summary>No name of its own: none, or the stand-in that a guest has until the cloud numbers it.</summary>
+    private static bool IsGuestName(string? nickname) => IsBlank(nickname) || nickname == GuestName;
 
     private PlayerData LocalRecord(IPlatformAccount? account, string userId, string nickname) =>
         account is IPlayGamesAccount ? GenerateLocalPlayerData(userId, "", nickname) : GenerateLocalPlayerData("", userId, nickname);

@@ -63,9 +63,7 @@ public sealed partial class DuzezadurFirestore
         {
             if (authentication.CurrentUser is null)
                 await authentication.SignInAnonymously();
-            if (PlayerIdentityManager.GetPlayerNickname() is null)
-                PlayerIdentityManager.SetPlayerNickname(await GetNextGuestName());
-            await EnsurePlayerID(GetNextID);
+            await EnsurePlayerID(GetNextID, guest: true);
             return await InitPlayerData(() => GenerateLocalPlayerData("", "", ""), setAsOurs: true) is not null;
         }
         catch (Exception failure)
@@ -116,13 +114,22 @@ public sealed partial class DuzezadurFirestore
         }
     }
 
-    // Every database counts its ids from 1, so the id that one gave us is some other player's in the next. Each world's id is kept apart.
-    private async Task EnsurePlayerID(Func<Task<string>> obtain)
+    // Every database counts its ids from 1, so the id that one gave us is some other player's in the next. Each world's id is kept
+    // apart, and so is a guest's numbered name, drawn once in each world.
+    private async Task EnsurePlayerID(Func<Task<string>> obtain, bool guest = false)
     {
         var world = (await store.Get<IdentityCounters>(FirestorePaths.PlayerIDCounterPath()))?.World ?? "";
-        var lastWorld = Preferences.Get(WorldKey, world);
-        var id = lastWorld == world ? PlayerIdentityManager.GetPlayerID() : Preferences.Get($"{WorldKey}.{world}", "");
+        var sameWorld = Preferences.Get(WorldKey, world) == world;
+        var id = sameWorld ? PlayerIdentityManager.GetPlayerID() : Preferences.Get($"{WorldKey}.{world}", "");
         id = string.IsNullOrWhiteSpace(id) ? await obtain() : id;
+        if (guest)
+        {
+            var name = sameWorld ? PlayerIdentityManager.GetPlayerNickname() : Preferences.Get($"{WorldKey}.{world}.Name", "");
+            name = IsGuestName(name) ? await GetNextGuestName() : name!;
+            Preferences.Set($"{WorldKey}.{world}.Name", name);
+            PlayerIdentityManager.SetPlayerNickname(name);
+        }
+
         Preferences.Set(WorldKey, world);
         Preferences.Set($"{WorldKey}.{world}", id);
         PlayerIdentityManager.SetPlayerID(id);

@@ -14,7 +14,7 @@ public static class ChestRewardLayout
                     Area("Holder").Size(400).CenteredAt(Anchor.Center).With(
                             Picture().Named("Picture").CenteredAt(Anchor.Center).As(out var picture))
                         .As(out var holder)),
-            Ribbon(Caption("UI_ISLAND_ATTACK_REWARD", TextSize.Large), Palette.Red).Width(640).CenteredAt(Anchor.Center, 0, 520)
+            Ribbon(Caption("UI_ISLAND_ATTACK_REWARD", TextSize.Large), Palette.Celebration).Width(640).CenteredAt(Anchor.Center, 0, 520)
                 .As(out var header),
             Pill("gold", Caption().As(out var gold), 300).At(Anchor.Top, 0, -170).As(out var goldPill));
         return view.Add(new ChestRewardUIView

@@ -50,7 +50,7 @@ public static class IslandMapLayout
     {
         var popup = new IslandCompletedUIPopup
         {
-            Header = Ribbon(Title("UI_ISLAND_COMPLETED_TITLE"), Palette.Gold).Width(760).As(out var header),
+            Header = Ribbon(Title("UI_ISLAND_COMPLETED_TITLE"), Palette.Celebration).Width(760).As(out var header),
             OkButton = TextButton("Ok", Palette.Green, "UI_ISLAND_COMPLETED_OK").Width(420).As(out var ok),
             ParticleSystems = [ConfettiRain().As(out var confetti)],
         };

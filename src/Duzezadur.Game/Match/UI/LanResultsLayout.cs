@@ -42,6 +42,7 @@ public static class LanResultsLayout
         {
             Intros = PopIn(ribbon, 0),
             Title = title,
+            Ribbon = ribbon,
             Cards = cards,
             Votes = votes,
             Gold = gold,

@@ -16,6 +16,9 @@ public sealed class LanResultsUIView : Component
 
     public required Label Title { get; init; }
 
+    /// <summary>The title's band: a win is celebrated, another place is only told.</summary>
+    public required Image Ribbon { get; init; }
+
     /// <summary>Whichever of these matches the mode brings the screen's elements in.</summary>
     public required IReadOnlyDictionary<UISequenceType, UISequencer> Intros { get; init; }
 
@@ -40,6 +43,7 @@ public sealed class LanResultsUIView : Component
         Title.Text = ours.Place == 1
             ? LocalizationManager.GetText("UI_LAN_YOU_WIN")
             : string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText("UI_LAN_PLACE"), ours.Place);
+        Ribbon.Sprite = Shape("ribbon", ours.Place == 1 ? Palette.Celebration : Palette.Purple);
         foreach (var (index, card) in Cards.Index())
         {
             if (index >= settlement.Ranking.Count)

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Match.UI;
@@ -77,7 +78,7 @@ public sealed class OnlineRaceProgressDisplay : Component
         Log.Info($"Race clock resumaed: at{DuzezadurTime.TotalTime}");
     }
 
-    public void UpdateClockFromTime(float time) => OurClock.Display(FloatTime.MakeSecondsTime(time, 2, 2));
+    public void UpdateClockFromTime(float time) => OurClock.Display(LocalizationManager.Seconds(time));
 
     public void UpdateScore(Guid guid, int chops, float time)
     {

@@ -11,13 +11,17 @@ public sealed class DuzezadurNetworkManager
     private readonly MultiplayerManager multiplayerManager;
     private readonly MultiplayerTreeManager trees;
     private readonly MultiplayerRounds rounds;
+    private readonly Action<string> tell;
 
-    public DuzezadurNetworkManager(LanTransport transport, MultiplayerManager multiplayerManager, MultiplayerTreeManager trees, MultiplayerRounds rounds)
+    /// <param name="tell">Shows the player a text, by its key, once the game has gone back to where it was left from.</param>
+    public DuzezadurNetworkManager(
+        LanTransport transport, MultiplayerManager multiplayerManager, MultiplayerTreeManager trees, MultiplayerRounds rounds, Action<string> tell)
     {
-        (this.transport, this.multiplayerManager, this.trees, this.rounds) = (transport, multiplayerManager, trees, rounds);
+        (this.transport, this.multiplayerManager, this.trees, this.rounds, this.tell) = (transport, multiplayerManager, trees, rounds, tell);
         transport.ClientConnect += OnClientConnect;
         transport.ClientDisconnect += OnClientDisconnect;
         transport.ServerDisconnected += OnServerDisconnect;
+        transport.ServerError += OnServerError;
     }
 
     /// <summary>Our client reached its host: it introduces our participant as it is now.</summary>
@@ -30,12 +34,29 @@ public sealed class DuzezadurNetworkManager
             trees.SyncMainTreeWithHost(us.Identifier);
     }
 
-    public void OnClientDisconnect()
+    public void OnClientDisconnect(HostLoss loss)
     {
         if (MultiplayerManager.MultiplayerType == MultiplayerType.Offline)
             return;
         multiplayerManager.QuitOnline();
         LocationPlaylist.MoveToStart();
+        tell(loss switch
+        {
+            HostLoss.Left => "UI_LAN_HOST_LEFT",
+            HostLoss.TurnedAway => "UI_LAN_TURNED_AWAY",
+            HostLoss.Silent => "UI_LAN_HOST_SILENT",
+            _ => "UI_LAN_HOST_UNREACHABLE",
+        });
+    }
+
+    /// <summary>The host's server failed: online play ends, and the player is told, rather than left in a lobby that no one can reach.</summary>
+    public void OnServerError(Exception error)
+    {
+        Log.Error($"The local game's server failed: {error.Message}");
+        if (MultiplayerManager.MultiplayerType == MultiplayerType.Offline)
+            return;
+        multiplayerManager.QuitOnline();
+        tell("UI_LAN_SERVER_FAILED");
     }
 
     public void OnServerDisconnect(int connection)

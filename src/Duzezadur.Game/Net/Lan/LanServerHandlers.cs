@@ -21,8 +21,18 @@ public sealed class LanServerHandlers(
     // A tree asks for the slice after its last one, so an honest request is never more than a few batches ahead.
     private const int FarthestRequestAhead = 10 * MaxRequestAmount;
 
+    // What one connection can make the host do. A player changes name or hero a few times a minute, and chops, stuns and
+    // boosts a dozen times a second at most; what comes faster is held back (an announcement) or not passed on (play).
+    private const float AnnouncementSeconds = 0.25f;
+    private const float PlayPerSecond = 40;
+    private const float PlayBurst = 80;
+
     private readonly List<IDisposable> subscriptions = [];
     private readonly Dictionary<int, Guid> announced = [];
+    private readonly Dictionary<int, double> lastAnnouncement = [];
+    private readonly Dictionary<int, PlayerCharacterMessage> heldAnnouncements = [];
+    private readonly Dictionary<int, (float Tokens, double At)> playBudgets = [];
+    private readonly List<int> due = [];
 
     public void RegisterHandlers()
     {
@@ -56,6 +66,28 @@ public sealed class LanServerHandlers(
         multiplayerManager.OnRematchCountDownEnd.Remove(SendRematchFailed);
         transport.ServerDisconnected -= Forget;
         announced.Clear();
+        lastAnnouncement.Clear();
+        heldAnnouncements.Clear();
+        playBudgets.Clear();
+    }
+
+    /// <summary>Takes in the announcements that were held back and whose connection has waited long enough. Called every frame.</summary>
+    public void TakeHeldAnnouncements()
+    {
+        if (heldAnnouncements.Count == 0)
+            return;
+        due.Clear();
+        foreach (var connection in heldAnnouncements.Keys)
+        {
+            if (Time.Unscaled >= lastAnnouncement.GetValueOrDefault(connection) + AnnouncementSeconds)
+                due.Add(connection);
+        }
+
+        foreach (var connection in due)
+        {
+            if (heldAnnouncements.Remove(connection, out var message))
+                OnPlayerCharacter(connection, message);
+        }
     }
 
     public void UpdatePlayerInfo(
@@ -120,7 +152,38 @@ public sealed class LanServerHandlers(
             && player is not OnlineBot
             && player.ConnectionID == Id(connection));
 
-    private void Forget(int connection) => announced.Remove(connection);
+    private void Forget(int connection)
+    {
+        announced.Remove(connection);
+        lastAnnouncement.Remove(connection);
+        heldAnnouncements.Remove(connection);
+        playBudgets.Remove(connection);
+    }
+
+    /// <summary>
+    /// Whether a play message of the connection is passed on: only in a game or its summary, where a late one may still come, and
+    /// only as often as a player can play.
+    /// </summary>
+    private bool MayRelay(int connection, IAboutParticipant message)
+    {
+        if (!SpeaksFor(connection, message))
+            return false;
+        if (IsLocal(connection))
+            return true;
+        if (multiplayerManager.GamePhase is not (MultiplayerGamePhase.InGame or MultiplayerGamePhase.Summary))
+            return false;
+        var now = Time.Unscaled;
+        var (tokens, at) = playBudgets.GetValueOrDefault(connection, (PlayBurst, now));
+        tokens = Math.Min(PlayBurst, tokens + (float)(now - at) * PlayPerSecond);
+        if (tokens < 1)
+        {
+            playBudgets[connection] = (tokens, now);
+            return false;
+        }
+
+        playBudgets[connection] = (tokens - 1, now);
+        return true;
+    }
 
     private void OnPlayerCharacter(int connection, PlayerCharacterMessage message)
     {
@@ -136,10 +199,19 @@ public sealed class LanServerHandlers(
             if (!known && (multiplayerManager.GamePhase != MultiplayerGamePhase.Lobby || table.Count >= MultiplayerManager.MaxPlayers))
             {
                 Log.Info($"Turning {message.PlayerName} away: the lobby is closed or full");
-                transport.Disconnect(connection);
+                transport.TurnAway(connection);
                 return;
             }
 
+            // A participant already at the table is taken in a few times a second at most: its latest announcement waits its turn.
+            var now = Time.Unscaled;
+            if (known && lastAnnouncement.TryGetValue(connection, out var last) && now < last + AnnouncementSeconds)
+            {
+                heldAnnouncements[connection] = message;
+                return;
+            }
+
+            lastAnnouncement[connection] = now;
             announced[connection] = identifier;
         }
 
@@ -149,31 +221,31 @@ public sealed class LanServerHandlers(
 
     private void OnChop(int connection, ClientToServerChopMessage message)
     {
-        if (SpeaksFor(connection, message))
+        if (MayRelay(connection, message))
             transport.SendToAll(new ServerToClientChopMessage(message));
     }
 
     private void OnStun(int connection, ClientToServerStunMessage message)
     {
-        if (SpeaksFor(connection, message))
+        if (MayRelay(connection, message))
             transport.SendToAll(new ServerToClientStunMessage(message));
     }
 
     private void OnPlayerDied(int connection, ClientToServerPlayerDiedMessage message)
     {
-        if (SpeaksFor(connection, message))
+        if (MayRelay(connection, message))
             transport.SendToAll(new ServerToClientPlayerDiedMessage(message));
     }
 
     private void OnRaceFinishedMessage(int connection, ClientToServerRaceFinishedMessage message)
     {
-        if (SpeaksFor(connection, message))
+        if (MayRelay(connection, message))
             transport.SendToAll(new ServerToClientRaceFinishedMessage(message));
     }
 
     private void OnBoostMessage(int connection, ClientToServerBoostMessage message)
     {
-        if (SpeaksFor(connection, message))
+        if (MayRelay(connection, message))
             transport.SendToAll(new ServerToClientBoostMessage(message));
     }
 
@@ -205,7 +277,8 @@ public sealed class LanServerHandlers(
     {
         if (ParticipantText.Parse(message.Identifier) is not { } identifier)
             return;
-        if (!IsLocal(connection) && (!announced.TryGetValue(connection, out var own) || own != identifier))
+        if (!IsLocal(connection) && (!announced.TryGetValue(connection, out var own) || own != identifier
+                || multiplayerManager.GamePhase != MultiplayerGamePhase.Summary))
             return;
         Log.Info($"Received rematch vote: {message.WantsRematch} from {MultiplayerManager.SafeGetPlayerName(identifier)}");
         multiplayerManager.RematchVotes[identifier] = message.WantsRematch;

@@ -17,6 +17,9 @@ public sealed class WiFiGameManager : Component
     [Inject] private readonly Chop.Duzezadur ourDuzezadur = null!;
     [Inject] private readonly MultiplayerRounds rounds = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
+
+    private const float TellSeconds = 4;
 
     private int roundToSend;
     private bool killing;
@@ -117,7 +120,7 @@ public sealed class WiFiGameManager : Component
     {
         ServerHandlers = new LanServerHandlers(multiplayerManager, gamemodeSetup, Transport, () => ourDuzezadur.Tree.Spawner.Sequence.Count);
         ClientHandlers = new LanClientHandlers(multiplayerManager, gamemodeSetup, Transport);
-        NetworkManager = new DuzezadurNetworkManager(Transport, multiplayerManager, trees, rounds);
+        NetworkManager = new DuzezadurNetworkManager(Transport, multiplayerManager, trees, rounds, Tell);
         multiplayerManager.HostStartedRound.Add(SendRoundStart);
         multiplayerManager.ConnectedBot.Add(SendBotConnected);
         multiplayerManager.QuitOnlineGame.Add(KillBackend);
@@ -125,9 +128,16 @@ public sealed class WiFiGameManager : Component
 
     protected override void OnEnable() => Listen<TreeSequenceResponse>(SendNextRoundWithInitialTree, IsRoundStartTree);
 
-    protected override void OnFrame() => Transport.Poll();
+    protected override void OnFrame()
+    {
+        Transport.Poll();
+        if (Transport.ServerActive)
+            ServerHandlers.TakeHeldAnnouncements();
+    }
 
     protected override void OnDestroy() => Transport.Dispose();
+
+    private void Tell(string key) => popupSpawner.ShowInfoUIPopup(Services.LocalizationManager.GetText(key), true, TellSeconds);
 
     private static bool IsRoundStartTree(TreeSequenceResponse response) => response.Identifier == Guid.Empty && string.IsNullOrEmpty(response.PlayerName);
 

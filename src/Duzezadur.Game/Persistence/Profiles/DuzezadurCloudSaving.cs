@@ -9,12 +9,15 @@ public static class DuzezadurCloudSaving
 
     private static Switch Pushes => GameLoop.Current.State<Switch>();
 
-    public static void SaveData(string text)
+    public static void SaveData(string text) => SaveData(stream => stream.Write(System.Text.Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>A copy whose content is written when it is stored; see <see cref="IUserFiles.Write(string, Action{Stream})"/>.</summary>
+    public static void SaveData(Action<Stream> write)
     {
         if (!Pushes.AllowSaving)
             return;
         Log.Debug("CloudSaving: SaveData");
-        Files.WriteText(FileName, text);
+        Files.Write(FileName, write);
     }
 
     public static string? GetData()

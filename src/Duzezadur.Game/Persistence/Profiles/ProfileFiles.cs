@@ -1,3 +1,4 @@
+using System.Globalization;
 using PlayerKeys = Duzezadur.Game.Persistence.Initial_KEYS.Player;
 
 namespace Duzezadur.Game.Persistence;
@@ -14,7 +15,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
     private const string StampEntry = "File";
     private const string StampValue = "Revision";
 
-    private int revision;
+    private long revision;
 
     public static IReadOnlyList<string> FileNames { get; } = ["profile.sav", "profile1.sav", "profile2.sav", "profile3.sav"];
 
@@ -26,11 +27,14 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
 
     public bool IsAnySaveFileExist() => FileNames.Any(files.Exists);
 
-    /// <summary>The newest sound profile, or a new one when there is none.</summary>
+    /// <summary>How the last <see cref="Open"/> came by its store.</summary>
+    public ProfileOutcome Outcome { get; private set; }
+
+    /// <summary>The newest sound profile; else the cloud copy, if it is sound; else a new one.</summary>
     public DataTable Open()
     {
         if (!IsAnySaveFileExist())
-            return WriteInitSave();
+            return Restore() ?? WriteInitSave(ProfileOutcome.Fresh);
 
         // Among files of one revision, the first on the way back from the index wins.
         var start = FileIndex;
@@ -43,13 +47,13 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         {
             Log.Error("SaveManager: All saves are broken!");
             FileIndex = 0;
-            return WriteInitSave();
+            return Restore() ?? WriteInitSave(ProfileOutcome.Lost);
         }
 
         if (walk[0].Store is null)
             Log.Warning($"SaveManager: Fail load save. Check backup save index: {newest}");
         Log.Info("SaveManager: Loaded successfully Save DB " + FileNames[newest]);
-        (FileIndex, revision) = (newest, RevisionOf(store));
+        (FileIndex, revision, Outcome) = (newest, RevisionOf(store), ProfileOutcome.Loaded);
         return store;
     }
 
@@ -76,30 +80,67 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
 
     public void WriteCurrent(DataTable store) => Write(store, FileIndex);
 
-    /// <returns>The text that was written.</returns>
-    public string WriteNext(DataTable store)
+    /// <returns>What writes the content, for another copy.</returns>
+    public Action<Stream> WriteNext(DataTable store)
     {
         var next = (FileIndex + 1) % FileNames.Count;
-        var text = Write(store, next);
+        var content = Write(store, next);
         FileIndex = next;
-        return text;
+        return content;
     }
 
-    private static int RevisionOf(DataTable store) => store.Get(StampTable, StampEntry, StampValue, 0);
+    // A store holds no 64-bit numbers, so the stamp is written as text. Older files hold an int, which counted on past its top into
+    // the negative numbers: read as unsigned, one that did so still follows those before it.
+    private static long RevisionOf(DataTable store) =>
+        store.TryGet<string>(StampTable, StampEntry, StampValue, out var text)
+            ? long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var stamp) ? stamp : 0
+            : (uint)store.Get(StampTable, StampEntry, StampValue, 0);
 
-    private string Write(DataTable store, int index)
+    // Only the snapshot is taken on the main loop; the text is written on the writer's thread, a piece at a time.
+    private Action<Stream> Write(DataTable store, int index)
     {
-        store.Set(StampTable, StampEntry, StampValue, ++revision);
-        var text = store.ToText();
-        files.WriteText(FileNames[index], text);
-        return text;
+        store.Set(StampTable, StampEntry, StampValue, (++revision).ToString(CultureInfo.InvariantCulture));
+        Action<Stream> write = store.Snapshot().WriteTo;
+        files.Write(FileNames[index], write);
+        return write;
     }
 
-    private DataTable WriteInitSave()
+    private DataTable WriteInitSave(ProfileOutcome outcome)
     {
         Log.Info("SaveManager WriteInitSave at save path: " + FileNames[FileIndex]);
         files.WriteText(FileNames[FileIndex], initial.Text);
+        Outcome = outcome;
         return DataTable.Parse(initial.Text);
+    }
+
+    // The copy becomes the newest file at once, so that a start after this one finds it there. One that is damaged is kept aside,
+    // since the first save of a new game would write over it.
+    private DataTable? Restore()
+    {
+        string? text;
+        try
+        {
+            text = DuzezadurCloudSaving.GetData();
+        }
+        catch (IOException failure)
+        {
+            Log.Error("Could not read the cloud copy: " + failure.Message);
+            return null;
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        if (Parse(text) is not { } store)
+        {
+            files.SetAside(DuzezadurCloudSaving.FileName);
+            return null;
+        }
+
+        Log.Warning("SaveManager: Restored the save from the cloud copy");
+        revision = RevisionOf(store);
+        WriteNext(store);
+        Outcome = ProfileOutcome.Restored;
+        return store;
     }
 
     // A damaged file is moved at once, because the rotation would soon write over it.

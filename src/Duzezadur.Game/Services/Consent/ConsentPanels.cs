@@ -36,7 +36,12 @@ public sealed class ConsentPanels
             Text(Paragraph(size: TextSize.Large), "gdpr_age_check"),
             Well().AsColumn(40, new Edges(72, 30, 72, 64)).With(
                 AgeText = Caption(size: TextSize.Score).Showing("_ _").Named("Years"),
-                SliderBar("AgeSlider").Configure(slider => slider.Changed.Add(ui.HandleAgeChoice))),
+                SliderBar("AgeSlider").Configure(slider =>
+                {
+                    // No age is chosen until the player moves it, so it starts at the left, where the text reads "_ _".
+                    slider.Value = 0;
+                    slider.Changed.Add(ui.HandleAgeChoice);
+                })),
             Command("Ok", Palette.Green, "gdpr_accept_button", ui.OnAgeAccept).As(out var accept));
         return (Age = new ConsentPanel(window, accept)).Root;
     }

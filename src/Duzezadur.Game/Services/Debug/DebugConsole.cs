@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging;
 
 namespace Duzezadur.Game.Services;
 
 /// <summary>The latest lines of the log over the game, newest at the bottom.</summary>
-public sealed class DebugConsole : Component
+public sealed partial class DebugConsole : Component
 {
     private const float RefreshSeconds = 0.5f;
 
@@ -51,8 +52,11 @@ public sealed class DebugConsole : Component
         List.Scroll = List.MaxScroll;
     }
 
-    // The log's own angle brackets must stay text.
-    private static string Escape(string text) => text.Replace("<", "<\u200B", StringComparison.Ordinal);
+    // The log's own angle brackets stay text, but for its colour tags, which colour the line as they do in the log.
+    private static string Escape(string text) => ColorTag().Replace(text.Replace("<", "<\u200B", StringComparison.Ordinal), "<$1>");
+
+    [GeneratedRegex("<\u200B(/?color(?:=[#0-9A-Za-z]+)?)>", RegexOptions.IgnoreCase)]
+    private static partial Regex ColorTag();
 
     public static DebugConsole Build()
     {
@@ -60,7 +64,7 @@ public sealed class DebugConsole : Component
         var list = Scroller(Column(padding: new Edges(24, 16)).With(text));
         var view = View("DebugConsole", Layer.System, Transitions.Fade,
             Solid(Color.Black.WithAlpha(0.86f)).Fill().TakingHits().AsColumn(12, new Edges(16, 24, 16, 24)).With(
-                Row(16).With(Caption(size: TextSize.Large).Showing("Console").Grow(), CloseButton().As(out var close)),
+                Row(16).KeepingDirection().With(Caption(size: TextSize.Large).Showing("Console").Grow(), CloseButton().As(out var close)),
                 list.Grow()));
         var console = view.Add(new DebugConsole { View = view, Text = text, List = list });
         close.OnClick(console.Hide);

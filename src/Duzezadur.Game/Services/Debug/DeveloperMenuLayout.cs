@@ -19,6 +19,8 @@ public static class DeveloperMenuLayout
 
         var text = new Dictionary<string, Label>();
         var dropdowns = new Dictionary<string, Dropdown>();
+        popup.Add(new SwitchCharacterCheat());
+        popup.Add(new UnlockAllCheat());
         var menu = popup.Add(new DeveloperMenu
         {
             PasswordView = passwordView,

@@ -38,6 +38,17 @@ public sealed class LocalizationManager : Component
 
     public static string Lower(string text) => text.ToLower(Strings.Selected.Culture);
 
+    /// <summary>
+    /// A length of time in seconds as the shown language writes it, such as "9.76 s", "9,76 s" or "9.76秒", cut, not rounded, to
+    /// <paramref name="places"/> decimals: a stopwatch never shows more than has passed.
+    /// </summary>
+    public static string Seconds(float seconds, int places = 2)
+    {
+        var scale = MathF.Pow(10, places);
+        var shown = MathF.Floor(Math.Max(0, seconds) * scale + 0.001f) / scale;
+        return GetText("UI_SECONDS", shown.ToString("F" + places, Strings.Selected.Culture));
+    }
+
     public static string GetBotNickname(int number) => Nickname("GetBotNickname(int)", number, null);
 
     public static string GetBotNicknameRandomLocale(int number) =>

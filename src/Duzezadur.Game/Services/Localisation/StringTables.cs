@@ -35,6 +35,7 @@ public sealed class StringTables(ContentFolder content)
                 return;
             field = value;
             LayoutDirection.Current.RightToLeft = value.RightToLeft;
+            GameLoop.Current.State<FontLibrary>().Language = value.Code;
             Bus.Publish(new SelectedLocaleChangedEvent(value));
         }
     } = Locales[0];

@@ -1,12 +1,22 @@
+using Duzezadur.Game.Services;
+
 namespace Duzezadur.Game.Shell;
 
 public sealed class QuitAppUIPopup : PopupController
 {
+    [Inject] private readonly IUserFiles files = null!;
+    [Inject] private readonly StringTables strings = null!;
+
     private Action? onHide;
 
+    public required Label Question { get; init; }
+
+    /// <summary>Says that the progress is saved only while it is.</summary>
     public void Show(Action? onHide)
     {
         this.onHide = onHide;
+        Ask();
+        Listen<SelectedLocaleChangedEvent>(_ => Ask());
         CloseOnBack();
         UIPopup.Show();
     }
@@ -17,4 +27,7 @@ public sealed class QuitAppUIPopup : PopupController
     public void OnDeclineClicked() => Hide();
 
     protected override void OnHide() => onHide?.Invoke();
+
+    private void Ask() => Question.Text =
+        strings.Get(StringTables.Main, files.Trouble == StorageTrouble.None ? "UI_QUIT_QUESTION" : "UI_QUIT_QUESTION_UNSAVED");
 }

@@ -43,7 +43,12 @@ public sealed class LoadingController : Component
     {
         ConnectionLostController.OnInternetConfirmed += BeginLoad;
         ConnectionLostController.OnInternetRestored += BeginLoad;
-        LoadingText.Text = Captions.ElementAtOrDefault(localizationManager.StartingLocaleIndex()) ?? Captions[0];
+        var locale = localizationManager.StartingLocaleIndex();
+        LoadingText.Text = Captions.ElementAtOrDefault(locale) ?? Captions[0];
+
+        // The tables are not read yet, so the caption's own language decides on which side the percentage follows it.
+        if (StringTables.Locales.ElementAtOrDefault(locale) is { RightToLeft: true })
+            LoadingPercentDisplay.Object.SiblingIndex = 0;
         ShowProgress(0);
     }
 

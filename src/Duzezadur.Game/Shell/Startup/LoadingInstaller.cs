@@ -9,7 +9,7 @@ public sealed class LoadingInstaller : IInstaller
             Standing("locations/Forest/ground", 0, 270),
             Standing("characters/Duzezadur/win0", 0, 260).Scaled(1.35f),
             Bar(Palette.Gold, 84).Width(820).At(Anchor.Bottom, 0, 70).As(out var bar).With(
-                Row(20).Fill().With(Caption().As(out var caption), Caption().As(out var percent))))
+                Row(20).Fill().KeepingDirection().With(Caption().As(out var caption), Caption().As(out var percent))))
         .Add(new LoadingController { LoadingFill = bar, LoadingText = caption, LoadingPercentDisplay = percent }));
 
     private static Image Standing(string sprite, float x, float y) => Picture(sprite).CenteredAt(Anchor.Bottom, x, y).Pivoted(Art.Get(sprite).Pivot);

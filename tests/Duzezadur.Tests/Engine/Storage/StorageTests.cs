@@ -47,6 +47,30 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void ASnapshotKeepsWhatTheTableHeldWhenItWasTakenAndWritesTheSameText()
+    {
+        var store = DataTable.Parse("""{"A": {"a": {"x": 1, "y": [1, 2]}, "b": {"x": 2}}, "B": {"c": {"x": 3}}}""");
+        var before = store.ToText();
+        var snapshot = store.Snapshot();
+
+        store.Set("A", "a", "x", 10);
+        store.Remove("A", "b", "x");
+        store.RemoveEntry("B", "c");
+        store.Set("A", "new", "x", 4);
+        store.ClearTable("B");
+        store.Set("C", "d", "x", 5);
+        var second = store.Snapshot();
+        store.Set("A", "a", "x", 11);
+
+        using var stream = new MemoryStream();
+        snapshot.WriteTo(stream);
+        Assert.Equal((before, before), (snapshot.ToText(), System.Text.Encoding.UTF8.GetString(stream.ToArray())));
+        Assert.Equal((10, false, 0, 5), (second.Get<int>("A", "a", "x"), second.Has("A", "b", "x"), second.EntryNames("B").Length,
+            second.Get<int>("C", "d", "x")));
+        Assert.Equal(11, store.Get<int>("A", "a", "x"));
+    }
+
+    [Fact]
     public void TheDiskAnswersWithTheLatestChangeBeforeAndAfterItIsStored()
     {
         using var files = new DiskFiles(folder.Path);

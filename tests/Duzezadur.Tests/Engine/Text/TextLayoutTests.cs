@@ -60,6 +60,10 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("aaa <nobr>bbb ccc", 160, new[] { 3, 6 })]
     [InlineData("木木木木木", 125, new[] { 3, 2 })]
     [InlineData("木木木。木", 125, new[] { 2, 3 })]
+    [InlineData("火を起こす。", 165, new[] { 2, 4 })]
+    [InlineData("ヒーロー枠を選ぶ", 205, new[] { 4, 4 })]
+    [InlineData("友だちと真っ向勝負", 245, new[] { 4, 5 })]
+    [InlineData("ありがとうございます", 125, new[] { 3, 3, 3, 1 })]
     [InlineData("나무 나무", 145, new[] { 2, 2 })]
     [InlineData("abc", 1, new[] { 1, 1, 1 })]
     public void LinesBreakWhereTheScriptAllows(string text, float width, int[] lettersPerLine)

@@ -181,7 +181,8 @@ public sealed class LanFuzzTests : IDisposable
 
     private byte[] RandomBytes()
     {
-        var data = new byte[random.Next(0, 300)];
+        // Now and then one far longer than any message, as large as the reading limit lets it be.
+        var data = new byte[random.Next(100) == 0 ? random.Next(20_000, (int)LargestRead - 4096) : random.Next(0, 300)];
         random.NextBytes(data);
         return data;
     }

@@ -141,6 +141,9 @@ public sealed class LanHandlerTests : IDisposable
     public void ARemoteConnectionVotesAndPlaysOnlyAsItsOwnParticipant()
     {
         var manager = Host.Get<MultiplayerManager>();
+        ToHost(remote, new ClientRematchVoteMessage(clientId, true));
+        Assert.Empty(manager.RematchVotes);
+        Host.Do(() => manager.GamePhase = MultiplayerGamePhase.Summary);
         ToHost(remote, new ClientRematchVoteMessage(Guid.NewGuid(), true));
         ToHost(remote, new ClientRematchVoteMessage(hostId, true));
         ToHost(remote + 1, new ClientRematchVoteMessage(Guid.NewGuid(), true));
@@ -153,6 +156,53 @@ public sealed class LanHandlerTests : IDisposable
         ToHost(remote, new ClientToServerChopMessage(hostId, 3, true, false));
         lan.Step(3);
         Assert.Empty(relayed);
+    }
+
+    /// <summary>
+    /// One peer renames itself a hundred thousand times and chops a thousand times a frame: the host takes in a few of the names
+    /// and ends with the last one, passes on no chop in the lobby and, in a game, no more than a player can make.
+    /// </summary>
+    [Fact]
+    public void APeerThatFloodsTheHostIsTakenInAtAPlayersPace()
+    {
+        int SetUps() => Host.Logger.Lines.Count(line => line.StartsWith("Server sending updated game setup", StringComparison.Ordinal));
+        var before = SetUps();
+        for (var batch = 0; batch < 10; batch++)
+        {
+            Host.Do(() =>
+            {
+                for (var i = 0; i < 10_000; i++)
+                    Transport(Host).ReceiveOnServer(remote, LanCodec.Encode(new PlayerCharacterMessage($"Name {batch}{i:0000}", Look, 1, 2, clientId, null, null)));
+            });
+            lan.Step();
+        }
+
+        lan.Wait(0.5f);
+        Assert.InRange(SetUps() - before, 1, 4);
+        Assert.Equal("Name 99999", Players(Host)[clientId].Name);
+
+        var relayed = new List<OnlinePlayerChopEvent>();
+        Host.Loop.Bus.Subscribe<OnlinePlayerChopEvent>(relayed.Add);
+        Chops(1000);
+        Assert.Empty(relayed);
+
+        Host.Do(() => Host.Get<MultiplayerManager>().GamePhase = MultiplayerGamePhase.InGame);
+        Chops(1000);
+        Assert.InRange(relayed.Count, 1, 100);
+        relayed.Clear();
+        lan.Wait(1);
+        Chops(10);
+        Assert.Equal(10, relayed.Count);
+
+        void Chops(int count)
+        {
+            Host.Do(() =>
+            {
+                for (var i = 0; i < count; i++)
+                    Transport(Host).ReceiveOnServer(remote, LanCodec.Encode(new ClientToServerChopMessage(clientId, i, true, false)));
+            });
+            lan.Step(3);
+        }
     }
 
     [Fact]

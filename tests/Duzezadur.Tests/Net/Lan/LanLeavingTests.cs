@@ -1,5 +1,8 @@
+using System.Net;
+using System.Net.Sockets;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Net.Lan;
 
 namespace Duzezadur.Tests.Net.Lan;
 
@@ -21,6 +24,7 @@ public sealed class LanLeavingTests : IDisposable
         host.Dispose();
         lan.Games.Remove(host);
         client.Until("Hub/Training", timeout: 20);
+        Assert.Equal("The host has left the game.", client.TextOf("InfoPopup"));
         _ = client.Loop;
         Assert.Equal(MultiplayerType.Offline, MultiplayerManager.MultiplayerType);
         Assert.Single(MultiplayerManager.AllPlayers);
@@ -28,6 +32,33 @@ public sealed class LanLeavingTests : IDisposable
         chopper.StartTraining();
         chopper.ChopSafely(3);
         Assert.Equal(3, chopper.Hero.Chops);
+    }
+
+    /// <summary>
+    /// A failing socket of the host's server ends its game, in words, where it froze the lobby; its client is told that the host
+    /// has gone. An error that concerns one device alone, such as a client gone without a word, ends nothing.
+    /// </summary>
+    [Fact]
+    public void AHostWhoseServerFailsLeavesTheGameAndSaysSo()
+    {
+        lan.HostAndJoin();
+        var transport = Host.Get<WiFiGameManager>().Transport;
+        Host.Do(() => transport.ReportNetworkError(new IPEndPoint(IPAddress.Loopback, 9), SocketError.ConnectionReset));
+        lan.Step(3);
+        Assert.Equal(MultiplayerType.WiFi, Type(Host));
+
+        Host.Do(() => transport.ReportNetworkError(null, SocketError.Shutdown));
+        lan.Until(() => Host.Shows("InfoPopup") && Client.Shows("InfoPopup"), "both to be told");
+        Assert.Equal("Your game stopped: the network failed.", Host.TextOf("InfoPopup"));
+        Assert.Equal("The host has left the game.", Client.TextOf("InfoPopup"));
+        Assert.False(transport.ServerActive);
+        foreach (var game in lan.Games)
+            Assert.Equal((MultiplayerType.Offline, MultiplayerGamePhase.NONE), (Type(game), game.Get<MultiplayerManager>().GamePhase));
+
+        // The lobby works again: the player hosts anew and is found.
+        Host.UntilGone("InfoPopup");
+        Host.Click("LanLobby/Host");
+        lan.Until(() => Type(Host) == MultiplayerType.WiFi, "the host to host again");
     }
 
     [Fact]
@@ -50,6 +81,12 @@ public sealed class LanLeavingTests : IDisposable
         lan.HostAndJoin();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
+    }
+
+    private static MultiplayerType Type(GameDriver game)
+    {
+        _ = game.Loop;
+        return MultiplayerManager.MultiplayerType;
     }
 
     private static int Count(GameDriver game)

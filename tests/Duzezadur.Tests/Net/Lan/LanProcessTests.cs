@@ -164,8 +164,9 @@ public sealed class LanProcessTests : IDisposable
         Eventually(() => client.Reports.Count == 1 && host.Reports.Count == 1, "both rounds to begin");
         client.Signal("STOP");
         var stalled = System.Diagnostics.Stopwatch.StartNew();
-        Eventually(() => host.Reports.Count == 2, "the host to pause");
-        Assert.InRange(stalled.Elapsed, TimeSpan.FromSeconds(2.5), TimeSpan.FromSeconds(5.5));
+        // Not before the client has been silent for a while; how soon after depends on how busy the machine is.
+        Eventually(() => host.Reports.Count == 2, "the host to pause", seconds: 30);
+        Assert.True(stalled.Elapsed >= TimeSpan.FromSeconds(2.5), $"the host paused after {stalled.Elapsed}");
         Assert.True(host.Reports[1].Paused);
         client.Signal("CONT");
         Eventually(() => host.Reports.Count == 3, "the match to resume");

@@ -49,6 +49,8 @@ public sealed class ReviveTests : CityTest
         Assert.StartsWith("03:0", Revive.GetReviveDurationText());
         Game.RestartToHub(TimeSpan.FromSeconds(130));
         Assert.StartsWith("00:5", Revive.GetReviveDurationText());
+        Game.Away(TimeSpan.FromSeconds(54.5));
+        Assert.Equal((true, "00:01"), (Revive.IsWhileReviving, Revive.GetReviveDurationText()));
         Game.RestartToHub(TimeSpan.FromSeconds(60));
         Assert.False(Revive.IsWhileReviving);
     }

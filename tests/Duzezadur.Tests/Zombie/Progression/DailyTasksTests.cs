@@ -44,6 +44,8 @@ public sealed class DailyTasksTests : EconomyTest
         var (task, before) = (Today[1], Gold.Gold + Diamonds.Diamonds);
         Assert.False(Tasks.TryClaimTaskReward(task));
         task.SaveData.SetProgress(task.RequiredProgress, sendEvent: true);
+        task.SaveData.AddProgress(9, sendEvent: true);
+        Assert.Equal($"{task.RequiredProgress}/{task.RequiredProgress}", task.GetProgressRatioText());
         Assert.True(Tasks.TryClaimTaskReward(task));
         var shown = Today.Select(it => it.GetDescription() + it.GetProgressRatioText()).ToList();
 

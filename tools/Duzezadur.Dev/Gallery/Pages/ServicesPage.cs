@@ -22,7 +22,6 @@ public sealed class ServicesPage : GalleryPage
 
         var withAgeCheck = ConsentPanels.Build(new GDPRMain { AgeControl = true }).Under(game.Loop.Scenes.Active.Root);
         withAgeCheck.EnableGdprPanel(isSecondLaunch: false);
-        game.Click("AgeSlider");
         Settle("consent-age");
         withAgeCheck.Object.Destroy();
 

@@ -40,11 +40,22 @@ public sealed class ConfigurationDownloader(PlumixDataDownloader downloader, Log
         downloader.OnDataDownloadCompleted -= OnDownloaded;
         if (result.Data is null)
             logger.Info("Couldn't download config file, trying to reach a backup");
-        var text = result.Data is { } bytes ? Encoding.UTF8.GetString(bytes) : ConfigurationBackup.GetLastSavedConfig();
-        var success = LoadJson(text, out var document);
-        OnDownloadConfigCompleted?.Invoke(new DownloadConfigResult(success, document, text));
+        var backup = result.Data is null ? ConfigurationBackup.GetLastSavedConfig() : null;
+        Read(result.Data, backup).Forget();
+    }
+
+    // A large document is read on a worker, and the outcome comes back to the main loop.
+    private async Task Read(byte[]? downloaded, string? backup)
+    {
+        var (success, document, text) = await Task.Run(() =>
+        {
+            var text = downloaded is not null ? Encoding.UTF8.GetString(downloaded) : backup!;
+            return (LoadJson(text, out var document), document, text);
+        });
+        OnDownloadConfigCompleted?.Invoke(new DownloadConfigResult(success, document, text, downloaded is not null));
     }
 
     /// <param name="Text">The document as received, which becomes the backup once it has parsed.</param>
-    public readonly record struct DownloadConfigResult(bool Success, ConfigurationJson ConfigurationJson, string Text);
+    /// <param name="Downloaded">The document came from the host, not from the backup, whether or not it could be read.</param>
+    public readonly record struct DownloadConfigResult(bool Success, ConfigurationJson ConfigurationJson, string Text, bool Downloaded);
 }

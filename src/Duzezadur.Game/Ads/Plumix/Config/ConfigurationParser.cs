@@ -22,7 +22,9 @@ public sealed class ConfigurationParser(Logger logger)
             return false;
         }
 
-        parsed.Content = json.Content?.Select(ParseContent).ToArray();
+        if (json.Content is { Length: > PlumixSettings.MaxContentEntries } all)
+            logger.Error($"content: the first {PlumixSettings.MaxContentEntries} of {all.Length} entries are taken");
+        parsed.Content = json.Content?.Take(PlumixSettings.MaxContentEntries).Select(ParseContent).ToArray();
         parsed.Metadata = [.. (json.Meta ?? []).Select(meta => new MetadataEntry(meta.Key, meta.Value))];
         return true;
     }

@@ -20,12 +20,29 @@ public sealed class ContentDownloader
     {
         if (info.Type == ContentType.Video)
         {
-            OnAssetDownloadCompleted?.Invoke(ContentAsset.From(info, null), true);
+            Report(ContentAsset.From(info, null));
             return;
         }
 
         downloadingContent.Add(info);
         downloader.Download(info.Name, urlFromFilePath(info.FilePath));
+    }
+
+    // An asset that a listener could not keep counts as a failed download, so that whoever counts the downloads still reaches the end.
+    private void Report(ContentAsset asset)
+    {
+        try
+        {
+            OnAssetDownloadCompleted?.Invoke(asset, true);
+        }
+        catch (Exception failure)
+        {
+            if (failure is IOException)
+                logger.Error($"Couldn't keep {asset.Id}: {failure.Message}");
+            else
+                Log.Fault(failure);
+            OnAssetDownloadCompleted?.Invoke(default, false);
+        }
     }
 
     private void OnDownloaded(PlumixDataDownloader.DownloadedData result)
@@ -35,7 +52,7 @@ public sealed class ContentDownloader
         if (result.Data is { } bytes)
         {
             logger.Info($"Downloaded {bytes.Length} bytes");
-            OnAssetDownloadCompleted?.Invoke(ContentAsset.From(downloadingContent[at], bytes), true);
+            Report(ContentAsset.From(downloadingContent[at], bytes));
         }
         else
         {

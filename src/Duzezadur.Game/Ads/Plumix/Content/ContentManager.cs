@@ -1,8 +1,12 @@
 namespace Duzezadur.Game.Ads.Library;
 
-/// <summary>Brings the local content in line with the configuration's list. A failed download is tried again in the next run.</summary>
+/// <summary>
+/// Brings the local content in line with the configuration's list. A failed download is tried again in the next run. Files are fetched
+/// one at a time, so that no more than one is held in flight.
+/// </summary>
 public sealed class ContentManager(ContentEntry[]? content, ContentDownloader downloader, LocalContent localContent, Logger logger)
 {
+    private readonly Queue<ContentEntry> waiting = [];
     private int assetsToDownloadCount;
 
     public event Action? OnContentDownloaded;
@@ -34,19 +38,38 @@ public sealed class ContentManager(ContentEntry[]? content, ContentDownloader do
         assetsToDownloadCount = wanted.Count;
         logger.Info($"Downloading {wanted.Count}");
         downloader.OnAssetDownloadCompleted += OnAssetDownloaded;
-        wanted.ForEach(downloader.DownloadAsset);
+        wanted.ForEach(waiting.Enqueue);
+        DownloadNext();
     }
 
+    private void DownloadNext()
+    {
+        if (!waiting.TryDequeue(out var entry))
+            return;
+        if (entry.Type != ContentType.Video && localContent.TotalBytes >= PlumixSettings.MaxContentBytes)
+        {
+            logger.Error($"Not downloading {entry.Name}: the content holds {PlumixSettings.MaxContentBytes} bytes already");
+            OnAssetDownloaded(default, false);
+            return;
+        }
+
+        downloader.DownloadAsset(entry);
+    }
+
+    // Saving may refuse the asset; the downloader then reports it once more, as a failure.
     private void OnAssetDownloaded(ContentAsset asset, bool success)
     {
         if (success)
             localContent.SaveAsset(asset);
         if (--assetsToDownloadCount == 0)
             Finish();
+        else
+            DownloadNext();
     }
 
     private void Finish()
     {
+        localContent.Save();
         IsReady = true;
         OnContentDownloaded?.Invoke();
     }

@@ -5,6 +5,8 @@ namespace Duzezadur.Game.Ads.Library;
 /// <summary>A promotion and its stored count of shows left, which is refilled whenever the video or its details have changed.</summary>
 public sealed class CrossPromoData
 {
+    private static readonly string[] Prefixes = ["ShowCounter_", "FileTimestamp_", "MetaTimestamp_"];
+
     public CrossPromoData(ContentAsset videoAsset)
     {
         VideoAsset = videoAsset;
@@ -36,6 +38,10 @@ public sealed class CrossPromoData
         get => ReadStamp("MetaTimestamp_");
         set => WriteStamp("MetaTimestamp_", value);
     }
+
+    /// <summary>Deletes the stored counters and stamps of every promotion but these.</summary>
+    public static void ForgetAllBut(IReadOnlySet<string> ids) => Preferences.DeleteAll(key =>
+        Prefixes.FirstOrDefault(prefix => key.StartsWith(prefix, StringComparison.Ordinal)) is { } prefix && !ids.Contains(key[prefix.Length..]));
 
     private static bool IsStale(long stored, long listed) => stored == 0 || stored < listed;
 

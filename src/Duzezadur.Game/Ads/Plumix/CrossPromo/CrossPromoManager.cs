@@ -13,9 +13,12 @@ public sealed class CrossPromoManager(TimeProvider clock, Logger logger)
 
     public bool Ready => currentPromoData is not null;
 
+    /// <summary>Also forgets the counters of promotions that the content no longer holds.</summary>
     public void FeedWithAssets(IReadOnlyList<ContentAsset> assets)
     {
-        var fed = assets.Where(asset => asset.Type == ContentType.Video && asset.Id.StartsWith(VideoPrefix, StringComparison.Ordinal));
+        using var batch = Preferences.Batch();
+        var fed = assets.Where(asset => asset.Type == ContentType.Video && asset.Id.StartsWith(VideoPrefix, StringComparison.Ordinal)).ToList();
+        CrossPromoData.ForgetAllBut(fed.Select(video => video.Id).ToHashSet());
         videos.AddRange(fed);
         if (fed.Select(video => new CrossPromoData(video)).Where(MayBeShown).ToList().RandomItem() is { } pick)
         {
@@ -43,6 +46,7 @@ public sealed class CrossPromoManager(TimeProvider clock, Logger logger)
             return;
         }
 
+        using var batch = Preferences.Batch();
         foreach (var video in videos.Where(video => video.TargetUrl == data.VideoAsset.TargetUrl))
             new CrossPromoData(video).ShowCounter = 0;
     }

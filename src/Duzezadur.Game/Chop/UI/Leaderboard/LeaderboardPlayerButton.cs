@@ -16,7 +16,9 @@ public sealed class LeaderboardPlayerButton : Component
     public void Init(int place, LeaderboardPlayerData data)
     {
         Data = data;
-        PlayerNameDisplay.Display(string.Format(CultureInfo.InvariantCulture, "{0}. {1}", place, data.PlayerName));
+        // A right-to-left mark makes the row read that way whatever the name's script, so the place comes first there too.
+        var direction = LayoutDirection.Current.RightToLeft ? "\u200F" : "";
+        PlayerNameDisplay.Display(string.Format(CultureInfo.InvariantCulture, "{0}{1}. {2}", direction, place, data.PlayerName));
         PlayerScoreDisplay.Display(data.LeaderboardPoints);
     }
 

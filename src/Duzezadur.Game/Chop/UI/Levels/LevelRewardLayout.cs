@@ -13,14 +13,14 @@ public static class LevelRewardLayout
     public static LevelRewardDisplay Build()
     {
         var strip = Well(Palette.Navy).Named("Strip").Height(StripHeight).Also(new Mask { CornerRadius = 28 });
-        var window = Window(Title("UI_LEVEL_UP"), close: null, Palette.Purple).CenteredAt(Anchor.Center, 0, 40).With(
+        var window = Window(Title("UI_LEVEL_UP"), close: null, Palette.Celebration).CenteredAt(Anchor.Center, 0, 40).With(
             Area("Level").Height(240).With(
                 Rays(420, Palette.Gold.WithAlpha(0.6f)).As(out var rays),
                 Picture("icons/star").Named("Shield").CenteredAt(Anchor.Center).Also(new Idle { Swell = 0.05f, Period = 1.2f })
                     .As(out var shield),
-                Caption(size: TextSize.Huge).Named("LevelNumber").Fill().As(out var number)),
+                Print(size: TextSize.Huge).Named("LevelNumber").Fill().As(out var number)),
             Area("StripFrame").Height(StripHeight).With(Highlight(Palette.Gold).As(out var glow), strip.Fill()),
-            Caption("UI_LEVEL_UP_HINT", TextSize.Small).Wrapped().Height(110),
+            Paragraph("UI_LEVEL_UP_HINT", TextSize.Small).Height(110),
             TextButton("Claim", Palette.Green, "UI_LEVEL_CLAIM").Height(150).As(out var claim));
         // The shield moves with the width of the number, and the light behind it eases after it.
         rays.Add(new FollowPositionUIHelper { Target = shield.Object, Lerp = true });

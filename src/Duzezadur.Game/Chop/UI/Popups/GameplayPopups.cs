@@ -13,7 +13,7 @@ public static class GameplayPopups
     public static void Register(PopupLibrary library)
     {
         library.Register(TapTap, TapHint);
-        library.Register(TimeOut, () => Verdict("UI_TIME_OUT", "timer", Palette.Red, new SoundRef("Chop", "TimeOut")));
+        library.Register(TimeOut, () => Verdict("UI_TIME_OUT", "timer", Palette.Blue, new SoundRef("Chop", "TimeOut")));
         library.Register(YouWin, () => Verdict("UI_ROUND_WON", "crown", Palette.Green, new SoundRef("Chop", "Win")));
         library.Register(YouLose, () => Verdict("UI_ROUND_LOST", "skull", Palette.Purple, new SoundRef("Chop", "Lose")));
     }

@@ -4,7 +4,7 @@ public static class ReviveOfferLayout
 {
     // The player is still tapping when it opens, so the window keeps clear of the lower screen, where the pointer tends to be.
     public static ReviveOfferUIPopup Build() =>
-        Dialog(Window(Title("UI_REVIVE_OFFER_TITLE"), CloseButton().As(out var close), Palette.Red).CenteredAt(Anchor.Center, 0, 260).With(
+        Dialog(Window(Title("UI_REVIVE_OFFER_TITLE"), CloseButton().As(out var close), Palette.Purple).CenteredAt(Anchor.Center, 0, 260).With(
                 Well(Palette.Navy).Height(380).Also(new Mask { CornerRadius = 28 }).AsRow(30, new Edges(50, 0)).With(
                     Area().Size(300).With(Rays(760), Icon("heart", 270).Also(new Idle { Swell = 0.07f, Period = 0.7f })),
                     Column().Grow().With(

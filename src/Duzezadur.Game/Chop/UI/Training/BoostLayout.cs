@@ -5,7 +5,8 @@ public static class BoostLayout
 {
     public static Canvas Build(DuzezadurPlayer player)
     {
-        var lines = Enumerable.Range(0, 16).Select(_ => Line()).ToArray();
+        // The lines rush down both sides, clear of the tree and the hero in the middle.
+        var (left, right) = (SpeedLines(Anchor.Left), SpeedLines(Anchor.Right));
         // The finger presses the button's end, where it leaves the key's name readable in every language.
         var hint = Area("BoostHint").Size(200, 420).CenteredAt(Anchor.BottomRight, 22, 200).With(
             Solid(Color.White.WithAlpha(0.5f), 30).Named("Trail").Size(60, 0).At(Anchor.Bottom, 0, 60).As(out var trail),
@@ -13,17 +14,18 @@ public static class BoostLayout
         var button = Button("Boost", Palette.Gold).Height(160)
             .With(Icon("lightning", 88), Caption("UI_BOOST", TextSize.Title), KeyCap(Print("UI_KEY_SPACE")), hint);
         var canvas = Canvas.OnScreen("Boosting", Layer.Hud).With(
-            Area("SpeedLines").Fill().With(lines).Inactive()
-                .Add(new BoostSpeedLines { Lines = [.. lines.Select(line => line.Rect)] }).As(out var speedLines),
+            Area("SpeedLines").Fill().With(left, right).Inactive().As(out var speedLines),
             Area("BoostOffer").CenteredAt(Anchor.Bottom, 0, 130).Also(new Idle { Swell = 0.05f, Period = 0.5f }).With(button)
                 .Inactive().As(out var offer),
             Area("BoostSign").Size(SignSize.X, SignSize.Y).CenteredAt(Anchor.Center, 0, 360).With(
                 Rays(SignSize.X * 1.4f, Palette.Gold.WithAlpha(0.8f)).Named("Glow").CenteredAt(Anchor.Center).As(out var glow),
                 Area("Sign").CenteredAt(Anchor.Center).As(out var sign).With(
+                    Picture(Shape("track", Palette.Night)).Named("Plate").Fill(),
                     Icon("lightning", 130).CenteredAt(Anchor.Left, 70, 0),
-                    Caption("UI_BOOST_READY", TextSize.Huge).Tinted(Palette.Gold).Fill(new Edges(130, 0, 0, 0)))).As(out var signArea));
+                    Caption("UI_BOOST_READY", TextSize.Huge).Tinted(Palette.Gold).Fill(new Edges(140, 0, 40, 0)))).As(out var signArea));
         var vignette = signArea.Add(new VignetteFade
         {
+            TargetInOutFade = new Vector2(1, 0.75f),
             CanvasGroup = UIGroup.Of(signArea),
             BoostGlowTransform = glow.Object,
             BoostTextTransform = sign,
@@ -62,6 +64,14 @@ public static class BoostLayout
 
     private static readonly Vector2 SignSize = new(620, 170);
 
-    private static SceneObject Line() => Area("Line").Size(10, Screen.Height + 400).At(Anchor.Top)
-        .With(Solid(Color.White.WithAlpha(0.55f), 5).Size(10, 400).At(Anchor.Top, 0, 400));
+    private static SceneObject SpeedLines(Vector2 side)
+    {
+        var lines = Enumerable.Range(0, 8).Select(_ => Line()).ToArray();
+        return Area("Side").Size(Screen.Width * 0.3f, Screen.Height).At(side).With(lines)
+            .Also(new BoostSpeedLines { Lines = [.. lines.Select(line => line.Rect)] });
+    }
+
+    private static SceneObject Line() => Area("Line").Size(36, Screen.Height + 520).At(Anchor.Top)
+        .With(Picture("fx/streak").Tinted(Color.White.WithAlpha(0.7f)).Size(36, 520).At(Anchor.Top, 0, 520)
+            .Configure(streak => streak.PreserveAspect = false));
 }

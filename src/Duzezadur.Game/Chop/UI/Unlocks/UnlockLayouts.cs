@@ -20,8 +20,8 @@ public static class UnlockLayouts
                     Picture("fx/shadow").Named("Shadow").Size(360, 90).CenteredAt(Anchor.Center),
                     Picture().Named("Item").CenteredAt(Anchor.Center).As(out var item)
                     .With(Highlight(Palette.Cream).Named("StageFrame").Inactive().As(out var frame))),
-                Ribbon(Title("UI_UNLOCK_NEW_HERO"), Palette.Red).Named("NewHero").CenteredAt(Anchor.Top, 0, -420).As(out var newHero),
-                Ribbon(Title("UI_UNLOCK_NEW_STAGE"), Palette.Blue).Named("NewStage").CenteredAt(Anchor.Top, 0, -420).As(out var newStage),
+                Ribbon(Title("UI_UNLOCK_NEW_HERO"), Palette.Celebration).Named("NewHero").CenteredAt(Anchor.Top, 0, -420).As(out var newHero),
+                Ribbon(Title("UI_UNLOCK_NEW_STAGE"), Palette.Celebration).Named("NewStage").CenteredAt(Anchor.Top, 0, -420).As(out var newStage),
                 Solid(Color.White).Named("Flash").Fill().As(out var flash))
             .Add(new NewUnlockAnimation
             {
@@ -43,7 +43,7 @@ public static class UnlockLayouts
         var popup = Popup(Layer.Popup, Transitions.Fade,
                 Wallpaper(Color.Parse("#24609f")),
                 Rays(1700, Palette.Gold.WithAlpha(0.45f)).CenteredAt(Anchor.Center, 0, 120),
-                Ribbon(Title("UI_UNLOCK_UNLOCKED"), Palette.Red).Width(760).CenteredAt(Anchor.Top, 0, -250),
+                Ribbon(Title("UI_UNLOCK_UNLOCKED"), Palette.Celebration).Width(760).CenteredAt(Anchor.Top, 0, -250),
                 Area("Stage").CenteredAt(Anchor.Center, 0, -250).With(
                     Picture().Named("Item").CenteredAt(Anchor.Center).As(out var item)
                         .With(Highlight(Palette.Cream).Named("StageFrame").Inactive().As(out var frame)),

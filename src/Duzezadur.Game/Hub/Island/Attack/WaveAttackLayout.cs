@@ -8,7 +8,7 @@ public static class WaveAttackLayout
     {
         var view = View("WaveAttack", Layer.Page, Transitions.Rise,
             Column(24, align: Alignment.Center).At(Anchor.Top, 0, -180).With(
-                Ribbon(Caption("UI_ISLAND_WAVE_ATTACK", TextSize.Large), Palette.Red).Width(640),
+                Ribbon(Caption("UI_ISLAND_WAVE_ATTACK", TextSize.Large), Palette.Purple).Width(640),
                 Panel(Palette.Cream).Named("Attacker").Size(600, 200).AsRow(24, new Edges(28, 20)).With(
                     Well(Palette.Purple).Size(160).With(OnlinePlayerCharacterDisplay.Build(20).Fill(6).As(out var portrait)),
                     Column(10).Grow().With(

@@ -33,7 +33,7 @@ public static class IslandLayout
                 IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar),
                 Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Icon("right", 56)).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad)
                     .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity),
-                WavesRoadLayout.Build().As(out var road))
+                WavesRoadLayout.Build(Anchor.Top, -660).As(out var road))
             .With(menu).Also(passage).Add(new IslandUIView
             {
                 Buttons = buttons,

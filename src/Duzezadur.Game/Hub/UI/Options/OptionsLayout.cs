@@ -26,7 +26,7 @@ public static class OptionsLayout
                 CommunityButton = community,
             });
         close.OnClick(popup.Hide);
-        header.QuietlyClickable("Title").OnClick(popup.OnHeaderClicked);
+        header.QuietlyClickable("Title").OnClick(popup.OnHeaderClicked).Add(new Services.DeveloperMenuOpener { Event = popup.OnDeveloperMenuHeld });
         sound.OnClick(popup.OnAudioClicked);
         music.OnClick(popup.OnMusicClicked);
         vibration.OnClick(popup.OnVibrationsClicked);

@@ -65,6 +65,9 @@ public sealed class OptionsUIPopup : PopupController
         popupSpawner.ShowDeveloperMenu();
     }
 
+    /// <summary>A test build opens the developer menu at once when the header is held.</summary>
+    public void OnDeveloperMenuHeld() => popupSpawner.ShowDeveloperMenu();
+
     public void OnDiscordClicked() => links.Open(settings.CommunityAddress);
 
     private void ChangeLanguage(Action step)

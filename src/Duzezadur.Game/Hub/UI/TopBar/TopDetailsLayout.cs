@@ -11,8 +11,8 @@ public static class TopDetailsLayout
     {
         var cups = Pill("cup", Caption().As(out var cupsText), 220).Named("Cups");
         var cupsCounter = cups.Add(new CupsTextUI { Text = cupsText, IconRectTransform = IconOf(cups) });
-        var gold = Wallet("Gold", "gold", 300, out var goldText);
-        var diamonds = Wallet("Diamonds", "diamond", 256, out var diamondsText);
+        var gold = Wallet("Gold", "gold", 300, out var goldText, PremiumShopGroups.Resources);
+        var diamonds = Wallet("Diamonds", "diamond", 256, out var diamondsText, PremiumShopGroups.DailyOffers);
         var details = Row(40).Named("PlayerDetails").With(RankUIElement.Build(140).Scaled(1.15f).As(out var rank), cups);
 
         // The game has no shields at present; the group keeps the player's side of the bar apart from the wallets.
@@ -30,13 +30,14 @@ public static class TopDetailsLayout
         });
     }
 
-    private static Button Wallet(string name, string icon, float width, out Label amount)
+    /// <param name="offers">Where the shop opens: at the gold offers for gold, at the day's offers, which give diamonds, for diamonds.</param>
+    private static Button Wallet(string name, string icon, float width, out Label amount, PremiumShopGroups offers)
     {
         var pill = Pill(icon, amount = Caption(), width).With(
             Area("Reach").Fill(new Edges(0, -16)).TakingHits(),
             Picture(Shape("round", Palette.Green)).Size(64).CenteredAt(Anchor.Right, -36).With(Icon("plus", 38)));
         amount.Fill(new Edges(72, 0, 72, 0));
-        return pill.Clickable(name).OnClick(() => Bus.Publish(new PremiumShopShowRequestEvent()));
+        return pill.Clickable(name).OnClick(Locate.Call<PremiumShopUIView>(shop => shop.OpenAt(offers)));
     }
 
     private static SceneObject IconOf(INode pill) => pill.Object.FindChild("Icon")!;

@@ -34,6 +34,12 @@ public sealed record DiscoveryResponse
         return new DiscoveryResponse { uri = address, HostName = reader.GetString(), HostCharacter = reader.GetInt(), HostGuid = reader.GetString() };
     }
 
+    /// <summary>The bytes that <see cref="Write"/> takes for <paramref name="response"/>.</summary>
+    public static int Size(DiscoveryResponse response) =>
+        sizeof(bool) + Text(response.uri?.OriginalString) + Text(response.HostName) + sizeof(int) + Text(response.HostGuid);
+
+    private static int Text(string? value) => sizeof(ushort) + (value is null ? 0 : System.Text.Encoding.UTF8.GetByteCount(value));
+
     public static void Write(LanWriter writer, DiscoveryResponse? response)
     {
         writer.Put(response is not null);

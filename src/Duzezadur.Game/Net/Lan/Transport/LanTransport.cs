@@ -1,8 +1,24 @@
 using System.Net;
-
+using System.Net.Sockets;
 using LiteNetLib;
 
 namespace Duzezadur.Game.Net.Lan;
+
+/// <summary>Why our client lost its host.</summary>
+public enum HostLoss
+{
+    /// <summary>The host closed its game, or left it.</summary>
+    Left,
+
+    /// <summary>The host let us go: its lobby was full or closed.</summary>
+    TurnedAway,
+
+    /// <summary>Nothing came from the host for too long.</summary>
+    Silent,
+
+    /// <summary>The host could not be reached, or we closed the connection.</summary>
+    Unreachable,
+}
 
 /// <summary>
 /// The host's server and every device's client, over reliable ordered UDP. Nothing is delivered until <see cref="Poll"/>, which the
@@ -18,6 +34,9 @@ public sealed class LanTransport : IDisposable
     public const int DisconnectMilliseconds = 10_000;
 
     private const string ConnectionKey = "Duzezadur LAN duel";
+
+    // Sent with the disconnect of a client that the host lets go, so that the client can say why.
+    private const byte TurnedAwayMark = 1;
 
     private readonly Dictionary<Type, Action<int, ILanMessage>> serverHandlers = [];
     private readonly Dictionary<Type, Action<ILanMessage>> clientHandlers = [];
@@ -49,7 +68,10 @@ public sealed class LanTransport : IDisposable
     public event Action<int>? ServerConnected;
     public event Action<int>? ServerDisconnected;
     public event Action? ClientConnect;
-    public event Action? ClientDisconnect;
+    public event Action<HostLoss>? ClientDisconnect;
+
+    /// <summary>The server's socket failed: the host cannot go on. The server has been stopped.</summary>
+    public event Action<Exception>? ServerError;
 
     /// <summary>A message that could not be read. Its connection has been closed.</summary>
     public event Action<int, LanReadException>? ReadFailed;
@@ -92,6 +114,7 @@ public sealed class LanTransport : IDisposable
             else
                 ReceiveOnServer(peer.Id + 1, data);
         };
+        listener.NetworkErrorEvent += ReportNetworkError;
         var manager = Configure(new NetManager(listener));
         if (!manager.Start(IPAddress.Any, IPAddress.IPv6Any, port))
         {
@@ -114,7 +137,13 @@ public sealed class LanTransport : IDisposable
         {
             Log.Info($"Lost the host: {info.Reason}");
             host = null;
-            ClientDisconnect?.Invoke();
+            var turnedAway = info.AdditionalData is { AvailableBytes: > 0 } data && data.GetByte() == TurnedAwayMark;
+            ClientDisconnect?.Invoke(info.Reason switch
+            {
+                DisconnectReason.RemoteConnectionClose => turnedAway ? HostLoss.TurnedAway : HostLoss.Left,
+                DisconnectReason.Timeout => HostLoss.Silent,
+                _ => HostLoss.Unreachable,
+            });
         };
         listener.NetworkReceiveEvent += (peer, reader, _, _) =>
         {
@@ -161,6 +190,32 @@ public sealed class LanTransport : IDisposable
             peer.Disconnect();
     }
 
+    /// <summary>Lets a client go with the word that the host did not take it in.</summary>
+    public void TurnAway(int connection)
+    {
+        if (remotes.TryGetValue(connection, out var peer))
+            peer.Disconnect([TurnedAwayMark]);
+    }
+
+    /// <summary>
+    /// An error of the server's socket. One about a single device, such as a client that went away without a word, only concerns
+    /// that device's connection; any other means the server cannot go on, and it is stopped.
+    /// </summary>
+    public void ReportNetworkError(IPEndPoint? endpoint, SocketError error)
+    {
+        if (server is null)
+            return;
+        if (error is SocketError.ConnectionReset or SocketError.ConnectionRefused or SocketError.HostUnreachable
+            or SocketError.NetworkUnreachable or SocketError.HostDown or SocketError.MessageSize or SocketError.TimedOut
+            or SocketError.WouldBlock or SocketError.NoBufferSpaceAvailable)
+        {
+            Log.Info($"Network error towards {endpoint}: {error}");
+            return;
+        }
+
+        FailServer(new SocketException((int)error));
+    }
+
     /// <summary>Seconds since the connection last received anything, keep-alives included; 0 for the host's own client.</summary>
     public float SilenceOf(int connection) => remotes.TryGetValue(connection, out var peer) ? peer.TimeSinceLastPacket / 1000f : 0;
 
@@ -171,7 +226,15 @@ public sealed class LanTransport : IDisposable
     /// <summary>Delivers what has arrived since the last poll.</summary>
     public void Poll()
     {
-        server?.PollEvents();
+        try
+        {
+            server?.PollEvents();
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            FailServer(error);
+        }
+
         client?.PollEvents();
         while (delayed.TryPeek(out var message) && message.Due <= Time.Unscaled)
             delayed.Dequeue().Deliver();
@@ -247,6 +310,14 @@ public sealed class LanTransport : IDisposable
 
         if (clientHandlers.TryGetValue(message.GetType(), out var handler))
             Log.Guard(() => handler(message));
+    }
+
+    private void FailServer(Exception error)
+    {
+        if (server is null)
+            return;
+        ServerError?.Invoke(error);
+        Stop();
     }
 
     // Once one message waits, those after it wait too, so that they keep their order when the latency changes.

@@ -14,7 +14,8 @@ public static class LanLobbyLayout
         var view = View("LanLobby", Layer.FullScreen, Transitions.FadeOver(0.2f),
             Wallpaper(Palette.Navy),
             Column(28, new Edges(50, 70, 50, 80)).Fill().With(
-                Row(20).Height(150).With(
+                // The close button keeps the top right corner in every language, as on every other screen.
+                Row(20).Height(150).KeepingDirection().With(
                     Ribbon(Title("UI_LAN_TITLE"), Palette.Blue).Grow(),
                     CloseButton().As(out var close)),
                 Panel(Palette.Cream).Named("Start").Grow().AsColumn(36, new Edges(48, 60)).As(out var start).With(

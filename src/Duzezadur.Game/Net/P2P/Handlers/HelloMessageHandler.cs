@@ -20,7 +20,11 @@ public sealed class HelloMessageHandler(Func<IPeerToPeerConnectionLayer?> getLay
         KnownPlayers[our] = ([our], new object());
     }
 
-    /// <summary>Ends when every side heard has named another; a failure ends the handshake.</summary>
+    /// <summary>
+    /// Ends when every side heard has named another. A failure ends the handshake rather than letting it go on as if the round
+    /// had completed: only a completed round gives the opponent the identifier its own device uses, and an election and a duel
+    /// without it would drop every message of the opponent's as one about nobody.
+    /// </summary>
     public async Task WaitForAllToHello()
     {
         var layer = GetLayer();

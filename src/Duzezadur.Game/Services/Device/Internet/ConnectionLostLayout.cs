@@ -4,7 +4,7 @@ public static class ConnectionLostLayout
 {
     public static ConnectionLostController Build()
     {
-        var disconnected = Blocking("Disconnected", Window(Title("UI_INTERNET_LOST_TITLE"), null, Palette.Red).With(
+        var disconnected = Blocking("Disconnected", Window(Title("UI_INTERNET_LOST_TITLE"), null, Palette.Purple).With(
             Sky().With(
                 Picture("services/offline").Size(400, 330).CenteredAt(Anchor.Center, 160).Also(new Idle { Bob = 10, Period = 2.4f }),
                 Picture("characters/Duzezadur/lose0").Size(400).CenteredAt(Anchor.Center, -220, 14)),

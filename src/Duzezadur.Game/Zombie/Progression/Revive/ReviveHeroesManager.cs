@@ -62,10 +62,13 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
         afterPostLoad = true;
     }
 
-    /// <summary>The same string until the second changes, so it may be asked for in every frame.</summary>
+    /// <summary>
+    /// The same string until the second changes, so it may be asked for in every frame. A countdown counts its last second as one:
+    /// it reads 00:00 only once the heroes stand up.
+    /// </summary>
     public string GetReviveDurationText()
     {
-        var seconds = Math.Max(0, (int)reviveDuration);
+        var seconds = Math.Max(0, (int)MathF.Ceiling(reviveDuration - 0.001f));
         if (seconds != durationText.Seconds)
             durationText = (seconds, TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture));
         return durationText.Text;

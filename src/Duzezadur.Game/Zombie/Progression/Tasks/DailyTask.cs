@@ -19,7 +19,8 @@ public abstract class DailyTask
 
     public float GetProgressRatio() => Math.Clamp((float)SaveData.Progress / RequiredProgress, 0, 1);
 
-    public string GetProgressRatioText() => FormattableString.Invariant($"{SaveData.Progress}/{RequiredProgress}");
+    /// <summary>"3/5"; a task done reads its target over itself, however far past it the progress went: 2/2, not 11/2.</summary>
+    public string GetProgressRatioText() => FormattableString.Invariant($"{Math.Min(SaveData.Progress, RequiredProgress)}/{RequiredProgress}");
 
     public virtual string GetDescription() => Describe("");
 

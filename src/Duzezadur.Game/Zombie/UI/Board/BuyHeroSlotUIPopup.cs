@@ -1,4 +1,5 @@
 using Duzezadur.Game.Services;
+using static System.FormattableString;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Zombie.UI;
@@ -13,7 +14,7 @@ public sealed class BuyHeroSlotUIPopup : PopupController
     public void Show(int heroSlotId, int heroSlotGoldCost, Action<int>? onAcceptClicked)
     {
         accept = () => onAcceptClicked?.Invoke(heroSlotId);
-        Text.Text = LocalizationManager.GetText("UI_BUY_HERO_SLOT_QUESTION", heroSlotGoldCost);
+        Text.Text = LocalizationManager.GetText("UI_BUY_HERO_SLOT_QUESTION", Invariant($"{heroSlotGoldCost}{DuzezadurUITextHelper.Gold}"));
         UIPopup.Show();
     }
 

@@ -79,6 +79,15 @@ public sealed class ClanErrands : Component
             await firestore.SetOurPlayerLeaguePoints(cupsManager.Cups) && await firestore.RequestInviteToClan(OurId, clanId);
     }
 
+    /// <summary>The owner lets a player in or turns the request down; the player learns of it on their next look at the clan page.</summary>
+    public async Task AnswerRequest(string? playerId, string clanId, bool accept)
+    {
+        if (await Attempt(() => accept ? firestore.AcceptPlayerToClan(playerId, clanId) : firestore.RejectClanInvite(playerId, clanId),
+                "UI_CLAN_ANSWER_REFUSED"))
+            Sounds.Play("UI", accept ? "Reward" : "Swish");
+        Bus.Publish(new SocialViewRenderRequestEvent());
+    }
+
     public Task<bool> LeaveClan() => Attempt(() => firestore.KickPlayerFromClan(OurId), "UI_CLAN_LEAVE_REFUSED");
 
     protected override void OnQuit() => Refund();

@@ -17,7 +17,7 @@ public static class MasterDuelOfferLayout
             CharacterDisplay = portrait,
             BetSlider = slider,
         };
-        return Dialog(Window(popup.HeaderText, null, Palette.Red).With(
+        return Dialog(Window(popup.HeaderText, null, Palette.Purple).With(
             Well().AsRow(24, new Edges(28, 20)).With(
                 Solid(Palette.Ink, 36).Size(300).With(Rays(320, Palette.Gold.WithAlpha(0.5f)), portrait.Object.Fill(10)),
                 popup.PlayerText.Grow()),

@@ -140,7 +140,8 @@ public sealed class PremiumShopUIView : Component, IHubPage
         });
     }
 
-    private void OnShopRequested()
+    /// <summary>Opens the shop as a request for it does, at a group of offers: the top bar's wallets open it where their currency is.</summary>
+    public void OpenAt(PremiumShopGroups offers)
     {
         if (premiumShopManager.TotalBlockShopPremiumShop)
             return;
@@ -150,15 +151,20 @@ public sealed class PremiumShopUIView : Component, IHubPage
             return;
         }
 
+        // The day's offers are at the top, where the shop opens.
+        var scroll = offers == PremiumShopGroups.Resources;
         if (!botNavigationBarUIView.Object.ActiveInHierarchy || !botNavigationBarUIView.Get<UIView>().IsVisible)
         {
-            Show(autoScrollToResourcesGroup: true);
+            Show(autoScrollToResourcesGroup: scroll);
             return;
         }
 
         botNavigationBarUIView.NavigationElementClicked(NavigationElements.Shop);
-        DelayedScrollToResources();
+        if (scroll)
+            DelayedScrollToResources();
     }
+
+    private void OnShopRequested() => OpenAt(PremiumShopGroups.Resources);
 
     private void DelayedScrollToResources()
     {

@@ -40,7 +40,7 @@ public static class VehiclesLayout
                 Rays(1700, Palette.Gold.WithAlpha(0.5f)),
                 ConfettiRain(),
                 Column(70, 60, Alignment.Center, Alignment.Center).Fill().With(
-                    Ribbon(Title("UI_VEHICLE_WON"), Palette.Red).Width(760),
+                    Ribbon(Title("UI_VEHICLE_WON"), Palette.Celebration).Width(760),
                     Area().Size(900, 620).Also(new Idle { Bob = 6, Period = 0.9f }).With(VehiclePicture.Build().As(out var picture)),
                     Caption(size: TextSize.Huge).Tinted(Palette.Gold).Named("Name").As(out var name)),
                 Caption("UI_VEHICLE_PROCEED", TextSize.Large).CenteredAt(Anchor.Bottom, 0, 200).As(out var hint),

@@ -14,7 +14,7 @@ public static class LeagueRewardLayout
                         Area("Cup").Size(700).With(
                             Rays(1500, Palette.Gold.WithAlpha(0.55f)),
                             Picture().Size(640).Also(new Idle { Bob = 10, Period = 2.4f }).As(out var cup)),
-                        Ribbon(Title().As(out var place), Palette.Red).Width(680)),
+                        Ribbon(Title().As(out var place), Palette.Celebration).Width(680)),
                     Column(30).As(out var consolation).With(
                         Ribbon(Title("UI_LEAGUE_SEASON_OVER"), Palette.Blue).Width(760),
                         Area().Height(520).With(Rays(900, Palette.Cream.WithAlpha(0.15f)), Figure(480).As(out var hero)),

@@ -65,7 +65,7 @@ public static class CityPopupLayouts
     }
 
     public static CityCompletedUIPopup CityCompleted() =>
-        Dialog(Window(Title("UI_CITY_COMPLETED_TITLE"), null, Palette.Green).With(
+        Dialog(Window(Title("UI_CITY_COMPLETED_TITLE"), null, Palette.Celebration).With(
                 Showcase(500).With(
                     Picture().Size(560, 450).CenteredAt(Anchor.Center, -70).Also(new Idle { Bob = 8, Period = 2.4f }).As(out var vessel),
                     Picture("chests/epic").Size(280, 250).CenteredAt(Anchor.BottomRight, -160, 130).Also(new Idle { Swell = 0.04f })),

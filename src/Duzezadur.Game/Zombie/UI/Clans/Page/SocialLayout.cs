@@ -15,10 +15,11 @@ public static class SocialLayout
         View("Social", Layer.Page, Transitions.Rise,
                 State("Loading").With(Spinner()).As(out var loading),
                 NoConnection().As(out var noConnection),
-                ClanEmpty().As(out var empty),
+                ClanEmpty(out var pending).As(out var empty),
                 ClanMember(out var display).As(out var member))
             .Add(new SocialUIView
             {
+                PendingText = pending,
                 Loading = loading,
                 NoConnection = noConnection,
                 ClanEmpty = empty,
@@ -29,17 +30,18 @@ public static class SocialLayout
     private static UIGroup State(string name) => Area(name).Fill(BetweenBars).Inactive().Add(new UIGroup());
 
     private static UIGroup NoConnection() => State("NoConnection").With(
-        Window(Title("UI_CLAN_NO_CONNECTION"), null, Palette.Red).With(
+        Window(Title("UI_CLAN_NO_CONNECTION"), null, Palette.Purple).With(
             Well(Palette.Blue.Highlight()).Height(440).With(
                 Picture("services/offline").Size(380).Also(new Idle { Bob = 10, Period = 2.4f })),
             Paragraph("UI_CLAN_UNREACHABLE"),
             TextButton("Retry", Palette.Gold, "UI_CLAN_RETRY").OnClick(Locate.Call<SocialUIView>(view => view.Render()))));
 
-    private static UIGroup ClanEmpty() => State("ClanEmpty").AsColumn().With(
+    private static UIGroup ClanEmpty(out Label pending) => State("ClanEmpty").AsColumn().With(
         Hall(
             Icon("clan", 190).CenteredAt(Anchor.Bottom, 0, GableHeight).Also(new Idle { Swell = 0.04f }),
             Villager(3, -420, 90), Villager(0, -230, 70), Villager(7, 230, 70), Villager(12, 420, 90)),
-        Card(Title("UI_CLAN_PITCH_TITLE"), Paragraph("UI_CLAN_PITCH"), WaysToEarn()),
+        Card(Title("UI_CLAN_PITCH_TITLE"), Paragraph("UI_CLAN_PITCH"), WaysToEarn(),
+            Paragraph().Plain().Named("Pending").Tinted(Palette.Leaf).Inactive().As(out pending)),
         Buttons(
             Action("Create", Palette.Gold, "plus", "UI_CLAN_CREATE", view => view.OnCreateClanClicked()),
             Action("Search", Palette.Blue, "search", "UI_CLAN_SEARCH", view => view.OnSearchClansClicked())));

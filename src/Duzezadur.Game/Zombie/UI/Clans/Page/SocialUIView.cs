@@ -10,6 +10,10 @@ namespace Duzezadur.Game.Zombie.UI;
 public sealed class SocialUIView : Component, IHubPage
 {
     private const float FadeSeconds = 0.5f;
+    private const float NoticeSeconds = 3.5f;
+
+    // The clan that our pending request went to, as "id name", so that the next look can tell what its owner answered.
+    private const string AskedKey = "ClanRequest";
 
     [Inject] private readonly MenuBackgroundUIVIew background = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
@@ -24,6 +28,7 @@ public sealed class SocialUIView : Component, IHubPage
     public required UIGroup ClanEmpty { get; init; }
     public required UIGroup ClanMember { get; init; }
     public required ClanDisplay ClanDisplay { get; init; }
+    public required Label PendingText { get; init; }
 
     NavigationElements IHubPage.Tab => NavigationElements.Leagues;
 
@@ -88,8 +93,15 @@ public sealed class SocialUIView : Component, IHubPage
         var isMember = !string.IsNullOrWhiteSpace(ours?.ClanId);
         var clan = isMember ? await firestore.GetClanData(ours?.ClanId) : null;
         var leader = clan is null ? null : await firestore.GetPlayerData(clan.Value.OwnerId);
+        var asked = !isMember && !string.IsNullOrWhiteSpace(ours?.InviteClanId) ? await firestore.GetClanData(ours.Value.InviteClanId) : null;
         if (render != latestRender)
             return;
+
+        PendingText.SetActive(asked is not null);
+        if (asked is { } pending)
+            PendingText.Text = LocalizationManager.GetText("UI_CLAN_REQUEST_PENDING", pending.Name);
+        if (DuzezadurFirestore.HasCloudId && ours is { } current && (clan is not null || !isMember))
+            FollowRequest(current, asked);
 
         if (clan is not null && leader is not null)
         {
@@ -101,6 +113,29 @@ public sealed class SocialUIView : Component, IHubPage
             Enter(ours is null || isMember ? NoConnection : ClanEmpty);
         }
     }
+
+    /// <summary>Remembers a pending request, and once it is answered tells the player how.</summary>
+    private void FollowRequest(PlayerData ours, ClanFirestoreData? asked)
+    {
+        if (asked is { } pending)
+        {
+            Preferences.Set(AskedKey, pending.ID + " " + pending.Name);
+            return;
+        }
+
+        var before = Preferences.Get(AskedKey, "");
+        if (before.Length == 0)
+            return;
+        Preferences.Delete(AskedKey);
+        var (id, name) = before.IndexOf(' ') is var space and >= 0 ? (before[..space], before[(space + 1)..]) : (before, "");
+        if (ours.ClanId == id)
+            Tell("UI_CLAN_REQUEST_ACCEPTED", name);
+        else if (string.IsNullOrWhiteSpace(ours.ClanId))
+            Tell("UI_CLAN_REQUEST_DECLINED", name);
+    }
+
+    private void Tell(string key, string clanName) =>
+        popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText(key, clanName), true, NoticeSeconds);
 
     private void Enter(UIGroup state)
     {

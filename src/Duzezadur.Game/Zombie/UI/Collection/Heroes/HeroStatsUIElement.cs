@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Zombie.UI;
@@ -17,9 +18,12 @@ public sealed class HeroStatsUIElement : Component
             stats.Row("speed", "UI_HERO_STAT_SPEED", new(level => MathF.Round(1 / level.AttackInterval * 10))),
             stats.Row("heart", "UI_HERO_STAT_HEALTH", new(level => level.Health)),
             stats.Row("wood", "UI_HERO_STAT_INCOME", new(level => level.PassiveIncome)),
-            stats.Row("stun", "UI_HERO_STAT_STUN", new(level => level.StunDuration, 0.1f, "s")),
+            stats.Row("stun", "UI_HERO_STAT_STUN", new(level => level.StunDuration, 0.1f, SecondsKey, LowerIsBetter: true)),
             stats.Row("wealth", "UI_HERO_STAT_WEALTH", new(level => level.Wealth * 100, 0.05f, "%"))).Add(stats);
     }
+
+    // The unit of the seconds' text, which follows the number: " s", "秒".
+    private const string SecondsKey = "UI_SECONDS";
 
     /// <summary>Seven digits are all that a float knows: more would show 15 as 15.000001.</summary>
     public static string GetStatString(float value, string suffix) => value.ToString("G7", CultureInfo.InvariantCulture) + suffix;
@@ -46,12 +50,17 @@ public sealed class HeroStatsUIElement : Component
     }
 
     /// <param name="Step">The gain is rounded to a multiple of it.</param>
-    private sealed record Stat(Func<HeroData.Level, float> ValueOf, float Step = 1, string Suffix = "")
+    /// <param name="Unit">A suffix, or the key of a text whose blank place the number takes.</param>
+    /// <param name="LowerIsBetter">A fall is the gain, as in a shorter stun; a change the other way is drawn plain.</param>
+    private sealed record Stat(Func<HeroData.Level, float> ValueOf, float Step = 1, string Unit = "", bool LowerIsBetter = false)
     {
+        private string Suffix => Unit == SecondsKey ? LocalizationManager.GetText(SecondsKey, "") : Unit;
+
         public string Describe(float current, float next)
         {
             var gain = MathF.Round((next - current) / Step) * Step;
-            var gainText = DuzezadurUITextHelper.DecorateWithColor((gain > 0 ? "+" : "") + GetStatString(gain, Suffix), Palette.Leaf);
+            var better = LowerIsBetter ? gain < 0 : gain > 0;
+            var gainText = DuzezadurUITextHelper.DecorateWithColor((gain > 0 ? "+" : "") + GetStatString(gain, Suffix), better ? Palette.Leaf : Palette.Bark);
             return gain is 0 or float.NaN
                 ? GetStatString(current, Suffix)
                 : $"{GetStatString(current, Suffix)}  <size=82%>{gainText}</size>";

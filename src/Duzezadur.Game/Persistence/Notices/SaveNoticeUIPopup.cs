@@ -1,0 +1,36 @@
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Game.Persistence;
+
+/// <summary>Tells what became of the player's progress, in the selected language, until the player has read it.</summary>
+public sealed class SaveNoticeUIPopup : PopupController
+{
+    [Inject] private readonly StringTables strings = null!;
+
+    private (string Title, string Text, object[] Arguments) notice;
+
+    public required Label Title { get; init; }
+    public required Label Text { get; init; }
+
+    public Action? OnClosed { get; set; }
+
+    public void Show(string titleKey, string textKey, params object[] arguments)
+    {
+        notice = (titleKey, textKey, arguments);
+        Translate();
+        Listen<SelectedLocaleChangedEvent>(_ => Translate());
+        CloseOnBack();
+        UIPopup.Show();
+    }
+
+    public void OnOkClicked() => Hide();
+
+    protected override void OnHide() => OnClosed?.Invoke();
+
+    private void Translate()
+    {
+        Title.Text = strings.Get(StringTables.Main, notice.Title);
+        Text.Text = strings.Format(StringTables.Main, notice.Text, notice.Arguments);
+    }
+}

@@ -1,0 +1,31 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Shell;
+
+namespace Duzezadur.Dev.Gallery;
+
+/// <summary>What the player is told when progress cannot be kept, and when a damaged save was restored or lost.</summary>
+public sealed class SavesPage : GalleryPage
+{
+    private const string Folder = "/home/player/.local/share/Duzezadur";
+
+    protected override GameDriver Start(DriverOptions options) =>
+        GameDriver.AtHub(options with { Files = new MemoryFiles { Trouble = StorageTrouble.DiskFull } });
+
+    protected override void Play(GameDriver game, Action<string> shot)
+    {
+        ShotWhenShown(game, shot, "SaveNotice", "not-saving", 0.5f);
+        game.Click("SaveNotice/Ok");
+        game.UntilGone("SaveNotice");
+
+        var popups = game.Get<PopupSpawner>();
+        foreach (var (title, text, name) in new[] { ("UI_SAVE_RESTORED_TITLE", "UI_SAVE_RESTORED", "restored"), ("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST", "lost") })
+        {
+            popups.ShowSaveNotice(title, text, Folder);
+            game.Wait(0.5f);
+            shot(name);
+            game.Click("SaveNotice/Ok");
+            game.UntilGone("SaveNotice");
+        }
+    }
+}
