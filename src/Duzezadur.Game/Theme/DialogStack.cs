@@ -31,10 +31,12 @@ public sealed class DialogStack
             Fade(stack[^1], 1);
     }
 
+    // A dialog is hidden behind another through a group of its own above its content, which its transitions animate: one that
+    // closes while covered then stays unseen through its close, rather than springing back to be seen as it goes.
     private static void Fade(UIPopup dialog, float alpha)
     {
-        dialog.Content.Interactable = alpha > 0;
-        Tween.Value(dialog.Content.Alpha, alpha, Seconds, value => dialog.Content.Alpha = value)
-            .SetClock(TweenClock.Unscaled).SetTarget(dialog);
+        var group = UIGroup.Of(dialog);
+        group.Interactable = alpha > 0;
+        Tween.Value(group.Alpha, alpha, Seconds, value => group.Alpha = value).SetClock(TweenClock.Unscaled).SetTarget(group);
     }
 }

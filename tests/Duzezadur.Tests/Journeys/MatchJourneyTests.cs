@@ -61,6 +61,14 @@ public sealed class MatchJourneyTests : IDisposable
             Assert.Equal(row.PlayerNameText.Text, game.TextOf(line + "/Name"));
         }
 
+        // Ours, enlarged in the middle, has closed up on its place, hero and name and stands whole on the screen.
+        var ours = rows.Single(row => row.CanvasGroup.Alpha == 1);
+        var box = ours.Object.Rect.WorldBox;
+        Assert.Equal(0, ours.WoodsContainer.Rect.Width);
+        Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width, $"our row spans {box.Min.X}..{box.Max.X}");
+        Assert.InRange(box.Center.X, (Screen.Width / 2) - 1, (Screen.Width / 2) + 1);
+        Assert.True(ours.PlayerNameText.Object.Rect.WorldBox.Max.X <= box.Max.X, "our name inside our row");
+
         Assert.True(game.CanReach("GameSummary/OkButtons/Ok"));
     }
 

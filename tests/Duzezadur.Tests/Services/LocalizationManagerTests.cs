@@ -3,6 +3,7 @@ using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.UI;
 using Duzezadur.Tests.Persistence;
 
 namespace Duzezadur.Tests.Services;
@@ -50,16 +51,18 @@ public sealed class LocalizationManagerTests
     public void TimesReadAsTheLanguageWritesThemAndNotAsAClock()
     {
         using var game = GameDriver.AtHub();
-        Assert.Equal(("9.76 s", "0.0 s", "2h 10m"), Shown("en"));
-        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min"), Shown("de"));
-        Assert.Equal(("9.76秒", "0.0秒", "2時間 10分"), Shown("ja"));
+        Assert.Equal(("9.76 s", "0.0 s", "2h 10m", "3.1 s"), Shown("en"));
+        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min", "3,1 s"), Shown("de"));
+        Assert.Equal(("9.76秒", "0.0秒", "2時間 10分", "3.1 s"), Shown("ja"));
         Assert.EndsWith(" ث", Shown("ar").Item1, StringComparison.Ordinal);
 
-        (string, string, string) Shown(string code)
+        // A hero's stats write their numbers as the times do.
+        (string, string, string, string) Shown(string code)
         {
             LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
             return (LocalizationManager.Seconds(9.768f), LocalizationManager.Seconds(-0.01f, places: 1),
-                $"2{LocalizationManager.GetText("UI_HOUR_SHORT")} 10{LocalizationManager.GetText("UI_MINUTE_SHORT")}");
+                $"2{LocalizationManager.GetText("UI_HOUR_SHORT")} 10{LocalizationManager.GetText("UI_MINUTE_SHORT")}",
+                HeroStatsUIElement.GetStatString(3.1f, " s"));
         }
     }
 

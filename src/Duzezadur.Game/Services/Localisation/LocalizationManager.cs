@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Services;
@@ -37,6 +38,9 @@ public sealed class LocalizationManager : Component
     public static string Upper(string text) => text.ToUpper(Strings.Selected.Culture);
 
     public static string Lower(string text) => text.ToLower(Strings.Selected.Culture);
+
+    /// <summary>How the shown language writes numbers: "3.1" in English, "3,1" in German.</summary>
+    public static CultureInfo Culture => Strings.Selected.Culture;
 
     /// <summary>
     /// A length of time in seconds as the shown language writes it, such as "9.76 s", "9,76 s" or "9.76秒", cut, not rounded, to

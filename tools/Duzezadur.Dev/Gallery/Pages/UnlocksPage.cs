@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Dev.Gallery;
@@ -18,7 +19,11 @@ public sealed class UnlocksPage : GalleryPage
         shot("hero-opening");
         game.Wait(1.3f);
         shot("hero-celebration");
-        game.Wait(1.7f);
+
+        // The hero has risen into its place under its name, before it chops and its stats come up.
+        game.Until(() => game.Loop.Scenes.FindAll<HeroUnlockedUIPopup>().SingleOrDefault() is { } popup
+            && popup.ItemContainer.Object.Rect.Offset == popup.ItemContainerMoveEndAnchorPosition
+            && popup.DescriptionText.Object.Scale == popup.DescriptionTargetScale, "the hero risen", timeout: 10);
         shot("hero-unlocked-rising");
         game.Wait(2.5f);
         shot("hero-unlocked");

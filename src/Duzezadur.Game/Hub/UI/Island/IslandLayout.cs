@@ -11,7 +11,7 @@ public static class IslandLayout
     private const float MainButtonHeight = 160;
     private const float BesideBoard = -590;
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
-    private const float DockHeight = 760;
+    private const float DockHeight = 600;
 
     // On the road between the city and the board, across from where the ambulance stops: it covers neither the gold bag nor a cell.
     private const float OnTheRoad = -442;
@@ -21,8 +21,8 @@ public static class IslandLayout
         var passage = new MapPassage();
         var menu = Menu();
         return View("Hub", Layer.Page, Transitions.Fade,
-                // The city darkens into the foot of the screen, where the main buttons and the chest slots stand on it rather
-                // than over the cut-off tags of a town row scrolled under them.
+                // The city ends just above the main buttons in a dock on which they and the chest slots stand, rather than
+                // over the cut-off tags of a town row scrolled under them.
                 Picture(Shape("dock", Palette.Night)).Named("Dock").Height(DockHeight).Across(Anchor.Bottom),
                 Column(16).Across(Anchor.Bottom, NavigationBarLayout.Height + 18, Margin).With(
                     MainButtons().As(out var buttons),

@@ -19,6 +19,9 @@ public sealed class GameSummaryUIView : Component
     public const int BattlesToShowMultiplyButton = 3;
     public const int DiamondsRematchCost = 3;
 
+    /// <summary>The scale of our row once it stands alone in the middle.</summary>
+    public const float CenteredScale = 1.7f;
+
     [Inject] private readonly StatsManager statsManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly CupsManager cupsManager = null!;
@@ -192,6 +195,7 @@ public sealed class GameSummaryUIView : Component
         {
             element.Object.Scale = Vector2.One;
             element.Object.Rect.Offset = new Vector2(1.5f * Screen.Width, 0);
+            element.OpenUp();
         }
 
         WonBetText.Color = WonBetText.Color.WithAlpha(0);
@@ -309,6 +313,8 @@ public sealed class GameSummaryUIView : Component
         foreach (var element in PlayerGameSummaryElements.Take(byPlace.Count).Where(element => element != ourPlayerUIElement))
             sequence.Insert(end, element.FadeOut());
         sequence.Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, RiseToMiddle()), 0.5f).SetEase(Ease.OutCubic))
+            .Insert(end, ourPlayerUIElement.CloseUpOnHero(0.5f).SetEase(Ease.OutCubic))
+            .Insert(end, ourPlayerUIElement.TweenScale(CenteredScale, 0.5f).SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.HideGainCoins(0.5f))
             .Insert(end, ourPlayerUIElement.HideScoreText(0.5f))
             .InsertCallback(end + 0.3f, () => ScoresCanvasGroup.SetActive(true))

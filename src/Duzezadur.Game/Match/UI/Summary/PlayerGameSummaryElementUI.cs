@@ -10,6 +10,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     public const int WoodsPerRow = 10;
 
     private int reserved;
+    private (float Row, float Woods)? widths;
 
     public required IReadOnlyList<SceneObject> PlaceObject { get; init; }
     public required Label PlaceText { get; init; }
@@ -41,6 +42,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         SetName(data.Name);
         SetScore(data.Score);
         ScoreText.Color = ScoreText.Color.WithAlpha(1);
+        PlayerNameText.Object.Rect.Offset = Vector2.Zero;
         foreach (var wood in WoodPivots)
             (wood.Object.Scale, wood.Color) = (Vector2.Zero, Color.White);
         (ShownWoods, reserved) = (0, 0);
@@ -122,6 +124,28 @@ public sealed class PlayerGameSummaryElementUI : Component
     public Tween HideScoreText(float duration) => ScoreText.TweenAlpha(0, duration);
 
     public Tween FadeOut() => CanvasGroup.TweenAlpha(0, 0.3f);
+
+    /// <summary>Once its wood is sold, the row closes up on its place, hero and name, so that it stands whole on its own.</summary>
+    public Sequence CloseUpOnHero(float duration)
+    {
+        var (row, woods) = (Object.Rect, WoodsContainer.Rect);
+        widths ??= (row.Width, woods.Width);
+        var closed = row.Width - woods.Width - (Object.Get<StackLayout>()?.Gap ?? 0);
+
+        // The name comes down into the middle of the room that the fading score leaves.
+        var drop = (ScoreText.Object.Rect.Height + (PlayerNameText.Object.Parent?.Get<StackLayout>()?.Gap ?? 0)) / 2;
+        return Tween.Sequence().SetTarget(Object)
+            .Insert(0, Tween.To(() => woods.Width, width => woods.Width = width, 0, duration))
+            .Insert(0, Tween.To(() => row.Width, width => row.Width = width, closed, duration))
+            .Insert(0, PlayerNameText.TweenOffset(new Vector2(0, -drop), duration));
+    }
+
+    /// <summary>Gives the wood back the room that closing up took.</summary>
+    public void OpenUp()
+    {
+        if (widths is var (row, woods))
+            (Object.Rect.Width, WoodsContainer.Rect.Width) = (row, woods);
+    }
 
     protected override void OnDisable() => KillTweens();
 

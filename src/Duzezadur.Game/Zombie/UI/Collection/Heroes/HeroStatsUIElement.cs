@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -25,8 +24,12 @@ public sealed class HeroStatsUIElement : Component
     // The unit of the seconds' text, which follows the number: " s", "秒".
     private const string SecondsKey = "UI_SECONDS";
 
-    /// <summary>Seven digits are all that a float knows: more would show 15 as 15.000001.</summary>
-    public static string GetStatString(float value, string suffix) => value.ToString("G7", CultureInfo.InvariantCulture) + suffix;
+    /// <summary>
+    /// Seven digits are all that a float knows: more would show 15 as 15.000001. The number is written as the shown language
+    /// writes it, as the match's times are; its sign is a plain minus, as a gain's plus is, which no language moves.
+    /// </summary>
+    public static string GetStatString(float value, string suffix) =>
+        (value < 0 ? "-" : "") + Math.Abs(value).ToString("G7", LocalizationManager.Culture) + suffix;
 
     public void RenderLevel(HeroData.Level level) => RenderNextLevelStatsIncrease(level, level);
 
