@@ -37,7 +37,11 @@ public sealed class SaveManager(InitialSave initial, IUserFiles files) : Compone
         onComplete?.Invoke();
     }
 
-    /// <summary>Loads the cloud copy in place of the profile files, if it is sound.</summary>
+    /// <summary>
+    /// Loads the cloud copy in place of the profile files, even newer ones, if it is sound. The start does not come through here: when
+    /// no profile file is sound, the copy is tried as the save is opened, because named values read the save before the cloud's
+    /// answer could arrive, and a new game opened in the meantime would be pushed over the copy by its first save.
+    /// </summary>
     public void LoadDatabaseFromCloud(Action? onComplete = null) => DuzezadurCloudSaving.Synchronize(succeeded =>
     {
         if (succeeded && !DataLoaded && ReadCloudCopy() is { } copy)

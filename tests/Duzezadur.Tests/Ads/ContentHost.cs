@@ -37,6 +37,9 @@ public sealed class ContentHost : IDisposable
     /// <summary>Answers wait for this, when it is set.</summary>
     public Task? Held { get; set; }
 
+    /// <summary>The paths whose answers wait for <see cref="Held"/>; all of them when this is not set.</summary>
+    public Func<string, bool>? Holds { get; set; }
+
     public DriverOptions Options => new()
     {
         Settings = new GameSettings { ContentHost = $"{listener.LocalEndpoint}", ContentAppKey = "key" },
@@ -109,7 +112,7 @@ public sealed class ContentHost : IDisposable
         while (await reader.ReadLineAsync() is { Length: > 0 }) { }
 
         Requests.Enqueue(path);
-        if (Held is { } held)
+        if (Held is { } held && (Holds?.Invoke(path) ?? true))
             await held;
         var answer = Answers.GetValueOrDefault(path) ?? "HTTP/1.1 404 Not Found\r\nConnection: close\r\n\r\n"u8.ToArray();
         await (answer.Length == 0 ? reader.ReadToEndAsync() : stream.WriteAsync(answer).AsTask());

@@ -101,8 +101,9 @@ public sealed class DownloadableContentTests : IDisposable
         files.Writes.Clear();
         Sync(pictures);
 
+        // Which three depends on the order in which they arrive.
         var kept = new LocalContent(game.Files, new Logger()).Assets;
-        Assert.Equal(["big0", "big1", "big2"], kept.Select(asset => asset.Id));
+        Assert.Equal(3, kept.Select(asset => asset.Id).Distinct().Count(id => id.StartsWith("big", StringComparison.Ordinal)));
         Assert.InRange(game.Files.Read(PlumixSettings.LocalAssetsFileName)!.Length, 1, PlumixSettings.MaxContentBytes + 4096);
         Assert.Equal(1, files.Writes.Count(name => name == PlumixSettings.LocalAssetsFileName));
         Assert.Contains(game.Logger.Errors, error => error.Contains("past its cap"));
@@ -111,6 +112,33 @@ public sealed class DownloadableContentTests : IDisposable
         Sync(many);
         Assert.True(Plumix.GetAsset($"crosspromo_{PlumixSettings.MaxContentEntries - 1}", out _));
         Assert.False(Plumix.GetAsset($"crosspromo_{PlumixSettings.MaxContentEntries}", out _));
+    }
+
+    [Fact]
+    public void AFewFilesAreFetchedAtOnceAndTheOthersAsThoseArrive()
+    {
+        object[] pictures = [.. Enumerable.Range(0, 9).Select(index => Entry($"picture{index}"))];
+        foreach (var index in Enumerable.Range(0, 9))
+            host.Answers[$"/picture{index}"] = Ok($"bytes{index}");
+        var release = new TaskCompletionSource();
+        (host.Held, host.Holds) = (release.Task, path => path != ConfigPath);
+        host.Answers[ConfigPath] = Ok(Document(content: pictures));
+        game.Restart();
+        var announced = 0;
+        Plumix.OnCrossPromoReady += () => announced++;
+        Configure(game);
+
+        int Asked() => host.Requests.Count(path => path.StartsWith("/picture", StringComparison.Ordinal));
+        game.UntilReally(() => Asked() >= ContentManager.InFlight, "the first downloads");
+        // Time for any more to reach the host, which they must not while those are under way.
+        Thread.Sleep(300);
+        game.Step(10);
+        Assert.Equal(ContentManager.InFlight, Asked());
+
+        release.SetResult();
+        game.UntilReally(() => announced > 0, "the content");
+        Assert.Equal(9, Asked());
+        Assert.Equal(9, new LocalContent(game.Files, new Logger()).Assets.Count);
     }
 
     public void Dispose()

@@ -127,6 +127,37 @@ public sealed class DiskTroubleTests : IDisposable
     }
 
     [Fact]
+    public void SavingThatStopsInAMatchOrAWaveIsToldAtTheHubAndNeverMidPlay()
+    {
+        var files = new MemoryFiles();
+        using var game = GameDriver.AtHub(new DriverOptions { Files = files });
+        var player = new MatchPlayer(game);
+        game.Click("Hub/Battle");
+        game.Until(() => player.Hero.Playing, "the round", timeout: 40);
+        files.Trouble = StorageTrouble.DiskFull;
+        player.PlayRound();
+        player.Sell();
+        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved"));
+        Assert.False(game.Shows("SaveNotice"));
+
+        player.BackToHub();
+        game.Until(() => game.Shows("SaveNotice"), "the notice at the hub");
+        Assert.Equal(game.Get<Game.Services.StringTables>().Format("Main", "UI_SAVE_TROUBLE_DISK_FULL", ""), game.TextOf("SaveNotice/Well/Text"));
+
+        // The same in a wave, as its button starts it.
+        game.Click("SaveNotice/Ok");
+        files.Trouble = StorageTrouble.None;
+        game.Wait(1);
+        _ = game.Loop;
+        Dev.Bench.BattleSetup.StartWave(3, asPlayer: true);
+        game.Wait(1);
+        files.Trouble = StorageTrouble.ReadOnly;
+        game.Wait(3);
+        Assert.True(game.Get<Game.Zombie.Battle.ZombieGameplayManager>().IsWaveRunning, "the wave ended too soon");
+        Assert.False(game.Shows("SaveNotice"));
+    }
+
+    [Fact]
     public void PauseAndQuitStoreEvenWhatWasChangedWhileTheyWereAnnounced()
     {
         using (var game = GameDriver.AtHub(new DriverOptions { DataFolder = folder.Path }))

@@ -96,6 +96,7 @@ public static class BenchCommand
             Console.WriteLine(display.Run("dotnet", Program, "bench-window", "sprites", Path.Combine(folder.FullName, "sprites")));
             var (mean, worst) = ClanSearchBench.MillisecondsPerPage();
             Console.WriteLine($"clan_search_ms_per_page: {mean:0.00} (worst {worst:0.00}, {ClanSearchBench.ClanCount:N0} clans)");
+            SaveAndContentBench.Print();
         }
         finally
         {

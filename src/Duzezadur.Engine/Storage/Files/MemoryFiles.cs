@@ -7,6 +7,9 @@ public sealed class MemoryFiles : IUserFiles
 {
     private readonly ConcurrentDictionary<string, byte[]> files = [];
 
+    /// <summary>Where the folder is said to be, in the words that name it to a player.</summary>
+    public string Root { get; init; } = "";
+
     /// <summary>Set to make every change fail, as a disk that refuses would.</summary>
     public StorageTrouble Trouble { get; set; }
 

@@ -28,9 +28,12 @@ public sealed class SaveNoticeUIPopup : PopupController
 
     protected override void OnHide() => OnClosed?.Invoke();
 
+    // A folder's path reads from left to right in every language; marked so, its slashes stay where they are in a right-to-left text.
+    private static object LeftToRight(object argument) => argument is string { Length: > 0 } text ? $"\u200E{text}\u200E" : argument;
+
     private void Translate()
     {
         Title.Text = strings.Get(StringTables.Main, notice.Title);
-        Text.Text = strings.Format(StringTables.Main, notice.Text, notice.Arguments);
+        Text.Text = strings.Format(StringTables.Main, notice.Text, [.. notice.Arguments.Select(LeftToRight)]);
     }
 }

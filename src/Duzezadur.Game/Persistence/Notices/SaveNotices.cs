@@ -4,7 +4,8 @@ namespace Duzezadur.Game.Persistence;
 
 /// <summary>
 /// Tells the player, in words, when progress is not being kept and why: at the start, and whenever saving stops working again after it
-/// had worked. Also tells, once, that a damaged save was restored from the cloud copy or lost.
+/// had worked. Also tells, once, that a damaged save was restored from the cloud copy or lost. A notice waits for the hub: opened in a
+/// match or a wave, it would take the taps that the player meant for the tree or the heroes.
 /// </summary>
 public sealed class SaveNotices : Component
 {
@@ -14,12 +15,19 @@ public sealed class SaveNotices : Component
     [Inject] private readonly SaveManager save = null!;
     [Inject] private readonly PopupSpawner popups = null!;
 
-    private readonly Queue<(string Title, string Text)> waiting = [];
+    private readonly List<(string Title, string Text)> waiting = [];
     private StorageTrouble told;
     private bool showing;
 
     /// <summary>Where the data folder is, for a person to look.</summary>
-    private string Folder => files is DiskFiles disk ? disk.Root : "";
+    private string Folder => files switch
+    {
+        DiskFiles disk => disk.Root,
+        MemoryFiles memory => memory.Root,
+        _ => "",
+    };
+
+    private static bool AtHub => Locate.Optional<Hub.UI.BotNavigationBarUIView>() is { } tabs && tabs.Get<UIView>().IsVisible;
 
     public static string TextOf(StorageTrouble trouble) => trouble switch
     {
@@ -39,12 +47,16 @@ public sealed class SaveNotices : Component
     // A save fails on the writer's thread; the trouble is read here, at the end of the frame in which the game may next save.
     protected override void OnLateFrame()
     {
+        if (waiting.Count > 0)
+            ShowNext();
         var trouble = files.Trouble;
         if (trouble == told)
             return;
         told = trouble;
         if (trouble == StorageTrouble.None)
         {
+            // What the disk refused reached it with the change that it took, so a notice still waiting for the hub would be untrue.
+            waiting.RemoveAll(notice => notice.Title == TroubleTitle);
             Log.Info("Progress is being saved again in " + Folder);
             return;
         }
@@ -55,14 +67,17 @@ public sealed class SaveNotices : Component
 
     private void Tell(string title, string text)
     {
-        waiting.Enqueue((title, text));
+        if (!waiting.Contains((title, text)))
+            waiting.Add((title, text));
         ShowNext();
     }
 
     private void ShowNext()
     {
-        if (showing || !waiting.TryDequeue(out var notice))
+        if (showing || waiting.Count == 0 || !AtHub)
             return;
+        var notice = waiting[0];
+        waiting.RemoveAt(0);
         if (popups.ShowSaveNotice(notice.Title, notice.Text, Folder) is { } popup)
         {
             showing = true;

@@ -10,7 +10,7 @@ public sealed class SavesPage : GalleryPage
     private const string Folder = "/home/player/.local/share/Duzezadur";
 
     protected override GameDriver Start(DriverOptions options) =>
-        GameDriver.AtHub(options with { Files = new MemoryFiles { Trouble = StorageTrouble.DiskFull } });
+        GameDriver.AtHub(options with { Files = new MemoryFiles { Trouble = StorageTrouble.DiskFull, Root = Folder } });
 
     protected override void Play(GameDriver game, Action<string> shot)
     {

@@ -1,11 +1,14 @@
 namespace Duzezadur.Game.Ads.Library;
 
 /// <summary>
-/// Brings the local content in line with the configuration's list. A failed download is tried again in the next run. Files are fetched
-/// one at a time, so that no more than one is held in flight.
+/// Brings the local content in line with the configuration's list. A failed download is tried again in the next run. A few files are
+/// fetched at once, so that a slow host costs little time while what is held in flight stays within a few downloads' cap.
 /// </summary>
 public sealed class ContentManager(ContentEntry[]? content, ContentDownloader downloader, LocalContent localContent, Logger logger)
 {
+    /// <summary>Downloads under way at once, at most.</summary>
+    public const int InFlight = 4;
+
     private readonly Queue<ContentEntry> waiting = [];
     private int assetsToDownloadCount;
 
@@ -39,7 +42,8 @@ public sealed class ContentManager(ContentEntry[]? content, ContentDownloader do
         logger.Info($"Downloading {wanted.Count}");
         downloader.OnAssetDownloadCompleted += OnAssetDownloaded;
         wanted.ForEach(waiting.Enqueue);
-        DownloadNext();
+        for (var started = 0; started < InFlight; started++)
+            DownloadNext();
     }
 
     private void DownloadNext()
