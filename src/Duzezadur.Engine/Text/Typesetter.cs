@@ -58,11 +58,17 @@ internal sealed class Typesetter : IDisposable
         SplitWord = false;
         var all = Letters;
         // A Japanese phrase too long for a line breaks between its characters, as a word of another script would not.
-        var (start, lastChance, lastLetter, x) = (0, 0, 0, 0f);
+        // A compound that fits a line of its own goes to the next line whole rather than leave "power-" over "ups".
+        var (start, lastChance, lastLetter, lastBlank, x) = (0, 0, 0, 0, 0f);
         for (var i = 0; i < all.Length; i++)
         {
             if (i > start && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i], japanese))
+            {
                 lastChance = i;
+                if (all[i - 1].IsBlank)
+                    lastBlank = i;
+            }
+
             else if (i > start && japanese && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i]))
                 lastLetter = i;
             x += all[i].Advance;
@@ -75,6 +81,8 @@ internal sealed class Typesetter : IDisposable
             {
                 if (lastChance <= start && lastLetter > start)
                     lastChance = lastLetter;
+                else if (lastBlank > start && lastChance > lastBlank && all[lastChance - 1].Code is '-' or '–' && WordFits(lastBlank, width))
+                    lastChance = lastBlank;
                 SplitWord |= lastChance <= start;
                 var end = lastChance > start ? lastChance : i;
                 Lines.Add(LineOf(start, end));
@@ -85,6 +93,14 @@ internal sealed class Typesetter : IDisposable
         if (start < all.Length)
             Lines.Add(LineOf(start, all.Length));
         MeasureLines();
+    }
+
+    private bool WordFits(int from, float width)
+    {
+        var x = 0f;
+        for (var all = Letters; from < all.Length && !all[from].IsBlank && !all[from].IsNewline; from++)
+            x += all[from].Advance;
+        return x <= width + Tolerance;
     }
 
     /// <summary>Ends every line that is too long in an ellipsis, which takes the place of the first letter dropped.</summary>

@@ -58,6 +58,8 @@ public sealed class TextLayoutTests : IDisposable
     [Theory]
     [InlineData("aaa bbb ccc", 160, new[] { 6, 3 })]
     [InlineData("aaa <nobr>bbb ccc", 160, new[] { 3, 6 })]
+    [InlineData("aaa bb-cc", 150, new[] { 3, 5 })]
+    [InlineData("aa-bb-cc-dd", 160, new[] { 6, 5 })]
     [InlineData("木木木木木", 125, new[] { 3, 2 })]
     [InlineData("木木木。木", 125, new[] { 2, 3 })]
     [InlineData("火を起こす。", 165, new[] { 2, 4 })]

@@ -34,6 +34,25 @@ public sealed class LanLeavingTests : IDisposable
         Assert.Equal(3, chopper.Hero.Chops);
     }
 
+    /// <summary>Escape closes the lobby from its first page and from a room, as its close button does, and does not ask to quit.</summary>
+    [Fact]
+    public void EscapeClosesTheLobbyAndLeavesItsRoom()
+    {
+        Host.Click("Hub/Menu");
+        Host.Click("HubMenu/LocalGame");
+        Host.Press(Key.Escape);
+        Host.UntilGone("LanLobby");
+        Assert.False(Host.Shows("QuitApp"));
+
+        lan.HostAndJoin();
+        Client.Press(Key.Escape);
+        lan.Until(() => !Client.Shows("LanLobby"), "the client to leave");
+        Assert.False(Client.Shows("QuitApp"));
+        Assert.Equal(MultiplayerType.Offline, Type(Client));
+        Client.Press(Key.Escape);
+        Client.Until("QuitApp");
+    }
+
     /// <summary>
     /// A failing socket of the host's server ends its game, in words, where it froze the lobby; its client is told that the host
     /// has gone. An error that concerns one device alone, such as a client gone without a word, ends nothing.

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Gallery;
@@ -23,8 +25,9 @@ public sealed class KitPage : GalleryPage
         shot("quit");
         game.Click("Stay");
 
-        popups.ShowMessagePopup("Drag one turret onto its twin to merge them into a stronger one.");
-        popups.ShowInfoUIPopup("Win 100 cups to unlock this.", true, 3);
+        // The notices speak the page's language, as the game's own do.
+        popups.ShowMessagePopup(LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"));
+        popups.ShowInfoUIPopup(string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText("UI_LOCKED_POWER_UP_SLOT"), 5), true, 3);
         game.Wait(0.5f);
         shot("notices");
     }

@@ -14,6 +14,7 @@ public sealed class LanLobbyUIView : Component
     [Inject] private readonly MultiplayerGamemodeSetup gamemodeSetup = null!;
     [Inject] private readonly GameplayManager gameplayManager = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
+    [Inject] private readonly BackInputHandler backInputHandler = null!;
 
     private static readonly string[] ModeKeys = ["UI_LAN_MODE_ENDLESS", "UI_LAN_MODE_ONE_MINUTE", "UI_LAN_MODE_HALF_MINUTE", "UI_LAN_MODE_RACE"];
     private static readonly string[] ModeRuleKeys = ["UI_LAN_RULES_ENDLESS", "UI_LAN_RULES_ONE_MINUTE", "UI_LAN_RULES_HALF_MINUTE", "UI_LAN_RULES_RACE"];
@@ -34,11 +35,13 @@ public sealed class LanLobbyUIView : Component
 
     public UIView View => field ??= this.Get<UIView>();
 
+    private bool holdsBackEntry;
+
     /// <summary>The hub's way in.</summary>
     public void Open()
     {
         ShowPanel(StartPanel);
-        View.Show();
+        Show();
     }
 
     public void OnHostClicked()
@@ -73,7 +76,7 @@ public sealed class LanLobbyUIView : Component
         if (MultiplayerManager.MultiplayerType != MultiplayerType.Offline || WiFiGameManager.IsSearching)
             multiplayerManager.QuitOnline();
         WiFiGameManager.KillBackend();
-        View.Hide();
+        Hide();
         gameplayManager.LeaveLanGame();
     }
 
@@ -87,7 +90,7 @@ public sealed class LanLobbyUIView : Component
         WiFiGameManager.StateChanged.Add(Refresh);
         gamemodeSetup.Changed.Add(RefreshMode);
         multiplayerManager.OnEnterLobby.Add(ShowRoom);
-        multiplayerManager.RoundPrepared.Add(_ => View.Hide());
+        multiplayerManager.RoundPrepared.Add(_ => Hide());
         multiplayerManager.QuitOnlineGame.Add(OnQuitOnline);
         foreach (var (button, step) in ModeButtons.Skip(2).Zip(new[] { -1, 1 }))
             button.Clicked.Set(() => ChangeMode(step));
@@ -114,7 +117,7 @@ public sealed class LanLobbyUIView : Component
             return;
         if (GameplayTypeManager.IsArcadeGameplay)
         {
-            View.Hide();
+            Hide();
             gameplayManager.LeaveLanGame();
         }
         else
@@ -126,7 +129,7 @@ public sealed class LanLobbyUIView : Component
     private void ShowRoom()
     {
         ShowPanel(RoomPanel);
-        View.Show();
+        Show();
         RefreshSeats();
         RefreshMode();
     }
@@ -139,6 +142,24 @@ public sealed class LanLobbyUIView : Component
             ShowRoom();
         else
             ShowPanel(StartPanel);
+    }
+
+    // Escape does what the close button does, where it fell through to the hub's question whether to quit the game.
+    private void Show()
+    {
+        View.Show();
+        if (holdsBackEntry)
+            return;
+        holdsBackEntry = true;
+        backInputHandler.AddOnBackAction(OnCloseClicked);
+    }
+
+    private void Hide()
+    {
+        if (holdsBackEntry)
+            backInputHandler.RemoveLastOnBackAction();
+        holdsBackEntry = false;
+        View.Hide();
     }
 
     private void ShowPanel(SceneObject panel)

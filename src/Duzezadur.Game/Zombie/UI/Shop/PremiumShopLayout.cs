@@ -23,6 +23,8 @@ public static class PremiumShopLayout
         var betweenBars = new Edges(0, TopDetailsLayout.Height, 0, NavigationBarLayout.Height);
         var view = View("Shop", Layer.Page, Transitions.Rise, Area("Page").Fill(betweenBars).With(
             Scroller(Column(20, new Edges(30, 30, 30, 70)).With(
+                // Where the shop stands alone, its close button takes the top right, over the first heading's row.
+                Area("CloseRoom").Height(84).Inactive().As(out var closeRoom),
                 Column(20).Named("Free").With(
                     HeroLayouts.Heading(Caption("UI_SHOP_FREE_GIFTS")),
                     Row(Gap).With(
@@ -78,6 +80,7 @@ public static class PremiumShopLayout
             SkinPackOffers = packs,
             CustomHeroElementsOffers = parts,
             CloseButton = close,
+            CloseRoom = closeRoom,
         });
         close.OnClick(() => shop.Hide(hideBackground: true));
         return shop;

@@ -45,6 +45,9 @@ public sealed class PremiumShopUIView : Component, IHubPage
     /// <summary>Shown when the shop is opened while the bottom bar is not there to leave it by.</summary>
     public required INode CloseButton { get; init; }
 
+    /// <summary>Keeps the list's first heading clear of <see cref="CloseButton"/> while it is shown.</summary>
+    public required INode CloseRoom { get; init; }
+
     public NavigationElements Tab => NavigationElements.Shop;
 
     public bool IsVisible => UIView.IsVisible;
@@ -69,6 +72,7 @@ public sealed class PremiumShopUIView : Component, IHubPage
         Render();
         var alone = !botNavigationBarUIView.Object.ActiveInHierarchy || !botNavigationBarUIView.Get<UIView>().IsVisible;
         CloseButton.SetActive(alone);
+        CloseRoom.SetActive(alone);
         if (alone && !holdsBackEntry)
         {
             holdsBackEntry = true;
