@@ -25,7 +25,7 @@ public sealed partial class MultiplayerRounds
     /// <summary>Raised once a bot match is settled, after the match manager has ended it.</summary>
     public Signal OnMatchEnd { get; } = new();
 
-    /// <summary>What the match changes the balance by: the gold of our wood, with a boss duel's bet won or lost.</summary>
+    /// <summary>What the match adds to the balance: the gold of our wood, with a boss duel's bet added on a win and taken off on a loss, never below nothing.</summary>
     public int GetGoldGain(GameSummaryData gameSummaryData) => Attempt("gold", (int)FallbackGold, () =>
     {
         var earned = GetGoldEarned(gameSummaryData);
@@ -40,15 +40,15 @@ public sealed partial class MultiplayerRounds
     }
 
     /// <summary>
-    /// The gold that a boss duel's bet moves, the amount the offer showed: paid in full on a win, and on a loss taken in full, first
-    /// from the gold of the match and then from the balance, which it never takes below nothing.
+    /// The gold that a boss duel's bet really moves: the whole bet on a win; on a loss the bet comes off the match's gold alone, so a
+    /// lost duel costs at most what the match paid, and what it takes may be less than the bet.
     /// </summary>
     public int GetBetSettled(GameSummaryData gameSummaryData, int earned)
     {
         if (gameplayManager.LastGameType != GameType.WithBoss)
             return 0;
         var bet = masterDuelManager.AcceptedBet;
-        return gameSummaryData.OurPlayerData.Place == 1 ? bet : -Math.Min(bet, earned + goldManager.Gold);
+        return gameSummaryData.OurPlayerData.Place == 1 ? bet : -Math.Min(bet, Math.Max(0, earned));
     }
 
     public int GetWoodGain(GameSummaryData gameSummaryData) =>
@@ -132,10 +132,7 @@ public sealed partial class MultiplayerRounds
             : new BattleGameSummaryData(MultiplayerManager.AllPlayers, AllPlayersChops, duration);
         var (gold, wood, cups) = (GetGoldGain(gameSummary), GetWoodGain(gameSummary), GetCupsGain(gameSummary));
         var bet = Attempt("bet", 0, () => GetBetSettled(gameSummary, GetGoldEarned(gameSummary)));
-        if (gold >= 0)
-            goldManager.AddGold(gold, notifyUI: false);
-        else
-            goldManager.TryPayGold(-gold);
+        goldManager.AddGold(gold, notifyUI: false);
         cupsManager.AddCups(cups, notifyUI: false);
         leagueManager.RegisterFinishedGame(type, cups);
         var chest = GetChestRewards(gameSummary);

@@ -55,7 +55,17 @@ public sealed class ChestsJourneyTests : EconomyTest
         Game.UntilGone("ChestReward");
         Assert.Equal(gold + reward.Gold, Gold.Gold);
         Assert.Equal(cards + reward.HeroesCardsByHeroId.GetValueOrDefault(0), Heroes.GetHeroCards(0));
-        Assert.True(Game.Shows("ChestSlot0/Empty"));
+        // The chest's wood flies to the building site first, which it may finish, and then the hub comes back.
+        Game.Until(() =>
+        {
+            foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok" })
+            {
+                if (Game.CanReach(button))
+                    Game.Click(button);
+            }
+
+            return Game.Shows("ChestSlot0/Empty");
+        }, "the hub", timeout: 40);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Zombie.Battle;
@@ -14,11 +15,16 @@ public sealed partial class MasterDuelBetTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// A lost duel costs at most what the match paid: the bet comes off the gold of our wood and never off the balance, and the bet's
+    /// line says what really came off, the whole bet or less.
+    /// </summary>
     [Theory]
-    [InlineData(false, 1000)]
-    [InlineData(true, 1000)]
-    [InlineData(false, 50)]
-    public void TheBetRaisedOnTheSliderIsTheOneShownWonOrLostAndPaidOnce(bool raise, int goldBefore)
+    [InlineData(false, 1000, 25)]
+    [InlineData(true, 1000, 25)]
+    [InlineData(false, 50, 25)]
+    [InlineData(false, 50, 0)]
+    public void TheBetRaisedOnTheSliderIsTheOneShownAndALossTakesNoMoreThanTheMatchPaid(bool raise, int goldBefore, int chops)
     {
         var (masters, gold, diamonds) = (game.Get<MasterDuelManager>(), game.Get<GoldManager>(), game.Get<DiamondsManager>());
         gold.TryPayGold(gold.Gold);
@@ -47,18 +53,21 @@ public sealed partial class MasterDuelBetTests : IDisposable
         game.Click("MasterDuelOffer/Accept");
         Assert.Equal((shown, diamondsBefore - cost), (masters.AcceptedBet, diamonds.Diamonds));
 
-        // Not a chop: the duel is lost with no wood, so the bet alone moves the balance, down to nothing at most.
+        // A few chops and then none: the boss wins, and our wood is worth ten gold a log at our hero's wealth, less than any bet.
         var player = new MatchPlayer(game);
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        var wealth = game.Get<SelectedHero>().Wealth;
+        player.PlayRound(chopsPerSecond: 3, chops: chops);
         player.PlayRound(chopsPerSecond: 0.01f);
         Assert.False(masters.LastMasterDuelWin);
-        var taken = Math.Min(shown, goldBefore);
+        var earned = (int)MathF.Floor(wealth * (chops / 10 * 10));
+        var taken = Math.Min(shown, earned);
         game.Until(() => game.Shows("GameSummary/Bet") && game.TextOf("GameSummary/Bet").Length > 0, "the bet's line", timeout: 30);
         Assert.StartsWith($"Bet lost: -{taken} ", game.TextOf("GameSummary/Bet"));
-        Assert.Equal(goldBefore - taken, gold.Gold);
+        Assert.Equal(goldBefore + earned - taken, gold.Gold);
         player.Sell();
-        Assert.Contains($"-{taken} ", game.TextOf("GameSummary/Rewards"));
-        Assert.Equal($"{goldBefore - taken}", game.TextOf("TopBar/Gold"));
+        Assert.Contains($"+{earned - taken} ", game.TextOf("GameSummary/Rewards"));
+        Assert.Equal($"{goldBefore + earned - taken}", game.TextOf("TopBar/Gold"));
     }
 
     private static int Amount(string text) => int.Parse(DigitsPattern().Matches(Regex.Replace(text, "<[^>]*>", " ")).Last().Value);

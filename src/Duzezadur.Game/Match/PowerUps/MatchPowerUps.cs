@@ -102,24 +102,27 @@ public sealed class MatchPowerUps : Component
         running = true;
     }
 
-    // A bot that was handed no kit draws its own: maybe a first-aid kit, maybe a zap, maybe a freeze or a bomb.
-    private List<(PowerUpData, int)> RandomKit()
+    /// <summary>The levels a bot's own power-up is drawn from, one of them at even odds: seven in ten plain, two in ten once upgraded, one in ten twice.</summary>
+    public static readonly IReadOnlyList<int> RandomUpgradeLevels = [2, 1, 1, 0, 0, 0, 0, 0, 0, 0];
+
+    /// <summary>What a bot that was handed no kit draws for itself: maybe a first-aid kit, maybe a zap, maybe a freeze or a bomb, each at a level of its own.</summary>
+    public List<(PowerUpData Data, int Upgrades)> RandomKit()
     {
         var kit = new List<(PowerUpData, int)>();
         foreach (var type in new[] { PowerUpType.FirstAidKit, PowerUpType.Zap, Rng.Range(0f, 1f) < 0.5f ? PowerUpType.Freeze : PowerUpType.Bomb })
         {
             if (Rng.Range(0f, 1f) > 0.5f && powerUps.GetPowerUpData(type) is { } data)
-                kit.Add((data, 1));
+                kit.Add((data, RandomUpgradeLevels[Rng.Range(0, RandomUpgradeLevels.Count)]));
         }
 
         return kit;
     }
 
-    // One bar a type; a type handed out twice fills two slots of one bar.
+    // One bar a type; a type handed out twice fills two slots of one bar, at the level it was handed out at last.
     private static List<PowerUpBar> Bars(Guid owner, IEnumerable<(PowerUpData Data, int Upgrades)> kit) =>
     [
         .. kit.GroupBy(power => power.Data.Type)
-            .Select(group => new PowerUpBar(group.First().Data, owner, group.Max(power => power.Upgrades), group.Count()))
+            .Select(group => new PowerUpBar(group.Last().Data, owner, group.Last().Upgrades, group.Count()))
             .Where(bar => bar.State != PowerUpBar.PowerUpBarState.AllUsed),
     ];
 

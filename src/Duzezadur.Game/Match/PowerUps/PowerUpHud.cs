@@ -36,7 +36,7 @@ public sealed class PowerUpHud : Component
                     // Both stand off the row, so that the bars keep their place: the count on the first bar's corner, the kits
                     // before the first bar.
                     Picture(Shape("dot", Palette.Gold)).Named("Uses").Size(84).CenteredAt(Anchor.TopLeft, 176, -6).With(uses.Fill()),
-                    Well(Palette.Cream).Named("FirstAid").Size(150, 190).CenteredAt(Anchor.Left, -95, 0)
+                    Well(Palette.Cream).Named("FirstAid").Size(120, 190).CenteredAt(Anchor.Left, -76, 0)
                         .AsColumn(0, new Edges(10, 10), Alignment.Center).With(Picture("powerups/first-aid").Size(100), kits.Height(60))))
             .Add(new PowerUpHud { Displays = displays, UsesCount = uses, FirstAidCount = kits });
     }

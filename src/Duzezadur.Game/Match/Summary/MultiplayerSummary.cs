@@ -18,7 +18,7 @@ public sealed class MultiplayerSummary : Component
 
     public int LastGoldGain { get; private set; }
 
-    /// <param name="betSettled">The gold that a boss duel's bet paid, or took when it is negative.</param>
+    /// <param name="betSettled">The gold that a boss duel's bet paid, or took off the match's gold when it is negative.</param>
     public void ShowPlayersGameSummary(GameSummaryData gameSummaryData, int goldGain, int woodGain, int cupsGain, ChestTypes? addedChest, int betSettled)
     {
         if (GamemodeSetup.CurrentGamemode != GameMode.HalfMinuteGame)

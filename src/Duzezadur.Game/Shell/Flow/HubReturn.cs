@@ -41,6 +41,19 @@ public sealed class HubReturn : Component
     /// <summary>The ending of games that leave the road where it was.</summary>
     public void AllowWoodMoveThenWaitForEndThenShowMainHubUI() => StartRoutine(DeliverWoodThenShowHub());
 
+    /// <summary>
+    /// Wood that reaches the pile while the hub shows, as a chest's does, flies to the site that collects it as it does after a game, and
+    /// then the hub comes back; without this the pile would hold wood that the site still asks for.
+    /// </summary>
+    public void DeliverWoodAtHub()
+    {
+        if (!SomethingCollectsWood || woodsManager.Woods < 1 || !islandUIView.IsVisible)
+            return;
+        islandUIView.Hide(withBotNavigationBar: true, withTopDetails: false);
+        cityControls.SetAllowed(false);
+        StartRoutine(DeliverWoodThenShowHub());
+    }
+
     /// <summary>The ending of a quick match or a league battle.</summary>
     public void TryShowStartConstruction() => StartRoutine(AfterBattle());
 

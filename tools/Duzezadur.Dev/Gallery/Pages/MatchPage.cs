@@ -18,7 +18,7 @@ public sealed class MatchPage : GalleryPage
         var player = new MatchPlayer(game);
         var (powerUps, slots) = (game.Get<PowerUpsManager>(), game.Get<PowerUpsSlotsManager>());
         slots.UnlockAllSlots();
-        foreach (var (slot, type) in new[] { PowerUpType.Zap, PowerUpType.Freeze, PowerUpType.Bomb }.Index())
+        foreach (var (slot, type) in new[] { PowerUpType.Zap, PowerUpType.Freeze, PowerUpType.FirstAidKit }.Index())
         {
             powerUps.AddPowerUpCards(powerUps.GetPowerUpData(type)!.Id, 5);
             slots.TrySetPowerUpOnSlot(slot, powerUps.GetPowerUpData(type)!.Id);

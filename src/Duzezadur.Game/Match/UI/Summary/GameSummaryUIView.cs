@@ -86,8 +86,8 @@ public sealed class GameSummaryUIView : Component
 
     private bool BossDuelLost => gameplayManager.LastGameType == GameType.WithBoss && ourPlayerSummaryData.Place > 1;
 
-    /// <param name="ourPlayerGoldGain">What the match changed the balance by; a lost bet can make it negative.</param>
-    /// <param name="betSettled">The gold that a boss duel's bet paid, or took when it is negative.</param>
+    /// <param name="ourPlayerGoldGain">What the match added to the balance, a boss duel's bet settled in it.</param>
+    /// <param name="betSettled">The gold that a boss duel's bet paid, or took off the match's gold when it is negative.</param>
     public void Show(GameSummaryData gameSummary, int ourPlayerGoldGain, int ourPlayerWoodGain, int cupsGain, ChestTypes? addedChest, int betSettled)
     {
         Tween.KillAll(this);
@@ -234,8 +234,6 @@ public sealed class GameSummaryUIView : Component
         sequence.AppendInterval(0.5f).Append(SellButtonContainer.TweenScale(1, 0.3f).SetEase(Ease.OutBack));
     }
 
-    private static string Signed(int gold) => (gold < 0 ? "-" : "+") + Math.Abs(gold).ToString(CultureInfo.InvariantCulture);
-
     private void AppendStolenWoods(Sequence sequence)
     {
         var below = byPlace.Where(row => row.Place > ourPlayerSummaryData.Place).OrderByDescending(row => row.Place);
@@ -285,7 +283,7 @@ public sealed class GameSummaryUIView : Component
     private void SellWoodsSequence()
     {
         RewardsText.Text = $"+{ourPlayerWoodGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Wood}   "
-            + $"{Signed(ourPlayerGoldGain)} {DuzezadurUITextHelper.Gold}";
+            + $"+{ourPlayerGoldGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Gold}";
         ScoreText.Text = ourPlayerSummaryData.Score.ToString(CultureInfo.InvariantCulture);
         BestScoreText.Text = statsManager.GlobalBestScore.ToString(CultureInfo.InvariantCulture);
         ChestImage.SetActive(addedChest is not null);
@@ -298,9 +296,6 @@ public sealed class GameSummaryUIView : Component
         var woods = ourPlayerUIElement.GetActiveWoods().Reverse().ToList();
         foreach (var (index, wood) in woods.Index())
             sequence.Insert(0.125f + (index * 0.025f), wood.TweenScale(0, 0.2f));
-        // A lost bet that the wood did not cover comes off the balance as the wood goes.
-        if (ourPlayerGoldGain < 0)
-            sequence.InsertCallback(0.3f, () => topDetailsUIView.GoldTextUI.SetText(goldManager.Gold));
         if (woods.Count > 0 && ourPlayerGoldGain > 0)
         {
             var gold = goldManager.Gold;

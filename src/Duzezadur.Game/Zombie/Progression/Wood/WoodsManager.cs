@@ -132,7 +132,8 @@ public sealed class WoodsManager : Component, ISaveLoadable, IPostLoadInitializa
 
     private void MoveWood(SpriteRenderer log, BuildingSlot slot)
     {
-        var amount = Math.Min(Woods, WoodPerPart);
+        // A log carries no more than the site still needs, so that what leaves the pile is what the site takes.
+        var amount = Math.Min(Math.Min(Woods, WoodPerPart), slot.RemainWoodToRepair ?? WoodPerPart);
         (lastWoodMoveTime, Woods) = (Time.Now, Woods - amount);
         woodStack!.ShowAmount(Woods);
         buildingSlots.AddWoodToBuildingSlot(slot, amount);

@@ -22,6 +22,7 @@ public sealed class ChestRewardUIPopup : PopupController
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly DiamondsManager diamondsManager = null!;
     [Inject] private readonly BackInputHandler backInputHandler = null!;
+    [Inject(Optional = true)] private readonly HubReturn? hubReturn = null;
 
     private readonly Queue<(ChestRewardTypes Kind, object Value)> rewardsQueueOrigin = [];
     private readonly Queue<(ChestRewardTypes Kind, object Value)> rewardsQueue = [];
@@ -100,6 +101,7 @@ public sealed class ChestRewardUIPopup : PopupController
     {
         ClaimRewards();
         Hide();
+        hubReturn?.DeliverWoodAtHub();
     }
 
     protected override void OnHide()

@@ -1,0 +1,40 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
+using Duzezadur.Tests.Zombie;
+
+namespace Duzezadur.Tests.Journeys;
+
+/// <summary>Wood that comes to the pile at the hub goes to the building site, and every log of it is counted where it lands.</summary>
+public sealed class HubWoodTests : CityTest
+{
+    [Fact]
+    public void AChestsWoodOpenedAtTheHubFinishesTheSiteThatAskedForOneAndTheRestGoesOnToTheNext()
+    {
+        var (site, next) = (Game.Slot(0), Game.Slot(1));
+        Slots.AddWoodToBuildingSlot(site, site.RemainWoodToRepair!.Value - 1);
+        Slots.Redraw(site);
+        Assert.StartsWith("1 ", Game.TextOf("BuildingSlot0"));
+        Assert.Equal(0, Woods.Woods);
+
+        var popup = Game.Get<PopupLibrary>().Create("ChestReward")!.Get<ChestRewardUIPopup>();
+        popup.Show(Game.Get<ChestsManager>().ChestTypeDataByType[ChestTypes.Bronze],
+            new ChestRewardData(0, 0, 4, new Dictionary<int, int>(), new Dictionary<int, int>(), []), Woods);
+        Game.Until(() => popup.AllowInput, "the reveal to end");
+        Game.Click("ChestReward/Tap");
+        Game.Until(() => popup.SummaryShown, "the summary");
+        var nextNeeds = next.RemainWoodToRepair;
+        Game.Click("ChestReward/Tap");
+
+        // The site takes its one log, the pile keeps the other 39, and the building is chosen as after a game.
+        UntilDrawn("LocationDraw");
+        Assert.True(Woods.PauseWoodMove);
+        Assert.Equal(39, Woods.Woods);
+        Game.Click("LocationDraw/Ok");
+        Game.Until("Hub", timeout: 30);
+        Assert.True(site.IsRepaired);
+        Assert.Equal(40 - 1, Woods.Woods + (nextNeeds!.Value - next.RemainWoodToRepair!.Value));
+        Assert.Equal(Woods.Woods, int.Parse(Game.TextOf("WoodPile/Amount").Split(' ')[0]));
+    }
+}
