@@ -175,7 +175,10 @@ public sealed class ClanTests
         using GameDriver welcome = GameDriver.AtHub(world with { Seed = 2 }), turnedDown = GameDriver.AtHub(world with { Seed = 3 });
         foreach (var guest in new[] { welcome, turnedDown })
         {
-            guest.Play($"{OpenPage}\n{FindFirst}");
+            // The search asks the shared database, which answers in real time however fast the game is stepped.
+            guest.Play($"{OpenPage}\n{FindFirst[..FindFirst.LastIndexOf('\n')]}");
+            guest.UntilInRealTime(() => guest.Shows("Clan#0"));
+            guest.Click("Clan#0");
             guest.Click("SendRequest");
             guest.UntilInRealTime(() => guest.Shows("InfoPopup"));
             guest.UntilGone("InfoPopup");
