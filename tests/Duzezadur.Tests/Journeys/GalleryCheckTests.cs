@@ -11,13 +11,15 @@ public sealed class GalleryCheckTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ATextUnderAPanelDrawnAfterItIsCoveredAndOneOverAPanelOrBehindADimmerIsNot()
+    public void ATextUnderAPanelDrawnAfterItIsCoveredAndOneOverAPanelShrunkAwayOrBehindADimmerIsNot()
     {
         Show(Column(24).With(
             Area("Covered").Size(600, 120).With(Print().Showing("Hidden words").Fill(), Panel(Palette.Blue).Size(300, 120).At(Anchor.Left)),
             Area("Beside").Size(600, 120).With(Print().Showing("Next to it").Aligned(TextAlign.Left).Fill(),
                 Panel(Palette.Blue).Size(120, 120).At(Anchor.Right)),
-            Area("Over").Size(600, 120).With(Panel(Palette.Blue).Fill(), Caption().Showing("On the panel").Fill())));
+            Area("Over").Size(600, 120).With(Panel(Palette.Blue).Fill(), Caption().Showing("On the panel").Fill()),
+            Area("Shrunk").Size(600, 120).With(Print().Showing("Shrunk away").Fill().Named("Gone"), Panel(Palette.Blue).Fill())));
+        game.Find("Shrunk/Gone").Scale = Vector2.Zero;
 
         var covered = game.CoveredTexts();
 

@@ -62,6 +62,9 @@ internal sealed class CoverCheck : IDisposable
     private void AddLetters(Label label, Box clip)
     {
         var (layout, box, matrix) = (label.Layout, label.Object.Rect.Box, label.Object.WorldMatrix);
+        // A text scaled down to nothing, such as a button that an animation has shrunk away, is not drawn at all.
+        if (MathF.Abs(matrix.GetDeterminant()) < 1e-4f)
+            return;
         var points = layout.CharacterBounds
             .Select(letter => Vector2.Transform(new Vector2(box.Min.X + letter.Center.X, box.Max.Y - letter.Center.Y), matrix))
             .Where(clip.Contains).ToList();
