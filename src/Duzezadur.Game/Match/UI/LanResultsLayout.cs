@@ -97,7 +97,10 @@ public static class LanResultsLayout
                 Figure(210).As(out var figure),
                 Area("Gap").Width(30),
                 Column(6).Grow().With(
-                    Print(size: TextSize.Large).Aligned(TextAlign.Left).As(out var name),
+                    Row(12).With(
+                        VoteMark(Palette.Green, "check").Named("VotedYes").As(out var yes),
+                        VoteMark(Palette.Red, "close").Named("VotedNo").As(out var no),
+                        Print(size: TextSize.Large).Aligned(TextAlign.Left).Grow().As(out var name)),
                     Print(size: TextSize.Normal).Aligned(TextAlign.Left).Tinted(Palette.Bark).As(out var result)),
                 Row(4).With(stars))
             .Add(new OnlinePlayerSummaryDisplay
@@ -110,6 +113,12 @@ public static class LanResultsLayout
                 ResultDescription = result,
                 Character = figure,
                 FullStars = stars,
+                YesMark = yes.Object,
+                NoMark = no.Object,
             });
     }
+
+    // White on a coloured disc with a dark rim, as every row colour leaves it readable.
+    private static Image VoteMark(Color color, string icon) =>
+        Picture(Shape("round", color)).Size(56).Inactive().With(Icon(icon, 36).CenteredAt(Anchor.Center));
 }

@@ -17,6 +17,11 @@ public sealed class OnlinePlayerSummaryDisplay : Component
     public required CharacterFigure Character { get; init; }
     public required IReadOnlyList<Image> FullStars { get; init; }
 
+    /// <summary>Discs beside the name that say how the participant voted, readable on the gold card as on the cream ones.</summary>
+    public required SceneObject YesMark { get; init; }
+
+    public required SceneObject NoMark { get; init; }
+
     public bool WinnerDisplay { get; set; }
     public Guid DisplayedPlayer { get; private set; }
 
@@ -40,6 +45,13 @@ public sealed class OnlinePlayerSummaryDisplay : Component
         foreach (var star in FullStars)
             star.SetActive(false);
         DisplayCharacter(result.Player, race: true);
+    }
+
+    /// <summary>A green tick for a yes, a red cross for a no, nothing before the vote.</summary>
+    public void ShowVote(bool? vote)
+    {
+        YesMark.SetActive(vote == true);
+        NoMark.SetActive(vote == false);
     }
 
     public void Clear()
@@ -70,14 +82,17 @@ public sealed class RematchVoteDisplay : Component
     public required IReadOnlyList<OnlinePlayerSummaryDisplay> SummaryDisplays { get; init; }
 
     public Color RegularColor { get; init; } = Palette.Ink;
-    public Color VotedYesColor { get; init; } = Palette.Leaf;
-    public Color VotedNoColor { get; init; } = Palette.Red;
+    // Deep enough to read on the winner's gold as well as on cream; the mark beside the name says the vote at a glance.
+    public Color VotedYesColor { get; init; } = Color.Parse("#1a5c18");
+    public Color VotedNoColor { get; init; } = Color.Parse("#a8261c");
 
     public void DisplayRematchVoteResults(IReadOnlyDictionary<Guid, bool> votes)
     {
         foreach (var card in SummaryDisplays)
         {
-            card.PlayerNameText.Color = votes.TryGetValue(card.DisplayedPlayer, out var vote) ? vote ? VotedYesColor : VotedNoColor : RegularColor;
+            bool? vote = votes.TryGetValue(card.DisplayedPlayer, out var cast) ? cast : null;
+            card.PlayerNameText.Color = vote switch { true => VotedYesColor, false => VotedNoColor, null => RegularColor };
+            card.ShowVote(vote);
         }
     }
 }

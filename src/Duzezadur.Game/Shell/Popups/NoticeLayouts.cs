@@ -3,7 +3,11 @@ namespace Duzezadur.Game.Shell;
 /// <summary>The popups that tell without asking.</summary>
 public static class NoticeLayouts
 {
-    private const float MessageWidth = 860;
+    /// <summary>As wide as the room left of the hub's menu button allows, so that long languages need fewer lines.</summary>
+    private const float MessageWidth = 890;
+
+    /// <summary>Three lines: a longer message shrinks its letters rather than grow down over the city's amount tags.</summary>
+    private const float MessageTextHeight = 3 * TextSize.Normal * 1.2f;
 
     public static InfoUIPopup Info()
     {
@@ -17,10 +21,10 @@ public static class NoticeLayouts
     public static MessageUIPopup Message()
     {
         // Hung from under the top bar, clear of the hub's menu button on the right and above the city's amount tags, which
-        // would otherwise stick out on both sides of it as one dark bar.
-        var banner = Panel(Palette.Cream).Width(MessageWidth).At(Anchor.Top, -40, -160).AsRow(24, new Edges(32, 24, 44, 32)).With(
+        // would otherwise stick out on both sides of it as one dark bar, or be hidden under it.
+        var banner = Panel(Palette.Cream).Width(MessageWidth).At(Anchor.Top, -65, -154).AsRow(24, new Edges(32, 18, 44, 22)).With(
             Picture("characters/Duzezadur/portrait").Size(150),
-            Paragraph().Grow().As(out var text));
+            Paragraph().Height(MessageTextHeight).Grow().As(out var text));
         return Popup(Layer.Message, Transitions.Spring(banner), banner).Add(new MessageUIPopup { Text = text });
     }
 

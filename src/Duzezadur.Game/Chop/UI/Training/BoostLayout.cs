@@ -7,8 +7,9 @@ public static class BoostLayout
     {
         // The lines rush down both sides, clear of the tree and the hero in the middle.
         var (left, right) = (SpeedLines(Anchor.Left), SpeedLines(Anchor.Right));
-        // The finger presses the button's end, where it leaves the key's name readable in every language.
-        var hint = Area("BoostHint").Size(200, 420).CenteredAt(Anchor.BottomRight, 22, 200).With(
+        // The finger presses the button's middle and drags up over the tree's foot, between the two side hints: at the
+        // button's end it would cross the right one's word, and the key's name on the button stays readable all along.
+        var hint = Area("BoostHint").Size(200, 420).CenteredAt(Anchor.Bottom, 0, 200).With(
             Solid(Color.White.WithAlpha(0.5f), 30).Named("Trail").Size(60, 0).At(Anchor.Bottom, 0, 60).As(out var trail),
             Area("Target").Size(160).At(Anchor.Bottom).As(out var target).With(Icon("hand", 160).Fill().As(out var finger)));
         var button = Button("Boost", Palette.Gold).Height(160)
