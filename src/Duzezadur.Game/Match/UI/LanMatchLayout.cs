@@ -33,6 +33,8 @@ public static class LanMatchLayout
             OurClock = raceClock.Add(new SimpleStringDisplay { Text = raceClock }),
             OurClockParent = raceClockHolder.Object,
             ProgressBarParent = raceBar,
+            Place = placeHolder.Object,
+            PlaceInRace = new Vector2(330, -490),
         });
         return view;
     }

@@ -16,10 +16,17 @@ public sealed class OnlineRaceProgressDisplay : Component
     public required SceneObject OurClockParent { get; init; }
     public required SceneObject ProgressBarParent { get; init; }
 
+    /// <summary>Our place, which stands beside our clock while the race's bar takes the row it has in a timed game.</summary>
+    public SceneObject? Place { get; init; }
+
+    public Vector2 PlaceInRace { get; init; }
+
     public Dictionary<Guid, (OnlinePlayer Player, RaceScore Score)> PlayersScores { get; } = [];
     public bool UpdateClock { get; private set; }
     public float? ClockStartTime { get; private set; }
     public Guid OurPlayerGuid { get; private set; }
+
+    private Vector2 placeElsewhere;
 
     public void Init(IReadOnlyList<OnlinePlayer> players, Guid ourPlayerIdentifier)
     {
@@ -89,6 +96,8 @@ public sealed class OnlineRaceProgressDisplay : Component
     protected override void OnEnable()
     {
         ProgressBarParent.SetActive(true);
+        if (Place is not null)
+            (placeElsewhere, Place.Rect.AnchoredPosition) = (Place.Rect.AnchoredPosition, PlaceInRace);
         Listen<OnlinePlayerChopEvent>(chop =>
         {
             UpdateScore(chop.PlayerIdentifier, chop.ChopCount, float.MaxValue);
@@ -118,7 +127,12 @@ public sealed class OnlineRaceProgressDisplay : Component
         });
     }
 
-    protected override void OnDisable() => ProgressBarParent.SetActive(false);
+    protected override void OnDisable()
+    {
+        ProgressBarParent.SetActive(false);
+        if (Place is not null)
+            Place.Rect.AnchoredPosition = placeElsewhere;
+    }
 
     protected override void OnFrame()
     {
