@@ -4,9 +4,8 @@ using Duzezadur.Game.Match;
 
 namespace Duzezadur.Tests.Chop;
 
-public sealed class HeroTests : IDisposable
+public sealed class HeroTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
     private readonly ChopPlayer player;
     private readonly Game.Chop.Duzezadur hero;
     private readonly Guid us = Guid.NewGuid();
@@ -19,8 +18,6 @@ public sealed class HeroTests : IDisposable
         (hero.Multiplayer, hero.PlayerIdentifier) = (true, us);
         GamemodeSetup.CurrentGamemode = GameMode.HalfMinuteGame;
     }
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(19, 0.1f)]

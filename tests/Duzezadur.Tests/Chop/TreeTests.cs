@@ -3,9 +3,8 @@ using Duzezadur.Game.Chop;
 
 namespace Duzezadur.Tests.Chop;
 
-public sealed class TreeTests : IDisposable
+public sealed class TreeTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
     private readonly TreeManager main;
     private readonly TreeManager other;
 
@@ -18,8 +17,6 @@ public sealed class TreeTests : IDisposable
         (other.Spawner.OwnerIdentifier, other.Spawner.IsHost) = (Guid.NewGuid(), false);
         other.SyncTreeWithHost();
     }
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void EveryTreeGrowsTheHostsSequenceInWhichNoTwoBranchesTouch()

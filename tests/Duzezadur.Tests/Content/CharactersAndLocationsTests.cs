@@ -6,16 +6,12 @@ using PlayerData = Duzezadur.Game.Persistence.PlayerData;
 
 namespace Duzezadur.Tests.Content;
 
-public sealed class CharactersAndLocationsTests : IDisposable
+public sealed class CharactersAndLocationsTests : HubTest
 {
     private const float QuickestChop = 0.135f;
 
-    private readonly GameDriver game = GameDriver.AtHub();
-
     private CharacterFinder Characters => game.Get<CharacterFinder>();
     private LocationFinder Places => game.Get<LocationFinder>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void EveryCharacterIsComplete()

@@ -5,13 +5,9 @@ using static Duzezadur.Tests.Content.References;
 namespace Duzezadur.Tests.Content;
 
 /// <summary>Follows every name in the code and the data, also on paths that no other test plays.</summary>
-public sealed class ReferenceTests : IDisposable
+public sealed class ReferenceTests : HubTest
 {
     private const string Key = @"([A-Z][A-Z0-9]*(?:_(?:[A-Z0-9]|\{[^}""]*\})+)+)";
-
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void EverySpriteExists()

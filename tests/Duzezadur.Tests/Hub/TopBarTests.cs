@@ -7,16 +7,12 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Hub;
 
-public sealed class TopBarTests : IDisposable
+public sealed class TopBarTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
     public TopBarTests() => Bar.Show();
 
     private TopDetailsUIView Bar => game.Get<TopDetailsUIView>();
     private GoldManager Gold => game.Get<GoldManager>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ACounterIgnoresQuietChangesAndCatchesUpWithThoseItMissed()

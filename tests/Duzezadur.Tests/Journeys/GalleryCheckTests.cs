@@ -4,12 +4,8 @@ using Duzezadur.Game.Shell;
 namespace Duzezadur.Tests.Journeys;
 
 /// <summary>The gallery's check of the texts on the screen: what it names and what it leaves alone.</summary>
-public sealed class GalleryCheckTests : IDisposable
+public sealed class GalleryCheckTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ATextUnderAPanelDrawnAfterItIsCoveredAndOneOverAPanelShrunkAwayOrBehindADimmerIsNot()
     {

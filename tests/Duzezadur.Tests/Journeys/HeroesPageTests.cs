@@ -9,11 +9,9 @@ using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Tests.Journeys;
 
-public sealed class HeroesPageTests : IDisposable
+public sealed class HeroesPageTests : HubTest
 {
     private const int Zap = 0;
-
-    private readonly GameDriver game = GameDriver.AtHub();
 
     private HeroesManager Heroes => game.Get<HeroesManager>();
 
@@ -192,8 +190,6 @@ public sealed class HeroesPageTests : IDisposable
         Assert.InRange(locked.UnlockOnText.Layout.FontSize * 0.6f, 29.5f, float.MaxValue);
         Assert.False(locked.UnlockOnText.Layout.Overflows);
     }
-
-    public void Dispose() => game.Dispose();
 
     private static string Untagged(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "").Replace("  ", " ");
 

@@ -6,13 +6,9 @@ using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Tests.Journeys;
 
-public sealed class LevelRewardTests : IDisposable
+public sealed class LevelRewardTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
     public LevelRewardTests() => DormantPage.FillLevelRewards(game);
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ALevelUpFillsTheBarsSlidesTheStripAndUnveilsOneRewardAtATime()

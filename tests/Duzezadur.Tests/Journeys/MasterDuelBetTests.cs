@@ -9,12 +9,8 @@ using Duzezadur.Game.Zombie.Progression;
 namespace Duzezadur.Tests.Journeys;
 
 /// <summary>The bet of a master duel is one amount from the offer to the balance.</summary>
-public sealed partial class MasterDuelBetTests : IDisposable
+public sealed partial class MasterDuelBetTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     /// <summary>
     /// A lost duel costs at most what the match paid: the bet comes off the gold of our wood and never off the balance, and the bet's
     /// line says what really came off, the whole bet or less.

@@ -13,15 +13,8 @@ using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Tests.Journeys;
 
-public sealed class MatchJourneyTests : IDisposable
+public sealed class MatchJourneyTests : MatchTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-    private readonly MatchPlayer player;
-
-    public MatchJourneyTests() => player = new MatchPlayer(game);
-
-    public void Dispose() => game.Dispose();
-
     /// <summary>The hand changes what is drawn where it is: nothing covers it.</summary>
     private bool Seen(HandUIPopup hand)
     {

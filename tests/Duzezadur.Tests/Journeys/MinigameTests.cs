@@ -6,9 +6,8 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Journeys;
 
-public sealed class MinigameTests : IDisposable
+public sealed class MinigameTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
     private readonly MinigamePlayer player;
     private readonly List<DuzezadurDiedEvent> endings = [];
 
@@ -17,8 +16,6 @@ public sealed class MinigameTests : IDisposable
         player = new MinigamePlayer(game);
         game.Loop.Bus.Subscribe<DuzezadurDiedEvent>(endings.Add);
     }
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(Minigames.Rythm)]

@@ -6,9 +6,8 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Journeys;
 
-public sealed class SideScreenTests : IDisposable
+public sealed class SideScreenTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
     private readonly ChopPlayer player;
 
     public SideScreenTests()
@@ -17,8 +16,6 @@ public sealed class SideScreenTests : IDisposable
         player.StartTraining();
         player.ChopIntoBranch();
     }
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ThePlaylistIsEditedByTapsAndDragsAndPlayedInOrder()

@@ -6,14 +6,11 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Journeys;
 
-public sealed class TrainingTests : IDisposable
+public sealed class TrainingTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
     private readonly ChopPlayer player;
 
     public TrainingTests() => player = new ChopPlayer(game);
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void APressChopsInTheFrameInWhichItArrives()

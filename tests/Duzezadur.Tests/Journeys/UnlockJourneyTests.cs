@@ -9,12 +9,8 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Journeys;
 
-public sealed class UnlockJourneyTests : IDisposable
+public sealed class UnlockJourneyTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void TheMatchThatTakesTheCupsTo100CelebratesTheCustomHeroOnceAndSelectsIt()
     {

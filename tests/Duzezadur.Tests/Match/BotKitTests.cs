@@ -5,12 +5,8 @@ using Duzezadur.Game.Zombie.Progression;
 namespace Duzezadur.Tests.Match;
 
 /// <summary>A bot handed no kit draws its own power-ups, each at a level of the bots' table.</summary>
-public sealed class BotKitTests : IDisposable
+public sealed class BotKitTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ABotsOwnPowerUpsAreMostlyPlainSometimesUpgradedOnceAndNowAndThenTwice()
     {

@@ -6,12 +6,8 @@ using Duzezadur.Game.Match.UI;
 namespace Duzezadur.Tests.Match;
 
 /// <summary>The count before a round and the match clock, against their numbers.</summary>
-public sealed class CountdownAndClockTests : IDisposable
+public sealed class CountdownAndClockTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void TheRoundAndOurInputStartAsGoShowsAfterALeadInAndThreeNumbers()
     {

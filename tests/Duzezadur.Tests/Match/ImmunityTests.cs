@@ -7,16 +7,9 @@ using Duzezadur.Game.Zombie.Progression;
 namespace Duzezadur.Tests.Match;
 
 /// <summary>A bot's hero that is proof against a freeze or a bomb shrugs it off, and its view says so; any other is held.</summary>
-public sealed class ImmunityTests : IDisposable
+public sealed class ImmunityTests : MatchTest
 {
     private const int Knight = 11, Frostling = 21, Lumberjack = 0;
-
-    private readonly GameDriver game = GameDriver.AtHub();
-    private readonly MatchPlayer player;
-
-    public ImmunityTests() => player = new MatchPlayer(game);
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(Frostling, PowerUpType.Freeze, true)]

@@ -6,15 +6,8 @@ using Duzezadur.Game.Shell;
 namespace Duzezadur.Tests.Match;
 
 /// <summary>Losing focus pauses a bot match; the resume goes through a countdown and starts what the pause held back.</summary>
-public sealed class MatchPauseTests : IDisposable
+public sealed class MatchPauseTests : MatchTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-    private readonly MatchPlayer player;
-
-    public MatchPauseTests() => player = new MatchPlayer(game);
-
-    public void Dispose() => game.Dispose();
-
     private MultiplayerManager Manager => game.Get<MultiplayerManager>();
 
     [Fact]

@@ -7,15 +7,8 @@ using Duzezadur.Game.Zombie.Battle;
 namespace Duzezadur.Tests.Match;
 
 /// <summary>Where the participants stand on the match screen, and our place among them.</summary>
-public sealed class MatchScreenTests : IDisposable
+public sealed class MatchScreenTests : MatchTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-    private readonly MatchPlayer player;
-
-    public MatchScreenTests() => player = new MatchPlayer(game);
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void OurPlaceIsShownAsTheChopsRankUsAndNotInADuelWhoseBossStandsBesideOurTree()
     {

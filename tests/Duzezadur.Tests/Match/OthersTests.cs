@@ -7,15 +7,8 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Match;
 
-public sealed class OthersTests : IDisposable
+public sealed class OthersTests : MatchTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-    private readonly MatchPlayer player;
-
-    public OthersTests() => player = new MatchPlayer(game);
-
-    public void Dispose() => game.Dispose();
-
     private MultiplayerDuzezadur[] Views => [.. game.Get<MultiplayerWodrinmenManager>().AllWodrinmen.Values];
 
     private Game.Chop.Duzezadur Us => player.Hero;

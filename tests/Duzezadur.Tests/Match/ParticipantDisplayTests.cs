@@ -6,12 +6,8 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Match;
 
-public sealed class ParticipantDisplayTests : IDisposable
+public sealed class ParticipantDisplayTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void APortraitIsDrawnOnEveryDisplayAndOnlyAChangeIsReported()
     {

@@ -5,12 +5,8 @@ using Duzezadur.Game.Zombie.Progression;
 namespace Duzezadur.Tests.Match;
 
 /// <summary>The match's power-up bar tells how many uses and first-aid kits are left.</summary>
-public sealed class PowerUpCountTests : IDisposable
+public sealed class PowerUpCountTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void TheBarCountsTheUsesLeftOfTheChargingPowerUpsAndTheFirstAidKitsApart()
     {

@@ -3,12 +3,8 @@ using Duzezadur.Game.Match.UI;
 
 namespace Duzezadur.Tests.Match;
 
-public sealed class RematchVoteMarkTests : IDisposable
+public sealed class RematchVoteMarkTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void EachVoteShowsItsMarkAndANameThatReadsOnTheWinnersGoldAsOnCream()
     {

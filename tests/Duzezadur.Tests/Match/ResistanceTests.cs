@@ -6,12 +6,8 @@ using Duzezadur.Game.Shell;
 namespace Duzezadur.Tests.Match;
 
 /// <summary>A player who chops five times a second wins the first battle, and later meets bots of its own pace.</summary>
-public sealed class ResistanceTests : IDisposable
+public sealed class ResistanceTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void AFiveChopsASecondPlayerWinsTheFirstBattleAndLaterMeetsItsMatch()
     {

@@ -3,12 +3,9 @@ using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Services;
 
-public sealed class PhraseTests : IDisposable
+public sealed class PhraseTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
     private Label label = null!;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void MarkersAreFilledOneAfterTheOther() => Assert.Equal("x-x", StringValueInjector.Inject("[0]-[1]", ["[1]", "x"]));

@@ -7,10 +7,8 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Services;
 
-public sealed class SocialTests : IDisposable
+public sealed class SocialTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
     private LocalGameService Service => game.Get<LocalGameService>();
     private string Unlocked => string.Join(' ', HubSocial.Instance.Achievements.Select(item => item.Id).Where(Service.IsUnlocked));
 
@@ -61,8 +59,6 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(game.Get<LeagueFinder>().GetLeaguesIds().Count(), Count("LeagueCompleted{0}"));
         Assert.Equal(game.Get<VehiclesManager>().GetAllVehiclesIds().Count, Count("VehicleUnlocked{0}"));
     }
-
-    public void Dispose() => game.Dispose();
 
     private void Press(Component opener)
     {

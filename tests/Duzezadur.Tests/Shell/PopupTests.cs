@@ -3,10 +3,8 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Tests.Shell;
 
-public sealed class PopupTests : IDisposable
+public sealed class PopupTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
     private PopupSpawner Popups => game.Get<PopupSpawner>();
 
     [Fact]
@@ -44,5 +42,4 @@ public sealed class PopupTests : IDisposable
         game.UntilGone("InfoPopup", timeout: 2);
     }
 
-    public void Dispose() => game.Dispose();
 }

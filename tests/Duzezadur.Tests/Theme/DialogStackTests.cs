@@ -3,12 +3,8 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Tests.Theme;
 
-public sealed class DialogStackTests : IDisposable
+public sealed class DialogStackTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void ADialogOverAnotherHidesTheOneBehindUntilItCloses()
     {

@@ -6,12 +6,8 @@ using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Tests.Theme;
 
-public sealed class WidgetTests : IDisposable
+public sealed class WidgetTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void AClickedTabShowsItsPageLosesItsDotAndIsReportedOnceAndTheStripReadsTheLanguagesWay()
     {

@@ -5,13 +5,9 @@ using Duzezadur.Game.Theme;
 
 namespace Duzezadur.Tests.Chop.UI;
 
-public sealed class ChopScreenHelperTests : IDisposable
+public sealed class ChopScreenHelperTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
     private SceneObject Root => game.Loop.Scenes.Active.Root;
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(1, 0.9f, "<size=100%>")]

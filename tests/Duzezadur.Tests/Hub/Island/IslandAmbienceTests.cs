@@ -3,12 +3,8 @@ using Duzezadur.Game.Hub.Island;
 
 namespace Duzezadur.Tests.Hub.Island;
 
-public sealed class IslandAmbienceTests : IDisposable
+public sealed class IslandAmbienceTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     private SceneObject Root => game.Loop.Scenes.Active.Root;
 
     [Fact]

@@ -5,9 +5,8 @@ using static Duzezadur.Game.Hub.Island.IslandBuildingSlot;
 
 namespace Duzezadur.Tests.Hub.Island;
 
-public sealed class IslandAttackTests : IDisposable
+public sealed class IslandAttackTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
     private readonly IslandAttackParts attack;
 
     public IslandAttackTests()
@@ -16,8 +15,6 @@ public sealed class IslandAttackTests : IDisposable
         attack = IslandAttackLayout.Build(island.Camera);
         attack.View.Under(game.Loop.Scenes.Active.Root).ShowInstantly();
     }
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void TheHeadersNameThePlayerInTheirColourAndLanguageAndOpenSideways()

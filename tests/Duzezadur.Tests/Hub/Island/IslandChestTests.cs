@@ -5,12 +5,8 @@ using static Duzezadur.Game.Hub.Island.IslandBuildingSlot;
 
 namespace Duzezadur.Tests.Hub.Island;
 
-public sealed class IslandChestTests : IDisposable
+public sealed class IslandChestTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     private IslandScene ShowIsland(int chests) => game.ShowIsland(0, [.. Enumerable.Repeat((States.AvailableToBuy, false), 5)], chests);
 
     [Fact]

@@ -3,12 +3,8 @@ using Duzezadur.Game.Hub.Island;
 
 namespace Duzezadur.Tests.Hub.Island;
 
-public sealed class IslandMapTests : IDisposable
+public sealed class IslandMapTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     private IReadOnlyList<IslandData> Islands => IslandData.All;
 
     private MapUIView OpenMap() => game.Get<PopupLibrary>().Create("IslandMap")!.Get<MapUIView>();

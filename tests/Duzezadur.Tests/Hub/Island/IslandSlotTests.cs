@@ -5,12 +5,8 @@ using static Duzezadur.Game.Hub.Island.IslandBuildingSlot;
 
 namespace Duzezadur.Tests.Hub.Island;
 
-public sealed class IslandSlotTests : IDisposable
+public sealed class IslandSlotTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
-    public void Dispose() => game.Dispose();
-
     // The first island's first building costs 100, 300, 700 and 1500 for its four levels.
     private IslandScene Clover(params (States State, bool Burning)[] sites) =>
         game.ShowIsland(0, [.. sites, .. Enumerable.Repeat((States.Blocked, false), 5 - sites.Length)]);

@@ -8,11 +8,10 @@ using Duzezadur.Game.Shell;
 namespace Duzezadur.Tests.Net.P2P;
 
 /// <summary>The handlers against records a peer could send, in one game with a layer that only records what goes out.</summary>
-public sealed class HandlerTests : IDisposable
+public sealed class HandlerTests : HubTest
 {
     private static readonly Guid Peer = new("7c9e6679-7425-40de-944b-e07fc1f90ae7");
 
-    private readonly GameDriver game = GameDriver.AtHub();
     private readonly RecordingLayer layer = new();
     private readonly PeerToPeer session;
 
@@ -29,8 +28,6 @@ public sealed class HandlerTests : IDisposable
     }
 
     private static Guid Our => MultiplayerManager.OurPlayer.Identifier;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void TiesDrawAgainAndTheFirstRoundWithTwoDrawsElectsTheHigher()

@@ -9,9 +9,8 @@ using Duzezadur.Game.Shell;
 namespace Duzezadur.Tests.Net.P2P;
 
 /// <summary>The session's bookkeeping, its layers and the duel bar, in one game.</summary>
-public sealed class SessionTests : IDisposable
+public sealed class SessionTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
     private readonly PeerToPeer session;
 
     public SessionTests()
@@ -19,8 +18,6 @@ public sealed class SessionTests : IDisposable
         session = game.Get<PeerToPeer>();
         game.Do(session.Prep);
     }
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void TheFirstPeerWaitsTheSecondStartsTheHandshakeAndAThirdIsRefused()

@@ -5,10 +5,8 @@ using static Duzezadur.Game.Zombie.Progression.ChestTypes;
 
 namespace Duzezadur.Tests.Zombie.Progression;
 
-public sealed class ChestsManagerTests : IDisposable
+public sealed class ChestsManagerTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
     private ChestsManager Chests => game.Get<ChestsManager>();
 
     private IEnumerable<ChestTypes?> Slots => Enumerable.Range(0, 4).Select(slot => Chests.GetChestSaveData(slot)?.Type);
@@ -117,8 +115,6 @@ public sealed class ChestsManagerTests : IDisposable
 
         Assert.Empty(Chests.CreateChestRewardData(Epic).CustomHeroParts);
     }
-
-    public void Dispose() => game.Dispose();
 
     private ChestRewardData Roll(int cards)
     {

@@ -5,10 +5,8 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Zombie.Progression;
 
-public sealed class CustomHeroTests : IDisposable
+public sealed class CustomHeroTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
     private CustomHeroManager CustomHero => game.Get<CustomHeroManager>();
 
     private CustomHeroPartsManager Parts => game.Get<CustomHeroPartsManager>();
@@ -74,8 +72,6 @@ public sealed class CustomHeroTests : IDisposable
 
         Assert.Same(gloved, catalogue.GetSpritesForAnim(CustomHeroCreator.Parts.Weapon, 0, DuzezadurState.Idle, worn));
     }
-
-    public void Dispose() => game.Dispose();
 
     private static byte[] Pixels(Sprite[] frames)
     {

@@ -5,10 +5,8 @@ using static Duzezadur.Game.Zombie.Progression.CantUpgradePowerUpInfo;
 
 namespace Duzezadur.Tests.Zombie.Progression;
 
-public sealed class HeroesManagerTests : IDisposable
+public sealed class HeroesManagerTests : HubTest
 {
-    private readonly GameDriver game = GameDriver.AtHub();
-
     private HeroesManager Heroes => game.Get<HeroesManager>();
 
     private GoldManager Gold => game.Get<GoldManager>();
@@ -80,8 +78,6 @@ public sealed class HeroesManagerTests : IDisposable
         // A new player's hero recovers sooner than the rest of its role, and reaches the shortest stun only at its last level.
         Assert.Equal((2.7f, 2f, 3.4f), (Heroes.GetHeroStunDuration(0, 0), Heroes.GetHeroStunDuration(0, 7), Heroes.GetHeroStunDuration(31, 0)));
     }
-
-    public void Dispose() => game.Dispose();
 
     private CantUpgradePowerUpInfo Upgrade(int heroId)
     {

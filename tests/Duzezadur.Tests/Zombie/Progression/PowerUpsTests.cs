@@ -4,12 +4,10 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Zombie.Progression;
 
-public sealed class PowerUpsTests : IDisposable
+public sealed class PowerUpsTests : HubTest
 {
     private const int Zap = 0;
     private const int Bomb = 2;
-
-    private readonly GameDriver game = GameDriver.AtHub();
 
     private PowerUpsManager PowerUps => game.Get<PowerUpsManager>();
 
@@ -73,8 +71,6 @@ public sealed class PowerUpsTests : IDisposable
         Assert.Contains("the leading rival", PowerUps.GetPowerUpData(Bomb)!.GetArcadeGameplayLevelDescription(0));
         Assert.Contains("2 rivals", PowerUps.GetPowerUpData(Bomb)!.GetArcadeGameplayLevelDescription(2));
     }
-
-    public void Dispose() => game.Dispose();
 
     private CantUpgradePowerUpInfo Upgrade()
     {
