@@ -13,11 +13,18 @@ public sealed class SaveNoticeUIPopup : PopupController
     public required Label Title { get; init; }
     public required Label Text { get; init; }
 
+    /// <summary>The chopper cheers over a restored save and sits down over a lost or unsaved one.</summary>
+    public required SceneObject Glad { get; init; }
+
+    public required SceneObject Sad { get; init; }
+
     public Action? OnClosed { get; set; }
 
     public void Show(string titleKey, string textKey, params object[] arguments)
     {
         notice = (titleKey, textKey, arguments);
+        Glad.SetActive(titleKey == SaveNotices.RestoredTitle);
+        Sad.SetActive(titleKey != SaveNotices.RestoredTitle);
         Translate();
         Listen<SelectedLocaleChangedEvent>(_ => Translate());
         CloseOnBack();

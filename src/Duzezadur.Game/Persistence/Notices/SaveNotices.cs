@@ -10,6 +10,7 @@ namespace Duzezadur.Game.Persistence;
 public sealed class SaveNotices : Component
 {
     public const string TroubleTitle = "UI_SAVE_TROUBLE_TITLE";
+    public const string RestoredTitle = "UI_SAVE_RESTORED_TITLE";
 
     [Inject] private readonly IUserFiles files = null!;
     [Inject] private readonly SaveManager save = null!;
@@ -39,7 +40,7 @@ public sealed class SaveNotices : Component
     protected override void OnStart()
     {
         if (save.Outcome == ProfileOutcome.Restored)
-            Tell("UI_SAVE_RESTORED_TITLE", "UI_SAVE_RESTORED");
+            Tell(RestoredTitle, "UI_SAVE_RESTORED");
         else if (save.Outcome == ProfileOutcome.Lost)
             Tell("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST");
     }
