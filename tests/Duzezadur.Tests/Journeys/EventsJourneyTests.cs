@@ -82,6 +82,49 @@ public sealed class EventsJourneyTests : EconomyTest
         Assert.Equal("Join", Game.TextOf("Join"));
     }
 
+    /// <summary>
+    /// Between seasons the list centres on the first league that can be joined, else on the one after the last finished: after a lost
+    /// first season whose wait is over, with too few cups to join it again, that is the second league.
+    /// </summary>
+    [Fact]
+    public void AfterALostSeasonWithTooFewCupsToJoinAgainTheListCentresOnTheLeagueAfterIt()
+    {
+        Cups.SetCups(10, true);
+        Game.Click("Trophy");
+        Game.Click("Join");
+        Game.Wait(3.5f);
+        Cups.SetCups(0, true);
+        Leagues.EndCurrentLeague();
+        Game.Click("Island");
+        Game.Away(TimeSpan.FromHours(1));
+        Assert.False(Leagues.IsWaitingForRestartLeague || Leagues.CanJoinLeague(0));
+
+        var list = OpenLadder();
+        Assert.NotEqual(list.Scroller.ScrollFor(list.LeagueElements[0]), list.Scroller.ScrollFor(list.LeagueElements[1]));
+        Assert.Equal(list.Scroller.ScrollFor(list.LeagueElements[1]), list.Scroller.Scroll, 1f);
+    }
+
+    /// <summary>With every league won, the one after the last has no card, and the list stays where it stood.</summary>
+    [Fact]
+    public void WithEveryLeagueWonTheListStaysWhereItStood()
+    {
+        var count = Game.Get<LeagueFinder>().GetLeaguesCount();
+        for (var league = 0; league < count; league++)
+        {
+            Leagues.RestartLeague();
+            Game.Until(() => Leagues.IsLeagueActive, "the season");
+            Leagues.SetAsFirstPlaceInLeague();
+            Leagues.EndCurrentLeague();
+        }
+
+        Assert.Equal((count, count - 1), (Leagues.GetTotalCompletedLeaguesCount(), Leagues.LastFinishedLeagueId));
+        var list = Game.Get<EventsUIView>().Leagues.List;
+        var before = list.Scroller.Scroll;
+        OpenLadder();
+        Assert.True(list.Scroller.MaxScroll > 0);
+        Assert.Equal(before, list.Scroller.Scroll, 1f);
+    }
+
     [Fact]
     public void APaidRestartStartsTheSeasonEvenWhenItsListClosesAtOnce()
     {
@@ -98,6 +141,13 @@ public sealed class EventsJourneyTests : EconomyTest
         });
         Game.Wait(3.5f);
         Assert.Equal((true, before - LeagueManager.DiamondsToInstantRestartLeague), (Leagues.IsLeagueActive, Diamonds.Diamonds));
+    }
+
+    private LeaguesListUI OpenLadder()
+    {
+        Game.Click("Trophy");
+        Game.Wait(1);
+        return Game.Get<EventsUIView>().Leagues.List;
     }
 
     [Fact]
