@@ -3,6 +3,8 @@ using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Match;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -21,6 +23,57 @@ public sealed partial class MasterDuelBetTests : HubTest
     [InlineData(false, 50, 25)]
     [InlineData(false, 50, 0)]
     public void TheBetRaisedOnTheSliderIsTheOneShownAndALossTakesNoMoreThanTheMatchPaid(bool raise, int goldBefore, int chops)
+    {
+        var (masters, gold) = (game.Get<MasterDuelManager>(), game.Get<GoldManager>());
+        var shown = AcceptTheOffer(raise, goldBefore);
+
+        // A few chops and then none: the boss wins, and our wood is worth ten gold a log at our hero's wealth, less than any bet.
+        var player = new MatchPlayer(game);
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        var wealth = game.Get<SelectedHero>().Wealth;
+        player.PlayRound(chopsPerSecond: 3, chops: chops);
+        player.PlayRound(chopsPerSecond: 0.01f);
+        Assert.False(masters.LastMasterDuelWin);
+        var earned = (int)MathF.Floor(wealth * (chops / 10 * 10));
+        var taken = Math.Min(shown, earned);
+        game.Until(() => game.Shows("GameSummary/Bet") && game.TextOf("GameSummary/Bet").Length > 0, "the bet's line", timeout: 30);
+        Assert.StartsWith($"Bet lost: -{taken} ", game.TextOf("GameSummary/Bet"));
+        Assert.Equal(goldBefore + earned - taken, gold.Gold);
+        player.Sell();
+        Assert.Contains($"+{earned - taken} ", game.TextOf("GameSummary/Rewards"));
+        Assert.Equal($"{goldBefore + earned - taken}", game.TextOf("TopBar/Gold"));
+    }
+
+    /// <summary>A won duel pays the bet once, the amount that the slider raised and the box showed, beside the match's gold.</summary>
+    [Fact]
+    public void AWonDuelPaysTheBetRaisedOnTheSliderOnce()
+    {
+        var (masters, gold) = (game.Get<MasterDuelManager>(), game.Get<GoldManager>());
+        var shown = AcceptTheOffer(raise: true, goldBefore: 1000);
+        PlayerGameSummaryData? ours = null;
+        game.Loop.Bus.Subscribe<BattleFinishedEvent>(finished => ours = finished.OurPlayerGameData, null);
+
+        var player = new MatchPlayer(game);
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        var wealth = game.Get<SelectedHero>().Wealth;
+        player.PlayRound(chopsPerSecond: 8);
+        Assert.True(masters.LastMasterDuelWin);
+        var earned = (int)MathF.Floor(wealth * ours!.GetCoins());
+        game.Until(() => game.Shows("GameSummary/Bet") && game.TextOf("GameSummary/Bet").Length > 0, "the bet's line", timeout: 30);
+        Assert.StartsWith($"Bet won: +{shown} ", game.TextOf("GameSummary/Bet"));
+        Assert.Equal(1000 + earned + shown, gold.Gold);
+        player.Sell();
+        Assert.Contains($"+{earned + shown} ", game.TextOf("GameSummary/Rewards"));
+        Assert.Equal($"{1000 + earned + shown}", game.TextOf("TopBar/Gold"));
+
+        // Back at the hub, nothing has been paid a second time.
+        player.BackToHub();
+        Assert.Equal(1000 + earned + shown, gold.Gold);
+    }
+
+    /// <summary>Opens the master duel's offer with the given balance, raises the bet to its top on the slider or not, and accepts it.</summary>
+    /// <returns>The bet that the offer's box showed.</returns>
+    private int AcceptTheOffer(bool raise, int goldBefore)
     {
         var (masters, gold, diamonds) = (game.Get<MasterDuelManager>(), game.Get<GoldManager>(), game.Get<DiamondsManager>());
         gold.TryPayGold(gold.Gold);
@@ -48,22 +101,7 @@ public sealed partial class MasterDuelBetTests : HubTest
         var diamondsBefore = diamonds.Diamonds;
         game.Click("MasterDuelOffer/Accept");
         Assert.Equal((shown, diamondsBefore - cost), (masters.AcceptedBet, diamonds.Diamonds));
-
-        // A few chops and then none: the boss wins, and our wood is worth ten gold a log at our hero's wealth, less than any bet.
-        var player = new MatchPlayer(game);
-        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
-        var wealth = game.Get<SelectedHero>().Wealth;
-        player.PlayRound(chopsPerSecond: 3, chops: chops);
-        player.PlayRound(chopsPerSecond: 0.01f);
-        Assert.False(masters.LastMasterDuelWin);
-        var earned = (int)MathF.Floor(wealth * (chops / 10 * 10));
-        var taken = Math.Min(shown, earned);
-        game.Until(() => game.Shows("GameSummary/Bet") && game.TextOf("GameSummary/Bet").Length > 0, "the bet's line", timeout: 30);
-        Assert.StartsWith($"Bet lost: -{taken} ", game.TextOf("GameSummary/Bet"));
-        Assert.Equal(goldBefore + earned - taken, gold.Gold);
-        player.Sell();
-        Assert.Contains($"+{earned - taken} ", game.TextOf("GameSummary/Rewards"));
-        Assert.Equal($"{goldBefore + earned - taken}", game.TextOf("TopBar/Gold"));
+        return shown;
     }
 
     private static int Amount(string text) => int.Parse(DigitsPattern().Matches(Regex.Replace(text, "<[^>]*>", " ")).Last().Value);
