@@ -37,4 +37,39 @@ public sealed class HubWoodTests : CityTest
         Assert.Equal(40 - 1, Woods.Woods + (nextNeeds!.Value - next.RemainWoodToRepair!.Value));
         Assert.Equal(Woods.Woods, int.Parse(Game.TextOf("WoodPile/Amount").Split(' ')[0]));
     }
+
+    /// <summary>
+    /// A chest opened in the shop leaves its wood on the pile while the city is out of sight; back on the hub's own page, the wood
+    /// flies to the site, so that the pile, the site's price and the chest's gain tell the same wood.
+    /// </summary>
+    [Fact]
+    public void TheWoodOfAChestOpenedInTheShopFliesToTheSiteOnceTheHubsPageIsBack()
+    {
+        var site = Game.Slot(0);
+        var needs = site.RemainWoodToRepair!.Value;
+        Game.Get<PremiumShopManager>().ResetShop();
+        Game.Click("Shop");
+        Game.Click("FreeChest");
+        Game.Until("ChestReward/Tap");
+        var popup = Game.Find("ChestReward").Get<ChestRewardUIPopup>();
+        while (!popup.Claimed)
+        {
+            Game.Until(() => popup.AllowInput, "the reveal to end");
+            Game.Click("ChestReward/Tap");
+        }
+
+        Game.UntilGone("ChestReward");
+        var wood = popup.RewardData!.WoodCards * ChestRewardData.WoodPerCard;
+        Assert.InRange(wood, 1, needs - 1);
+        Assert.Equal((wood, needs), (Woods.Woods, site.RemainWoodToRepair));
+
+        Game.Click("Island");
+        Game.Until(() => Woods.Woods == 0, "the wood to fly", timeout: 20);
+        Game.Until(() => Game.CanReach("Hub/Menu"), "the hub", timeout: 20);
+        Assert.Equal(needs - wood, site.RemainWoodToRepair);
+        Assert.StartsWith($"{needs - wood} ", Game.TextOf("BuildingSlot0"));
+        Assert.StartsWith("0 ", Game.TextOf("WoodPile/Amount"));
+        Game.RestartToHub();
+        Assert.Equal((0, needs - wood), (Woods.Woods, Game.Slot(0).RemainWoodToRepair));
+    }
 }

@@ -27,6 +27,8 @@ public sealed class HubReturn : Component
     [Inject] private readonly CityControls cityControls = null!;
     [Inject] private readonly BoardLessons lessons = null!;
 
+    private bool woodOwed;
+
     private bool SomethingCollectsWood => buildingSlots.CollectingWoodBuildingSlot is not null;
 
     /// <summary>Brings the city back into view, still out of the player's hands.</summary>
@@ -43,15 +45,24 @@ public sealed class HubReturn : Component
 
     /// <summary>
     /// Wood that reaches the pile while the hub shows, as a chest's does, flies to the site that collects it as it does after a game, and
-    /// then the hub comes back; without this the pile would hold wood that the site still asks for.
+    /// then the hub comes back; without this the pile would hold wood that the site still asks for. Away from the hub's own page, in the
+    /// shop, the wood waits for that page to come back.
     /// </summary>
     public void DeliverWoodAtHub()
     {
-        if (!SomethingCollectsWood || woodsManager.Woods < 1 || !islandUIView.IsVisible)
+        woodOwed = !islandUIView.IsVisible;
+        if (woodOwed || !SomethingCollectsWood || woodsManager.Woods < 1)
             return;
         islandUIView.Hide(withBotNavigationBar: true, withTopDetails: false);
         cityControls.SetAllowed(false);
         StartRoutine(DeliverWoodThenShowHub());
+    }
+
+    /// <summary>The hub's own page is back from another tab: the wood that a chest gave there flies now.</summary>
+    public void DeliverOwedWood()
+    {
+        if (woodOwed)
+            DeliverWoodAtHub();
     }
 
     /// <summary>The ending of a quick match or a league battle.</summary>
@@ -93,6 +104,7 @@ public sealed class HubReturn : Component
 
     private IEnumerable<Wait> DeliverWood()
     {
+        woodOwed = false;
         if (!SomethingCollectsWood || woodsManager.Woods < 1)
             yield break;
         cameraManager.MoveCameraToWhileWoodMovePosition();

@@ -25,6 +25,7 @@ public sealed class IslandUIView : Component, IHubPage
     [Inject] private readonly DailyTasksManager dailyTasksManager = null!;
     [Inject] private readonly BackgroundMusicPlayer musicPlayer = null!;
     [Inject] private readonly MasterDuelChampionsUIView champions = null!;
+    [Inject] private readonly HubReturn hubReturn = null!;
 
     private MessageUIPopup? messageUIPopup;
     private bool wasShown;
@@ -95,6 +96,7 @@ public sealed class IslandUIView : Component, IHubPage
     {
         cameraManager.ResetCameraPosition();
         Show();
+        hubReturn.DeliverOwedWood();
     }
 
     /// <summary>The week's champions over the hub, until their OK or the back key.</summary>
