@@ -27,7 +27,7 @@ public sealed class CountdownAndClockTests : HubTest
         }, "the round", timeout: 40);
 
         // 0.7 s of lead-in, then three numbers of a second each; the round starts the frame Go shows, with our input on.
-        Assert.Equal(RoundsDisplay.LeadIn + 3, started!.Value - prepared!.Value, 1 / 30f);
+        Assert.Equal(0.7f + 3, started!.Value - prepared!.Value, 1 / 30f);
         Assert.Equal(started, go);
         Assert.True(inputAtStart);
         Assert.Equal(["<sprite=13>", "<sprite=12>", "<sprite=11>", "<size=180%><sprite=20></size>"], texts);

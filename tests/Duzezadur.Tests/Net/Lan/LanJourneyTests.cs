@@ -5,6 +5,8 @@ using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Net.Lan;
 
@@ -166,6 +168,44 @@ public sealed class LanJourneyTests : IDisposable
         T value = default!;
         game.Do(() => value = read());
         return value;
+    }
+
+    /// <summary>A local game has the power-up bars of a match: ours on both sides, with their counts, and the bots' own on the host.</summary>
+    [Fact]
+    public void ALocalGameChargesOurPowerUpsAndTheBotsOwn()
+    {
+        foreach (var game in lan.Games)
+        {
+            var (powerUps, slots) = (game.Get<PowerUpsManager>(), game.Get<PowerUpsSlotsManager>());
+            slots.UnlockAllSlots();
+            foreach (var (slot, type) in new[] { PowerUpType.Zap, PowerUpType.FirstAidKit }.Index())
+            {
+                var id = powerUps.GetPowerUpData(type)!.Id;
+                powerUps.AddPowerUpCards(id, 5);
+                slots.TrySetPowerUpOnSlot(slot, id);
+            }
+        }
+
+        // Far along the road, the host's bots carry power-ups of their own.
+        Host.Get<WavesRoadManager>().SetFinishedWaveRoadCycles(20);
+        lan.HostAndJoin();
+        Host.Click("LanLobby/StartGame");
+        lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing && Client.Get<Game.Chop.Duzezadur>().Playing, "both rounds to begin");
+        lan.Wait(0.5f);
+        foreach (var game in lan.Games)
+        {
+            Assert.Equal([PowerUpType.Zap, PowerUpType.FirstAidKit], game.Get<MatchPowerUps>().OurBars.Select(bar => bar.PowerUpType));
+            Assert.True(game.Shows("PowerUpHud/PowerUp#0"));
+            Assert.Equal("x1", game.TextOf("PowerUpHud/FirstAid/Count"));
+            new ChopPlayer(game).ChopSafely(3);
+            Assert.True(game.Get<MatchPowerUps>().OurBars[0].Value > 0);
+        }
+
+        foreach (var bot in MultiplayerBots(Host))
+        {
+            Assert.Equal(bot.PowerUpsAllotment!.Select(power => power.Data.Type).Distinct().Order(),
+                Host.Get<MatchPowerUps>().BarsOf(bot.Identifier).Select(bar => bar.PowerUpType).Order());
+        }
     }
 
     private static List<OnlineBot> MultiplayerBots(GameDriver game)
