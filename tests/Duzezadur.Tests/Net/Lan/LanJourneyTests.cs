@@ -170,6 +170,25 @@ public sealed class LanJourneyTests : IDisposable
         return value;
     }
 
+    /// <summary>In a local race our place stands beside our clock, whole, where the race's bar takes the row that it has in a timed game.</summary>
+    [Fact]
+    public void OurPlaceInALocalRaceStandsClearOfTheRacesBar()
+    {
+        lan.HostAndJoin();
+        for (var mode = 0; mode < 3; mode++)
+            Host.Click("LanLobby/Mode/Next");
+        Host.Click("LanLobby/StartGame");
+        lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing && Client.Get<Game.Chop.Duzezadur>().Playing, "both rounds to begin");
+        new ChopPlayer(Host).ChopSafely(3);
+        lan.Wait(0.5f);
+        Assert.Equal(GameMode.RaceGame, GamemodeSetup.CurrentGamemode);
+        Assert.StartsWith("Place ", Host.TextOf("LanMatch/Place"));
+        var place = Host.Find("LanMatch/Place").Rect.WorldBox;
+        Assert.False(place.Overlaps(Host.Find("LanMatch/Race/Track").Rect.WorldBox) || place.Overlaps(Host.Find("LanMatch/Scores").Rect.WorldBox));
+        var clock = Host.Find("LanMatch/Race/RaceClock").Rect.WorldBox;
+        Assert.InRange(place.Center.Y, clock.Min.Y, clock.Max.Y);
+    }
+
     /// <summary>A local game has the power-up bars of a match: ours on both sides, with their counts, and the bots' own on the host.</summary>
     [Fact]
     public void ALocalGameChargesOurPowerUpsAndTheBotsOwn()
