@@ -131,11 +131,14 @@ public sealed class ChestsJourneyTests : EconomyTest
         var woods = Game.Get<WoodsManager>();
         var before = woods.Woods;
         var popup = Game.Get<PopupLibrary>().Create("ChestReward")!.Get<ChestRewardUIPopup>();
+        Game.SoundsPlayed.Clear();
         var shown = Time.Now;
         popup.Show(Chests.ChestTypeDataByType[ChestTypes.Bronze], new ChestRewardData(0, 0, 4, new Dictionary<int, int>(),
             new Dictionary<int, int>(), []), woods);
 
         // It opens by itself at 0.7 s, its 0.8 s of opening end with the first reward, which starts to appear 0.2 s into its reveal.
+        Game.Until(() => Game.SoundsPlayed.Any(sound => sound.Name == "ChestReward"), "the first reward");
+        Assert.Equal(0.7f + 0.8f, Time.Now - shown, 1 / 30f);
         Game.Until(() => Game.Shows("ChestReward/Wood"), "the wood");
         Assert.Equal(0.7f + 0.8f + 0.2f, Time.Now - shown, 1 / 30f);
         Game.Until(() => popup.AllowInput, "the reveal to end");
