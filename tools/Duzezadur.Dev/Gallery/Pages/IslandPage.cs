@@ -139,7 +139,8 @@ public sealed class IslandPage : GalleryPage
         game.Wait(2.2f);
         shot("map-path");
         var next = game.ShowIsland(1, [.. Enumerable.Repeat((States.AvailableToBuy, false), 5)], chests: 1);
-        game.Wait(2.2f);
+        // The map's last breath as it dives into the island and gives way to the island's own scene.
+        game.Wait(2.7f);
         shot("map-zoom");
         game.Until(() => completed, "the map's end");
         map.Hide();
