@@ -1,9 +1,15 @@
+using Duzezadur.Game.Services;
+
 namespace Duzezadur.Game.Hub.Island;
 
 /// <summary>One island of the older island layer, as the islands file describes it.</summary>
 public sealed class IslandData
 {
+    /// <summary>The island's name in English, which never changes with the language: what names the island in data and logs.</summary>
     public required string IslandName { get; init; }
+
+    /// <summary>The name that the player reads, in the chosen language.</summary>
+    public required LocalizedString DisplayName { get; init; }
     public required IslandTemplate Template { get; init; }
     public required BuildingData[] BuildingsData { get; init; }
     public required int CharacterId { get; init; }
@@ -16,7 +22,7 @@ public sealed class IslandData
     /// <summary>All islands, in their order on the map.</summary>
     public static IReadOnlyList<IslandData> All => Resources.Load<IslandData[]>("islands#islands");
 
-    public string GetName() => IslandName;
+    public string GetName() => DisplayName.GetLocalizedString();
     public IslandTemplate GetTemplate() => Template;
     public BuildingData[] GetBuildingsData() => BuildingsData;
     public int GetCharacterId() => CharacterId;

@@ -62,7 +62,9 @@ public static class IslandMapLayout
                     Area("Art").Size(760, 520).With(
                         Rays(760),
                         Picture("map/island0").Size(600, 480).CenteredAt(Anchor.Center)),
-                    Paragraph("UI_ISLAND_COMPLETED_TEXT").Tinted(Palette.Cream).Aligned(TextAlign.Center).Width(760),
+                    // On a well of its own the words read over the island's prices, which the dimmer only darkens.
+                    Well(Palette.Night).AsColumn(0, 28, Alignment.Center).Width(820).With(
+                        Paragraph("UI_ISLAND_COMPLETED_TEXT").Tinted(Palette.Cream).Aligned(TextAlign.Center).Width(760)),
                     ok))
             .Named("IslandCompleted").Add(popup);
     }

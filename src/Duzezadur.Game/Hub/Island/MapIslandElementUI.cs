@@ -33,7 +33,7 @@ public sealed class MapIslandElementUI : Component
     {
         if (IslandData is not { } island)
             return;
-        Text.Text = $"{Number}. {island.IslandName}";
+        Text.Text = $"{Number}. {island.GetName()}";
         LockedImage.SetActive(!IsUnlocked);
         PadlockImage.SetActive(!IsUnlocked);
         PadlockImage.Sprite = IsUnlocked ? PadlockUnlockedSprite : PadlockLockedSprite;

@@ -1,5 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub.Island;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Hub.Island;
 
@@ -33,6 +34,19 @@ public sealed class IslandMapTests : HubTest
         Assert.Same(map.Pivot.Object, map.Content.Object.Parent);
         string[] sounds = ["Map_UnlockIsland", "Map_LineLoading", "Map_NewIsland"];
         Assert.Equal(sounds, game.SoundsPlayed.Where(sound => sound.Name.StartsWith("Map_", StringComparison.Ordinal)).Select(sound => sound.Name));
+    }
+
+    [Fact]
+    public void AnIslandIsNamedOnTheMapInThePlayersLanguageAndKeepsItsEnglishNameUnderneath()
+    {
+        var map = OpenMap();
+        foreach (var (code, shown) in new[] { ("de", "2. Sonnensteindünen"), ("ja", "2. サンストーン砂丘"), ("en", "2. Sunstone Dunes") })
+        {
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
+            map.ElementToUnlock.Render(Islands[1], isUnlocked: false, isOnRight: true, 2);
+            Assert.Equal(shown, map.ElementToUnlock.Text.Text);
+            Assert.Equal("Sunstone Dunes", Islands[1].IslandName);
+        }
     }
 
     [Theory]

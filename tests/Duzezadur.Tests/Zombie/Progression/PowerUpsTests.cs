@@ -1,5 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Zombie.Progression;
@@ -70,6 +71,17 @@ public sealed class PowerUpsTests : HubTest
         }));
         Assert.Contains("the leading rival", PowerUps.GetPowerUpData(Bomb)!.GetArcadeGameplayLevelDescription(0));
         Assert.Contains("2 rivals", PowerUps.GetPowerUpData(Bomb)!.GetArcadeGameplayLevelDescription(2));
+    }
+
+    [Fact]
+    public void ADescriptionWritesItsNumbersAsTheLanguageDoes()
+    {
+        var bomb = PowerUps.GetPowerUpData(Bomb)!;
+        Assert.Contains("2.5 s", bomb.GetArcadeGameplayLevelDescription(0));
+        Assert.Contains("1.6", bomb.GetZombieGameplayLevelDescription(0));
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == "de"));
+        Assert.Contains("2,5 s", bomb.GetArcadeGameplayLevelDescription(0));
+        Assert.Contains("1,6", bomb.GetZombieGameplayLevelDescription(0));
     }
 
     private CantUpgradePowerUpInfo Upgrade()

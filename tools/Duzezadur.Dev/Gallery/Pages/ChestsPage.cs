@@ -35,15 +35,18 @@ public sealed class ChestsPage : GalleryPage
         shot("info-unlocking");
         game.Click("ChestInfo/OpenNow");
 
-        game.Wait(0.3f);
+        // The shut chest in full view, the moment before it opens by itself; then its lid thrown open.
+        game.Wait(0.6f);
         shot("opening");
         var popup = game.Find("Summary").FindInParents<ChestRewardUIPopup>()!;
-        game.Wait(1.1f);
+        game.Wait(0.8f);
         shot("burst");
         game.Until(() => popup.AllowInput);
         shot("gold");
         while (!popup.Hero.Group.Object.ActiveInHierarchy)
             Next();
+        // The card in full, its bar half filled by the new cards.
+        game.Wait(0.9f);
         shot("hero-filling");
         game.Until(() => popup.AllowInput);
         shot("hero");

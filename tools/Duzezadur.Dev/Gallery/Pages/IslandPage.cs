@@ -27,8 +27,9 @@ public sealed class IslandPage : GalleryPage
         game.Wait(2.5f);
 
         island.Slots[1].StartLightingAndBurningAnimation(island.Camera, () => LightingAnimator.Build(40), null);
-        After(0.16f, "strike");
-        After(1.2f, "burning");
+        // The bolt in full, a moment before the sky flashes white.
+        After(0.12f, "strike");
+        After(1.24f, "burning");
 
         var chest = island.Chest;
         chest.PlayOpenAnimation(null);
@@ -108,9 +109,9 @@ public sealed class IslandPage : GalleryPage
         attack.Shield.Show();
         game.Wait(0.7f);
         shot("shield");
-        game.Wait(0.3f);
+        game.Wait(0.18f);
         shot("shield-struck");
-        game.Wait(0.9f);
+        game.Wait(1.02f);
         shot("shield-broken");
         attack.Shield.HideInstant();
         attack.View.Object.Destroy();
@@ -139,7 +140,8 @@ public sealed class IslandPage : GalleryPage
         game.Wait(2.2f);
         shot("map-path");
         var next = game.ShowIsland(1, [.. Enumerable.Repeat((States.AvailableToBuy, false), 5)], chests: 1);
-        game.Wait(2.2f);
+        // The map's last breath as it dives into the island and gives way to the island's own scene.
+        game.Wait(2.7f);
         shot("map-zoom");
         game.Until(() => completed, "the map's end");
         map.Hide();

@@ -28,9 +28,10 @@ public sealed class VoyagePage : GalleryPage
         game.Until("Map");
         After(7, "sailing");
         game.UntilGone("Map");
-        After(2, "welcome");
+        // The welcome stands over the new city once the completed city's chest has landed in its slot.
+        After(3.5f, "welcome");
 
-        game.Wait(6);
+        game.Wait(4.5f);
         game.Click("Hub/Map");
         After(2, "map");
 

@@ -20,7 +20,7 @@ public sealed class WavePage : GalleryPage
         game.Wait(5);
         shot("fight");
 
-        foreach (var (slot, name, delay) in new[] { (0, "freeze", 0.25f), (1, "bomb", 0.75f), (2, "zap", 0.1f) })
+        foreach (var (slot, name, delay) in new[] { (0, "freeze", 0.25f), (1, "bomb", 0.75f), (2, "zap", 0.25f) })
         {
             var ground = Cell(45) - new Vector2(0, 100);
             game.Loop.Input.ReportPointerButton(game.Reach($"ZombiePowerUps/PowerUpSlot#{slot}"), down: true);

@@ -25,7 +25,7 @@ public sealed class ZombiePowerUpsUIView : Component
     public static ZombiePowerUpsUIView Build()
     {
         PowerUpSlotUIElement[] slots = [.. Enumerable.Range(0, SlotCount).Select(_ => PowerUpSlotUIElement.Build(170))];
-        var bar = Panel(Palette.Navy).At(Anchor.Bottom, 0, 24).AsRow(28, new Edges(30, 24, 30, 34)).With(slots);
+        var bar = Panel(Palette.Navy).At(Anchor.Bottom, 0, 12).AsRow(28, new Edges(30, 24, 30, 28)).With(slots);
         return View("ZombiePowerUps", Layer.Hud, Transitions.Slide(new Vector2(0, -260)), bar)
             .Add(new ZombiePowerUpsUIView { Slots = slots });
     }

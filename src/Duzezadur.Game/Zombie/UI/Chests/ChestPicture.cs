@@ -21,6 +21,9 @@ public sealed class ChestPicture : Component
     /// <summary>Coins and sparkles thrown out as the lid flies open.</summary>
     public required ParticleEmitter Burst { get; init; }
 
+    /// <summary>How much of the light leaks from the chest while it is shut, as it waits on a screen of its own to open.</summary>
+    public float ClosedGlow { get; init; }
+
     public void SetSkin(string skinName)
     {
         skin = skinName;
@@ -59,10 +62,10 @@ public sealed class ChestPicture : Component
 
     private Sequence Motion(string name) => name switch
     {
-        ChestTypeData.ClosedAnimName => Look("closed", glow: 0)
+        ChestTypeData.ClosedAnimName => Look("closed", glow: ClosedGlow)
             .Append(Chest.ShakeRotation(4, 0.4f, 8))
             .AppendInterval(1.1f),
-        ChestTypeData.OpenAnimName => Look("closed", glow: 0)
+        ChestTypeData.OpenAnimName => Look("closed", glow: ClosedGlow)
             .Append(Chest.ShakeRotation(9, 0.4f, 14))
             .Join(Chest.TweenScale(new Vector2(1.1f, 0.88f), 0.4f))
             .AppendCallback(() => Chest.Sprite = Art.Get($"{skin}-opening"))
@@ -83,7 +86,7 @@ public sealed class ChestPicture : Component
             .Append(Chest.TweenScale(1, 0.25f).SetEase(Ease.OutBack)),
         ChestTypeData.OpenedGlowDimAnimName => Look("open", glow: Glow.Color.A).Append(Glow.TweenAlpha(0.2f, 0.35f)),
         ChestTypeData.OpenedIdleWithoutGlowAnimName => Look("empty", glow: 0).AppendInterval(1),
-        _ => Look("closed", glow: 0),
+        _ => Look("closed", glow: ClosedGlow),
     };
 
     private Sequence Look(string state, float glow)

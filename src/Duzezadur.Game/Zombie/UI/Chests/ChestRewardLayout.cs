@@ -79,13 +79,14 @@ public static class ChestRewardLayout
             EndScale = 0.6f,
         });
         group = Area("Chest").Size(720, 640).CenteredAt(Anchor.Center, 0, 330).Also(new UIGroup()).With(
-            Rays(1500, Palette.Gold.WithAlpha(0.75f)).As(out var glow),
+            // The light reaches the screen's foot, behind the rewards that come out below the chest.
+            Rays(2700, Palette.Gold.WithAlpha(0.75f)).As(out var glow),
             Picture().Named("ChestImage").Size(600, 540).CenteredAt(Anchor.Center).As(out var image),
             burst,
             Panel(Palette.Red).Named("Remaining").Size(170, 140).CenteredAt(Anchor.TopRight, -100, -60).Also(new UIGroup())
                 .With(Caption(size: TextSize.Huge).Named("Count").Fill(new Edges(0, 0, 0, 14)).As(out var count)).As(out var badge));
         (remaining, remainingText) = (badge, count);
-        return image.Add(new ChestPicture { Chest = image, Glow = glow, Burst = burst });
+        return image.Add(new ChestPicture { Chest = image, Glow = glow, Burst = burst, ClosedGlow = 0.4f });
     }
 
     private static CurrencyReveal Currency(string name, string sprite)
@@ -125,8 +126,10 @@ public static class ChestRewardLayout
         var group = Row(36, align: Alignment.Center).Named(name).Fill().Inactive().With(
             portrait.With(newLabel),
             Column(18).Width(520).With(
-                Caption(size: TextSize.Title).Aligned(TextAlign.Left).Named("Name").As(out var nameText),
-                rarity,
+                // The tall letters of a script such as Arabic reach above and below the line: the name keeps clear of the rarity.
+                Column(withRarity ? 34 : 0).With(
+                    Caption(size: TextSize.Title).Aligned(TextAlign.Left).Named("Name").As(out var nameText),
+                    rarity),
                 Row(30, justify: Alignment.Start).With(
                     Chip(Caption(size: TextSize.Normal).Named("Level").As(out var level), Palette.Purple),
                     Caption(size: TextSize.Huge).Named("Count").As(out var count)),

@@ -4,8 +4,14 @@ namespace Duzezadur.Game.Zombie.UI;
 
 public static class WavesRoadLayout
 {
+    /// <summary>
+    /// Around a wave the road stands just under the board, above the reach of the hint's hand, which slides two units up from a
+    /// power-up of the bar below.
+    /// </summary>
+    public const float AroundAWave = 420;
+
     public static WavesRoadUIView BuildView() =>
-        View("WavesRoad", Layer.Hud, Transitions.Slide(new Vector2(0, -120)), Build(Anchor.Bottom, 372).As(out var road))
+        View("WavesRoad", Layer.Hud, Transitions.Slide(new Vector2(0, -120)), Build(Anchor.Bottom, AroundAWave).As(out var road))
             .Add(new WavesRoadUIView { Road = road });
 
     /// <summary>

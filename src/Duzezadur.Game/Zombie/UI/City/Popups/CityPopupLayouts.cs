@@ -66,13 +66,13 @@ public static class CityPopupLayouts
 
     public static CityCompletedUIPopup CityCompleted() =>
         Dialog(Window(Title("UI_CITY_COMPLETED_TITLE"), null, Palette.Celebration).With(
-                Showcase(500).With(
+                // The confetti rains inside the picture, behind the ship, and never over the words below it.
+                Showcase(500, DrawLayouts.Confetti().As(out var confetti)).With(
                     Picture().Size(560, 450).CenteredAt(Anchor.Center, -70).Also(new Idle { Bob = 8, Period = 2.4f }).As(out var vessel),
                     Picture("chests/epic").Size(280, 250).CenteredAt(Anchor.BottomRight, -160, 130).Also(new Idle { Swell = 0.04f })),
                 Paragraph().As(out var text),
                 Button("GoAhead", Palette.Gold, Caption(size: 52).As(out var goText)).Height(176).As(out var go),
-                Button("Stay", Palette.Blue, Caption().As(out var stayText)).Height(150).As(out var stay),
-                DrawLayouts.Confetti().As(out var confetti)))
+                Button("Stay", Palette.Blue, Caption().As(out var stayText)).Height(150).As(out var stay)))
             .Add(new CityCompletedUIPopup
             {
                 MainText = text,
@@ -84,8 +84,8 @@ public static class CityPopupLayouts
                 StayButtonText = stayText,
             });
 
-    private static Image Showcase(float height) => Well(Palette.Navy).Height(height).With(
-        Area().Fill().Also(new Mask { CornerRadius = 28 }).With(Rays(1100, Palette.Blue.WithAlpha(0.45f))));
+    private static Image Showcase(float height, INode? behind = null) => Well(Palette.Navy).Height(height).With(
+        Area().Fill().Also(new Mask { CornerRadius = 28 }).With(Rays(1100, Palette.Blue.WithAlpha(0.45f)), behind));
 
     private static BuildingInfoUIPopup.PreviewCard PreviewCard(float pictureSize, float lift) => Panel(Palette.Cream).Size(356, 440).With(
             Picture().Size(pictureSize).At(Anchor.Bottom, 0, lift).As(out var picture),

@@ -110,7 +110,9 @@ public sealed class HeroInfoUIPopup : CardUpgradeUIPopup
     private void RenderHero(int level, bool hasBuilding)
     {
         var rarity = LocalizationManager.GetText(RarityHelper.GetRarityLocalizationKey(Data.Rarity));
-        TitleText.Text = $"{Data.Name}<br><size=60%><color={heroesManager.GetColorForHeroRarityInHex(Data.Rarity)}>{rarity}</color></size>";
+        // A thin blank line between keeps the tall letters of a script such as Arabic clear of the rarity under the name.
+        TitleText.Text =
+            $"{Data.Name}<br><size=15%> </size><br><size=60%><color={heroesManager.GetColorForHeroRarityInHex(Data.Rarity)}>{rarity}</color></size>";
         Description.Text = Data.Description;
         Figure.Show(Data.MainDataTableId);
         Portrait.Face.Sprite = CardLayouts.Face(CardLayouts.Format.Large, Data.Rarity);
