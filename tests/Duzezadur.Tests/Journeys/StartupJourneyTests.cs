@@ -26,6 +26,21 @@ public sealed class StartupJourneyTests
         Assert.False(game.Shows("Message") || game.Shows("Consent"));
     }
 
+    /// <summary>The first greeting is the first text a player reads: in every language it fits its bubble at its full size.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ar")]
+    [InlineData("ja")]
+    public void TheFirstGreetingFitsItsBubbleWithoutShrinking(string language)
+    {
+        using var game = new GameDriver(new DriverOptions { Language = language });
+        game.ReachHub();
+        var greeting = game.Find("Message").FindAllInChildren<Label>().Single(label => label.Text.Length > 0);
+        Assert.Equal(LocalizationManager.GetText("UI_FIRST_GREETING_MESSAGE"), greeting.Text);
+        Assert.Equal((greeting.Style.Size, false), (greeting.Layout.FontSize, greeting.Layout.Overflows));
+    }
+
     [Theory]
     [InlineData("de", "Laden", false)]
     [InlineData("ar", "جار التحميل", true)]

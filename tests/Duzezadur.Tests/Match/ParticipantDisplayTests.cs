@@ -71,4 +71,21 @@ public sealed class ParticipantDisplayTests : HubTest
         game.Do(() => Bus.Publish(new OnlinePlayerDeadEvent(bot.Identifier, Side.Left, 39, 12)));
         Assert.Equal("39", row.Score.Text);
     }
+
+    /// <summary>A bot of a local game wears its tag before its name; on the score rows every name of the list reads whole.</summary>
+    [Fact]
+    public void EveryTaggedBotNameReadsWholeOnAScoreRow()
+    {
+        var row = game.Loop.Scenes.FindAll<OnlineScoreBoard>(includeInactive: true).Single().Rows[1];
+        game.Click("Hub/Battle");
+        game.Until(() => game.Get<DuzezadurPlayer>().Enabled, "go", timeout: 30);
+
+        // Once the round is under way, when the score stands beside the name.
+        Assert.True(row.Score.Object.ActiveInHierarchy);
+        foreach (var name in Resources.Load<string[]>("nicknames#Names"))
+        {
+            game.Do(() => row.Name.Text = OnlineBot.BotTag + name);
+            Assert.False(row.Name.Layout.Overflows, row.Name.Text);
+        }
+    }
 }

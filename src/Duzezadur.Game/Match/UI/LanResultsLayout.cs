@@ -91,10 +91,10 @@ public static class LanResultsLayout
     private static OnlinePlayerSummaryDisplay Card()
     {
         var stars = Enumerable.Range(0, 3).Select(_ => Icon("star", 48)).ToList();
-        return Panel(Color.White).Named("Card").Height(236).As(out var card).AsRow(20, new Edges(24, 10, 30, 10)).With(
+        return Panel(Color.White).Named("Card").Height(280).As(out var card).AsRow(20, new Edges(24, 10, 30, 10)).With(
                 Highlight(Palette.Gold).Inactive().As(out var ours),
                 Picture(Shape("round", Color.White)).Named("Place").Size(104).As(out var badge).With(Caption(size: TextSize.Title).Fill().As(out var place)),
-                Figure(210).As(out var figure),
+                Figure(250).As(out var figure),
                 Area("Gap").Width(30),
                 Column(6).Grow().With(
                     Row(12).With(

@@ -6,13 +6,13 @@ using Duzezadur.Game.Match;
 
 namespace Duzezadur.Dev.Gallery;
 
-/// <summary>A local-network game between this page's game, which hosts, and a second one that joins it over loopback.</summary>
+/// <summary>A local-network game between this page's game, which hosts, and two more that join it over loopback.</summary>
 public sealed class LanPage : GalleryPage
 {
     protected override void Play(GameDriver game, Action<string> shot)
     {
-        using var lan = new LanGames(2, new DriverOptions { Seed = 3, Language = game.Language });
-        var (host, client) = (lan.Games[0], lan.Games[1]);
+        using var lan = new LanGames(3, new DriverOptions { Seed = 3, Language = game.Language });
+        var (host, client, leaver) = (lan.Games[0], lan.Games[1], lan.Games[2]);
         host.Click("Hub/Menu");
         host.Wait(0.4f);
         Shoot(host, shot, "menu");
@@ -26,6 +26,8 @@ public sealed class LanPage : GalleryPage
         Shoot(client, shot, "searching");
         client.Click("LanLobby/Searching/ServerSlot/Server");
         lan.Until(() => PlayerCount(host) == 2, "the client to join");
+        lan.Join(leaver);
+        lan.Until(() => PlayerCount(host) == 3, "the third player to join");
         host.Click("LanLobby/Mode/Next");
         host.Click("LanLobby/Mode/Next");
         host.Click("LanLobby/Mode/Next");
@@ -35,7 +37,7 @@ public sealed class LanPage : GalleryPage
         host.Click("LanLobby/StartGame");
         lan.Wait(1.5f);
         Shoot(host, shot, "countdown");
-        lan.Until(() => host.Get<Game.Chop.Duzezadur>().Playing && client.Get<Game.Chop.Duzezadur>().Playing, "the round to begin");
+        lan.Until(() => lan.Games.All(player => player.Get<Game.Chop.Duzezadur>().Playing), "the round to begin");
         var boostShown = false;
         lan.Until(() =>
         {
@@ -65,6 +67,12 @@ public sealed class LanPage : GalleryPage
         host.Click("LanResults/Rematch");
         lan.Wait(0.3f);
         Shoot(client, shot, "results-voted");
+
+        // Leaving the results is a vote against the rematch, which the others see on the leaver's card.
+        leaver.Click("LanResults/Leave");
+        lan.Until(() => client.Shows("LanResults/VotedNo"), "the leaver's vote to arrive");
+        lan.Wait(0.3f);
+        Shoot(client, shot, "results-declined");
     }
 
     // No screen of the game moves coins from one counter to another; this shows what the animator would do.

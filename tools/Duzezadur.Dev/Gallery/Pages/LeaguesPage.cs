@@ -28,7 +28,7 @@ public sealed class LeaguesPage : GalleryPage
         var (table, league, us) = (game.Get<LeagueLeaderboardUIView>(), leagues.GetCurrentLeagueData(), leagues.GetOurPlayerLeaguePlayer());
         var before = LeaguePlayer.Ranked(leagues.CurrentLeaguePlayers, us);
         table.ShowLeagueWithAnimation(league, before, us, 2, before.IndexOf(us), 1, us.Cups, before[1].Cups, null);
-        game.Wait(4);
+        game.Until(() => game.CanReach("LeagueTable/Proceed"), "the climb to end", timeout: 15);
         Shoot("climbed");
         table.ShowCurrentLeagueCenteredOnOurPlayer(() => table.Hide(hideBackground: false));
         table.ShowPromotedPlacesThenScrollToOurPlayerPlaceSequence().Complete();

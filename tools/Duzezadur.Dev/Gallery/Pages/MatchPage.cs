@@ -87,6 +87,9 @@ public sealed class MatchPage : GalleryPage
         game.Until(() => summary.ExitButtonsShown, "the way out", timeout: 15);
         shot("second-place-sold");
         player.BackToHub();
+
+        // Once the chest won has flown into its slot.
+        game.Wait(2);
         shot("hub");
     }
 }

@@ -51,7 +51,7 @@ public sealed class MinigamesPage : GalleryPage
         game.Wait(0.8f);
         shot("heroes-shop");
         game.Click("Shop/Close");
-        game.Wait(0.8f);
+        game.Wait(1.6f);
         shot("heroes-after-shop");
     }
 }

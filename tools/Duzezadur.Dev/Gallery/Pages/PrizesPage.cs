@@ -17,6 +17,9 @@ public sealed class PrizesPage : GalleryPage
         Shoot("tasks");
         tasks.CompleteAllTasks();
         game.Click("Task#0/TaskButton");
+
+        // Once the diamonds claimed have flown to their counter.
+        game.Wait(1.5f);
         Shoot("tasks-done");
         game.Press(Key.Escape);
 

@@ -6,7 +6,7 @@ public static class HeroUnlockedLayout
 {
     public static HeroUnlockedUIPopup Build()
     {
-        INode[] stars = [Star(-300, 520, 1.1f), Star(290, 610, 0.9f), Star(340, 230, 0.7f), Star(-350, 180, 0.8f), Star(20, 760, 0.6f)];
+        INode[] stars = [Star(-300, 520, 1.1f), Star(290, 570, 0.9f), Star(340, 230, 0.7f), Star(-350, 180, 0.8f), Star(20, 760, 0.6f)];
         var popup = Popup(Layer.Popup, Transitions.Fade,
                 Wallpaper(Color.Parse("#24609f")),
                 Area("Flash").Fill().With(

@@ -12,8 +12,11 @@ namespace Duzezadur.Game.Match.UI;
 /// </summary>
 public sealed class HeroUnlockedUIPopup : PopupController
 {
-    /// <summary>{0} the name, {1} the rarity, {color} the rarity's colour.</summary>
-    public const string NameTextTemplate = "{0}<br><size=55%><color={color}>{1}</color></size>";
+    /// <summary>
+    /// {0} the name, {1} the rarity, {color} the rarity's colour. A thin blank line between them keeps the deep tails of Arabic
+    /// letters in the name, such as that of ي, clear of the rarity.
+    /// </summary>
+    public const string NameTextTemplate = "{0}<br><size=15%> </size><br><size=55%><color={color}>{1}</color></size>";
 
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly HeroesManager heroesManager = null!;

@@ -18,10 +18,11 @@ public static class LanLobbyLayout
                 Row(20).Height(150).KeepingDirection().With(
                     Ribbon(Title("UI_LAN_TITLE"), Palette.Blue).Grow(),
                     CloseButton().As(out var close)),
-                Panel(Palette.Cream).Named("Start").Grow().AsColumn(36, new Edges(48, 60)).As(out var start).With(
-                    Picture(Shape("round", Palette.Blue)).Size(280).With(Icon("lan", 200)),
+                // Sized so that a four-line introduction, as the German is, leaves the three buttons inside the panel.
+                Panel(Palette.Cream).Named("Start").Grow().AsColumn(30, new Edges(48, 56)).As(out var start).With(
+                    Picture(Shape("round", Palette.Blue)).Size(230).With(Icon("lan", 165)),
                     Paragraph("UI_LAN_INTRO", TextSize.Large),
-                    Row(0).Height(330).With(
+                    Row(0).Height(300).With(
                         Figure(300).Configure(figure => figure.Show(3, Chop.DuzezadurState.Chop)).Object,
                         Figure(330).Configure(figure => figure.Show(0, Chop.DuzezadurState.Chop)).Object,
                         Figure(300).Configure(figure => figure.Show(7, Chop.DuzezadurState.Chop)).Object),

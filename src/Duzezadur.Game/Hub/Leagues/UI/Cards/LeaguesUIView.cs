@@ -10,8 +10,9 @@ public sealed class LeaguesUIView : Component
 
     public required LeaguesListUI List { get; init; }
 
+    // A page of its own, with no navigation bar below: the ladder runs down to the screen's foot.
     public static LeaguesUIView Build() =>
-        View("Leagues", Layer.Page, Transitions.Rise, LeagueCardLayout.List().Fill(new Edges(0, 150, 0, 200)).As(out var list))
+        View("Leagues", Layer.Page, Transitions.Rise, LeagueCardLayout.List().Fill(new Edges(0, 150, 0, 0)).As(out var list))
             .Add(new LeaguesUIView { List = list });
 
     public void Show(bool render, bool showBackground)

@@ -1,0 +1,24 @@
+using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Services;
+
+namespace Duzezadur.Tests.Net.Lan;
+
+public sealed class LanLobbyLayoutTests
+{
+    public static TheoryData<string> Languages => [.. StringTables.Locales.Select(locale => locale.Code)];
+
+    /// <summary>However many lines the introduction takes, the lobby's three ways in stay inside its panel.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheLobbysButtonsStayInsideItsPanel(string language)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        game.Play("click Hub/Menu\nwait 0.4\nclick HubMenu/LocalGame\nwait 0.6");
+        var panel = game.Find("LanLobby/Start").Rect.WorldBox;
+        foreach (var name in new[] { "Host", "Find", "QuickMatch" })
+        {
+            var button = game.Find($"LanLobby/Start/{name}").Rect.WorldBox;
+            Assert.True(panel.Contains(button.Min) && panel.Contains(button.Max), $"{name} reaches out of the panel");
+        }
+    }
+}
