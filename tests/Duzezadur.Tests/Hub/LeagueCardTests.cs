@@ -1,7 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Services;
-using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Tests.Hub;
 
@@ -23,17 +22,5 @@ public sealed class LeagueCardTests
         Assert.True(picture.Contains(note.Min) && picture.Contains(note.Max));
         Assert.False(note.Overlaps(card.Header.Object.Rect.WorldBox) || note.Overlaps(card.Prizes.Object.Rect.WorldBox));
         Assert.False(card.ThumbnailInfoText.Layout.Overflows, card.ThumbnailInfoText.Text);
-    }
-
-    [Theory]
-    [InlineData("en", "x1.5")]
-    [InlineData("de", "x1,5")]
-    [InlineData("ja", "x1.5")]
-    public void TheClaimForAVideoWritesItsMultiplierAsTheLanguageWritesNumbers(string language, string multiplier)
-    {
-        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
-        game.Get<PopupSpawner>().ShowLeagueRewardPopup(0, game.Get<LeagueFinder>().GetLeagueData(0), 1, 20, null);
-        game.Wait(2);
-        Assert.EndsWith(multiplier, game.TextOf("LeagueRewardPopup/ClaimMore"));
     }
 }

@@ -41,9 +41,8 @@ public sealed class LeagueRewardUIPopup : PopupController
         Prizes.Render(prizes);
         Header.Render(leagueData, leagueManager.CurrentLeagueLevel, leagueId + 1);
         Header.Facts.SetActive(false);
-        // The multiplier is written as the shown language writes numbers: x1,5 in German.
-        var multiplier = LeagueManager.LeagueFinishRewardExtraMultiplierForAd.ToString(LocalizationManager.Culture);
-        ClaimMoreButtonText.Text = $"{LocalizationManager.GetText("UI_CLAIM")}<br><size=65>x{multiplier}";
+        ClaimMoreButtonText.Text = FormattableString.Invariant(
+            $"{LocalizationManager.GetText("UI_CLAIM")}<br><size=65>x{LeagueManager.LeagueFinishRewardExtraMultiplierForAd}");
 
         MainReward.SetActive(promoted);
         Confetti.SetActive(promoted);
