@@ -24,6 +24,35 @@ public sealed class GalleryCheckTests : HubTest
     }
 
     [Fact]
+    public void ANameInTheWorldUnderASpriteDrawnAfterItIsCoveredAndOneAboveItsSpriteOrOverItIsNot()
+    {
+        // Each name sits on the middle of a shield, or above one, as a name over a figure; the shields stand in the world too.
+        var world = new SceneObject("TestWorld");
+        new SceneObject("TestCamera").Add(new Camera { World = world, Order = 50 }).Object.Placed(0, 0)
+            .Under(game.Loop.Scenes.Active.Root).With(world);
+        world.With(
+            Name("Covered", "Under a shield", -3.2f, order: 1), Shield("Covered", -3.2f, 2, order: 2),
+            Name("Above", "Above it", 3.2f, order: 1), Shield("Above", 3.2f, 0.2f, order: 2),
+            Name("Over", "On a shield", 0, order: 3), Shield("Over", 0, 2, order: 2));
+        game.Step();
+
+        var covered = game.CoveredTexts().Where(text => text.Split('"')[0].Contains("/TestWorld/", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(["Under a shield"], covered.Select(text => text.Split('"')[1]));
+        Assert.EndsWith("TestWorld/CoveredShield", covered[0], StringComparison.Ordinal);
+
+        static Canvas Name(string name, string text, float x, int order) => Canvas.InWorld(name, order).Placed(x, 2).With(
+            Print().Showing(text).Size(300, 60).CenteredAt(Anchor.Center));
+
+        static SpriteRenderer Shield(string name, float x, float y, int order)
+        {
+            var shield = SpriteRenderer.Create($"{name}Shield", "icons/shield", order);
+            shield.Object.Placed(x, y).Scaled(2);
+            return shield;
+        }
+    }
+
+    [Fact]
     public void TagsThatReachTheScreenAreRawAndTagsThatTheMarkupReadsAreNot()
     {
         Show(Column(24).With(
