@@ -19,10 +19,12 @@ internal sealed class CoverCheck : IDisposable
 
     // From the world of the canvas being walked to the screen: a camera's view in the world, nothing on a screen canvas.
     private Matrix3x2 toScreen = Matrix3x2.Identity;
+    private bool onScreen;
 
     /// <summary>Each covered text with the first object that covers it, in a frame drawn as the renderer draws it.</summary>
     public List<(Label Label, SceneObject Cover)> Find(GameLoop loop, FrameRenderer renderer)
     {
+        onScreen = false;
         shown.Clear();
         // As in drawing, a canvas that covers the screen leaves the cameras out.
         if (!loop.Canvases.Any(static canvas => canvas.CoversScreen))
@@ -31,11 +33,16 @@ internal sealed class CoverCheck : IDisposable
                 WalkWorld(camera, renderer);
         }
 
-        toScreen = Matrix3x2.Identity;
+        (toScreen, onScreen) = (Matrix3x2.Identity, true);
         foreach (var canvas in loop.Canvases.Where(canvas => canvas is { IsRunning: true, WorldSpace: false }).ToArray())
             Walk(canvas.Object, 1, Screen.Bounds);
-        return [.. shown.Where(letters => letters.Cover is not null).Select(letters => (letters.Label, letters.Cover!))];
+        return [.. shown.Where(IsReported).Select(letters => (letters.Label, letters.Cover!))];
     }
+
+    // A label in the world that the screen's own pictures hide whole, such as a building's price under the top bar, lies in a part of
+    // the world that the screen leaves out of view: only one that shows in part is cut.
+    private static bool IsReported(Letters letters) =>
+        letters.Cover is not null && !(letters.InWorld && letters.UnderScreen.All(static under => under));
 
     public void Dispose()
     {
@@ -109,7 +116,7 @@ internal sealed class CoverCheck : IDisposable
             .Select(letter => Vector2.Transform(new Vector2(box.Min.X + letter.Center.X, box.Max.Y - letter.Center.Y), matrix))
             .Where(clip.Contains).ToList();
         if (points.Count > 0)
-            shown.Add(new Letters(label, points));
+            shown.Add(new Letters(label, points, InWorld: !onScreen));
     }
 
     private void Cover(Image image, Box clip)
@@ -125,10 +132,15 @@ internal sealed class CoverCheck : IDisposable
     /// <summary>Marks the shown texts whose letters fall on an opaque pixel of a sprite, or of a plain colour where it is null.</summary>
     private void Cover(SceneObject cover, Sprite? sprite, Box place, Box clip, bool flipX, bool flipY)
     {
-        foreach (var letters in shown.Where(letters => letters.Cover is null && letters.Label.Object != cover))
+        foreach (var letters in shown.Where(letters => letters.Label.Object != cover && (letters.Cover is null || onScreen)))
         {
-            if (letters.Points.Any(point => clip.Contains(point) && place.Contains(point) && IsOpaqueAt(sprite, place, point, flipX, flipY)))
-                letters.Cover = cover;
+            foreach (var (index, point) in letters.Points.Index())
+            {
+                if (!clip.Contains(point) || !place.Contains(point) || !IsOpaqueAt(sprite, place, point, flipX, flipY))
+                    continue;
+                letters.Cover ??= cover;
+                letters.UnderScreen[index] |= onScreen;
+            }
         }
     }
 
@@ -176,10 +188,15 @@ internal sealed class CoverCheck : IDisposable
         return new Box(min, Vector2.Max(Vector2.Zero, max - min));
     }
 
-    private sealed class Letters(Label label, List<Vector2> points)
+    private sealed class Letters(Label label, List<Vector2> points, bool InWorld)
     {
         public Label Label { get; } = label;
         public List<Vector2> Points { get; } = points;
+        public bool InWorld { get; } = InWorld;
+
+        /// <summary>Which letters a picture on a screen canvas hides.</summary>
+        public bool[] UnderScreen { get; } = new bool[points.Count];
+
         public SceneObject? Cover { get; set; }
     }
 }
