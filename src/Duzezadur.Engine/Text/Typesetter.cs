@@ -8,6 +8,9 @@ internal sealed class Typesetter : IDisposable
 {
     public const float LineHeight = 1.2f;
 
+    private const int MostBalancedLines = 4;
+    private const int BalanceSteps = 10;
+
     // A text must fit the box that was measured for it, whatever rounding did to the box on its way through a layout.
     private const float Tolerance = 0.002f;
 
@@ -93,6 +96,26 @@ internal sealed class Typesetter : IDisposable
         if (start < all.Length)
             Lines.Add(LineOf(start, all.Length));
         MeasureLines();
+    }
+
+    /// <summary>
+    /// Breaks a centred text of a few lines, already broken at <paramref name="width"/>, into as many lines of more even length, so
+    /// that none ends with a word or two alone: the narrowest width that needs no more lines and splits no word.
+    /// </summary>
+    public void Balance(float width)
+    {
+        var count = Lines.Count;
+        if (count is < 2 or > MostBalancedLines || SplitWord)
+            return;
+        var (narrow, wide) = (Extent.X * (count - 1) / count, width);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            Break(middle);
+            (narrow, wide) = Lines.Count > count || SplitWord ? (middle, wide) : (narrow, middle);
+        }
+
+        Break(wide);
     }
 
     private bool WordFits(int from, float width)

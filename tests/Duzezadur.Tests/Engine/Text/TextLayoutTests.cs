@@ -75,6 +75,15 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData(TextAlign.Left, new[] { 9, 3 })]
+    [InlineData(TextAlign.Center, new[] { 6, 6 })]
+    public void ACentredTextBreaksIntoLinesOfEvenLengthRatherThanLeaveAWordAlone(TextAlign align, int[] lettersPerLine)
+    {
+        Set("aaa bbb ccc ddd", Wrapping with { Align = align }, 240);
+        Assert.Equal(lettersPerLine, layout.CharacterBounds.GroupBy(box => box.Min.Y).Select(line => line.Count()));
+    }
+
+    [Theory]
     [InlineData("بت 12 ث", new[] { 4, 2, 3, 1, 0 })]
     [InlineData("ب 1,5 <sprite=0>!", new[] { 5, 4, 1, 2, 3, 0 })]
     [InlineData("ب (ab 3) ت", new[] { 6, 5, 2, 3, 4, 1, 0 })]
