@@ -102,13 +102,14 @@ internal sealed class Typesetter : IDisposable
     }
 
     /// <summary>
-    /// Breaks a centred text of a few lines, already broken at <paramref name="width"/>, into as many lines of more even length, so
-    /// that none ends with a word or two alone: the narrowest width that needs no more lines and splits no word or phrase.
+    /// Breaks a text of a few lines, already broken at <paramref name="width"/>, into as many lines of more even length, so that
+    /// none ends with a word or two alone: the narrowest width that needs no more lines and splits no word or phrase. A centred text
+    /// is always evened out; another only where its last line would hold less than a third of the longest.
     /// </summary>
-    public void Balance(float width)
+    public void Balance(float width, bool evenly)
     {
         var count = Lines.Count;
-        if (count is < 2 or > MostBalancedLines || SplitWord || splitPhrase)
+        if (count is < 2 or > MostBalancedLines || SplitWord || splitPhrase || (!evenly && Lines[^1].Width * 3 >= Extent.X))
             return;
         var (narrow, wide) = (Extent.X * (count - 1) / count, width);
         for (var step = 0; step < BalanceSteps; step++)

@@ -76,10 +76,11 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData("aaa bbb ccc ddd", TextAlign.Left, 240, new[] { 9, 3 })]
+    [InlineData("aaa bbb ccc d", TextAlign.Left, 240, new[] { 6, 4 })]
+    [InlineData("aaa bbb ccc ddd eee", TextAlign.Left, 240, new[] { 9, 6 })]
     [InlineData("aaa bbb ccc ddd", TextAlign.Center, 240, new[] { 6, 6 })]
     [InlineData("木を保存されています", TextAlign.Center, 330, new[] { 2, 8 })]
-    public void ACentredTextBreaksIntoLinesOfEvenLengthRatherThanLeaveAWordAlone(string text, TextAlign align, float width, int[] lettersPerLine)
+    public void AShortLastLineIsEvenedOutAndACentredTextAlways(string text, TextAlign align, float width, int[] lettersPerLine)
     {
         Set(text, Wrapping with { Align = align }, width);
         Assert.Equal(lettersPerLine, layout.CharacterBounds.GroupBy(box => box.Min.Y).Select(line => line.Count()));
