@@ -39,10 +39,10 @@ internal sealed class CoverCheck : IDisposable
         return [.. shown.Where(IsReported).Select(letters => (letters.Label, letters.Cover!))];
     }
 
-    // A label in the world that the screen's own pictures hide whole, such as a building's price under the top bar, lies in a part of
-    // the world that the screen leaves out of view: only one that shows in part is cut.
+    // A label in the world that bars along the screen's top or bottom edge hide whole, such as a building's price under the top bar,
+    // lies in a part of the world that the screen leaves out of view: only one that they show in part is cut.
     private static bool IsReported(Letters letters) =>
-        letters.Cover is not null && !(letters.InWorld && letters.UnderScreen.All(static under => under));
+        letters.Cover is not null && !(letters.InWorld && letters.UnderBar.All(static under => under));
 
     public void Dispose()
     {
@@ -132,14 +132,15 @@ internal sealed class CoverCheck : IDisposable
     /// <summary>Marks the shown texts whose letters fall on an opaque pixel of a sprite, or of a plain colour where it is null.</summary>
     private void Cover(SceneObject cover, Sprite? sprite, Box place, Box clip, bool flipX, bool flipY)
     {
-        foreach (var letters in shown.Where(letters => letters.Label.Object != cover && (letters.Cover is null || onScreen)))
+        var bar = onScreen && place.Width >= Screen.Width - 2 && (place.Min.Y <= 2 || place.Max.Y >= Screen.Height - 2);
+        foreach (var letters in shown.Where(letters => letters.Label.Object != cover && (letters.Cover is null || bar)))
         {
             foreach (var (index, point) in letters.Points.Index())
             {
                 if (!clip.Contains(point) || !place.Contains(point) || !IsOpaqueAt(sprite, place, point, flipX, flipY))
                     continue;
                 letters.Cover ??= cover;
-                letters.UnderScreen[index] |= onScreen;
+                letters.UnderBar[index] |= bar;
             }
         }
     }
@@ -194,8 +195,8 @@ internal sealed class CoverCheck : IDisposable
         public List<Vector2> Points { get; } = points;
         public bool InWorld { get; } = InWorld;
 
-        /// <summary>Which letters a picture on a screen canvas hides.</summary>
-        public bool[] UnderScreen { get; } = new bool[points.Count];
+        /// <summary>Which letters a bar along the screen's top or bottom edge hides.</summary>
+        public bool[] UnderBar { get; } = new bool[points.Count];
 
         public SceneObject? Cover { get; set; }
     }
