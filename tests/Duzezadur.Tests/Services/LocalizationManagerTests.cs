@@ -67,6 +67,25 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
+    public void ATextWritesTheNumbersFilledIntoItAsItsLanguageDoes()
+    {
+        using var game = GameDriver.AtHub();
+        (string Code, string Freeze, string Left)[] table =
+        [
+            ("en", "Freezes zombies for 2.5 s within a range of 1.6.", "-3 left"),
+            ("de", "Friert Zombies im Umkreis von 1,6 für 2,5 s ein.", "Noch -3"),
+            ("ar", "يجمّد الزومبي لمدة 2٫5 ث في مدى 1٫6.", "متبقٍّ: -3"),
+            ("ja", "範囲1.6内のゾンビを2.5秒凍らせる。", "残り-3文字"),
+        ];
+        foreach (var (code, freeze, left) in table)
+        {
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
+            Assert.Equal((code, freeze, left),
+                (code, LocalizationManager.GetText("POWERUP_FREEZE_ZOMBIE", 2.5f, 1.6), LocalizationManager.GetText("UI_CHARACTERS_LEFT", -3)));
+        }
+    }
+
+    [Fact]
     public void MadeUpNicknamesAreDecoratedInThePlayersLanguage()
     {
         using var game = new GameDriver(new DriverOptions { Language = "ja" });
