@@ -52,11 +52,11 @@ public sealed class LocalizationManagerTests
     {
         using var game = GameDriver.AtHub();
         Assert.Equal(("9.76 s", "0.0 s", "2h 10m", "3.1 s"), Shown("en"));
-        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min", "3,1 s"), Shown("de"));
+        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min", "3.1 s"), Shown("de"));
         Assert.Equal(("9.76秒", "0.0秒", "2時間 10分", "3.1 s"), Shown("ja"));
         Assert.EndsWith(" ث", Shown("ar").Item1, StringComparison.Ordinal);
 
-        // A hero's stats write their numbers as the times do.
+        // A hero's stats keep the invariant form that their popup asks for, whatever the language.
         (string, string, string, string) Shown(string code)
         {
             LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
