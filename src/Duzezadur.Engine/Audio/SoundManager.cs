@@ -34,7 +34,7 @@ public sealed class SoundManager
 
     /// <summary>What the samples synthesised so far hold in memory, in bytes.</summary>
     public long LoadedBytes => library.IsValueCreated
-        ? library.Value.Values.SelectMany(static entry => entry.Takes).Sum(static clip => (long)(clip.Loaded?.Length ?? 0) * sizeof(short)) : 0;
+        ? library.Value.Values.SelectMany(static entry => entry.Takes).Sum(static clip => clip.Loaded?.Bytes ?? 0) : 0;
 
     /// <summary>Holds all sounds where they are, as while the window is minimised.</summary>
     public bool Paused
