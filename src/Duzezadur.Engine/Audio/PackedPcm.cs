@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Duzezadur.Engine.Audio;
 
 /// <summary>
@@ -136,7 +138,11 @@ public sealed class PackedPcm
             }
         }
 
-        public PackedPcm Finish() => new(writer.ToArray(), Starts, frames, channels);
+        public PackedPcm Finish()
+        {
+            using (writer)
+                return new(writer.ToArray(), Starts, frames, channels);
+        }
 
         /// <summary>The parameter that writes the values in the fewest bits, tried around the one that their mean suggests.</summary>
         private static int BestParameter(ReadOnlySpan<uint> values, ulong sum)
@@ -156,9 +162,14 @@ public sealed class PackedPcm
         }
     }
 
-    private sealed class BitWriter(int capacity)
+    /// <summary>
+    /// Writes into memory outside the managed heap, of which only the packed bytes are copied at the end: a song's are megabytes, and
+    /// as a growing array they would leave as much garbage for a full collection.
+    /// </summary>
+    private sealed unsafe class BitWriter(int capacity) : IDisposable
     {
-        private byte[] bytes = new byte[Math.Max(capacity, 16)];
+        private nuint size = (nuint)Math.Max(capacity, 16);
+        private byte* bytes = (byte*)NativeMemory.Alloc((nuint)Math.Max(capacity, 16));
         private long length;
         private ulong pending;
         private int pendingBits;
@@ -193,15 +204,21 @@ public sealed class PackedPcm
         public byte[] ToArray()
         {
             AlignToByte();
-            return bytes[..(int)length];
+            return new ReadOnlySpan<byte>(bytes, (int)length).ToArray();
+        }
+
+        public void Dispose()
+        {
+            NativeMemory.Free(bytes);
+            bytes = null;
         }
 
         private void Drain()
         {
             while (pendingBits >= 8)
             {
-                if (length == bytes.Length)
-                    Array.Resize(ref bytes, bytes.Length * 2);
+                if ((nuint)length == size)
+                    bytes = (byte*)NativeMemory.Realloc(bytes, size *= 2);
                 pendingBits -= 8;
                 bytes[length++] = (byte)(pending >> pendingBits);
             }
