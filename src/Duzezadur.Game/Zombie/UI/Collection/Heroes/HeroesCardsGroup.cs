@@ -39,12 +39,24 @@ public sealed class HeroesCardsGroup : HeroCardsList
 
     public void ClearOverrideHeroElementClickAction() => overrideAction = null;
 
-    // The custom hero's card reads its records and puts its frames together from its parts, far slower than any other card.
-    protected override void OnCreate() => aheadOfTime.Add(() =>
+    // The custom hero's card reads its records and puts its frames together from its parts, far slower than any other card: the
+    // drawings of a layer are read a frame, and then the frames are put together.
+    protected override void OnCreate()
     {
-        _ = customHero.GetAnim(DuzezadurState.Idle);
-        return false;
-    });
+        var layers = Enum.GetValues<CustomHeroCreator.Parts>();
+        var next = 0;
+        aheadOfTime.Add(() =>
+        {
+            if (next < layers.Length)
+            {
+                customHero.PrepareLayer(layers[next++], DuzezadurState.Idle);
+                return true;
+            }
+
+            _ = customHero.GetAnim(DuzezadurState.Idle);
+            return false;
+        });
+    }
 
     protected override void OnEnable()
     {
