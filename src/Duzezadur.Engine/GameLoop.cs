@@ -67,6 +67,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>The running canvases in the order in which they are drawn, the last on top.</summary>
     public IReadOnlyList<Canvas> Canvases => Stage.Canvases;
 
+    /// <summary>The running cameras in the order in which they are drawn, all before the screen canvases.</summary>
+    public IReadOnlyList<Camera> Cameras => Stage.Cameras;
+
     internal Stage Stage { get; } = new();
     internal FrameClock Clock { get; } = new();
     internal ComponentScheduler Components { get; } = new();

@@ -31,7 +31,8 @@ public sealed class Camera : Component
 
     public float PixelsPerUnit => Viewport.Height / 2 / Size;
 
-    internal Matrix3x2 ViewMatrix =>
+    /// <summary>From world units to the screen.</summary>
+    public Matrix3x2 ViewMatrix =>
         Matrix3x2.CreateTranslation(-Object.Position) * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Viewport.Center);
 
     public Vector2 WorldToScreen(Vector2 point) => (point - Object.Position) * PixelsPerUnit + Viewport.Center;

@@ -3,16 +3,19 @@ namespace Duzezadur.Engine.Text;
 /// <summary>
 /// Where a line may end: after blanks and hyphens, and between Chinese characters. Japanese, known by its kana, breaks between
 /// phrases: where kana give way to a new word, at a change between katakana and kanji and after punctuation, never inside a run
-/// of one script, so that a word and its ending stay together. Korean breaks by words.
+/// of one script, so that a word and its ending stay together. A single kana between two kanji that is no particle binds them
+/// into one word, as in 持ち帰る or 建て直す. Korean breaks by words.
 /// </summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = "!?,.:;%)]}…、。，．：；！？％）］｝」』】〕〉》”’・ー～々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
     private const string NeverLast = "([{（［｛「『【〔〈《“‘";
     private const string NoBreakSpaces = "\u00A0\u2007\u202F";
+    private const string Particles = "はがをにでとのへもやかね";
 
     /// <param name="phrases">The text is Japanese.</param>
-    public static bool Allowed(in Letter before, in Letter after, bool phrases = false)
+    /// <param name="beforeThat">The code of the letter before <paramref name="before"/>, or 0.</param>
+    public static bool Allowed(in Letter before, in Letter after, bool phrases = false, int beforeThat = 0)
     {
         if (after.Glued || after.IsBlank || after.IsContinuation || IsIn(NeverFirst, after) || IsIn(NeverLast, before))
             return false;
@@ -23,7 +26,8 @@ internal static class LineBreaks
         // A small tsu doubles the sound after it, inside a word: 真っ向, 真っ白.
         if (phrases && ScriptOf(before.Code) is not Script.Other and var from && ScriptOf(after.Code) is not Script.Other and var to)
             return from is Script.Punctuation || to is Script.Punctuation
-                || (from != to && from != Script.Han && to != Script.Hiragana && before.Code is not ('っ' or 'ッ'))
+                || (from != to && from != Script.Han && to != Script.Hiragana && before.Code is not ('っ' or 'ッ')
+                    && !(from is Script.Hiragana && to is Script.Han && ScriptOf(beforeThat) is Script.Han && !Particles.Contains((char)before.Code)))
                 || (from, to) is (Script.Han, Script.Katakana);
         return before.Code == 0x200B || IsIdeographic(before.Code) || IsIdeographic(after.Code);
     }

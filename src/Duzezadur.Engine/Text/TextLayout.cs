@@ -46,6 +46,8 @@ public sealed class TextLayout(FontLibrary fonts, Func<string, Sprite?> inlineSp
         current = (text, style, box);
         Setter.Load(style.Size > 0 ? text : "", style, inlineSprite);
         FontSize = LargestFittingSize(style, box);
+        if (style.Wrap && float.IsFinite(box.X))
+            Setter.Balance(box.X / FontSize, evenly: style.Align == TextAlign.Center);
         Overflows = Setter.Lines.Count > 0 && !Setter.Fits(box / FontSize);
         if (Overflows && style is { Wrap: false, MinSize: > 0 })
             FitOnMoreLinesOrCut(style, box);

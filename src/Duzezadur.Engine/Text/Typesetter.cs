@@ -8,6 +8,9 @@ internal sealed class Typesetter : IDisposable
 {
     public const float LineHeight = 1.2f;
 
+    private const int MostBalancedLines = 4;
+    private const int BalanceSteps = 10;
+
     // A text must fit the box that was measured for it, whatever rounding did to the box on its way through a layout.
     private const float Tolerance = 0.002f;
 
@@ -15,6 +18,9 @@ internal sealed class Typesetter : IDisposable
     private readonly Markup markup;
     private readonly TextShaper shaper;
     private bool japanese;
+
+    // The last break had to part a Japanese phrase between two of its characters.
+    private bool splitPhrase;
 
     public Typesetter(FontLibrary fonts)
     {
@@ -55,14 +61,14 @@ internal sealed class Typesetter : IDisposable
     public void Break(float width)
     {
         Lines.Clear();
-        SplitWord = false;
+        (SplitWord, splitPhrase) = (false, false);
         var all = Letters;
         // A Japanese phrase too long for a line breaks between its characters, as a word of another script would not.
         // A compound that fits a line of its own goes to the next line whole rather than leave "power-" over "ups".
         var (start, lastChance, lastLetter, lastBlank, x) = (0, 0, 0, 0, 0f);
         for (var i = 0; i < all.Length; i++)
         {
-            if (i > start && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i], japanese))
+            if (i > start && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i], japanese, i > 1 ? all[i - 2].Code : 0))
             {
                 lastChance = i;
                 if (all[i - 1].IsBlank)
@@ -80,7 +86,7 @@ internal sealed class Typesetter : IDisposable
             else if (x > width + Tolerance && i > start && !all[i].IsBlank && !all[i].IsContinuation)
             {
                 if (lastChance <= start && lastLetter > start)
-                    lastChance = lastLetter;
+                    (lastChance, splitPhrase) = (lastLetter, true);
                 else if (lastBlank > start && lastChance > lastBlank && all[lastChance - 1].Code is '-' or '–' && WordFits(lastBlank, width))
                     lastChance = lastBlank;
                 SplitWord |= lastChance <= start;
@@ -93,6 +99,27 @@ internal sealed class Typesetter : IDisposable
         if (start < all.Length)
             Lines.Add(LineOf(start, all.Length));
         MeasureLines();
+    }
+
+    /// <summary>
+    /// Breaks a text of a few lines, already broken at <paramref name="width"/>, into as many lines of more even length, so that
+    /// none ends with a word or two alone: the narrowest width that needs no more lines and splits no word or phrase. A centred text
+    /// is always evened out; another only where its last line would hold less than a third of the longest.
+    /// </summary>
+    public void Balance(float width, bool evenly)
+    {
+        var count = Lines.Count;
+        if (count is < 2 or > MostBalancedLines || SplitWord || splitPhrase || (!evenly && Lines[^1].Width * 3 >= Extent.X))
+            return;
+        var (narrow, wide) = (Extent.X * (count - 1) / count, width);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            Break(middle);
+            (narrow, wide) = Lines.Count > count || SplitWord || splitPhrase ? (middle, wide) : (narrow, middle);
+        }
+
+        Break(wide);
     }
 
     private bool WordFits(int from, float width)

@@ -24,6 +24,43 @@ public sealed class GalleryCheckTests : HubTest
     }
 
     [Fact]
+    public void ANameInTheWorldUnderASpriteOrAPanelIsCoveredAndOneAboveItsSpriteOverItOrUnderTheTopBarIsNot()
+    {
+        // Each name sits on the middle of a shield, or above one, as a name over a figure; the shields stand in the world too. Higher
+        // up, a panel on the screen hides one name and cuts another, and a bar along the top hides a third, as the top bar hides the
+        // part of a town out of view.
+        var world = new SceneObject("TestWorld");
+        new SceneObject("TestCamera").Add(new Camera { World = world, Order = 50 }).Object.Placed(0, 0)
+            .Under(game.Loop.Scenes.Active.Root).With(world);
+        world.With(
+            Name("Covered", "Under a shield", -3.2f, 2, order: 1), Shield("Covered", -3.2f, 2, order: 2),
+            Name("Above", "Above it", 3.2f, 2, order: 1), Shield("Above", 3.2f, 0.2f, order: 2),
+            Name("Over", "On a shield", 0, 2, order: 3), Shield("Over", 0, 2, order: 2),
+            Name("Hidden", "Under the panel", -3, 4, order: 1), Name("Cut", "Cut in half", 1.6f, 4, order: 1),
+            Name("OutOfView", "Out of view", 0, 8.6f, order: 1));
+        Canvas.OnScreen("TestBars", Layer.System - 1).Under(game.Loop.Scenes.Active.Root).With(
+            Panel(Palette.Navy).Named("Panel").Size(700, 120).At(Anchor.BottomLeft, 0, Screen.Height / 2 + 340),
+            Panel(Palette.Navy).Named("Bar").Size(Screen.Width, 200).At(Anchor.Top));
+        game.Step();
+
+        var covered = game.CoveredTexts().Where(text => text.Split('"')[0].Contains("/TestWorld/", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(["Under a shield", "Under the panel", "Cut in half"], covered.Select(text => text.Split('"')[1]));
+        Assert.EndsWith("TestWorld/CoveredShield", covered[0], StringComparison.Ordinal);
+        Assert.EndsWith("TestBars/Panel", covered[2], StringComparison.Ordinal);
+
+        static Canvas Name(string name, string text, float x, float y, int order) => Canvas.InWorld(name, order).Placed(x, y).With(
+            Print().Showing(text).Size(300, 60).CenteredAt(Anchor.Center));
+
+        static SpriteRenderer Shield(string name, float x, float y, int order)
+        {
+            var shield = SpriteRenderer.Create($"{name}Shield", "icons/shield", order);
+            shield.Object.Placed(x, y).Scaled(2);
+            return shield;
+        }
+    }
+
+    [Fact]
     public void TagsThatReachTheScreenAreRawAndTagsThatTheMarkupReadsAreNot()
     {
         Show(Column(24).With(

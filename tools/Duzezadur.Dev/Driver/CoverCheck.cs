@@ -3,9 +3,10 @@ using SkiaSharp;
 namespace Duzezadur.Dev.Driver;
 
 /// <summary>
-/// Finds the texts of the screen canvases that a picture drawn after them hides. A letter is hidden where its middle falls on an
-/// opaque pixel of a later image, inside the clips of both. An image over the whole screen, such as a popup's dimmer or a view's
-/// backdrop, ends the screen beneath it: what it hides was not meant to be read.
+/// Finds the texts on the screen that a picture drawn after them hides: on the screen canvases, and on the canvases in the world,
+/// such as names over figures and labels on buildings, which sprites drawn after them can hide too. A letter is hidden where its
+/// middle falls on an opaque pixel of a later image or sprite, inside the clips of both. An image over the whole screen, such as a
+/// popup's dimmer or a view's backdrop, ends the screen beneath it: what it hides was not meant to be read.
 /// </summary>
 internal sealed class CoverCheck : IDisposable
 {
@@ -16,19 +17,65 @@ internal sealed class CoverCheck : IDisposable
     private readonly Dictionary<Sprite, SKBitmap> samples = [];
     private readonly List<Letters> shown = [];
 
-    /// <summary>Each covered text with the first object that covers it.</summary>
-    public List<(Label Label, SceneObject Cover)> Find(IEnumerable<Canvas> canvases)
+    // From the world of the canvas being walked to the screen: a camera's view in the world, nothing on a screen canvas.
+    private Matrix3x2 toScreen = Matrix3x2.Identity;
+    private bool onScreen;
+
+    /// <summary>Each covered text with the first object that covers it, in a frame drawn as the renderer draws it.</summary>
+    public List<(Label Label, SceneObject Cover)> Find(GameLoop loop, FrameRenderer renderer)
     {
+        onScreen = false;
         shown.Clear();
-        foreach (var canvas in canvases.Where(canvas => canvas is { IsRunning: true, WorldSpace: false }).ToArray())
+        // As in drawing, a canvas that covers the screen leaves the cameras out.
+        if (!loop.Canvases.Any(static canvas => canvas.CoversScreen))
+        {
+            foreach (var camera in loop.Cameras.ToArray())
+                WalkWorld(camera, renderer);
+        }
+
+        (toScreen, onScreen) = (Matrix3x2.Identity, true);
+        foreach (var canvas in loop.Canvases.Where(canvas => canvas is { IsRunning: true, WorldSpace: false }).ToArray())
             Walk(canvas.Object, 1, Screen.Bounds);
-        return [.. shown.Where(letters => letters.Cover is not null).Select(letters => (letters.Label, letters.Cover!))];
+        return [.. shown.Where(IsReported).Select(letters => (letters.Label, letters.Cover!))];
     }
+
+    // A label in the world that bars along the screen's top or bottom edge hide whole, such as a building's price under the top bar,
+    // lies in a part of the world that the screen leaves out of view: only one that they show in part is cut.
+    private static bool IsReported(Letters letters) =>
+        letters.Cover is not null && !(letters.InWorld && letters.UnderBar.All(static under => under));
 
     public void Dispose()
     {
         foreach (var sample in samples.Values)
             sample.Dispose();
+    }
+
+    private void WalkWorld(Camera camera, FrameRenderer renderer)
+    {
+        // A camera fills its viewport with its background first: over the whole screen, it ends the screen beneath as a backdrop does.
+        if (camera.Background.A >= Dimming && camera.Viewport.Width >= Screen.Width - 2 && camera.Viewport.Height >= Screen.Height - 2)
+            shown.RemoveAll(letters => letters.Cover is null);
+        else if (camera.Background.A >= Opaque)
+            Cover(camera.Object, null, camera.Viewport, camera.Viewport, false, false);
+        var view = camera.ViewMatrix;
+        foreach (var (drawn, transform, mask) in renderer.InDrawOrder(camera))
+        {
+            var clip = camera.Viewport;
+            if (mask is not null)
+                clip = Intersect(clip, (mask.Area ?? mask.Object.Rect.Box).Inset(mask.Inset).Transformed(mask.Object.WorldMatrix * view));
+            switch (drawn)
+            {
+                case Canvas { WorldSpace: true } canvas:
+                    toScreen = view;
+                    Walk(canvas.Object, 1, clip);
+                    break;
+                case SpriteRenderer { Sprite: { } sprite } figure when figure.Color.A >= Opaque && (figure.Size is null || sprite.Slice != default):
+                    var local = figure.Size is { } size ? new Box(-sprite.Pivot * size, size) : sprite.Bounds;
+                    var flip = Matrix3x2.CreateScale(figure.FlipX ? -1 : 1, figure.FlipY ? -1 : 1);
+                    Cover(figure.Object, sprite, local.Transformed(flip * transform), clip, figure.FlipX, figure.FlipY);
+                    break;
+            }
+        }
     }
 
     private void Walk(SceneObject node, float alpha, Box clip)
@@ -51,7 +98,7 @@ internal sealed class CoverCheck : IDisposable
         }
 
         if (node.Find<Mask>() is { IsRunning: true } mask)
-            clip = Intersect(clip, (mask.Area ?? node.Rect.Box).Inset(mask.Inset).Transformed(node.WorldMatrix));
+            clip = Intersect(clip, (mask.Area ?? node.Rect.Box).Inset(mask.Inset).Transformed(node.WorldMatrix * toScreen));
         foreach (var child in node.Children.ToArray())
         {
             if (child.ActiveSelf && child.Find<Canvas>() is not { WorldSpace: false })
@@ -61,7 +108,7 @@ internal sealed class CoverCheck : IDisposable
 
     private void AddLetters(Label label, Box clip)
     {
-        var (layout, box, matrix) = (label.Layout, label.Object.Rect.Box, label.Object.WorldMatrix);
+        var (layout, box, matrix) = (label.Layout, label.Object.Rect.Box, label.Object.WorldMatrix * toScreen);
         // A text scaled down to nothing, such as a button that an animation has shrunk away, is not drawn at all.
         if (MathF.Abs(matrix.GetDeterminant()) < 1e-4f)
             return;
@@ -69,7 +116,7 @@ internal sealed class CoverCheck : IDisposable
             .Select(letter => Vector2.Transform(new Vector2(box.Min.X + letter.Center.X, box.Max.Y - letter.Center.Y), matrix))
             .Where(clip.Contains).ToList();
         if (points.Count > 0)
-            shown.Add(new Letters(label, points));
+            shown.Add(new Letters(label, points, InWorld: !onScreen));
     }
 
     private void Cover(Image image, Box clip)
@@ -79,31 +126,42 @@ internal sealed class CoverCheck : IDisposable
         var box = image.Object.Rect.Box;
         if (image.Sprite is { Slice: var slice } sprite && slice == default && image.PreserveAspect)
             box = Box.Around(box.Center, sprite.Size * Math.Min(box.Width / sprite.Size.X, box.Height / sprite.Size.Y));
-        var place = box.Transformed(image.Object.WorldMatrix);
-        foreach (var letters in shown.Where(letters => letters.Cover is null && letters.Label.Object != image.Object))
+        Cover(image.Object, image.Sprite, box.Transformed(image.Object.WorldMatrix * toScreen), clip, false, false);
+    }
+
+    /// <summary>Marks the shown texts whose letters fall on an opaque pixel of a sprite, or of a plain colour where it is null.</summary>
+    private void Cover(SceneObject cover, Sprite? sprite, Box place, Box clip, bool flipX, bool flipY)
+    {
+        var bar = onScreen && place.Width >= Screen.Width - 2 && (place.Min.Y <= 2 || place.Max.Y >= Screen.Height - 2);
+        foreach (var letters in shown.Where(letters => letters.Label.Object != cover && (letters.Cover is null || bar)))
         {
-            if (letters.Points.Any(point => clip.Contains(point) && place.Contains(point) && IsOpaqueAt(image, place, point)))
-                letters.Cover = image.Object;
+            foreach (var (index, point) in letters.Points.Index())
+            {
+                if (!clip.Contains(point) || !place.Contains(point) || !IsOpaqueAt(sprite, place, point, flipX, flipY))
+                    continue;
+                letters.Cover ??= cover;
+                letters.UnderBar[index] |= bar;
+            }
         }
     }
 
-    private static bool SpansTheScreen(Image image, Box clip)
+    private bool SpansTheScreen(Image image, Box clip)
     {
-        var place = Intersect(image.Object.Rect.Box.Transformed(image.Object.WorldMatrix), clip);
+        var place = Intersect(image.Object.Rect.Box.Transformed(image.Object.WorldMatrix * toScreen), clip);
         return (image.Sprite is not null || image.Solid) && place.Width >= Screen.Width - 2 && place.Height >= Screen.Height - 2;
     }
 
-    /// <summary>Whether the image's pixel under a point of the screen is opaque; a plain colour always is.</summary>
-    private bool IsOpaqueAt(Image image, Box place, Vector2 point)
+    /// <summary>Whether the sprite's pixel under a point of the screen is opaque; a plain colour always is.</summary>
+    private bool IsOpaqueAt(Sprite? sprite, Box place, Vector2 point, bool flipX, bool flipY)
     {
-        if (image.Sprite is not { } sprite)
+        if (sprite is null)
             return true;
         var scale = SampleSide / Math.Max(sprite.Size.X, sprite.Size.Y);
         if (!samples.TryGetValue(sprite, out var sample))
             samples[sprite] = sample = sprite.Rasterise(scale);
 
         // Points in art pixels from the sprite's top left; a sliced sprite keeps its borders and stretches its middle.
-        var fromTopLeft = new Vector2(point.X - place.Min.X, place.Max.Y - point.Y);
+        var fromTopLeft = new Vector2(flipX ? place.Max.X - point.X : point.X - place.Min.X, flipY ? point.Y - place.Min.Y : place.Max.Y - point.Y);
         var slice = sprite.Slice;
         var x = Unslice(fromTopLeft.X, place.Width, sprite.Size.X, slice.Left, slice.Right);
         var y = Unslice(fromTopLeft.Y, place.Height, sprite.Size.Y, slice.Top, slice.Bottom);
@@ -131,10 +189,15 @@ internal sealed class CoverCheck : IDisposable
         return new Box(min, Vector2.Max(Vector2.Zero, max - min));
     }
 
-    private sealed class Letters(Label label, List<Vector2> points)
+    private sealed class Letters(Label label, List<Vector2> points, bool InWorld)
     {
         public Label Label { get; } = label;
         public List<Vector2> Points { get; } = points;
+        public bool InWorld { get; } = InWorld;
+
+        /// <summary>Which letters a bar along the screen's top or bottom edge hides.</summary>
+        public bool[] UnderBar { get; } = new bool[points.Count];
+
         public SceneObject? Cover { get; set; }
     }
 }

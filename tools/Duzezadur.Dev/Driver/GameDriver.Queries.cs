@@ -70,7 +70,7 @@ public sealed partial class GameDriver
     public List<string> CoveredTexts()
     {
         using var check = new CoverCheck();
-        return [.. check.Find(Loop.Canvases).Select(found => $"{found.Label.Object.Path} \"{found.Label.Text}\" under {found.Cover.Path}")];
+        return [.. check.Find(Loop, renderer).Select(found => $"{found.Label.Object.Path} \"{found.Label.Text}\" under {found.Cover.Path}")];
     }
 
     private static bool ShowsTags(Label label) => Tag().Matches(label.Text).Any(tag =>

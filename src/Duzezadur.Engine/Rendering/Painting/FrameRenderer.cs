@@ -95,13 +95,28 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         }
     }
 
+    /// <summary>
+    /// The running renderers that a camera sees, in the order in which they are drawn, each with its transform to the screen and
+    /// the mask that clips it. A canvas in world space stands for its whole tree.
+    /// </summary>
+    public List<(Renderer Renderer, Matrix3x2 Transform, Mask? Mask)> InDrawOrder(Camera camera)
+    {
+        Collect(camera);
+        return [.. entries.Select(static entry => (entry.Renderer, entry.Transform, entry.Mask))];
+    }
+
+    private void Collect(Camera camera)
+    {
+        entries.Clear();
+        if (camera.World.ActiveInHierarchy)
+            Collect(camera.World, (camera.World.Parent?.WorldMatrix ?? Matrix3x2.Identity) * camera.ViewMatrix, 0, null);
+        CollectionsMarshal.AsSpan(entries).Sort();
+    }
+
     private void DrawCamera(Camera camera, bool flattenStill)
     {
         var view = camera.ViewMatrix;
-        entries.Clear();
-        if (camera.World.ActiveInHierarchy)
-            Collect(camera.World, (camera.World.Parent?.WorldMatrix ?? Matrix3x2.Identity) * view, 0, null);
-        CollectionsMarshal.AsSpan(entries).Sort();
+        Collect(camera);
 
         painter.Transform = Matrix3x2.Identity;
         painter.PushClip(camera.Viewport);

@@ -33,7 +33,7 @@ public sealed class Trunk : Component, IDisposable
         (pool, Simulated) = (owner, false);
         (Object.Rotation, Object.Depth, Object.Scale) = (0, 0, Vector2.One);
         Renderer.Color = Color.White;
-        Renderer.Look = default;
+        (Renderer.Look, Renderer.HoldsLastFrame) = (default, false);
         ChangeSide(side);
     }
 
@@ -74,6 +74,8 @@ public sealed class Trunk : Component, IDisposable
         var away = -hitFrom.Sign();
         hitMove = new Vector2(HitSideMoveSpeed.Random() * away, HitUpMoveSpeed.Random());
         (hitRotate, flownFor, Simulated) = (HitRotateSpeed.Random() * away, 0, true);
+        // Until the log's look is rasterised, on the first chop after a launch, the trunk flies off as it stood rather than not at all.
+        Renderer.HoldsLastFrame = true;
         if (BranchSide == Side.None)
         {
             animator?.StopAnimation();

@@ -65,12 +65,24 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("火を起こす。", 165, new[] { 2, 4 })]
     [InlineData("ヒーロー枠を選ぶ", 205, new[] { 4, 4 })]
     [InlineData("友だちと真っ向勝負", 245, new[] { 4, 5 })]
+    [InlineData("木材を持ち帰り", 205, new[] { 3, 4 })]
     [InlineData("ありがとうございます", 125, new[] { 3, 3, 3, 1 })]
     [InlineData("나무 나무", 145, new[] { 2, 2 })]
     [InlineData("abc", 1, new[] { 1, 1, 1 })]
     public void LinesBreakWhereTheScriptAllows(string text, float width, int[] lettersPerLine)
     {
         Set(text, Wrapping, width);
+        Assert.Equal(lettersPerLine, layout.CharacterBounds.GroupBy(box => box.Min.Y).Select(line => line.Count()));
+    }
+
+    [Theory]
+    [InlineData("aaa bbb ccc d", TextAlign.Left, 240, new[] { 6, 4 })]
+    [InlineData("aaa bbb ccc ddd eee", TextAlign.Left, 240, new[] { 9, 6 })]
+    [InlineData("aaa bbb ccc ddd", TextAlign.Center, 240, new[] { 6, 6 })]
+    [InlineData("木を保存されています", TextAlign.Center, 330, new[] { 2, 8 })]
+    public void AShortLastLineIsEvenedOutAndACentredTextAlways(string text, TextAlign align, float width, int[] lettersPerLine)
+    {
+        Set(text, Wrapping with { Align = align }, width);
         Assert.Equal(lettersPerLine, layout.CharacterBounds.GroupBy(box => box.Min.Y).Select(line => line.Count()));
     }
 

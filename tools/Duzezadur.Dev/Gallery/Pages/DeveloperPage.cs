@@ -35,7 +35,7 @@ public sealed class DeveloperPage : GalleryPage
         shot("panel");
         game.Press(Key.O);
         game.Press(Key.F1);
-        game.Wait(0.5f);
+        game.Wait(1);
         shot("console");
         NetworkPanels(game.Language, shot);
     }

@@ -40,7 +40,9 @@ public sealed class KitChoicesPage : GalleryPage
         shot("effects");
 
         game.Wait(1);
-        Area().Fill().Add(new InvertedUIMask { Hole = game.Find("Sparkles"), Color = Palette.Shadow }).Under(view);
+        // A spotlight shades the whole screen, its bars too, but for the one thing that it shows.
+        Canvas.OnScreen("Spotlight", Layer.Message).With(Area().Fill().Also(new InvertedUIMask { Hole = game.Find("Sparkles"), Color = Palette.Shadow }))
+            .Under(view);
         game.Step();
         shot("spotlight");
     }

@@ -25,7 +25,8 @@ public sealed class KitPage : GalleryPage
         shot("quit");
         game.Click("Stay");
 
-        // The notices speak the page's language, as the game's own do.
+        // The notices speak the page's language, as the game's own do. A lesson's message takes the place of the greeting's.
+        popups.HideMessagePopup();
         popups.ShowMessagePopup(LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"));
         popups.ShowInfoUIPopup(string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText("UI_LOCKED_POWER_UP_SLOT"), 5), true, 3);
         game.Wait(0.5f);

@@ -8,12 +8,12 @@ public static class GkInvitesLayout
     public static GkInvitesUIPopup Build()
     {
         var popup = Dialog(Window(Title("UI_DUEL_INVITES_TITLE"), CloseButton().As(out var close), Palette.Purple).With(
-                Print("UI_DUEL_INVITES_PITCH", TextSize.Small).Tinted(Palette.Bark),
+                Print("UI_DUEL_INVITES_PITCH", TextSize.Small).Tinted(Palette.Bark).As(out var pitch),
                 Column(16).Named("Invites").As(out var rows).With(
                     Well().Named("NoInvites").Height(RowHeight).AsRow(20).With(
                         Icon("invite", 88).Tinted(Color.White.WithAlpha(0.6f)),
                         Print("UI_DUEL_INVITES_NONE").Tinted(Palette.Bark)).As(out var none))))
-            .Add(new GkInvitesUIPopup { PlayerElementsContainer = rows.Object, PlayerInviteTemplate = Invite, NoInvites = none.Object });
+            .Add(new GkInvitesUIPopup { PlayerElementsContainer = rows.Object, PlayerInviteTemplate = Invite, NoInvites = none.Object, Pitch = pitch.Object });
         close.OnClick(popup.OnCloseClicked);
         return popup;
     }

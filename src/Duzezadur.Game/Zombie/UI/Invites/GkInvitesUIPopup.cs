@@ -10,6 +10,9 @@ public sealed class GkInvitesUIPopup : PopupController
     public required Func<GkPlayerInviteUIElement> PlayerInviteTemplate { get; init; }
     public required SceneObject NoInvites { get; init; }
 
+    /// <summary>The line that presents the players who invite us, left out when nobody does.</summary>
+    public required SceneObject Pitch { get; init; }
+
     public List<GkPlayerInviteUIElement> PlayerInviteElements { get; } = [];
 
     /// <param name="invitingPlayers">The names of the players who invite us, in the order the service gives them.</param>
@@ -23,6 +26,7 @@ public sealed class GkInvitesUIPopup : PopupController
         }
 
         NoInvites.SetActive(PlayerInviteElements.Count == 0);
+        Pitch.SetActive(PlayerInviteElements.Count > 0);
         Listen<GameKitInviteController.GkAwaitingInvitesCountChanged>(OnGkAwaitingInvitesCountChanged);
         CloseOnBack();
         UIPopup.Show();

@@ -44,8 +44,8 @@ public static class LeagueTableLayout
                     OnlinePlayerCharacterDisplay.Build(20).Fill(6).As(out var portrait)),
                 Caption().Plain().Aligned(TextAlign.Left).Named("Name").Grow().As(out var name),
                 Well(Color.White).Size(230, 80).As(out var inset).With(
-                    Caption().Named("Cups").Fill(new Edges(72, 0, 20, 0)).As(out var cups),
-                    Icon("cup", 88).CenteredAt(Anchor.Left, 28)))
+                    Caption().Named("Cups").Fill(new Edges(84, 0, 16, 0)).As(out var cups),
+                    Icon("cup", 88).CenteredAt(Anchor.Left, 42)))
             .Add(new LeaguePlayerElementUI
             {
                 PlaceText = place,
