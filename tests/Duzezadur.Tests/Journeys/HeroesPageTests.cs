@@ -63,12 +63,18 @@ public sealed class HeroesPageTests : HubTest
     }
 
     [Fact]
-    public void AnOfferedHeroIsConfirmedOnce()
+    public void AnOfferedHeroIsConfirmedOnceAndAPriceBeyondTheDiamondsGreysItsButton()
     {
+        var diamonds = game.Get<DiamondsManager>();
+        diamonds.TryPayDiamonds(diamonds.Diamonds, "TEST");
+        diamonds.AddDiamonds(119, false);
         var confirmed = 0;
         game.Get<PopupSpawner>().ShowHeroInfoWithBuyConfirmPopup(57, () => confirmed++, 120);
         var buy = game.Reach("HeroInfo/Buy");
         Assert.False(game.Shows("HeroInfo/Select"));
+        var price = game.Find("HeroInfo/Buy").Get<PriceButton>();
+        Assert.True(price.Get<ButtonFeel>().Dimmed);
+        Assert.Equal(Color.White, price.Amount.Color);
 
         game.Click(buy);
         game.Click(buy);

@@ -13,8 +13,10 @@ public sealed class VoyagePage : GalleryPage
         game.Get<IslandUIView>().Hide(withBotNavigationBar: true, withTopDetails: true);
         maps.SpawnMap(0, MapSpawner.DefaultOffset, null).StartIntroSequence();
         After(1.7f, "meteor");
-        After(0.6f, "strike");
-        After(3.5f, "arrival");
+        // The blow itself, the islands cracked under the first flash: a moment later the blast swells over their names for half a
+        // second, which in motion reads as the blast, not in a still.
+        After(0.35f, "strike");
+        After(3.75f, "arrival");
         maps.DestroyMap();
 
         game.BuildSlots(18);

@@ -79,6 +79,10 @@ public static class ChestRewardLayout
             EndScale = 0.6f,
         });
         group = Area("Chest").Size(720, 640).CenteredAt(Anchor.Center, 0, 330).Also(new UIGroup()).With(
+            // The chest stands on a round stage that runs to the screen's foot, so that the shut chest on its light already reads as a
+            // whole scene, and the rewards come out onto it.
+            Solid(Color.Parse("#221b4f"), 1300).Named("Stage").Size(2600, 2600).CenteredAt(Anchor.Center, 0, -1550),
+            Solid(Color.Parse("#1a1540"), 1600).Named("Foreground").Size(3200, 3200).CenteredAt(Anchor.Center, 0, -2350),
             // The light reaches the screen's foot, behind the rewards that come out below the chest.
             Rays(2700, Palette.Gold.WithAlpha(0.75f)).As(out var glow),
             Picture().Named("ChestImage").Size(600, 540).CenteredAt(Anchor.Center).As(out var image),

@@ -11,7 +11,6 @@ public sealed class HeroInfoUIPopup : CardUpgradeUIPopup
 {
     [Inject] private readonly HeroesManager heroesManager = null!;
     [Inject] private readonly CharacterManager characterManager = null!;
-    [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly DiamondsManager diamondsManager = null!;
     [Inject] private readonly BuildingsManager buildingsManager = null!;
     [Inject] private readonly BuildingsSlotsManager buildingsSlotsManager = null!;
@@ -132,7 +131,7 @@ public sealed class HeroInfoUIPopup : CardUpgradeUIPopup
     {
         var hasNextLevel = heroesManager.HasNextLevel(heroId);
         var price = heroesManager.GetUpgradeGoldCost(hero.Level, hero.UnlockLocationId);
-        UpgradeButton.Asking(price, goldManager.Gold >= price).Interactable = hasNextLevel;
+        UpgradeButton.Asking(price).Interactable = hasNextLevel;
         UpgradeButton.Amount.Object.Parent!.SetActive(hasNextLevel);
         UpgradeButton.Get<ButtonFeel>().Dimmed = MissingCards > 0;
         UpgradeButtonText.Text = hasNextLevel

@@ -78,7 +78,7 @@ public sealed class PowerUpInfoUIPopup : CardUpgradeUIPopup
         BuyButton.Asking(usesPrice, goldManager.Gold >= usesPrice);
 
         var hasNextLevel = powerUpsManager.HasNextLevel(powerUpId);
-        UpgradeButton.Asking(upgradePrice, goldManager.Gold >= upgradePrice).SetActive(hasNextLevel);
+        UpgradeButton.Asking(upgradePrice).SetActive(hasNextLevel);
         UpgradeButton.Get<ButtonFeel>().Dimmed = MissingCards > 0;
         Arcade.Render(data.GetArcadeGameplayLevelDescription, level, hasNextLevel);
         Zombie.Render(data.GetZombieGameplayLevelDescription, level, hasNextLevel);
