@@ -70,6 +70,18 @@ public sealed class DataFileTests
         Assert.Equal("開ける", strings.Get("Main", "UI_CHEST_OPEN", japanese));
     }
 
+    /// <summary>Running Japanese text takes the full-width "！" and "？"; a Latin word such as "NEW!" keeps its own.</summary>
+    [Fact]
+    public void JapaneseExclaimsAndAsksInFullWidth()
+    {
+        var strings = new StringTables(Data);
+        var japanese = StringTables.Locales.Single(locale => locale.Code == "ja");
+        Texts.Where(file => file.Path.StartsWith("text/ja/Main/", StringComparison.Ordinal)).Select(file => file.Path.Split('/')[2]).Distinct()
+            .SelectMany(table => strings.Entries(table, japanese))
+            .Where(entry => Regex.IsMatch(Regex.Replace(entry.Value, "<[^>]*>", ""), @"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}ー][!?]"))
+            .Select(entry => $"{entry.Key}: {entry.Value}").AssertNone("Half-width");
+    }
+
     private static string? Placeholders(string? text) =>
         text is null
             ? null : string.Concat(Regex.Matches(text, @"\{\d+[^}]*\}|\[\d+\]|<sprite[^>]*>").Select(it => it.Value).Distinct().Order());

@@ -6,6 +6,7 @@ using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
+using Duzezadur.Tests.Content;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -189,6 +190,39 @@ public sealed class HeroesPageTests : HubTest
         // Small, the first line is still of a size that reads, and both lines fit.
         Assert.InRange(locked.UnlockOnText.Layout.FontSize * 0.6f, 29.5f, float.MaxValue);
         Assert.False(locked.UnlockOnText.Layout.Overflows);
+    }
+
+    /// <summary>
+    /// The bottom bar's raised tab and its badge stand over the foot of the list: resting at its top, no title or caption of the
+    /// list lies under them, and at its end the last row scrolls clear of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void TheHeroesListRestsAndEndsClearOfTheBarsRaisedTab(int owned)
+    {
+        foreach (var id in Enumerable.Range(2, owned - 1))
+            Heroes.RegisterUnlockedHero(id, 0);
+        OpenPage();
+        Heroes.AddCardsToHero(0, 20);
+        game.Wait(1.5f);
+        var bar = game.Get<BotNavigationBarUIView>();
+        var character = bar.Elements.Single(element => element.NavigationElement == NavigationElements.Character);
+        Box[] raised = [bar.SelectedElementFade.WorldBox, character.IconImage.Object.Rect.WorldBox, character.Notification.Rect.WorldBox];
+        Assert.True(character.Notification.ActiveInHierarchy);
+        var list = game.Find("HeroCards").Get<ScrollView>();
+        var view = list.Object.Rect.WorldBox;
+        list.Object.FindAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text != "" && label.Object.Rect.WorldBox.Overlaps(view))
+            .Where(label => raised.Any(label.Object.Rect.WorldBox.Overlaps))
+            .Select(label => label.Text).AssertNone("Under the raised tab");
+
+        game.Wheel(GameDriver.CenterOf(list.Object), -(list.MaxScroll / ScrollView.WheelStep + 2));
+        game.Wait(1);
+        Assert.Equal(list.MaxScroll, list.Scroll, 1);
+        var last = list.Object.FindAllInChildren<HeroCardsUIElement>().Where(card => card.Object.ActiveInHierarchy)
+            .Min(card => card.Object.Rect.WorldBox.Min.Y);
+        Assert.InRange(last, raised.Max(box => box.Max.Y), float.MaxValue);
     }
 
     private static string Untagged(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "").Replace("  ", " ");

@@ -52,17 +52,37 @@ public sealed class LocalizationManagerTests
     {
         using var game = GameDriver.AtHub();
         Assert.Equal(("9.76 s", "0.0 s", "2h 10m", "3.1 s"), Shown("en"));
-        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min", "3,1 s"), Shown("de"));
+        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min", "3.1 s"), Shown("de"));
         Assert.Equal(("9.76秒", "0.0秒", "2時間 10分", "3.1 s"), Shown("ja"));
         Assert.EndsWith(" ث", Shown("ar").Item1, StringComparison.Ordinal);
 
-        // A hero's stats write their numbers as the times do.
+        // A hero's stats keep the invariant form that their popup asks for, whatever the language.
         (string, string, string, string) Shown(string code)
         {
             LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
             return (LocalizationManager.Seconds(9.768f), LocalizationManager.Seconds(-0.01f, places: 1),
                 $"2{LocalizationManager.GetText("UI_HOUR_SHORT")} 10{LocalizationManager.GetText("UI_MINUTE_SHORT")}",
                 HeroStatsUIElement.GetStatString(3.1f, " s"));
+        }
+    }
+
+    /// <summary>A text's numbers and its exclamation mark are written as its language writes them, a Japanese one full width.</summary>
+    [Fact]
+    public void ATextWritesTheNumbersFilledIntoItAndItsExclamationAsItsLanguageDoes()
+    {
+        using var game = GameDriver.AtHub();
+        (string Code, string Freeze, string Left, string Chest)[] table =
+        [
+            ("en", "Freezes zombies for 2.5 s within a range of 1.6.", "-3 left", "Silver Chest!"),
+            ("de", "Friert Zombies im Umkreis von 1,6 für 2,5 s ein.", "Noch -3", "Silbertruhe!"),
+            ("ar", "يجمّد الزومبي لمدة 2٫5 ث في مدى 1٫6.", "متبقٍّ: -3", "الصندوق الفضي!"),
+            ("ja", "範囲1.6内のゾンビを2.5秒凍らせる。", "残り-3文字", "銀の宝箱！"),
+        ];
+        foreach (var (code, freeze, left, chest) in table)
+        {
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
+            Assert.Equal((code, freeze, left, chest), (code, LocalizationManager.GetText("POWERUP_FREEZE_ZOMBIE", 2.5f, 1.6),
+                LocalizationManager.GetText("UI_CHARACTERS_LEFT", -3), LocalizationManager.Exclaimed(LocalizationManager.GetText("CHEST_SILVER"))));
         }
     }
 

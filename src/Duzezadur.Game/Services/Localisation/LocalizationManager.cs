@@ -39,6 +39,9 @@ public sealed class LocalizationManager : Component
 
     public static string Lower(string text) => text.ToLower(Strings.Selected.Culture);
 
+    /// <summary>A shown text exclaimed as its language writes it: "Silver chest!", "銀の宝箱！", "¡Cofre de plata!".</summary>
+    public static string Exclaimed(string text) => GetText("UI_EXCLAIMED", text);
+
     /// <summary>How the shown language writes numbers: "3.1" in English, "3,1" in German.</summary>
     public static CultureInfo Culture => Strings.Selected.Culture;
 

@@ -6,8 +6,18 @@ namespace Duzezadur.Game.Services;
 /// <param name="Name">The key of the language's own name in the main table.</param>
 public sealed record Locale(string Code, string Name, bool RightToLeft = false)
 {
-    /// <summary>The culture of shown text, as for its casing; what is stored or sent stays invariant.</summary>
-    public CultureInfo Culture => CultureInfo.GetCultureInfo(Code);
+    /// <summary>
+    /// The culture of shown text, as for its casing and its numbers' decimal mark; what is stored or sent stays invariant. A
+    /// negative number takes a plain minus, as a gain's plus is plain, with no direction mark that some languages put before it.
+    /// </summary>
+    public CultureInfo Culture => field ??= Shown(Code);
+
+    private static CultureInfo Shown(string code)
+    {
+        var culture = (CultureInfo)CultureInfo.GetCultureInfo(code).Clone();
+        culture.NumberFormat.NegativeSign = "-";
+        return CultureInfo.ReadOnly(culture);
+    }
 }
 
 public sealed record SelectedLocaleChangedEvent(Locale Locale);
@@ -52,8 +62,12 @@ public sealed class StringTables(ContentFolder content)
     public string? Find(string table, string key, Locale? locale = null) =>
         Entries(table, locale ?? Selected).GetValueOrDefault(key) ?? Entries(table, Locales[0]).GetValueOrDefault(key);
 
+    /// <summary>
+    /// The text with its arguments filled in, numbers written as the shown language writes them: "2,5 s" in German. It is for the
+    /// screen only; a text that is stored, sent or logged is written invariant where it is made.
+    /// </summary>
     public string Format(string table, string key, params object?[] arguments) =>
-        string.Format(CultureInfo.InvariantCulture, Get(table, key), arguments);
+        string.Format(Selected.Culture, Get(table, key), arguments);
 
     /// <summary>What one language holds itself.</summary>
     public IReadOnlyDictionary<string, string> Entries(string table, Locale locale)

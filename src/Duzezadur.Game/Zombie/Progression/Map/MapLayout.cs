@@ -15,6 +15,10 @@ public static class MapLayout
     // A long name reaches under the moored ship and the passing clouds: it is drawn over them.
     private const int Nameplate = Afloat + 4;
 
+    // Where an island's name ends, in art pixels right of its middle: a long name grows to the left, clear of the ship that moors
+    // at the island's lower right.
+    private const float NameplateEnd = 20;
+
     private const float FigureScale = 0.27f;
     private const float DotSpacing = 0.5f;
 
@@ -96,7 +100,8 @@ public static class MapLayout
                 Canvas.InWorld("Labels", Land + 5).With(
                     Area().Size(520, 380).QuietlyClickable("Tap").Also(new CityButtonFeel(body)).As(out var button)),
                 Canvas.InWorld("Name", Nameplate).With(
-                    Panel(Palette.Night).CenteredAt(Anchor.Center, -110, -205).AsRow(padding: new Edges(30, 8, 30, 16)).With(
+                    Panel(Palette.Night).CenteredAt(Anchor.Center, NameplateEnd, -205).Pivoted(Anchor.Right)
+                        .AsRow(padding: new Edges(30, 8, 30, 16)).With(
                         Caption(city.NameLocalizedString.Key, TextSize.Small))))
             .Add(new MapIsland
             {

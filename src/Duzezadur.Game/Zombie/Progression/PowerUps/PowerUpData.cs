@@ -50,11 +50,11 @@ public sealed class PowerUpData
         var arguments = Arguments(ArcadeGameplayLevelDescriptionParameters, LevelDetails[level]);
         var plural = arguments is [> 1f, ..] && !ArcadeGameplayLevelDescriptionTemplatePlural.IsEmpty;
         return (plural ? ArcadeGameplayLevelDescriptionTemplatePlural : ArcadeGameplayLevelDescriptionTemplate)
-            .GetLocalizedString(Shown(arguments));
+            .GetLocalizedString(arguments);
     }
 
     public string GetZombieGameplayLevelDescription(int level) => ZombieGameplayLevelDescriptionTemplate
-        .GetLocalizedString(Shown(Arguments(ZombieGameplayLevelDescriptionParameters, ZombieGameplayLevelDetails[level])));
+        .GetLocalizedString(Arguments(ZombieGameplayLevelDescriptionParameters, ZombieGameplayLevelDetails[level]));
 
     /// <summary>A copy with a list of arcade levels of its own. The maps in it are shared: replace one, do not change it.</summary>
     public PowerUpData Clone()
@@ -64,9 +64,6 @@ public sealed class PowerUpData
         return copy;
     }
 
-    private static float[] Arguments(PowerUpDetailType[] parameters, Details details) =>
+    private static object?[] Arguments(PowerUpDetailType[] parameters, Details details) =>
         [.. parameters.Select(type => (float)details[type])];
-
-    // Written as the shown language writes numbers, as the stats beside them are: "2,5 s" in German.
-    private static object?[] Shown(float[] values) => [.. values.Select(value => value.ToString(LocalizationManager.Culture))];
 }

@@ -87,7 +87,7 @@ public sealed class ChestInfoUIPopup : PopupController
     {
         var chest = chestSaveData!;
         var type = chestsManager.ChestTypeDataByType[chest.Type];
-        ChestText.Text = type.Name + "!";
+        ChestText.Text = LocalizationManager.Exclaimed(type.Name);
         Chest.SetSkin(type.SkinName);
         Chest.SetAnimation(ChestTypeData.ClosedAnimName, loop: true);
         GoldText.Text = Range(type.Gold) + " " + DuzezadurUITextHelper.Gold;

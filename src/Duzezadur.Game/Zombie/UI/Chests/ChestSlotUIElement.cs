@@ -141,7 +141,7 @@ public sealed class ChestSlotUIElement : Component
                 + Invariant($"{left.Hours:00}{LocalizationManager.GetText("UI_HOUR_SHORT")} ")
                 + Invariant($"{left.Minutes:00}{LocalizationManager.GetText("UI_MINUTE_SHORT")}");
             WhileUnlockingGroupUnlockNowText.Text = Invariant(
-                $"<color=green><size=60%>{LocalizationManager.GetText("UI_BUTTON_OPEN_NOW")}!</size></color><br>{chestsManager.GetDiamondsCostToInstantUnlockChest(left)}{DuzezadurUITextHelper.Diamond}");
+                $"<color=green><size=60%>{LocalizationManager.Exclaimed(LocalizationManager.GetText("UI_BUTTON_OPEN_NOW"))}</size></color><br>{chestsManager.GetDiamondsCostToInstantUnlockChest(left)}{DuzezadurUITextHelper.Diamond}");
         }
     }
 

@@ -125,7 +125,7 @@ public sealed class LeagueElementUI : Component
         };
         Header.SetMessage(text, color);
 
-        static string Exclaimed(string text) => LocalizationManager.Upper(text) + "!";
+        static string Exclaimed(string text) => LocalizationManager.Exclaimed(LocalizationManager.Upper(text));
     }
 
     private void RenderThumbnail(bool locked)

@@ -68,7 +68,7 @@ public sealed class LeagueRewardUIPopup : PopupController
     {
         CupImage.Sprite = league.Cup;
         PlaceText.Text = LocalizationManager.GetText("UI_LEAGUE_PLACE", place);
-        Header.SetMessage(LocalizationManager.GetText("UI_COMPLETED") + "!", Palette.Gold);
+        Header.SetMessage(LocalizationManager.Exclaimed(LocalizationManager.GetText("UI_COMPLETED")), Palette.Gold);
         Bus.Publish(new LeagueCompletedEvent(leagueId));
     }
 
@@ -77,7 +77,7 @@ public sealed class LeagueRewardUIPopup : PopupController
         var ourPlayer = new LeaguePlayer(LeagueManager.OurPlayerName, characterManager.SelectedCharacterId, cups, 0);
         Hero.Show(ourPlayer.CharacterId, DuzezadurState.Lose);
         OurRow.Render(ourPlayer, place, LeaguePlayerElementUI.ThemeTypes.OurPlayer);
-        Header.SetMessage(LocalizationManager.GetText("UI_TOP_3_PROMOTING") + "!", Color.White);
+        Header.SetMessage(LocalizationManager.Exclaimed(LocalizationManager.GetText("UI_TOP_3_PROMOTING")), Color.White);
     }
 
     private void PlayEntrance(float flashSeconds)

@@ -24,7 +24,8 @@ public static class CityTabLayouts
             });
     }
 
-    public static CityHeroesGroup Heroes() => Scroller(Column(20, new Edges(0, 24, 0, 50)).With(
+    // Resting at its top, the list's second row of cards meets the bottom bar below its cards' counts, not through them.
+    public static CityHeroesGroup Heroes() => Scroller(Column(20, new Edges(0, 44, 0, HeroLayouts.RaisedTabRoom)).With(
             Section().As(out var section),
             Caption("UI_HERO_CITY_DRAG_HINT", TextSize.Small).Wrapped().Tinted(Palette.Sand))).Named("CityHeroes").As(out var scroll)
         .Add(new CityHeroesGroup { ScrollView = scroll, Section = section });

@@ -22,10 +22,15 @@ public static class HeroLayouts
         return selected;
     }
 
-    public static HeroesCardsGroup AllHeroes() => Scroller(Column(20, new Edges(0, 24, 0, 50)).With(
-            Heading(Caption("UI_COLLECTION_OWNED"), Chip(Caption(size: TextSize.Small).As(out var count), Palette.Amber)),
+    /// <summary>
+    /// Every hero, owned ones first. The list is set close enough that, resting at its top, the second section's title or the
+    /// first row of locked heroes stands clear of the bottom bar's raised tab and its badge; and it ends with room to scroll its
+    /// last row clear of them.
+    /// </summary>
+    public static HeroesCardsGroup AllHeroes() => Scroller(Column(12, new Edges(0, 12, 0, RaisedTabRoom)).With(
+            Heading(Caption("UI_COLLECTION_OWNED"), Chip(Caption(size: TextSize.Small).As(out var count), Palette.Amber)).Height(60),
             CardGrid().Named("Owned").As(out var owned),
-            Heading(Caption("UI_COLLECTION_NOT_OWNED")).As(out var notOwnedHeader),
+            Heading(Caption("UI_COLLECTION_NOT_OWNED")).Height(60).As(out var notOwnedHeader),
             CardGrid().Named("NotOwned").As(out var notOwned))).Named("HeroCards").As(out var scroll)
         .Add(new HeroesCardsGroup
         {
@@ -83,7 +88,10 @@ public static class HeroLayouts
         return popup;
     }
 
-    internal static GridLayout CardGrid() => Grid(4, 244, 332, 18);
+    /// <summary>Room at a list's end under which the bottom bar's raised tab and the badge on it stand above the bar.</summary>
+    internal const float RaisedTabRoom = 96;
+
+    internal static GridLayout CardGrid() => Grid(4, 244, 312, 18);
 
     /// <summary>A section's title between two rules.</summary>
     internal static StackLayout Heading(params IEnumerable<INode> content) =>

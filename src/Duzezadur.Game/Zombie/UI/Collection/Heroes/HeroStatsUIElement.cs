@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -25,11 +26,10 @@ public sealed class HeroStatsUIElement : Component
     private const string SecondsKey = "UI_SECONDS";
 
     /// <summary>
-    /// Seven digits are all that a float knows: more would show 15 as 15.000001. The number is written as the shown language
-    /// writes it, as the match's times are; its sign is a plain minus, as a gain's plus is, which no language moves.
+    /// Seven digits are all that a float knows: more would show 15 as 15.000001. A hero's figures are written in the invariant
+    /// form in every language, "3.1 s", as the hero's popup has them.
     /// </summary>
-    public static string GetStatString(float value, string suffix) =>
-        (value < 0 ? "-" : "") + Math.Abs(value).ToString("G7", LocalizationManager.Culture) + suffix;
+    public static string GetStatString(float value, string suffix) => value.ToString("G7", CultureInfo.InvariantCulture) + suffix;
 
     public void RenderLevel(HeroData.Level level) => RenderNextLevelStatsIncrease(level, level);
 
