@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Autofac;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Duzezadur.Engine;
 using Duzezadur.Engine.Rendering;
@@ -28,6 +29,7 @@ public sealed class DesktopGame : IDisposable
         {
             NativeHeap.Configure();
             var folder = Own(DataFolder.Claim(dataPath));
+            CompileAhead(folder.Root);
             var settings = SettingsFile.Read(folder.PathOf(SettingsFile.Name));
             var logger = Own(new FileLogger(folder.PathOf("game.log")));
             var content = LocateContent();
@@ -117,6 +119,27 @@ public sealed class DesktopGame : IDisposable
         }
 
         LastFrame = (update, Stopwatch.GetElapsedTime(began) + pacer.Overrun);
+    }
+
+    /// <summary>
+    /// Has another core compile, as the game starts, what the last start compiled, and records this start's for the next, in the data
+    /// folder. The code compiled ahead of time leaves out most of the generic code that the game's types make of the base library's,
+    /// which the start would otherwise compile on the game's thread, in its frames.
+    /// </summary>
+    public static void CompileAhead(string dataFolder)
+    {
+        var cache = Path.Combine(dataFolder, "cache");
+        try
+        {
+            Directory.CreateDirectory(cache);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        ProfileOptimization.SetProfileRoot(cache);
+        ProfileOptimization.StartProfile("start.jit");
     }
 
     public void Dispose()

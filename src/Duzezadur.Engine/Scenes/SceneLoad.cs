@@ -8,7 +8,7 @@ public sealed class SceneLoad
 
     // Every frame of a load draws the loading screen as well; fewer of them bring the scene sooner, and a fixed count keeps a seeded
     // game the same from one run to the next.
-    private const int InstallersPerFrame = 3;
+    private const int InstallersPerFrame = 6;
 
     private readonly IReadOnlyList<IInstaller> installers;
     private int installed;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using Duzezadur.Desktop;
 using Autofac;
 using Duzezadur.Dev.Driver;
@@ -79,6 +80,10 @@ public static class BenchCommand
             {
                 string[] picture = shot is null || only != "wave" ? [] : [Path.GetFullPath(shot)];
                 Console.WriteLine(display.Run("dotnet", [Program, "bench-window", only, folder.FullName, .. picture]));
+
+                // The first start had no window; the window's own record of what it compiled serves the starts after the second.
+                if (only == "start")
+                    Console.WriteLine("the third start:\n" + display.Run("dotnet", [Program, "bench-window", only, folder.FullName]));
                 return;
             }
 
@@ -212,6 +217,9 @@ public static class BenchCommand
         }
 
         Console.WriteLine($"start_to_hub_s: {(DateTime.Now - launched).TotalSeconds:0.##}");
+        Console.WriteLine($"compiled at run time: {JitInfo.GetCompiledMethodCount(currentThread: true)} methods in "
+            + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms on the game's thread, "
+            + $"{JitInfo.GetCompiledMethodCount()} in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms on all");
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ public sealed class LoadingController : Component
 
     private IEnumerable<Wait> LoadYourAsyncScene()
     {
-        yield return Wait.Frame;
+        // The loading screen is shown once before the work begins.
         yield return Wait.Frame;
         var load = GameLoop.Current.Scenes.Load(GameScenes.MainName, GameScenes.Main());
         load.AllowActivation = false;
@@ -90,12 +90,17 @@ public sealed class LoadingController : Component
         ShowProgress(1);
         yield return Wait.For(WaitForCloudPlayer());
         Log.Info("Loading, player data: " + CloudPlayerId);
-        yield return Wait.While(() => consentScreen.IsPanelActive);
-        Log.Info("Waiting for localization...");
-        yield return Wait.Until(() => localizationManager.Initialized);
+
+        // A wait takes a frame even when what it waits for is there already: only what is still to come is waited for.
+        if (consentScreen.IsPanelActive)
+            yield return Wait.While(() => consentScreen.IsPanelActive);
+        if (!localizationManager.Initialized)
+        {
+            Log.Info("Waiting for localization...");
+            yield return Wait.Until(() => localizationManager.Initialized);
+        }
+
         Log.Info("Finalizing scene loading!");
-        yield return Wait.Frame;
-        yield return Wait.Frame;
         load.AllowActivation = true;
         (DuzezadurSceneManager.IsLoadingSceneActive, DuzezadurSceneManager.IsMainSceneActive) = (false, true);
     }

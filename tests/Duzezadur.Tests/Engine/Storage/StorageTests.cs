@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Autofac;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
@@ -122,6 +123,35 @@ public sealed class StorageTests : IDisposable
         Assert.All(
             ["things#typo", "things#short", "things#colour", "things#none", "none"],
             path => Assert.Contains(path, Assert.Throws<InvalidDataException>(() => Resources.Load<Thing>(path)).Message));
+    }
+
+    [Fact]
+    public void TheRecordsThatTheLastRunReadAreReadAheadAndTheGameTakesThemAsIfItHadReadThem()
+    {
+        folder.Write("config/things.json", """{ "good": { "tint": "#f00", "at": [1, 2] }, "typo": { "tint": "#f00", "at": [1, 2], "sonud": "" } }""");
+        var files = new MemoryFiles();
+        using (Run(files, out _))
+        {
+            Resources.Load<Thing>("things#good");
+            Assert.Throws<InvalidDataException>(() => Resources.Load<Thing>("things#typo"));
+        }
+
+        using (Run(files, out var ahead))
+        {
+            Assert.True(SpinWait.SpinUntil(() => ahead.IsCompleted, TimeSpan.FromSeconds(30)));
+            folder.Write("config/things.json", "{}");
+            Assert.Equal(new Thing(new Color(1, 0, 0), new Vector2(1, 2)), Resources.Load<Thing>("things#good"));
+            Assert.Contains("things#typo", Assert.Throws<InvalidDataException>(() => Resources.Load<Thing>("things#typo")).Message);
+        }
+
+        GameLoop Run(IUserFiles files, out Task ahead)
+        {
+            var services = new ContainerBuilder();
+            services.RegisterInstance(new ContentFolder(folder.Path));
+            var loop = new GameLoop(services.Build(), new RecordingLogger(), seed: 1);
+            ahead = Resources.PrepareReaders(loop, files);
+            return loop;
+        }
     }
 
     [Fact]

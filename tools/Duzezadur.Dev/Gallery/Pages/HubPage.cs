@@ -23,7 +23,7 @@ public sealed class HubPage : GalleryPage
         shot("options");
 
         game.Restart();
-        game.Step(6);
+        game.Step(4);
         shot("loading");
         game.ReachHub();
         game.Get<ReviveHeroesManager>().SetIsWhileReviving(true, 1);

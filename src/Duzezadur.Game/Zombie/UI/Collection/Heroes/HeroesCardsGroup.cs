@@ -39,12 +39,21 @@ public sealed class HeroesCardsGroup : HeroCardsList
 
     public void ClearOverrideHeroElementClickAction() => overrideAction = null;
 
-    // The custom hero's card reads its records and puts its frames together from its parts, far slower than any other card.
-    protected override void OnCreate() => aheadOfTime.Add(() =>
+    // The custom hero's card reads its records and puts its frames together from its parts, far slower than any other card; and the
+    // first sorting of the heroes, which the page's first opening would otherwise do in its own frame, reads the heroes' records.
+    protected override void OnCreate()
     {
-        _ = customHero.GetAnim(DuzezadurState.Idle);
-        return false;
-    });
+        aheadOfTime.Add(() =>
+        {
+            _ = customHero.GetAnim(DuzezadurState.Idle);
+            return false;
+        });
+        aheadOfTime.Add(() =>
+        {
+            _ = OwnedInOrder().Concat(NotOwnedInOrder()).ToArray();
+            return false;
+        });
+    }
 
     protected override void OnEnable()
     {
