@@ -21,7 +21,10 @@ public sealed class DesktopGame : IDisposable
     private readonly FramePacer pacer = new();
     private readonly FrameRenderer renderer;
     private readonly WindowEvents events;
+    private static readonly TimeSpan IdleRelease = TimeSpan.FromSeconds(1);
+
     private int releases;
+    private long idleReleased = Stopwatch.GetTimestamp();
 
     public DesktopGame(string dataPath, bool software = false, Func<Platform, GameLoop>? start = null)
     {
@@ -108,6 +111,11 @@ public sealed class DesktopGame : IDisposable
             releases = Loop.Host.ReleaseRequests;
             Window.ReleaseUnused();
             NativeHeap.Trim();
+        }
+        else if (Stopwatch.GetElapsedTime(idleReleased) >= IdleRelease)
+        {
+            idleReleased = Stopwatch.GetTimestamp();
+            Window.ReleaseIdle();
         }
 
         var update = Stopwatch.GetElapsedTime(began) + pacer.Overrun;

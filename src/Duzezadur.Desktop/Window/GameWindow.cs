@@ -95,6 +95,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <inheritdoc cref="IWindowSurface.ReleaseUnused"/>
     public void ReleaseUnused() => surface.ReleaseUnused();
 
+    /// <inheritdoc cref="IWindowSurface.ReleaseIdle"/>
+    public void ReleaseIdle() => surface.ReleaseIdle();
+
     /// <summary>See <see cref="IWindowSurface.DeviceBytes"/>.</summary>
     public long DeviceBytes => surface.DeviceBytes;
 

@@ -61,6 +61,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void ReleaseUnused() => skia.PurgeUnusedResources(UnusedMilliseconds);
 
+    /// <summary>
+    /// Unused for this long, a texture or buffer made for a passing need is freed every second. The cache would keep them until the
+    /// next release, and with them the layers of every popup opened meanwhile: tens of megabytes.
+    /// </summary>
+    private const long IdleMilliseconds = 2000;
+
+    public void ReleaseIdle() => skia.PurgeUnusedResources(IdleMilliseconds);
+
     public SKCanvas Begin(SKSizeI pixels)
     {
         if (surface is null || target!.Size != pixels)

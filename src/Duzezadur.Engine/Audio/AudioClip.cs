@@ -10,7 +10,7 @@ public sealed class AudioClip
 {
     private readonly Score score;
     private readonly Lock rendering = new();
-    private short[]? samples;
+    private PackedPcm? samples;
 
     internal AudioClip(SoundRef sound, Score score)
     {
@@ -33,28 +33,28 @@ public sealed class AudioClip
     /// <summary>Whether the samples can be read without waiting for synthesis.</summary>
     public bool IsLoaded => Loaded is not null;
 
-    /// <summary>The interleaved 16-bit samples. Waits for synthesis if need be.</summary>
-    public ReadOnlySpan<short> Pcm => Samples();
+    /// <summary>A copy of the interleaved 16-bit samples, unpacked. Waits for synthesis if need be.</summary>
+    public ReadOnlySpan<short> Pcm => Samples().Unpack();
 
     /// <summary>The samples if they are there now, read once so that a letting go on another thread cannot take them mid-use.</summary>
-    internal short[]? Loaded => Volatile.Read(ref samples);
+    internal PackedPcm? Loaded => Volatile.Read(ref samples);
 
     /// <summary>A copy of the interleaved samples, between -1 and 1. Waits for synthesis if need be.</summary>
-    public float[] GetSamples() => Array.ConvertAll(Samples(), sample => sample / (float)short.MaxValue);
+    public float[] GetSamples() => Array.ConvertAll(Samples().Unpack(), sample => sample / (float)short.MaxValue);
 
     internal void Load() => Samples();
 
     /// <summary>Lets the samples go. A voice still holding them finishes its buffer; the next use synthesises them again.</summary>
     internal void Unload() => Volatile.Write(ref samples, null);
 
-    private short[] Samples()
+    private PackedPcm Samples()
     {
         if (Loaded is { } ready)
             return ready;
         lock (rendering)
         {
             if (Loaded is not { } rendered)
-                Volatile.Write(ref samples, rendered = Mixdown.Render(score));
+                Volatile.Write(ref samples, rendered = Mixdown.RenderPacked(score));
             return rendered;
         }
     }

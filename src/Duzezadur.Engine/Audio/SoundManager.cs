@@ -34,7 +34,7 @@ public sealed class SoundManager
 
     /// <summary>What the samples synthesised so far hold in memory, in bytes.</summary>
     public long LoadedBytes => library.IsValueCreated
-        ? library.Value.Values.SelectMany(static entry => entry.Takes).Sum(static clip => (long)(clip.Loaded?.Length ?? 0) * sizeof(short)) : 0;
+        ? library.Value.Values.SelectMany(static entry => entry.Takes).Sum(static clip => clip.Loaded?.Bytes ?? 0) : 0;
 
     /// <summary>Holds all sounds where they are, as while the window is minimised.</summary>
     public bool Paused
@@ -58,8 +58,13 @@ public sealed class SoundManager
     /// </summary>
     public Task Preload() => !output.IsAudible ? Task.CompletedTask : Task.Run(() =>
     {
+        BackgroundWork.GiveWay();
         var clips = library.Value.Values.Where(entry => !entry.IsSong).SelectMany(entry => entry.Takes);
-        Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = PreloadWorkers }, clip => clip.Load());
+        Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = PreloadWorkers }, clip =>
+        {
+            BackgroundWork.GiveWay();
+            clip.Load();
+        });
     });
 
     /// <summary>Synthesises a sound on a worker ahead of its playing, if there is a device to hear it on and it is not ready yet.</summary>
@@ -135,6 +140,7 @@ public sealed class SoundManager
 
     private static void LoadAll(SoundEntry entry)
     {
+        BackgroundWork.GiveWay();
         foreach (var clip in entry.Takes)
             clip.Load();
     }
@@ -203,7 +209,11 @@ public sealed class SoundManager
     private void StartVoice(SoundHandle handle, AudioClip clip, float semitones)
     {
         if (!clip.IsLoaded)
-            Task.Run(clip.Load).Forget();
+            Task.Run(() =>
+            {
+                BackgroundWork.GiveWay();
+                clip.Load();
+            }).Forget();
         var speed = MathF.Pow(2, semitones * (2 * variation.NextSingle() - 1) / 12);
         var level = Decibels.ToGain(-semitones * variation.NextSingle());
         handle.Voice = handle.Voice?.Restart(clip, speed, level) ?? new Voice(handle, clip, speed, level);

@@ -17,6 +17,12 @@ internal sealed class Voice(SoundHandle handle, AudioClip clip, float speed, flo
     private float left;
     private float right;
 
+    // The two blocks of the clip's packed samples unpacked last: the one the cursor is in and, near its end, the next one.
+    private readonly short[][] blocks = [new short[PackedPcm.BlockFrames * 2], new short[PackedPcm.BlockFrames * 2]];
+    private readonly int[] blockNumbers = [-1, -1];
+    private PackedPcm? unpackedFrom;
+    private int newer;
+
     /// <summary>The device has let go of it, so the game thread may start it again.</summary>
     public bool IsReleased => released;
 
@@ -47,7 +53,8 @@ internal sealed class Voice(SoundHandle handle, AudioClip clip, float speed, flo
         if (!started && !halted)
             (left, right, started) = (targetLeft, targetRight, true);
 
-        var pcm = samples.AsSpan();
+        if (unpackedFrom != samples)
+            (unpackedFrom, blockNumbers[0], blockNumbers[1]) = (samples, -1, -1);
         var (frames, channels, loop, step) = (clip.Frames, clip.Channels, handle.Loop, speed * handle.Pitch);
         for (var i = 0; i < buffer.Length; i += 2)
         {
@@ -64,12 +71,28 @@ internal sealed class Voice(SoundHandle handle, AudioClip clip, float speed, flo
             right += Math.Clamp(targetRight - right, -RampPerFrame, RampPerFrame);
             var whole = (int)cursor;
             var blend = (float)(cursor - whole);
-            var (here, next) = (whole * channels, (whole + 1) % frames * channels);
-            buffer[i] += left * float.Lerp(pcm[here], pcm[next], blend) / short.MaxValue;
-            buffer[i + 1] += right * float.Lerp(pcm[here + channels - 1], pcm[next + channels - 1], blend) / short.MaxValue;
+            var next = (whole + 1) % frames;
+            var (here, there) = (Block(samples, whole), Block(samples, next));
+            var (at, after) = ((whole & (PackedPcm.BlockFrames - 1)) * channels, (next & (PackedPcm.BlockFrames - 1)) * channels);
+            buffer[i] += left * float.Lerp(here[at], there[after], blend) / short.MaxValue;
+            buffer[i + 1] += right * float.Lerp(here[at + channels - 1], there[after + channels - 1], blend) / short.MaxValue;
             cursor += step;
         }
 
         return true;
+    }
+
+    /// <summary>The unpacked block that holds a frame, unpacked now in place of the older of the two if it is neither.</summary>
+    private short[] Block(PackedPcm samples, int frame)
+    {
+        var number = frame >> PackedPcm.BlockShift;
+        if (blockNumbers[newer] == number)
+            return blocks[newer];
+        if (blockNumbers[1 - newer] == number)
+            return blocks[1 - newer];
+        newer = 1 - newer;
+        samples.Unpack(number, blocks[newer]);
+        blockNumbers[newer] = number;
+        return blocks[newer];
     }
 }

@@ -3,6 +3,7 @@ using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -72,6 +73,12 @@ public sealed class SideScreenTests : HubTest
     [Fact]
     public void TheShopOpenedFromTheHeroSelectMakesWayAndBringsItBack()
     {
+        // With no bar above or below it over the chop game, the shop's list runs over the whole window, and back between the hub's bars
+        // once it closes.
+        var shop = game.Get<PremiumShopUIView>().Object;
+        var page = shop.FindChild("Page")!;
+        var betweenBars = page.Rect.WorldBox;
+        var placed = (page.Rect.AnchoredPosition, page.Rect.SizeDelta);
         game.Click("GameOver/Heroes");
         game.Wait(0.6f);
         game.Click("HeroSelect/Shop");
@@ -79,9 +86,13 @@ public sealed class SideScreenTests : HubTest
         game.UntilGone("HeroSelect/Select");
         Assert.Equal(0, game.Get<GameoverViewController>().View.Content.Alpha);
         Assert.Equal(ShopOpenLocation.HeroSelect, game.Get<ShopOpener>().OpenedFrom);
+        game.Wait(0.6f);
+        Assert.Equal(shop.Rect.WorldBox, page.Rect.WorldBox);
+        Assert.True(betweenBars.Size.Y < shop.Rect.WorldBox.Size.Y);
 
         game.Click("Shop/Close");
         game.Until("HeroSelect/Select");
+        Assert.Equal(placed, (page.Rect.AnchoredPosition, page.Rect.SizeDelta));
         Assert.Equal(1, game.Get<GameoverViewController>().View.Content.Alpha);
         Assert.Equal(ShopOpenLocation.NULL, game.Get<ShopOpener>().OpenedFrom);
         game.Click("HeroSelect/Close");

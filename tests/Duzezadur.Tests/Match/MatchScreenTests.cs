@@ -42,4 +42,26 @@ public sealed class MatchScreenTests : MatchTest
         Assert.Equal(-1, place.CurrentValue);
         Assert.False(game.Shows("LanMatch/Place"));
     }
+
+    [Fact]
+    public void AMasterDuelsWaitSeatsItsPairFaceToFaceUnderItsNameAndBowsAsLongAsAMatchsWaitOnceReady()
+    {
+        game.Get<WavesRoadManager>().SetStepToBoss();
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+        game.Click("Hub/MasterDuel");
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Click("MasterDuelOffer/Accept");
+        game.Until("Matchmaking/Seat#1/Connected", timeout: 10);
+        Assert.All(new[] { "Matchmaking/DuelTitle", "Matchmaking/Versus", "Matchmaking/DuelLight" }, name => Assert.True(game.Shows(name), name));
+        Assert.False(game.Shows("Matchmaking/Seat#2"));
+        Assert.False(game.Shows("Matchmaking/Searching"));
+
+        // The ready sign swells in 0.3 s, and 0.15 s later each of the four seats bows for 0.2 s, the two hidden ones too; a second
+        // after that the duel begins.
+        game.Until("Matchmaking/Ready", timeout: 20);
+        var ready = game.Clock.Now;
+        var view = game.Get<SearchingForOpponentsUIView>();
+        game.Until(() => !view.Get<UIView>().IsVisible, "the wait to end", timeout: 10);
+        Assert.InRange((game.Clock.Now - ready).TotalSeconds, 2.25, 2.3);
+    }
 }

@@ -192,6 +192,9 @@ public static class BenchCommand
         Report("peak_rss_mb", process.PeakWorkingSet64 / 1048576.0);
         if (memory is not null)
             Console.WriteLine($"peak_rss_parts_mb: {memory.Describe()}");
+
+        // Of the whole at the peak, or at the end for the empty window, whose memory hardly changes after its first frame.
+        Console.WriteLine($"peak_rss_kinds_mb: {MemoryBreakdown.DescribeKinds(memory?.Kinds ?? MemoryBreakdown.ReadKinds())}");
     }
 
     /// <summary>
@@ -241,16 +244,22 @@ public static class BenchCommand
         var began = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(began) < minutes)
         {
-            var (released, paused) = (releaser.Releases, GC.GetTotalPauseDuration());
+            var (released, paused, work, busy) =
+                (releaser.Releases, GC.GetTotalPauseDuration(), ThreadPool.CompletedWorkItemCount, ProcessorTime.Milliseconds);
+            var counted = GC.CollectionCount(0);
             game.PlayFrame();
             frames.Add(game.LastFrame.Whole.TotalMilliseconds);
             if (releaser.Releases != released)
                 releasing.Add($"{frames[^1]:0.0} (collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0})");
             if (frames[^1] > Limit)
             {
+                var (draw, flush, swap) = game.Window.LastPresent;
                 slow.Add($"{frames[^1]:0} ms at {Stopwatch.GetElapsedTime(began).TotalSeconds:0.0} s"
                     + (releaser.Releases != released ? " with a release" : "")
-                    + $", collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms");
+                    + $" (update {game.LastFrame.Update.TotalMilliseconds:0.0}, draw {draw.TotalMilliseconds:0.0}, "
+                    + $"flush {flush.TotalMilliseconds:0.0}, swap {swap.TotalMilliseconds:0.0}; "
+                    + $"{ThreadPool.CompletedWorkItemCount - work} background tasks ended, processor {ProcessorTime.Milliseconds - busy:0} ms), "
+                    + $"collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms" + LastCollection(counted));
             }
         }
 
@@ -260,6 +269,17 @@ public static class BenchCommand
         Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
         if (slow.Count > 0)
             Console.WriteLine($"idle_hub_slow_frames: {string.Join("; ", slow.Take(12))}");
+    }
+
+    /// <summary>The last collection of garbage, if there was one since <paramref name="since"/> had been counted (every one counts).</summary>
+    private static string LastCollection(int since)
+    {
+        if (GC.CollectionCount(0) == since)
+            return "";
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        return $" (the last of generation {last.Generation}{(last.Compacted ? ", compacting" : "")}"
+            + $"{(last.Concurrent ? ", in the background" : "")}, pausing {last.PauseDurations[0].TotalMilliseconds:0.0} ms, "
+            + $"{last.PromotedBytes / 1048576.0:0.0} MB promoted)";
     }
 
     /// <summary>

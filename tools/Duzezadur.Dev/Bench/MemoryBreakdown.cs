@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duzezadur.Desktop;
 using Duzezadur.Engine.Audio;
 using Microsoft.Win32.SafeHandles;
@@ -61,11 +62,31 @@ internal sealed class MemoryBreakdown(DesktopGame game)
             ("audio", audio),
         ];
         AtPeak = [.. parts, ("the rest", resident - parts.Sum(part => part.Item2))];
+        Kinds = ReadKinds();
+    }
+
+    /// <summary>
+    /// The resident memory at the peak by kind: mapped files, such as the libraries and the fonts, which the system can drop and read
+    /// again; shared memory, which holds the runtime's compiled code; and the anonymous memory of the heaps, stacks and textures.
+    /// </summary>
+    public (long Files, long Shared, long Anonymous) Kinds { get; private set; }
+
+    public static (long Files, long Shared, long Anonymous) ReadKinds()
+    {
+        var lines = File.ReadAllLines("/proc/self/status");
+        long Field(string name) => lines.Where(line => line.StartsWith(name + ":", StringComparison.Ordinal))
+            .Select(line => long.Parse(line[(name.Length + 1)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024).FirstOrDefault();
+        return (Field("RssFile"), Field("RssShmem"), Field("RssAnon"));
     }
 
     /// <summary>One line, in megabytes.</summary>
     public string Describe() =>
         $"{string.Join(", ", AtPeak.Select(part => $"{part.Part} {part.Bytes / 1048576.0:0}"))} (at {Peak / 1048576.0:0}, in {peakPhase})";
+
+    /// <summary>The kinds of memory, in megabytes.</summary>
+    public static string DescribeKinds((long Files, long Shared, long Anonymous) kinds) =>
+        $"mapped files {kinds.Files / 1048576.0:0}, the runtime's code and other shared memory {kinds.Shared / 1048576.0:0}, "
+        + $"anonymous {kinds.Anonymous / 1048576.0:0}";
 
     /// <summary>Reads the second field of statm, the resident size in pages, without allocating, since it runs between measured frames.</summary>
     private long Resident()

@@ -28,6 +28,9 @@ public sealed record DriverOptions
     /// <summary>Keeps game time in step with the wall clock, for games that meet other processes over a network.</summary>
     public bool RealTime { get; init; }
 
+    /// <summary>The speakers; by default none, so that no sound is synthesised.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     /// <summary>Replaces forms of the outside services.</summary>
     public Action<ContainerBuilder>? Services { get; init; }
 }

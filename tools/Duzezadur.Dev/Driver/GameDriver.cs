@@ -191,7 +191,7 @@ public sealed partial class GameDriver : IDisposable
             Content = Content,
             Files = Files,
             Art = SharedArt,
-            Audio = new SilentAudioOutput(),
+            Audio = options.Audio ?? new SilentAudioOutput(),
             Clock = Clock,
             Settings = options.Settings,
             Logger = Logger,

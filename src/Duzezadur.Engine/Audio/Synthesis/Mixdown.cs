@@ -14,6 +14,29 @@ internal static class Mixdown
 
     public static short[] Render(Score score)
     {
+        var samples = new short[score.Frames * score.Channels];
+        var filled = 0;
+        Render(score, block =>
+        {
+            block.CopyTo(samples.AsSpan(filled));
+            filled += block.Length;
+        });
+        return samples;
+    }
+
+    /// <summary>The same samples packed, without holding them all unpacked at any moment.</summary>
+    public static PackedPcm RenderPacked(Score score)
+    {
+        var packer = new PackedPcm.Packer(score.Frames, score.Channels);
+        Render(score, packer.Add);
+        return packer.Finish();
+    }
+
+    private delegate void BlockTaker(ReadOnlySpan<short> samples);
+
+    /// <summary>Hands the interleaved samples over a block of <see cref="PackedPcm.BlockFrames"/> frames at a time.</summary>
+    private static void Render(Score score, BlockTaker take)
+    {
         // A song is many megabytes a channel, so each channel is folded where it lies and only the result is interleaved.
         using var lanes = Mix(score);
         var peak = 0f;
@@ -33,15 +56,19 @@ internal static class Mixdown
 
         var wanted = Decibels.ToGain(score.Level - Loudness.Measure(lanes[0][..score.Frames], 1));
         var scale = MathF.Min(wanted, PeakCeiling / peak) * short.MaxValue;
-        var samples = new short[score.Frames * score.Channels];
-        for (var channel = 0; channel < score.Channels; channel++)
+        var block = new short[PackedPcm.BlockFrames * score.Channels];
+        for (var first = 0; first < score.Frames; first += PackedPcm.BlockFrames)
         {
-            var lane = lanes[channel];
-            for (var frame = 0; frame < score.Frames; frame++)
-                samples[frame * score.Channels + channel] = (short)MathF.Round(lane[frame] * scale);
-        }
+            var frames = Math.Min(PackedPcm.BlockFrames, score.Frames - first);
+            for (var channel = 0; channel < score.Channels; channel++)
+            {
+                var lane = lanes[channel];
+                for (var frame = 0; frame < frames; frame++)
+                    block[frame * score.Channels + channel] = (short)MathF.Round(lane[first + frame] * scale);
+            }
 
-        return samples;
+            take(block.AsSpan(0, frames * score.Channels));
+        }
     }
 
     /// <summary>The channels, and after them the reverb's send if any cue has reverb.</summary>

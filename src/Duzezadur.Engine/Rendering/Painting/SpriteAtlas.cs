@@ -127,6 +127,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
     private void Work()
     {
+        BackgroundWork.GiveWay();
         while (true)
         {
             while (waiting.TryDequeue(out var job) && !Volatile.Read(ref closed))

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Zombie.Progression;
+
 namespace Duzezadur.Game.Services;
 
 public enum BackgroundMusic { Menu, Gameplay, None, Map }
@@ -52,5 +54,18 @@ public sealed class BackgroundMusicPlayer : Component
             sounds.Prepare(following);
     }
 
-    protected override void OnCreate() => sounds.Prepare(MusicDictionary[BackgroundMusic.Menu]);
+    protected override void OnCreate()
+    {
+        sounds.Prepare(MusicDictionary[BackgroundMusic.Menu]);
+
+        // A wave plays on to the hub's track and ends at the hub, so the track that follows that one is not needed before its end.
+        ListenAlways<WaveStartEvent>(_ => Following(LastPlayedMusic, sounds.Release));
+        ListenAlways<WaveFinishedEvent>(_ => Following(LastPlayedMusic, sounds.Prepare));
+    }
+
+    private static void Following(BackgroundMusic music, Action<SoundRef> act)
+    {
+        if (MusicDictionary.TryGetValue(Following(music), out var following))
+            act(following);
+    }
 }

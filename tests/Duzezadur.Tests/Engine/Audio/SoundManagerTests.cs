@@ -81,6 +81,26 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public async Task ASongIsHeardSampleForSampleAcrossItsPackedBlocksAndItsSeam()
+    {
+        var sounds = await Audible();
+        var clip = sounds.GetClip(Tune)!;
+        var (samples, channels) = (clip.Pcm.ToArray(), clip.Channels);
+        var song = sounds.Play(Tune);
+        song.Volume = 0.5f;
+
+        var heard = device.Read(clip.Frames + 3 * PackedPcm.BlockFrames + 5);
+        var loudest = Enumerable.Range(0, clip.Frames).MaxBy(frame => Math.Abs(samples[frame * channels]));
+        var gain = heard[2 * loudest] / samples[loudest * channels];
+        for (var frame = 0; frame < heard.Length / 2; frame++)
+        {
+            var at = frame % clip.Frames * channels;
+            Assert.Equal(gain * samples[at], heard[2 * frame], 1e-4f);
+            Assert.Equal(gain * samples[at + channels - 1], heard[2 * frame + 1], 1e-4f);
+        }
+    }
+
+    [Fact]
     public async Task ARoutedSoundTakesItsGroupsVolumeAndThatOfTheGroupAbove()
     {
         var sounds = await Audible();

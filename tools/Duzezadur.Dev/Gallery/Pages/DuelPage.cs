@@ -17,7 +17,8 @@ public sealed class DuelPage : GalleryPage
         ShotWhenShown(game, shot, "MasterDuelOffer/Accept", "offer", settle: 0.6f, timeout: 10);
         game.Click("MasterDuelOffer/Accept");
         ShotWhenShown(game, shot, "Matchmaking/Seat#1/Connected", "searching", settle: 0.5f, timeout: 10);
-        ShotWhenShown(game, shot, "Matchmaking/Ready", "ready", settle: 0.5f, timeout: 10);
+        // Once the ready sign has swelled in, before the seats bow in turn.
+        ShotWhenShown(game, shot, "Matchmaking/Ready", "ready", settle: 0.4f, timeout: 10);
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         player.PlayRound(chopsPerSecond: 3, chops: 30);
         shot("duel");

@@ -61,8 +61,10 @@ public sealed class LanPage : GalleryPage
         }, "the race to end", 240);
         lan.Wait(0.6f);
         Shoot(host, shot, "results");
-        TransferCoins(host);
-        host.Wait(0.45f);
+        // Once the last coin has landed and its counter has settled, with none left in flight over the bars below.
+        var (counter, landed) = TransferCoins(host);
+        host.Until(() => counter.CurrentValue == landed, "the coins to land", timeout: 5);
+        host.Wait(0.4f);
         Shoot(host, shot, "coin-transfer");
         host.Click("LanResults/Rematch");
         lan.Wait(0.3f);
@@ -75,9 +77,11 @@ public sealed class LanPage : GalleryPage
         Shoot(client, shot, "results-declined");
     }
 
-    // No screen of the game moves coins from one counter to another; this shows what the animator would do.
-    private static void TransferCoins(GameDriver game)
+    // No screen of the game moves coins from one counter to another; this shows what the animator would do. Returns the counter that
+    // the coins fly to, and the count it reaches.
+    private static (SimpleIntDisplay Counter, int Landed) TransferCoins(GameDriver game)
     {
+        const int coins = 5;
         var pills = game.FindAll("LanResults/Rewards/Pill");
         var (from, to) = (pills[0], pills[2]);
         var label = to.FindAllInChildren<Label>()[0];
@@ -86,7 +90,7 @@ public sealed class LanPage : GalleryPage
         var spawn = game.Loop.Scenes.Scope.ResolveKeyed<PoolableSceneObjectFactory>(Game.Hub.UI.HubInjectables.TransferCoinPool);
         game.Do(() =>
         {
-            for (var i = 0; i < 5; i++)
+            for (var i = 0; i < coins; i++)
             {
                 var coin = spawn(game.Find("LanResults"));
                 var animator = coin.Object.Find<CoinTransferAnimator>() ?? coin.Object.Add(new CoinTransferAnimator());
@@ -94,6 +98,7 @@ public sealed class LanPage : GalleryPage
                     new Vector2(0.15f, 0.25f), Ease.OutCubic, new Vector2(0.35f, 0.5f), Ease.InCubic, i * 0.06f);
             }
         });
+        return (display, display.CurrentValue + coins);
     }
 
     private static int PlayerCount(GameDriver game)

@@ -20,12 +20,12 @@ public sealed class UnlocksPage : GalleryPage
         game.Wait(1.3f);
         shot("hero-celebration");
 
-        // The hero has risen into its place under its name, before it chops and its stats come up.
+        // The hero has risen into its place under its name and chops as its stats come up, the moment before its OK springs in.
         game.Until(() => game.Loop.Scenes.FindAll<HeroUnlockedUIPopup>().SingleOrDefault() is { } popup
             && popup.ItemContainer.Object.Rect.Offset == popup.ItemContainerMoveEndAnchorPosition
-            && popup.DescriptionText.Object.Scale == popup.DescriptionTargetScale, "the hero risen", timeout: 10);
+            && UIGroup.Of(popup.HeroStatsUIElement).Alpha >= 0.9f && popup.OkButton.Object.Scale.X == 0, "the hero's stats", timeout: 10);
         shot("hero-unlocked-rising");
-        game.Wait(2.5f);
+        game.Wait(2);
         shot("hero-unlocked");
         game.Click("HeroUnlockedPopup/Ok");
 

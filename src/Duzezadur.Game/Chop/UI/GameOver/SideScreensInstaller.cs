@@ -18,19 +18,32 @@ public sealed class SideScreensInstaller(GameoverViewController gameOver) : IIns
             Entry("Heroes", "heroes", "UI_HERO_SELECT").OnClick(Locate.Call<PopupSpawner>(spawner => spawner.ShowHeroSelect())));
     }
 
-    // The shop lies beneath the game-over screen and the hero select, so they make way for it and come back after it.
+    // The shop lies beneath the game-over screen and the hero select, so they make way for it and come back after it. Over the chop
+    // game no bar stands above or below it, so its list runs from the window's top to its foot until it closes.
     private void ShopFromHeroSelect(ShopOpener opener)
     {
+        var hub = default((Vector2 Position, Vector2 Size));
         opener.ShopOpenBeginEvents[ShopOpenLocation.HeroSelect] =
         [
             () => opener.Object.Scene!.Root.FindInChildren<HeroSelect>()?.Hide(),
             () => ShowGameOver(false),
+            () => hub = FillWindow(ShopPage(opener)),
         ];
         opener.ShopCloseEndEvents[ShopOpenLocation.HeroSelect] =
         [
+            () => (ShopPage(opener).Rect.AnchoredPosition, ShopPage(opener).Rect.SizeDelta) = hub,
             () => ShowGameOver(true),
             Locate.Call<PopupSpawner>(spawner => spawner.ShowHeroSelect()),
         ];
+    }
+
+    private static SceneObject ShopPage(ShopOpener opener) => opener.ShopView.Object.FindChild("Page")!;
+
+    private static (Vector2 Position, Vector2 Size) FillWindow(SceneObject page)
+    {
+        var hub = (page.Rect.AnchoredPosition, page.Rect.SizeDelta);
+        page.Fill();
+        return hub;
     }
 
     private void ShowGameOver(bool shown)

@@ -9,8 +9,9 @@ public static class UnlockLayouts
             Spark("fx/glow", Palette.Cream.WithAlpha(0.8f))];
         return Popup(Layer.Popup, Transitions.Fade,
                 Solid(Palette.Night).Named("Dark").Fill().TakingHits(),
+                // A beam from above that pales toward the floor, its edges soft.
                 Area("Spotlight").Fill().With(
-                    Solid(Palette.Cream.WithAlpha(0.12f)).Fill(),
+                    Picture("fx/beam").Named("Beam").Tinted(Palette.Cream.WithAlpha(0.45f)).Fill(new Edges(-90, 0)),
                     Picture("fx/glow").Tinted(Palette.Gold.WithAlpha(0.55f)).Fill(new Edges(-160, 0))).As(out var spotlight),
                 Area("Particles").Fill().As(out var particles),
                 Rays(1500, Palette.Gold.WithAlpha(0.5f)).CenteredAt(Anchor.Center, 0, 80).As(out var rays),

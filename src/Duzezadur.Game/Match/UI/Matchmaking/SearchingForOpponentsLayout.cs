@@ -1,3 +1,4 @@
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -14,7 +15,12 @@ public static class SearchingForOpponentsLayout
         var seats = Enumerable.Range(0, Seats).Select(Seat).ToList();
         var tries = Enumerable.Range(0, LeagueManager.MaxLeagueGamesCount).Select(_ => Try()).ToList();
         var powerUps = Enumerable.Range(0, PowerUpSlots).Select(_ => PowerUp()).ToList();
+        var versus = Picture(Shape("round", Palette.Navy)).Named("Versus").Size(170).CenteredAt(Anchor.Center, 0, 40).Inactive()
+            .With(Icon("duel", 110).CenteredAt(Anchor.Center));
         return View("Matchmaking", Layer.Page, Transitions.Rise,
+                // A duel's light shines from between its two seats, behind the place and the seats.
+                Rays(1800, Color.White.WithAlpha(0.2f)).Named("DuelLight").CenteredAt(Anchor.Center).Inactive().As(out var light)
+                    .Add(new FollowPositionUIHelper { Target = versus.Object }),
                 Column(28, new Edges(40, 170, 40, 50), Alignment.Center).Fill().TakingHits().With(
                     Panel(Palette.Blue).Named("Place").Width(1000).AsRow(28, new Edges(28, 24, 36, 32)).With(
                         Solid(Palette.Ink, 30).Size(260).With(
@@ -24,9 +30,12 @@ public static class SearchingForOpponentsLayout
                             Title().Named("PlaceName").Aligned(TextAlign.Left).As(out var placeName),
                             Row(6).Named("Battles").As(out var triesGroup).With(tries))),
                     // A duel seats two and shows neither the search nor, without any, the power-ups: what is left stands in the
-                    // middle of the room below the place rather than under it.
+                    // middle of the room below the place rather than under it, under the duel's name, the two seats face to face.
                     Column(28, align: Alignment.Center, justify: Alignment.Center).Named("Room").Grow().With(
-                        Grid(2, SeatSize, SeatSize, 24).Named("Seats").With(seats.Select(seat => seat.Node)),
+                        Grid(2, SeatSize, SeatSize, 24).Named("Seats").As(out var grid).With(
+                            Ribbon(Title("UI_MASTER_DUEL"), Palette.Purple).Named("DuelTitle").CenteredAt(Anchor.Top, 0, 110).Inactive()
+                                .As(out var duelTitle))
+                            .With(seats.Select(seat => seat.Node)).With(versus),
                         // The search and the ready sign take turns in one place, which keeps its room while both are hidden.
                         Area("Status").Size(1000, 230).With(
                             Column(16, align: Alignment.Center).Named("Searching").Fill().As(out var searching).With(
@@ -40,6 +49,10 @@ public static class SearchingForOpponentsLayout
             .Add(new SearchingForOpponentsUIView
             {
                 SearchingPlayerElements = [.. seats.Select(seat => seat.Element)],
+                Seats = grid,
+                DuelTitle = duelTitle.Object,
+                DuelLight = light.Object,
+                Versus = versus.Object,
                 TriesGroup = triesGroup.Object,
                 TryElements = tries,
                 LeagueThumbnail = thumbnail,

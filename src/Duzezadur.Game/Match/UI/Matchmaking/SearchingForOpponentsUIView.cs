@@ -28,6 +28,14 @@ public sealed class SearchingForOpponentsUIView : Component
     private const float DuelSeatsScale = 1.15f;
 
     public required IReadOnlyList<SearchingPlayerElementUI> SearchingPlayerElements { get; init; }
+
+    /// <summary>The seats' grid, and what a duel adds to it: its name above, a badge between the two and a light behind.</summary>
+    public required GridLayout Seats { get; init; }
+
+    public required SceneObject DuelTitle { get; init; }
+    public required SceneObject Versus { get; init; }
+    public required SceneObject DuelLight { get; init; }
+
     public required SceneObject TriesGroup { get; init; }
     public required IReadOnlyList<TryElementUI> TryElements { get; init; }
     public required Image LeagueThumbnail { get; init; }
@@ -45,8 +53,13 @@ public sealed class SearchingForOpponentsUIView : Component
         UIView.Show();
         menuBackgroundUIView.Show(gameType);
         topDetailsUIView.Show();
-        // Two seats alone stand a little larger, so that a duel's pair fills the room that four would share.
-        SearchingPlayerElements[0].Object.Parent!.Scale = new Vector2(additionalPlayersCount == 1 ? DuelSeatsScale : 1);
+        // Two seats alone stand a little larger, face to face under the duel's name, so that a duel's pair fills the room that four
+        // would share.
+        var duel = additionalPlayersCount == 1;
+        Seats.Object.Scale = new Vector2(duel ? DuelSeatsScale : 1);
+        DuelTitle.SetActive(duel);
+        Versus.SetActive(duel);
+        DuelLight.SetActive(duel);
         foreach (var (index, element) in SearchingPlayerElements.Index())
         {
             element.Object.SetActive(index < additionalPlayersCount + 1);
@@ -131,7 +144,10 @@ public sealed class SearchingForOpponentsUIView : Component
 
     public Tween PunchLocationThumbnail() => LeagueThumbnail.PunchScale(0.1f, 0.3f, vibrato: 2);
 
-    /// <summary>The searching part gives way to the ready part, and the seats bow in turn.</summary>
+    /// <summary>
+    /// The searching part gives way to the ready part, which swells and then beats on; then each of the four seats bows in turn with
+    /// the found sound, a hidden seat too, so that a duel's wait is as long as a match's.
+    /// </summary>
     public Sequence ReadySequence()
     {
         var sequence = Tween.Sequence()
@@ -139,12 +155,19 @@ public sealed class SearchingForOpponentsUIView : Component
             {
                 WhileSearchingContent.SetActive(false);
                 ReadyContent.SetActive(true);
+                ReadyContent.KillTweens();
                 ReadyContent.Scale = Vector2.Zero;
-                Sounds.Play("UI", "SearchingForOpponents_Complete");
             })
-            .Append(ReadyContent.TweenScale(1, 0.35f).SetEase(Ease.OutBack));
-        foreach (var (index, element) in SearchingPlayerElements.Where(element => element.Object.ActiveSelf).Index())
-            sequence.Insert(0.1f + (index * 0.08f), element.PunchScale(0.12f, 0.3f, vibrato: 3));
+            .AppendCallback(() => Sounds.Play("UI", "SearchingForOpponents_Complete"))
+            .Append(ReadyContent.TweenScale(1, 0.3f))
+            .AppendCallback(() => ReadyContent.PunchScale(0.1f, 1, vibrato: 2).SetLoops(-1))
+            .AppendInterval(0.15f);
+        foreach (var element in SearchingPlayerElements)
+        {
+            sequence.Append(element.PunchScale(0.2f, 0.2f, vibrato: 2))
+                .AppendCallback(() => Sounds.Play("UI", "SearchingForOpponents_PlayerFound"));
+        }
+
         return sequence.SetTarget(this);
     }
 

@@ -102,24 +102,37 @@ public sealed class PremiumShopUIView : Component, IHubPage
 
     public void Render()
     {
-        RenderHeroes();
-        FreeChestOffer.Initialize(premiumShopManager.FreeChestTypeOffer);
-        FreeChestOffer.Render(premiumShopManager.ClaimedFreeChest);
-        FreeGoldOffer.Initialize(premiumShopManager.FreeGoldOffer);
-        FreeGoldOffer.Render(premiumShopManager.ClaimedFreeGold);
-        FreeDiamondsOffer.Initialize(premiumShopManager.FreeDiamondsOffer);
-        FreeDiamondsOffer.Render(premiumShopManager.ClaimedFreeDiamonds);
-        foreach (var (index, offer) in GoldOffers.Index())
-        {
-            offer.SetActive(index < premiumShopManager.GoldOffers.Count);
-            if (index < premiumShopManager.GoldOffers.Count)
-                offer.Initialize(premiumShopManager.GoldOffers[index], render: true);
-        }
-
-        RenderSkinPacks();
-        RenderCustomHeroParts();
-        RenderCosmeticsGroup();
+        foreach (var piece in RenderPieces)
+            piece();
     }
+
+    /// <summary>What <see cref="Render"/> does, in pieces of a few milliseconds each, so that it can be done ahead a piece a frame.</summary>
+    private Action[] RenderPieces => field ??=
+    [
+        .. HeroesOffers.Select((_, index) => (Action)(() => RenderHeroOffer(index))),
+        ShowDailyOffersIfAny,
+        () =>
+        {
+            FreeChestOffer.Initialize(premiumShopManager.FreeChestTypeOffer);
+            FreeChestOffer.Render(premiumShopManager.ClaimedFreeChest);
+            FreeGoldOffer.Initialize(premiumShopManager.FreeGoldOffer);
+            FreeGoldOffer.Render(premiumShopManager.ClaimedFreeGold);
+            FreeDiamondsOffer.Initialize(premiumShopManager.FreeDiamondsOffer);
+            FreeDiamondsOffer.Render(premiumShopManager.ClaimedFreeDiamonds);
+        },
+        () =>
+        {
+            foreach (var (index, offer) in GoldOffers.Index())
+            {
+                offer.SetActive(index < premiumShopManager.GoldOffers.Count);
+                if (index < premiumShopManager.GoldOffers.Count)
+                    offer.Initialize(premiumShopManager.GoldOffers[index], render: true);
+            }
+        },
+        RenderSkinPacks,
+        RenderCustomHeroParts,
+        RenderCosmeticsGroup,
+    ];
 
     void IHubPage.Open() => Show(autoScrollToResourcesGroup: false);
 
@@ -130,10 +143,11 @@ public sealed class PremiumShopUIView : Component, IHubPage
         ListenAlways<PremiumShopShowRequestEvent>(_ => OnShopRequested());
 
         // The offers' texts and pictures, then the records of the day's heroes, which their figures read once they are shown.
+        var piece = 0;
         aheadOfTime.Add(() =>
         {
-            Render();
-            return false;
+            RenderPieces[piece]();
+            return ++piece < RenderPieces.Length;
         });
         var hero = 0;
         aheadOfTime.Add(() =>
@@ -221,18 +235,23 @@ public sealed class PremiumShopUIView : Component, IHubPage
     // A hidden offer shows again when the day's re-roll gives it a hero to sell.
     private void RenderHeroes()
     {
-        foreach (var (index, offer) in HeroesOffers.Index())
-        {
-            var shown = index < premiumShopManager.HeroesIds.Count && !heroesManager.IsHeroUnlocked(premiumShopManager.HeroesIds[index]);
-            offer.SetActive(shown);
-            if (!shown)
-                continue;
-            offer.Initialize(premiumShopManager.HeroesIds[index]);
-            offer.Render();
-        }
-
-        DailyOffersGroup.SetActive(HeroesOffers.Any(offer => offer.Object.ActiveSelf));
+        for (var index = 0; index < HeroesOffers.Count; index++)
+            RenderHeroOffer(index);
+        ShowDailyOffersIfAny();
     }
+
+    private void RenderHeroOffer(int index)
+    {
+        var offer = HeroesOffers[index];
+        var shown = index < premiumShopManager.HeroesIds.Count && !heroesManager.IsHeroUnlocked(premiumShopManager.HeroesIds[index]);
+        offer.SetActive(shown);
+        if (!shown)
+            return;
+        offer.Initialize(premiumShopManager.HeroesIds[index]);
+        offer.Render();
+    }
+
+    private void ShowDailyOffersIfAny() => DailyOffersGroup.SetActive(HeroesOffers.Any(offer => offer.Object.ActiveSelf));
 
     private void RenderCosmetics(bool skinPacks)
     {

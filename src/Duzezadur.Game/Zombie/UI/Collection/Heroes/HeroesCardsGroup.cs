@@ -39,12 +39,21 @@ public sealed class HeroesCardsGroup : HeroCardsList
 
     public void ClearOverrideHeroElementClickAction() => overrideAction = null;
 
-    // The custom hero's card reads its records and puts its frames together from its parts, far slower than any other card; and the
-    // first sorting of the heroes, which the page's first opening would otherwise do in its own frame, reads the heroes' records.
+    // The custom hero's card reads its records and puts its frames together from its parts, far slower than any other card: the
+    // drawings of a layer are read a frame, and then the frames are put together. The first sorting of the heroes, which the page's
+    // first opening would otherwise do in its own frame, reads the heroes' records.
     protected override void OnCreate()
     {
+        var layers = Enum.GetValues<CustomHeroCreator.Parts>();
+        var next = 0;
         aheadOfTime.Add(() =>
         {
+            if (next < layers.Length)
+            {
+                customHero.PrepareLayer(layers[next++], DuzezadurState.Idle);
+                return true;
+            }
+
             _ = customHero.GetAnim(DuzezadurState.Idle);
             return false;
         });

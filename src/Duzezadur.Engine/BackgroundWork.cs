@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Duzezadur.Engine;
+
+/// <summary>
+/// Lets the worker threads that rasterise art and synthesise sound give way to the game's thread and to the graphics driver's, whose
+/// frame waits for every one of its threads: while the workers are as many as the free cores, one of those threads would otherwise
+/// wait its turn behind them and hold up the frame.
+/// </summary>
+public static partial class BackgroundWork
+{
+    /// <summary>The niceness of a worker: it still has the cores that nothing else wants, and yields them at once to what does.</summary>
+    public const int Niceness = 10;
+
+    private const int OfProcess = 0;
+
+    [ThreadStatic]
+    private static bool givenWay;
+
+    /// <summary>
+    /// Lowers the calling thread's priority for good, once. Only workers call it: a worker runs nothing but background work, and a
+    /// thread without privileges may lower its priority but not raise it again. Where the system has no such call, it does nothing.
+    /// </summary>
+    public static void GiveWay()
+    {
+        if (givenWay || !OperatingSystem.IsLinux())
+            return;
+        givenWay = true;
+        try
+        {
+            // On Linux a thread's own id names that thread alone. A thread that is already nicer stays so.
+            var thread = GetThreadId();
+            _ = SetPriority(OfProcess, thread, Math.Max(GetPriority(OfProcess, thread), Niceness));
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    /// <summary>The calling thread's niceness, or 0 where the system has no such call.</summary>
+    public static int Current()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        try
+        {
+            return GetPriority(OfProcess, GetThreadId());
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setpriority")]
+    private static partial int SetPriority(int which, int who, int priority);
+
+    [LibraryImport("libc", EntryPoint = "getpriority")]
+    private static partial int GetPriority(int which, int who);
+
+    [LibraryImport("libc", EntryPoint = "gettid")]
+    private static partial int GetThreadId();
+}
