@@ -1,6 +1,10 @@
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
+using Duzezadur.Game.Theme;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 using static Duzezadur.Dev.Bench.BattleSetup;
 
 namespace Duzezadur.Tests.Zombie.Battle;
@@ -78,5 +82,26 @@ public sealed class BoardTests : BattleTest
         Conductor.StartZombiesGame();
         game.Wait(1);
         Assert.All(Field.Zombies, zombie => Assert.True(zombie.IsRunning && zombie.ZombieData.SpriteData.Doll.StartsWith("zombies/1")));
+    }
+
+    /// <summary>Every turret of every city tells what it does in the build popup's row, whole and at a size that reads.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ar")]
+    [InlineData("ja")]
+    public void EveryTurretsDescriptionReadsWholeInTheBuildPopup(string language)
+    {
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == language));
+        game.Click(Cell(38));
+        game.Until("BuildTurret/Buy", timeout: 5);
+        var description = game.Loop.Scenes.FindAll<TurretUIElement>().First(row => row.Object.ActiveInHierarchy).Description;
+        foreach (var turret in Turrets.TurretSetsByLocationId.SelectMany(set => set))
+        {
+            game.Do(() => description.Text = turret.Description);
+            game.Step();
+            Assert.False(description.Layout.Overflows, description.Text);
+            Assert.InRange(description.Layout.FontSize, TextSize.Small - 1, float.MaxValue);
+        }
     }
 }

@@ -7,13 +7,14 @@ public static class BoostLayout
     {
         // The lines rush down both sides, clear of the tree and the hero in the middle.
         var (left, right) = (SpeedLines(Anchor.Left), SpeedLines(Anchor.Right));
-        // The finger presses the button's middle and drags up over the tree's foot, between the two side hints: at the
-        // button's end it would cross the right one's word, and the key's name on the button stays readable all along.
-        var hint = Area("BoostHint").Size(200, 420).CenteredAt(Anchor.Bottom, 0, 200).With(
+        // The finger presses the lightning in the button's middle and drags up over the tree's foot, between the two side
+        // hints and clear of the hero on either side: the word before the lightning and the key's name after it stay readable.
+        var hint = Area("BoostHint").Size(200, 420).CenteredAt(Anchor.Bottom, 0, 157).With(
             Solid(Color.White.WithAlpha(0.5f), 30).Named("Trail").Size(60, 0).At(Anchor.Bottom, 0, 60).As(out var trail),
             Area("Target").Size(160).At(Anchor.Bottom).As(out var target).With(Icon("hand", 160).Fill().As(out var finger)));
         var button = Button("Boost", Palette.Gold).Height(160)
-            .With(Icon("lightning", 88), Caption("UI_BOOST", TextSize.Title), KeyCap(Print("UI_KEY_SPACE")), hint);
+            .With(Caption("UI_BOOST", TextSize.Title).Width(220), Area("Mark").Size(116, 88).With(Icon("lightning", 88).CenteredAt(Anchor.Center), hint),
+                KeyCap(Print("UI_KEY_SPACE")));
         var canvas = Canvas.OnScreen("Boosting", Layer.Hud).With(
             Area("SpeedLines").Fill().With(left, right).Inactive().As(out var speedLines),
             Area("BoostOffer").CenteredAt(Anchor.Bottom, 0, 130).Also(new Idle { Swell = 0.05f, Period = 0.5f }).With(button)

@@ -31,7 +31,7 @@ public static class BuildTurretLayout
                     Caption(size: TextSize.Normal).Aligned(TextAlign.Left).Tinted(Palette.Gold).Grow().As(out var title)),
                 Row(20).With(
                     Tile(out var image),
-                    Caption(size: TextSize.Smallest + 2).Wrapped().Aligned(TextAlign.Left).Grow().As(out var description),
+                    Caption(size: TextSize.Small).Wrapped().Aligned(TextAlign.Left).Grow().As(out var description),
                     Button("Buy", Palette.Green, Caption().As(out var price)).Width(250).As(out var buy)).As(out var buyGroup),
                 Row(22).KeepingDirection().With(
                     Tile(out var first),
