@@ -1,5 +1,3 @@
-using Duzezadur.Dev.Driver;
-
 namespace Duzezadur.Tests;
 
 /// <summary>A test class whose tests each play one game, started at the hub, and end it afterwards.</summary>

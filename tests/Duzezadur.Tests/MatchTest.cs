@@ -1,5 +1,3 @@
-using Duzezadur.Dev.Driver;
-
 namespace Duzezadur.Tests;
 
 /// <summary>A test class whose tests play matches from the hub as a player would.</summary>

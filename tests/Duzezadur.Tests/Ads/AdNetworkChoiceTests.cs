@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Ads.Library;
 
 namespace Duzezadur.Tests.Ads;

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Ads;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;

@@ -8,7 +8,6 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json;
 using Autofac;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Ads;
 using Duzezadur.Game.Shell;
 

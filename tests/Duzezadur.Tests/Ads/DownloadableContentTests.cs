@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Ads.Library;
 using SkiaSharp;
 using static Duzezadur.Tests.Ads.ContentHost;

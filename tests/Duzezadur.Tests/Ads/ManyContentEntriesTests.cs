@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Ads.Library;
 using static Duzezadur.Tests.Ads.ContentHost;
 

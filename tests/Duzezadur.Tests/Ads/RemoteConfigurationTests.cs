@@ -1,5 +1,4 @@
 using System.Globalization;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Ads;
 using Duzezadur.Game.Ads.Library;
 using static Duzezadur.Tests.Ads.ContentHost;

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Cloud;
 
 namespace Duzezadur.Tests.Cloud;

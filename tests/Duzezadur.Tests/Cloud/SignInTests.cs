@@ -1,5 +1,4 @@
 using Autofac;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub;
 using Saved = Duzezadur.Game.Persistence.PlayerData;

@@ -1,6 +1,5 @@
 using System.Threading.Channels;
 using Autofac;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Cloud;
 using static Duzezadur.Game.Cloud.FirestorePaths;
 

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Services;
 using static Duzezadur.Tests.Content.References;
 

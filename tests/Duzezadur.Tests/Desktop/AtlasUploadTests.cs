@@ -1,6 +1,5 @@
 using Autofac;
 using Duzezadur.Dev.Bench;
-using Duzezadur.Dev.Driver;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Duzezadur.Desktop;
 using Duzezadur.Dev.Bench;
-using Duzezadur.Dev.Driver;
 
 namespace Duzezadur.Tests.Desktop;
 

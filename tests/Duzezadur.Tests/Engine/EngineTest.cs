@@ -1,5 +1,4 @@
 using Autofac;
-using Duzezadur.Dev.Driver;
 
 namespace Duzezadur.Tests.Engine;
 

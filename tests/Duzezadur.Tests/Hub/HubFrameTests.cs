@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using SkiaSharp;
 
 namespace Duzezadur.Tests.Hub;

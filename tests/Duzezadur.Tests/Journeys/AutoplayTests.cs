@@ -1,5 +1,4 @@
 using Duzezadur.Dev.Autoplay;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;

@@ -1,5 +1,4 @@
 using Autofac;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Dev.Gallery;
 
 namespace Duzezadur.Tests.Journeys;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Net.Lan;
 
 namespace Duzezadur.Tests.Journeys;

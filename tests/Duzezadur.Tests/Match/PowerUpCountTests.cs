@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Zombie.Progression;
 

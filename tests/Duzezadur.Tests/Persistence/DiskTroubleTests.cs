@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Tests.Persistence;

@@ -1,5 +1,4 @@
 using Autofac;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Tests.Persistence;

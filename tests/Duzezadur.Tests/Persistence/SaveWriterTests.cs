@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Tests.Persistence;

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
 using FanOut = Duzezadur.Game.Services.FanOut;

@@ -1,5 +1,4 @@
 using Autofac;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Services;

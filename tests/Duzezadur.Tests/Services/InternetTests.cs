@@ -1,5 +1,4 @@
 using Autofac;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
 using static Duzezadur.Game.Services.ConnectionLostController;

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Services;

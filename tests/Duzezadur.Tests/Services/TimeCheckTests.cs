@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 

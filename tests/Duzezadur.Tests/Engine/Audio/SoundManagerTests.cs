@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Engine.Audio;
 using Duzezadur.Engine.Storage;
 

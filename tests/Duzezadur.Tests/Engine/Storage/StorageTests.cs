@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Autofac;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
 using Duzezadur.Tests.Persistence;

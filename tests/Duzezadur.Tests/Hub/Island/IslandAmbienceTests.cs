@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub.Island;
 
 namespace Duzezadur.Tests.Hub.Island;

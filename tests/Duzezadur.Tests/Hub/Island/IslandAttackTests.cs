@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub.Island;
 using Duzezadur.Game.Services;
 using static Duzezadur.Game.Hub.Island.IslandBuildingSlot;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Duzezadur.Dev.Driver;
 
 namespace Duzezadur.Tests.Net.Lan;
 

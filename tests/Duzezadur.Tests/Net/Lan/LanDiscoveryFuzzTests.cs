@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Net.Lan;
 

@@ -1,5 +1,4 @@
 using System.Net;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Net.Lan;

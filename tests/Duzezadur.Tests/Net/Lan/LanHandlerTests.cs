@@ -1,5 +1,4 @@
 using System.Globalization;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Match;

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Net.Lan;
 

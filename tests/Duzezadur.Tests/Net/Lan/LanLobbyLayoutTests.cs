@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Net.Lan;

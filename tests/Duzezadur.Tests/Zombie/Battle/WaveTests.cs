@@ -1,5 +1,4 @@
 using System.Text;
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Tests.Hub;
 

@@ -1,4 +1,3 @@
-using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Zombie.Progression;
 using static Duzezadur.Game.Zombie.Progression.CantUpgradePowerUpInfo;
