@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Theme;
@@ -102,5 +103,19 @@ public sealed class BoardTests : BattleTest
             Assert.False(description.Layout.Overflows, description.Text);
             Assert.InRange(description.Layout.FontSize, TextSize.Small - 1, float.MaxValue);
         }
+    }
+
+    [Fact]
+    public void TheReviveCountdownLeavesTheLowestRowOfTheBoardInView()
+    {
+        SetTurrets((45, 2));
+        game.Get<ReviveHeroesManager>().SetIsWhileReviving(true, 1);
+        game.Get<IslandUIView>().UpdateMainButtonsStatus();
+        game.Wait(1);
+        // The screen's y grows upwards: the lowest row's cells end where the revive controls may begin.
+        var camera = game.Get<ZombieWorld>().Camera;
+        var lowest = camera.WorldToScreen(Board.Slots[45].Object.Position + BoardLayout.CellMiddle - new Vector2(0, BoardLayout.CellSize / 2)).Y;
+        foreach (var control in new[] { "Hub/Revive/Well", "Hub/ReviveByAd", "Hub/ReviveByDiamonds" })
+            Assert.InRange(game.Find(control).Rect.WorldBox.Max.Y, 0, lowest);
     }
 }

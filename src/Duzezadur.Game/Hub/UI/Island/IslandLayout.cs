@@ -9,6 +9,7 @@ public static class IslandLayout
 {
     private const float Margin = 24;
     private const float MainButtonHeight = 160;
+    private const float ReviveButtonHeight = 116;
     private const float BesideBoard = -590;
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
     private const float DockHeight = 600;
@@ -81,10 +82,15 @@ public static class IslandLayout
 
     private static ReviveControls Revive()
     {
-        var controls = Row(20).Named("Revive").Grow().Inactive().With(
-                Well(Palette.Shadow).At(Anchor.Top, 0, 92).AsRow(14, new Edges(28, 10)).With(Icon("heart", 56), Caption().As(out var countdown)),
-                Button("ReviveByAd", Palette.Blue, Icon("ad", 76), Caption("UI_BUTTON_REVIVE_NOW", TextSize.Large)).Height(144).Grow().As(out var ad),
-                Button("ReviveByDiamonds", Palette.Green, Caption(size: TextSize.Large).As(out var price)).Height(144).Grow().As(out var diamonds))
+        // The countdown stands over the two buttons within the gap that the board leaves above them: floating higher, it hid the
+        // lowest row's turrets and their level badges.
+        var controls = Column(6).Named("Revive").Grow().Inactive().With(
+                Row().With(Well(Palette.Shadow).AsRow(12, new Edges(26, 6)).With(Icon("heart", 44), Caption().As(out var countdown))),
+                Row(20).With(
+                    Button("ReviveByAd", Palette.Blue, Icon("ad", 68), Caption("UI_BUTTON_REVIVE_NOW", TextSize.Large)).Height(ReviveButtonHeight).Grow()
+                        .As(out var ad),
+                    Button("ReviveByDiamonds", Palette.Green, Caption(size: TextSize.Large).As(out var price)).Height(ReviveButtonHeight).Grow()
+                        .As(out var diamonds)))
             .Add(new ReviveControls { WhileReviveText = countdown, ReviveNowButton = diamonds, ReviveNowButtonDiamondsText = price });
         ad.OnClick(controls.OnReviveNowAd);
         diamonds.OnClick(controls.OnReviveNowDiamonds);
