@@ -47,16 +47,33 @@ public sealed class GalleryCheckTests : HubTest
         Assert.Equal(["Under a shield", "Under the panel", "Cut in half"], covered.Select(text => text.Split('"')[1]));
         Assert.EndsWith("TestWorld/CoveredShield", covered[0], StringComparison.Ordinal);
         Assert.EndsWith("TestBars/Panel", covered[2], StringComparison.Ordinal);
+    }
 
-        static Canvas Name(string name, string text, float x, float y, int order) => Canvas.InWorld(name, order).Placed(x, y).With(
-            Print().Showing(text).Size(300, 60).CenteredAt(Anchor.Center));
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ANameCoveredInTheWorldStaysCoveredThroughADimmerButNotUnderAWallpaper(bool wallpaper, bool reported)
+    {
+        var world = new SceneObject("TestWorld");
+        new SceneObject("TestCamera").Add(new Camera { World = world, Order = 50 }).Object.Placed(0, 0)
+            .Under(game.Loop.Scenes.Active.Root).With(world);
+        world.With(Name("Covered", "Under a shield", 0, 2, order: 1), Shield("Covered", 0, 2, order: 2));
+        Canvas.OnScreen("TestPopup", Layer.System - 1).Under(game.Loop.Scenes.Active.Root).With(wallpaper ? Wallpaper() : Dimmer());
+        game.Step();
 
-        static SpriteRenderer Shield(string name, float x, float y, int order)
-        {
-            var shield = SpriteRenderer.Create($"{name}Shield", "icons/shield", order);
-            shield.Object.Placed(x, y).Scaled(2);
-            return shield;
-        }
+        var covered = game.CoveredTexts().Where(text => text.Contains("/TestWorld/", StringComparison.Ordinal));
+
+        Assert.Equal(reported, covered.Any());
+    }
+
+    private static Canvas Name(string name, string text, float x, float y, int order) => Canvas.InWorld(name, order).Placed(x, y).With(
+        Print().Showing(text).Size(300, 60).CenteredAt(Anchor.Center));
+
+    private static SpriteRenderer Shield(string name, float x, float y, int order)
+    {
+        var shield = SpriteRenderer.Create($"{name}Shield", "icons/shield", order);
+        shield.Object.Placed(x, y).Scaled(2);
+        return shield;
     }
 
     [Fact]

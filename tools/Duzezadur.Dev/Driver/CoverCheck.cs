@@ -89,6 +89,10 @@ internal sealed class CoverCheck : IDisposable
             case Label { IsRunning: true, Text.Length: > 0 } label when label.Color.A * alpha > 0.1f:
                 AddLetters(label, clip);
                 break;
+            // An opaque one, such as a celebration's backdrop, hides the faults beneath it too; through a dimmer they still show.
+            case Image { IsRunning: true } image when image.Color.A * alpha >= Opaque && SpansTheScreen(image, clip) && IsOpaque(image):
+                shown.Clear();
+                break;
             case Image { IsRunning: true } image when image.Color.A * alpha >= Dimming && SpansTheScreen(image, clip):
                 shown.RemoveAll(letters => letters.Cover is null);
                 break;
@@ -151,14 +155,37 @@ internal sealed class CoverCheck : IDisposable
         return (image.Sprite is not null || image.Solid) && place.Width >= Screen.Width - 2 && place.Height >= Screen.Height - 2;
     }
 
+    /// <summary>Whether an image hides all that is beneath it: a plain colour, or a sprite without a see-through pixel.</summary>
+    private bool IsOpaque(Image image)
+    {
+        if (image.Sprite is not { } sprite)
+            return image.Solid;
+        var sample = Sample(sprite);
+        for (var row = 0; row < sample.Height; row++)
+        {
+            for (var column = 0; column < sample.Width; column++)
+            {
+                if (sample.GetPixel(column, row).Alpha < 128)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private SKBitmap Sample(Sprite sprite)
+    {
+        if (!samples.TryGetValue(sprite, out var sample))
+            samples[sprite] = sample = sprite.Rasterise(SampleSide / Math.Max(sprite.Size.X, sprite.Size.Y));
+        return sample;
+    }
+
     /// <summary>Whether the sprite's pixel under a point of the screen is opaque; a plain colour always is.</summary>
     private bool IsOpaqueAt(Sprite? sprite, Box place, Vector2 point, bool flipX, bool flipY)
     {
         if (sprite is null)
             return true;
-        var scale = SampleSide / Math.Max(sprite.Size.X, sprite.Size.Y);
-        if (!samples.TryGetValue(sprite, out var sample))
-            samples[sprite] = sample = sprite.Rasterise(scale);
+        var sample = Sample(sprite);
 
         // Points in art pixels from the sprite's top left; a sliced sprite keeps its borders and stretches its middle.
         var fromTopLeft = new Vector2(flipX ? place.Max.X - point.X : point.X - place.Min.X, flipY ? point.Y - place.Min.Y : place.Max.Y - point.Y);
