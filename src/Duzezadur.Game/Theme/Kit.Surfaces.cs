@@ -12,6 +12,9 @@ public static partial class Kit
 
     public static Image Icon(string name, float size = 72) => Picture($"icons/{name}").Named("Icon").Size(size);
 
+    /// <summary>An arrow that points along the reading: turned over from right to left.</summary>
+    public static Image Arrow(string name, float size = 72) => Icon(name, size).Also(new PointsAlongReading());
+
     /// <summary>A raised, outlined surface: a card, a tile, a row of a list.</summary>
     public static Image Panel(Color color) => Picture(Shape("panel", color)).Named("Panel");
 

@@ -29,6 +29,21 @@ public sealed class WidgetTests : HubTest
     }
 
     [Fact]
+    public void AnArrowPointsAlongTheReadingAndTurnsWithTheLanguage()
+    {
+        Show(Button("Back", Palette.Gold, Arrow("left", 60), Caption("UI_BACK")));
+        var arrow = game.Find("Back/Icon");
+        var locales = StringTables.Locales.ToList();
+        Assert.True(arrow.WorldMatrix.M11 > 0);
+        LocalizationManager.SetSelectedLocaleIndex(locales.FindIndex(locale => locale.RightToLeft));
+        game.Step();
+        Assert.True(arrow.WorldMatrix.M11 < 0);
+        LocalizationManager.SetSelectedLocaleIndex(locales.FindIndex(locale => locale.Code == "en"));
+        game.Step();
+        Assert.True(arrow.WorldMatrix.M11 > 0);
+    }
+
+    [Fact]
     public void ASelectorStartsEmptyAndWrapsBothWays()
     {
         var selector = Show(Selector("Choice", showExtraText: false).Width(600));

@@ -23,7 +23,7 @@ public sealed class MapUIView : Component
     {
         var view = View("MapView", Layer.Page, Transitions.Fade,
                 Ribbon(Title("UI_MAP_TITLE"), Palette.Blue).Width(640).At(Anchor.Top, 0, -40),
-                Button("Back", Palette.Gold, Icon("left", 60), Caption("UI_MAP_BACK", TextSize.Large))
+                Button("Back", Palette.Gold, Arrow("left", 60), Caption("UI_MAP_BACK", TextSize.Large))
                     .At(Anchor.Bottom, 0, 60).As(out var back))
             .Add(new MapUIView());
         back.OnClick(view.OnBackFromMapClicked);
