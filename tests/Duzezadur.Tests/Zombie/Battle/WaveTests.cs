@@ -181,6 +181,30 @@ public sealed class WaveTests : BattleTest
     }
 
     [Fact]
+    public void CoinsBittenOutOfABuildingLandClearOfItsPriceAndLevel()
+    {
+        game.BuildSlots(3);
+        var (slot, drops) = (game.Slot(0), game.Get<WaveDrops>());
+        for (var bite = 0; bite < 30; bite++)
+            drops.ThrowBiteCoin(slot.Object.Position);
+        game.Wait(0.75f);
+        Box[] labels = [slot.WorldUI.UpgradePriceText.Object.Parent!.Rect.WorldBox, slot.WorldUI.LevelGroup.Object.Rect.WorldBox];
+        var coins = game.Loop.Scenes.FindAll<CurrencyWaveObject>().Where(coin => coin.Object.ActiveInHierarchy).ToList();
+        Assert.Equal(30, coins.Count);
+        // A coin lies still but bounces: watch it through a bounce.
+        for (var frame = 0; frame < 45; frame++)
+        {
+            foreach (var coin in coins)
+            {
+                var picture = coin.Picture.Sprite!.Bounds.Transformed(coin.Picture.Object.WorldMatrix);
+                Assert.DoesNotContain(labels, picture.Overlaps);
+            }
+
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void ClosingTheGamePaysTheDropsStillLyingOrInFlightOnce()
     {
         SetTurrets();

@@ -11,5 +11,9 @@ public static class WorldOrder
 
     public const int Flying = 10;
     public const int Effects = 20;
+
+    /// <summary>Coins and diamonds: over the fight, but under the prices and bars that they fly past.</summary>
+    public const int Drops = 25;
+
     public const int Labels = 30;
 }
