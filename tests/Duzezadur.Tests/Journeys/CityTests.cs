@@ -294,6 +294,28 @@ public sealed class CityTests : CityTest
         Game.Get<HubReturn>().AllowWoodMoveThenWaitForEndThenShowMainHubUI();
     }
 
+    [Fact]
+    public void TheNextCityButtonBobsOnTheRoadClearOfTheGoldBagAndTheBoard()
+    {
+        FinishCity();
+        Game.Until("CityCompleted");
+        Game.Click("CityCompleted/Stay");
+        Game.Wait(1);
+        // The screen's y grows upwards: the button stays below the bag's tag and above the board's first row.
+        var camera = Game.Get<ZombieWorld>().Camera;
+        var tag = Game.Find("GoldBag/Tag");
+        var tagBottom = camera.WorldToScreen(tag.Rect.Box.Transformed(tag.WorldMatrix).Min).Y;
+        var board = Game.Get<TurretSlotsManager>().Slots[0].Object.Position + BoardLayout.CellMiddle;
+        var boardTop = camera.WorldToScreen(board + new Vector2(0, BoardLayout.CellSize / 2)).Y;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            var button = Game.Find("Hub/NextCity").Rect.WorldBox;
+            Assert.InRange(button.Max.Y, boardTop, tagBottom);
+            Assert.InRange(button.Min.Y, boardTop, tagBottom);
+            Game.Step();
+        }
+    }
+
     private void FinishCity()
     {
         Game.BuildSlots(17);

@@ -14,8 +14,9 @@ public static class IslandLayout
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
     private const float DockHeight = 600;
 
-    // On the road between the city and the board, across from where the ambulance stops: it covers neither the gold bag nor a cell.
-    private const float OnTheRoad = -442;
+    // On the road between the city and the board, across from where the ambulance stops: low and slim enough that, bobbing, it
+    // touches neither the gold bag's tag above it nor a cell below.
+    private const float OnTheRoad = -458;
 
     public static IslandUIView Build()
     {
@@ -32,7 +33,7 @@ public static class IslandLayout
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
                 IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar),
-                Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Arrow("right", 56)).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad)
+                Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Arrow("right", 56)).Height(108).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad)
                     .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity),
                 WavesRoadLayout.Build(Anchor.Top, -660).As(out var road))
             .With(menu).Also(passage).Add(new IslandUIView
