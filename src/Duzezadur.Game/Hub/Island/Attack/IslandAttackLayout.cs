@@ -40,7 +40,7 @@ public static class IslandAttackLayout
     /// <summary>A dark band that opens sideways, with a line of text.</summary>
     private static SceneObject Band(string? key, out Label text) => Area("Header").Size(1000, 130).With(
         Picture(Shape("track", Palette.Night)).Named("Band").Fill().With(
-            Caption(key, TextSize.Large).Fill(new Edges(40, 0)).As(out text)));
+            Caption(key, TextSize.Large).Fill(new Edges(64, 0)).As(out text)));
 
     private static IslandAttackPlayerBoxUI PlayerBox()
     {
