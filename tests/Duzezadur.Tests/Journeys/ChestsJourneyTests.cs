@@ -180,4 +180,21 @@ public sealed class ChestsJourneyTests : EconomyTest
         Assert.Null(Chests.GetChestSaveData(0));
         Game.UntilGone("ChestInfo");
     }
+
+    /// <summary>The word on a ready slot's ribbon keeps off the ribbon's round ends in the languages whose word is the longest.</summary>
+    [Theory]
+    [InlineData("de")]
+    [InlineData("ja")]
+    public void AReadySlotsWordStandsClearOfItsRibbonsRoundEnds(string language)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        var chests = game.Get<ChestsManager>();
+        chests.AddChest(ChestTypes.Silver);
+        chests.SetChestAsReady(chests.GetChestSaveData(0)!);
+        game.Wait(0.5f);
+
+        var ribbon = game.Find("ChestSlot0/Ready/Ribbon");
+        var word = ribbon.FindInChildren<Label>()!;
+        Assert.InRange(word.Layout.Size.X, 1, ribbon.Rect.Size.X - ribbon.Rect.Size.Y);
+    }
 }

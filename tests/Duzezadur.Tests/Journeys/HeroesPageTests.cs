@@ -198,6 +198,35 @@ public sealed class HeroesPageTests : HubTest
     }
 
     /// <summary>
+    /// Right to left, every figure of a hero's popup reads first, at the right, and its gain after it, to its left: on the rows
+    /// that a unit's letters turn and on those of digits alone.
+    /// </summary>
+    [Fact]
+    public void InArabicEachHeroFigureStandsRightOfItsGain()
+    {
+        using var arabic = GameDriver.AtHub(new DriverOptions { Language = "ar" });
+        arabic.Get<HeroesManager>().RegisterUnlockedHero(3, 0);
+        arabic.Get<BotNavigationBarUIView>().Show();
+        arabic.Click("NavigationBar/Character");
+        arabic.Wait(0.7f);
+        arabic.Click("Hero3");
+        arabic.Wait(0.7f);
+
+        var rows = arabic.Find("Stats").FindAllInChildren<Label>().Where(label => label.Object.Name == "Value" && label.Text.Contains("  ")).ToList();
+        Assert.Equal(5, rows.Count);
+        foreach (var row in rows)
+        {
+            var plain = System.Text.RegularExpressions.Regex.Replace(row.Text, "<[^>]*>", "");
+            var letters = plain.Where(letter => !char.IsWhiteSpace(letter)).ToArray();
+            var figure = plain.Split("  ")[0].Count(letter => !char.IsWhiteSpace(letter));
+            Assert.Equal(letters.Length, row.Layout.CharacterBounds.Count);
+            var drawn = row.Layout.CharacterBounds.Select((box, index) => (box, index)).Where(item => letters[item.index] is not ('\u200E' or '\u200F')).ToList();
+            var (own, gain) = (drawn.Where(item => item.index < figure).ToList(), drawn.Where(item => item.index >= figure).ToList());
+            Assert.True(own.Min(item => item.box.Min.X) > gain.Max(item => item.box.Max.X), row.Text);
+        }
+    }
+
+    /// <summary>
     /// The bottom bar's raised tab and its badge stand over the foot of the list: resting at its top, no title or caption of the
     /// list lies under them, and at its end the last row scrolls clear of them.
     /// </summary>

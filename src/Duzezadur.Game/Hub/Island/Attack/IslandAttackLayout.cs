@@ -21,7 +21,7 @@ public static class IslandAttackLayout
         var view = View("IslandAttack", Layer.Page, Transitions.Fade,
             Band(null, out var attackedText).At(Anchor.Top, 0, -150).As(out var attacked),
             Band(null, out var blockedText).At(Anchor.Top, 0, -150).As(out var blocked),
-            PlayerBox().At(Anchor.Top, 0, -300).As(out var box),
+            PlayerBox().At(Anchor.Top, 0, -292).As(out var box),
             Band("UI_ISLAND_TAP_TO_ATTACK", out var tapText).At(Anchor.Bottom, 0, 330).As(out var tap),
             Reward().CenteredAt(Anchor.Bottom, 0, 420).As(out var reward),
             Buttons().At(Anchor.Bottom, 0, 90).As(out var buttons),
@@ -40,12 +40,13 @@ public static class IslandAttackLayout
     /// <summary>A dark band that opens sideways, with a line of text.</summary>
     private static SceneObject Band(string? key, out Label text) => Area("Header").Size(1000, 130).With(
         Picture(Shape("track", Palette.Night)).Named("Band").Fill().With(
-            Caption(key, TextSize.Large).Fill(new Edges(40, 0)).As(out text)));
+            Caption(key, TextSize.Large).Fill(new Edges(64, 0)).As(out text)));
 
     private static IslandAttackPlayerBoxUI PlayerBox()
     {
-        var box = Panel(Palette.Cream).Named("PlayerBox").Size(560, 180).AsRow(24, new Edges(24, 18)).With(
-            Well(Palette.Blue).Size(144).With(OnlinePlayerCharacterDisplay.Build(20).Fill(6).As(out var portrait)),
+        // Low enough to leave the roof of the island's top building, and its sights, in view.
+        var box = Panel(Palette.Cream).Named("PlayerBox").Size(560, 160).AsRow(24, new Edges(24, 14)).With(
+            Well(Palette.Blue).Size(132).With(OnlinePlayerCharacterDisplay.Build(20).Fill(6).As(out var portrait)),
             Column(8).Grow().With(
                 Print(size: TextSize.Large).Plain().As(out var name),
                 Pill("cup", Caption().As(out var cups), 220)));

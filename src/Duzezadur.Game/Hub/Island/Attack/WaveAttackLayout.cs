@@ -7,10 +7,11 @@ public static class WaveAttackLayout
     public static WaveAttackUIView Build()
     {
         var view = View("WaveAttack", Layer.Page, Transitions.Rise,
-            Column(24, align: Alignment.Center).At(Anchor.Top, 0, -180).With(
+            // The attacker's card ends above the roof of the island's top building.
+            Column(20, align: Alignment.Center).At(Anchor.Top, 0, -160).With(
                 Ribbon(Caption("UI_ISLAND_WAVE_ATTACK", TextSize.Large), Palette.Purple).Width(640),
-                Panel(Palette.Cream).Named("Attacker").Size(600, 200).AsRow(24, new Edges(28, 20)).With(
-                    Well(Palette.Purple).Size(160).With(OnlinePlayerCharacterDisplay.Build(20).Fill(6).As(out var portrait)),
+                Panel(Palette.Cream).Named("Attacker").Size(600, 164).AsRow(24, new Edges(28, 14)).With(
+                    Well(Palette.Purple).Size(136).With(OnlinePlayerCharacterDisplay.Build(20).Fill(6).As(out var portrait)),
                     Column(10).Grow().With(
                         Print(size: TextSize.Large).Plain().As(out var name),
                         Pill("cup", Caption().As(out var cups), 220)))));

@@ -18,6 +18,12 @@ public static class ChestSlotsLayout
     public static INode Row() => Layouts.Row(14, align: Alignment.Stretch).Named("ChestSlots").Height(Height)
         .With(Enumerable.Range(0, ChestsManager.MaxChestsCount).Select(Slot));
 
+    // The ribbon at a slot's foot holds its word clear of its round ends: "Öffnen" and "開ける" are wider than "Open".
+    private static readonly Edges RibbonText = new(22, 0, 22, 4);
+
+    private static Image Ribbon(Color color) =>
+        Picture(Shape("track", color)).Named("Ribbon").Size(208, 58).CenteredAt(Anchor.Bottom, 0, 58);
+
     private static ChestSlotUIElement Slot(int index)
     {
         var slot = Picture(Background(null)).Grow().Clickable($"ChestSlot{index}").As(out var button).With(
@@ -25,8 +31,7 @@ public static class ChestSlotsLayout
                     Picture("chests/bronze").Size(120, 100).CenteredAt(Anchor.Center).Configure(image => image.Color = Color.White.WithAlpha(0.14f))),
                 Picture().Named("Chest").Size(166, 128).CenteredAt(Anchor.Center, 0, 22).Also(new UIGroup()).As(out var chest),
                 Area("Waiting").Fill().As(out var waiting).With(
-                    Picture(Shape("track", Palette.Blue)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var ribbon)
-                        .With(Caption(size: TextSize.Normal).Named("Duration").Fill(new Edges(8, 0, 8, 4)).As(out var duration))),
+                    Ribbon(Palette.Blue).As(out var ribbon).With(Caption(size: TextSize.Normal).Named("Duration").Fill(RibbonText).As(out var duration))),
                 // The unlocking chest stands back as a silhouette behind the price of opening it now, and the time left sits
                 // in a ribbon at the foot of the slot, as the waiting chest's does.
                 Area("Unlocking").Fill().As(out var unlocking).With(
@@ -34,8 +39,7 @@ public static class ChestSlotsLayout
                     Picture(Shape("track", Palette.Slate)).Named("Ribbon").Height(50).Across(Anchor.Bottom, 5, 4)
                         .With(Caption(size: TextSize.Smallest).Named("Timer").Fill(new Edges(2, 0, 2, 4)).As(out var timer))),
                 Area("Ready").Fill().As(out var ready).With(
-                    Picture(Shape("track", Palette.Green)).Named("Ribbon").Size(176, 58).CenteredAt(Anchor.Bottom, 0, 58).As(out var readyRibbon)
-                        .With(Caption("UI_CHEST_OPEN", TextSize.Normal).Fill(new Edges(8, 0, 8, 4)))))
+                    Ribbon(Palette.Green).As(out var readyRibbon).With(Caption("UI_CHEST_OPEN", TextSize.Normal).Fill(RibbonText))))
             .Add(new ChestSlotUIElement
             {
                 Index = index,

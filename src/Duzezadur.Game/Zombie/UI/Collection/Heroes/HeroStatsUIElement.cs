@@ -63,10 +63,13 @@ public sealed class HeroStatsUIElement : Component
         {
             var gain = MathF.Round((next - current) / Step) * Step;
             var better = LowerIsBetter ? gain < 0 : gain > 0;
-            var gainText = DuzezadurUITextHelper.DecorateWithColor((gain > 0 ? "+" : "") + GetStatString(gain, Suffix), better ? Palette.Leaf : Palette.Bark);
+            // Right to left, the figure reads first and its gain after it on every row, whether or not a unit's letters turn the
+            // row, and each keeps its digits, sign and "%" in the order that a lone figure has.
+            var (row, figure) = LayoutDirection.Current.RightToLeft ? ("\u200F", "\u200E") : ("", "");
+            var gainText = DuzezadurUITextHelper.DecorateWithColor(figure + (gain > 0 ? "+" : "") + GetStatString(gain, Suffix), better ? Palette.Leaf : Palette.Bark);
             return gain is 0 or float.NaN
-                ? GetStatString(current, Suffix)
-                : $"{GetStatString(current, Suffix)}  <size=82%>{gainText}</size>";
+                ? row + figure + GetStatString(current, Suffix)
+                : $"{row}{figure}{GetStatString(current, Suffix)}{row}  <size=82%>{gainText}</size>";
         }
     }
 }
