@@ -170,6 +170,17 @@ public sealed class MatchJourneyTests : MatchTest
     }
 
     [Fact]
+    public void TheFirstLessonsWordsLeaveTheTownsRowAndItsBadgesInView()
+    {
+        player.Play("Hub/Battle");
+        player.Sell();
+        player.UntilTheMergeLesson();
+        game.Wait(1);
+        Assert.True(game.Shows("Message"));
+        Assert.DoesNotContain(game.CoveredTexts(), text => text.Split(" under ")[^1].Contains("/Message/", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheFirstBuyLessonPointsAtTheFieldAgainWhenItsMenuIsClosedWithoutABuy()
     {
         var (turrets, slots) = (game.Get<TurretsManager>(), game.Get<TurretSlotsManager>());
