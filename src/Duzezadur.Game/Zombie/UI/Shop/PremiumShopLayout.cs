@@ -8,6 +8,7 @@ public static class PremiumShopLayout
 {
     private const float TileWidth = 320;
     private const float Gap = 24;
+    private const float PopupGap = 16;
     private const int HeroOffers = 6;
     private const int GoldOffers = 3;
     private const int SkinPacks = 2;
@@ -88,8 +89,9 @@ public static class PremiumShopLayout
 
     public static ResourcesShopUIPopup ResourcesShop()
     {
-        var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer(250)).ToList();
-        var popup = Dialog(Window(Title("UI_SHOP_GOLD"), CloseButton().As(out var close)).With(Row(Gap).With(gold)))
+        // Three packs fill the window's width, with room in each price for four figures and the diamond.
+        var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer((Kit.WindowWidth - 96 - 2 * PopupGap) / GoldOffers)).ToList();
+        var popup = Dialog(Window(Title("UI_SHOP_GOLD"), CloseButton().As(out var close)).With(Row(PopupGap).With(gold)))
             .Add(new ResourcesShopUIPopup { GoldOffers = gold });
         close.OnClick(popup.Hide);
         return popup;
@@ -118,7 +120,7 @@ public static class PremiumShopLayout
             Shine(),
             Caption(size: TextSize.Large).Named("Value").Across(Anchor.Top, -22, 16).As(out var value),
             Picture().Size(width - 70, 190).CenteredAt(Anchor.Center, 0, 16).As(out var image),
-            Picture(Shape("button", Palette.Green)).Named("Price").Size(width - 60, 104).CenteredAt(Anchor.Bottom, 0, 72)
+            Picture(Shape("button", Palette.Green)).Named("Price").Size(Math.Min(260, width - 30), 104).CenteredAt(Anchor.Bottom, 0, 72)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
         var element = button.Add(new PremiumShopGoldOfferUIElement { ValueText = value, CostText = cost, Image = image });
         button.OnClick(element.OnClick);
@@ -128,8 +130,9 @@ public static class PremiumShopLayout
     private static PremiumShopHeroOfferUIElement HeroOffer()
     {
         var button = Picture().As(out var face).Size(TileWidth, 470).Clickable("HeroOffer").With(
-            Caption(size: TextSize.Normal).Named("Rarity").Across(Anchor.Top, -40, 16).As(out var rarity),
+            // The rarity is drawn over the hero, whose ears or hat may reach up to it.
             Figure(270).At(Anchor.Bottom, 0, 116).As(out var figure),
+            Caption(size: TextSize.Normal).Named("Rarity").Across(Anchor.Top, -40, 16).As(out var rarity),
             Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 66)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
         button.Get<ButtonFeel>().GreysWhenOff = false;
