@@ -152,6 +152,8 @@ public static class PremiumShopLayout
                 Column(18).Grow().With(
                     Caption(size: TextSize.Title).Named("Name").As(out var name),
                     Grid(4, 120, 120, 12).With(tiles),
+                    // The price stands at the card's foot, level in every pack however many rows its parts take.
+                    Area("Room").Grow(),
                     Picture(Shape("button", Palette.Green)).Named("Price").Height(104)
                         .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)))));
         var element = button.Add(new PremiumShopSkinPackOfferUIElement
