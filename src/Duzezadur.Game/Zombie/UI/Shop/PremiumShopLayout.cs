@@ -22,7 +22,7 @@ public static class PremiumShopLayout
         var packs = Enumerable.Range(0, SkinPacks).Select(_ => SkinPackOffer()).ToList();
         var parts = Enumerable.Range(0, Parts).Select(_ => PartOffer()).ToList();
         var betweenBars = new Edges(0, TopDetailsLayout.Height, 0, NavigationBarLayout.Height);
-        var view = View("Shop", Layer.Page, Transitions.Rise, Area("Page").Fill(betweenBars).With(
+        var view = View("Shop", Layer.Page, Transitions.Rise, Area("Page").Fill(betweenBars).As(out var page).With(
             Scroller(Column(20, new Edges(30, 30, 30, 70)).With(
                 // Where the shop stands alone, its close button takes the top right, over the first heading's row.
                 Area("CloseRoom").Height(84).Inactive().As(out var closeRoom),
@@ -65,7 +65,8 @@ public static class PremiumShopLayout
                 Column(20).Named("Cosmetics").As(out var cosmetics).With(
                     HeroLayouts.Heading(Caption("UI_SHOP_OUTFITS")))
                     .With(packs.Select(pack => Area("SkinPack").Height(540).With(pack.Fill())))
-                    .With(Row(Gap).Named("Parts").With(parts)))).Named("ShopList").Fill().As(out var scroll),
+                    .With(Row(Gap).Named("Parts").With(parts)),
+                Area("FootRoom").Height(NavigationBarLayout.Height).Inactive().As(out var footRoom))).Named("ShopList").Fill().As(out var scroll),
             CloseButton().CenteredAt(Anchor.TopRight, -70, -70).Inactive().As(out var close)));
         var shop = view.Add(new PremiumShopUIView
         {
@@ -82,6 +83,8 @@ public static class PremiumShopLayout
             CustomHeroElementsOffers = parts,
             CloseButton = close,
             CloseRoom = closeRoom,
+            Page = page,
+            FootRoom = footRoom,
         });
         close.OnClick(() => shop.Hide(hideBackground: true));
         return shop;
