@@ -146,6 +146,13 @@ public sealed class MatchJourneyTests : MatchTest
         game.Until(close, timeout: 5);
         game.Wait(1);
         Assert.False(Seen(hand));
+        if (cover == "shop")
+        {
+            // Opened from the gold, with no bottom bar under it, the shop shows every gold pack whole.
+            var list = game.Find("ShopList").Rect.WorldBox;
+            Assert.All(game.FindAll("Shop/GoldOffer"), offer => Assert.True(list.Contains(offer.Rect.WorldBox.Min) && list.Contains(offer.Rect.WorldBox.Max)));
+        }
+
         Assert.True(game.Find(close).FindInParents<Canvas>()!.IsDrawnOver(hand.Get<Canvas>()));
 
         game.Click(close);
@@ -167,6 +174,17 @@ public sealed class MatchJourneyTests : MatchTest
 
         Assert.True(game.Shows(exit));
         Assert.Equal(chop, game.Shows("GameSummary/MultipleButtons"));
+    }
+
+    [Fact]
+    public void TheFirstLessonsWordsLeaveTheTownsRowAndItsBadgesInView()
+    {
+        player.Play("Hub/Battle");
+        player.Sell();
+        player.UntilTheMergeLesson();
+        game.Wait(1);
+        Assert.True(game.Shows("Message"));
+        Assert.DoesNotContain(game.CoveredTexts(), text => text.Split(" under ")[^1].Contains("/Message/", StringComparison.Ordinal));
     }
 
     [Fact]

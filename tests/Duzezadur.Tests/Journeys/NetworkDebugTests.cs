@@ -28,6 +28,8 @@ public sealed class NetworkDebugTests
         lan.Wait(0.3f);
         Assert.Equal("Ping: 0ms", host.TextOf("DebugPanel/Ping"));
         Assert.Matches(@"^Conn: 1 \| Player: .+ \| LMT: \d+ms$", host.TextOf("DebugPanel/Connection"));
+        // The line is longer than the half-screen panel is wide: it reads whole on two rows.
+        Assert.DoesNotContain(host.OverflowingTexts(), text => text.Contains("DebugPanel"));
         Assert.False(host.Shows("DebugPanel/ServerSilence"));
         Assert.Matches(@"^Ping: \d+ms$", client.TextOf("DebugPanel/Ping"));
         Assert.Matches(@"^Server LMT: \d+ms$", client.TextOf("DebugPanel/ServerSilence"));

@@ -106,6 +106,8 @@ public sealed class ShopJourneyTests : EconomyTest
         Bus.Publish(new PremiumShopShowRequestEvent());
         Game.Until("ResourcesShop/GoldOffer");
         Assert.Equal(3, Game.FindAll("ResourcesShop/GoldOffer").Count);
+        // The small shop's packs are narrower than the tab's, and their prices still read at full size, the widest "140" too.
+        Assert.All(Game.FindAll("ResourcesShop/GoldOffer/Price"), price => Assert.Equal(TextSize.Large, price.FindInChildren<Label>()!.Layout.FontSize));
         Game.Press(Key.Escape);
         Game.UntilGone("ResourcesShop");
 

@@ -20,7 +20,7 @@ public sealed class ServerConnectionsDisplay : Component, IDebugDisplay
         for (var i = 0; i < Math.Max(lines.Count, connections.Count - 1); i++)
         {
             if (i == lines.Count)
-                lines.Add(DebugWidgets.Line().Named("Connection").Height(DebugWidgets.Units(PerPlayerHeight - 1))
+                lines.Add(DebugWidgets.Line().Wrapped().Named("Connection").Height(DebugWidgets.Units(PerPlayerHeight - 1))
                     .Under(this));
             var shown = i + 1 < connections.Count;
             lines[i].SetActive(shown);
@@ -32,6 +32,7 @@ public sealed class ServerConnectionsDisplay : Component, IDebugDisplay
     public static string Line(ServerStats.ConnectionInfo connection) => string.Format(CultureInfo.InvariantCulture,
         "Conn: {0} | Player: {1} | LMT: {2}", connection.ID, connection.Player?.Name ?? "Unknown", connection.LastTime.InString);
 
+    // A connection's line is longer than the panel is wide, so each takes two rows and wraps onto the second.
     public static ServerConnectionsDisplay Build(LanTransport transport) =>
-        Column(0, new Edges(DebugWidgets.Units(5), 0)).Add(new ServerConnectionsDisplay { Transport = transport });
+        Column(0, new Edges(DebugWidgets.Units(5), 0)).Add(new ServerConnectionsDisplay { Transport = transport, PerPlayerHeight = 40 });
 }

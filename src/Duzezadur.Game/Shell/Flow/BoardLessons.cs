@@ -79,8 +79,14 @@ public sealed class BoardLessons(
         yield return Wait.Seconds(0.75f);
     }
 
-    // The lesson's words, like its hand, are about the board: a page or popup opened over the board covers them too.
-    private void Say(string key) => popups.ShowMessagePopup(() => LocalizationManager.GetText(key))?.Get<Canvas>().Restack(Layer.Hud);
+    // The lesson's words, like its hand, are about the board: a page or popup opened over the board covers them too. They stand
+    // at the foot, over the empty road of the zombies, and leave the town's row and its badges in view above the board.
+    private void Say(string key)
+    {
+        var message = popups.ShowMessagePopup(() => LocalizationManager.GetText(key));
+        message?.MoveToBottom();
+        message?.Get<Canvas>().Restack(Layer.Hud);
+    }
 
     private static Action Hiding(HandUIPopup? hand) => () =>
     {

@@ -8,6 +8,7 @@ public static class PremiumShopLayout
 {
     private const float TileWidth = 320;
     private const float Gap = 24;
+    private const float PopupGap = 16;
     private const int HeroOffers = 6;
     private const int GoldOffers = 3;
     private const int SkinPacks = 2;
@@ -21,7 +22,7 @@ public static class PremiumShopLayout
         var packs = Enumerable.Range(0, SkinPacks).Select(_ => SkinPackOffer()).ToList();
         var parts = Enumerable.Range(0, Parts).Select(_ => PartOffer()).ToList();
         var betweenBars = new Edges(0, TopDetailsLayout.Height, 0, NavigationBarLayout.Height);
-        var view = View("Shop", Layer.Page, Transitions.Rise, Area("Page").Fill(betweenBars).With(
+        var view = View("Shop", Layer.Page, Transitions.Rise, Area("Page").Fill(betweenBars).As(out var page).With(
             Scroller(Column(20, new Edges(30, 30, 30, 70)).With(
                 // Where the shop stands alone, its close button takes the top right, over the first heading's row.
                 Area("CloseRoom").Height(84).Inactive().As(out var closeRoom),
@@ -64,7 +65,8 @@ public static class PremiumShopLayout
                 Column(20).Named("Cosmetics").As(out var cosmetics).With(
                     HeroLayouts.Heading(Caption("UI_SHOP_OUTFITS")))
                     .With(packs.Select(pack => Area("SkinPack").Height(540).With(pack.Fill())))
-                    .With(Row(Gap).Named("Parts").With(parts)))).Named("ShopList").Fill().As(out var scroll),
+                    .With(Row(Gap).Named("Parts").With(parts)),
+                Area("FootRoom").Height(NavigationBarLayout.Height).Inactive().As(out var footRoom))).Named("ShopList").Fill().As(out var scroll),
             CloseButton().CenteredAt(Anchor.TopRight, -70, -70).Inactive().As(out var close)));
         var shop = view.Add(new PremiumShopUIView
         {
@@ -81,6 +83,8 @@ public static class PremiumShopLayout
             CustomHeroElementsOffers = parts,
             CloseButton = close,
             CloseRoom = closeRoom,
+            Page = page,
+            FootRoom = footRoom,
         });
         close.OnClick(() => shop.Hide(hideBackground: true));
         return shop;
@@ -88,8 +92,9 @@ public static class PremiumShopLayout
 
     public static ResourcesShopUIPopup ResourcesShop()
     {
-        var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer(250)).ToList();
-        var popup = Dialog(Window(Title("UI_SHOP_GOLD"), CloseButton().As(out var close)).With(Row(Gap).With(gold)))
+        // Three packs fill the window's width, with room in each price for four figures and the diamond.
+        var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer((Kit.WindowWidth - 96 - 2 * PopupGap) / GoldOffers)).ToList();
+        var popup = Dialog(Window(Title("UI_SHOP_GOLD"), CloseButton().As(out var close)).With(Row(PopupGap).With(gold)))
             .Add(new ResourcesShopUIPopup { GoldOffers = gold });
         close.OnClick(popup.Hide);
         return popup;
@@ -118,7 +123,7 @@ public static class PremiumShopLayout
             Shine(),
             Caption(size: TextSize.Large).Named("Value").Across(Anchor.Top, -22, 16).As(out var value),
             Picture().Size(width - 70, 190).CenteredAt(Anchor.Center, 0, 16).As(out var image),
-            Picture(Shape("button", Palette.Green)).Named("Price").Size(width - 60, 104).CenteredAt(Anchor.Bottom, 0, 72)
+            Picture(Shape("button", Palette.Green)).Named("Price").Size(Math.Min(260, width - 30), 104).CenteredAt(Anchor.Bottom, 0, 72)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
         var element = button.Add(new PremiumShopGoldOfferUIElement { ValueText = value, CostText = cost, Image = image });
         button.OnClick(element.OnClick);
@@ -128,8 +133,9 @@ public static class PremiumShopLayout
     private static PremiumShopHeroOfferUIElement HeroOffer()
     {
         var button = Picture().As(out var face).Size(TileWidth, 470).Clickable("HeroOffer").With(
-            Caption(size: TextSize.Normal).Named("Rarity").Across(Anchor.Top, -40, 16).As(out var rarity),
+            // The rarity is drawn over the hero, whose ears or hat may reach up to it.
             Figure(270).At(Anchor.Bottom, 0, 116).As(out var figure),
+            Caption(size: TextSize.Normal).Named("Rarity").Across(Anchor.Top, -40, 16).As(out var rarity),
             Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 66)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
         button.Get<ButtonFeel>().GreysWhenOff = false;
@@ -149,6 +155,8 @@ public static class PremiumShopLayout
                 Column(18).Grow().With(
                     Caption(size: TextSize.Title).Named("Name").As(out var name),
                     Grid(4, 120, 120, 12).With(tiles),
+                    // The price stands at the card's foot, level in every pack however many rows its parts take.
+                    Area("Room").Grow(),
                     Picture(Shape("button", Palette.Green)).Named("Price").Height(104)
                         .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)))));
         var element = button.Add(new PremiumShopSkinPackOfferUIElement

@@ -19,6 +19,7 @@ public sealed class PremiumShopUIView : Component, IHubPage
     [Inject] private readonly HeroesManager heroesManager = null!;
     [Inject] private readonly MenuBackgroundUIVIew background = null!;
     [Inject] private readonly BotNavigationBarUIView botNavigationBarUIView = null!;
+    [Inject] private readonly TopDetailsUIView topDetails = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly BackInputHandler backInputHandler = null!;
     [Inject] private readonly AheadOfTime aheadOfTime = null!;
@@ -48,6 +49,12 @@ public sealed class PremiumShopUIView : Component, IHubPage
     /// <summary>Keeps the list's first heading clear of <see cref="CloseButton"/> while it is shown.</summary>
     public required INode CloseRoom { get; init; }
 
+    /// <summary>The list and its close button, between the top bar and the bottom bar.</summary>
+    public required SceneObject Page { get; init; }
+
+    /// <summary>Ends the list where the bottom bar would stand, while the list runs to the window's foot without it.</summary>
+    public required INode FootRoom { get; init; }
+
     public NavigationElements Tab => NavigationElements.Shop;
 
     public bool IsVisible => UIView.IsVisible;
@@ -65,12 +72,18 @@ public sealed class PremiumShopUIView : Component, IHubPage
         Listen<PremiumShopHeroPurchasedEvent>(_ => RenderHeroes());
         Listen<PremiumShopScrollRequestEvent>(request => ScrollToGroup(request.Group));
         Listen<PremiumShopScrollToResourcesWithBumpRequestEvent>(_ => ScrollToGroup(PremiumShopGroups.Resources));
+        // Under the top bar without the bottom one, as over the city's first lessons, the list runs to the window's foot, where it
+        // would have stopped short with its last offers cut; it scrolls as far as it does above the bar. With neither bar, the opener
+        // gives the list the whole window.
+        var alone = !botNavigationBarUIView.Object.ActiveInHierarchy || !botNavigationBarUIView.Get<UIView>().IsVisible;
+        var toFoot = alone && topDetails.Object.ActiveInHierarchy && topDetails.Get<UIView>().IsVisible;
+        Page.Fill(new Edges(0, TopDetailsLayout.Height, 0, toFoot ? 0 : NavigationBarLayout.Height));
+        FootRoom.SetActive(toFoot);
         UIView.Show();
         background.Show();
         ScrollRect.Stop();
         ScrollRect.Scroll = 0;
         Render();
-        var alone = !botNavigationBarUIView.Object.ActiveInHierarchy || !botNavigationBarUIView.Get<UIView>().IsVisible;
         CloseButton.SetActive(alone);
         CloseRoom.SetActive(alone);
         if (alone && !holdsBackEntry)
