@@ -26,7 +26,8 @@ public sealed partial class PowerUpController
         if (IconOf(type) is not { } sprite || SourceOf(type, from) is not { } start || TargetOf(to) is not { } end)
             return;
         var size = FlightWidth / sprite.Bounds.Size.X;
-        var flight = SpriteRenderer.Create("PowerUpSprite", order: ChopOrder.Front + 4).Under(world.Object);
+        // Over the trees, under the participants' names and our hero: a flight that crosses a name leaves it readable.
+        var flight = SpriteRenderer.Create("PowerUpSprite", order: ChopOrder.MainTree + 4).Under(world.Object);
         (flight.Sprite, flight.Object.Position, flight.Object.Scale) = (sprite, start, new Vector2(size));
         signs.Add(flight.Object);
         Tween.Sequence().SetTarget(flight.Object).SetClock(TweenClock.Unscaled)

@@ -5,6 +5,11 @@ namespace Duzezadur.Game.Shell;
 /// <summary>A message that stays until its opener hides it.</summary>
 public sealed class MessageUIPopup : PopupController
 {
+    private const float DockOverhang = 24;
+
+    /// <summary>What the docked message keeps below its text, above the screen's foot.</summary>
+    private const float DockFoot = 20;
+
     /// <summary>Writes the message in the selected language, when the opener has said how.</summary>
     private Func<string>? source;
 
@@ -23,8 +28,18 @@ public sealed class MessageUIPopup : PopupController
         Open();
     }
 
-    /// <summary>Moves the message out of the way of something that happens at the top of the screen.</summary>
-    public void MoveToBottom() => Text.Object.Parent!.At(Anchor.Bottom, 0, 60);
+    /// <summary>
+    /// Moves the message out of the way of something that happens at the top of the screen: docked along the screen's foot, its
+    /// rounded foot and sides past the edges, so that the city's row cut by the foot lies whole behind it and none of its labels
+    /// sticks out below or beside it.
+    /// </summary>
+    public void MoveToBottom()
+    {
+        var banner = Text.Object.Parent!.Width(Screen.Width + 2 * DockOverhang).At(Anchor.Bottom, 0, -DockOverhang);
+        var row = banner.Get<StackLayout>();
+        var padding = row.Padding;
+        row.Padding = new Edges(padding.Left + DockOverhang, padding.Top, padding.Right + DockOverhang, padding.Bottom + DockOverhang + DockFoot);
+    }
 
     public void SetMessage(string message) => (source, Text.Text) = (null, message);
 

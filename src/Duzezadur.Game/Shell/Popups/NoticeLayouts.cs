@@ -6,8 +6,11 @@ public static class NoticeLayouts
     /// <summary>As wide as the room left of the hub's menu button allows, so that long languages need fewer lines.</summary>
     private const float MessageWidth = 890;
 
-    /// <summary>Three lines: a longer message shrinks its letters rather than grow down over the city's amount tags.</summary>
-    private const float MessageTextHeight = 3 * TextSize.Normal * 1.2f;
+    /// <summary>
+    /// Three lines: a longer message shrinks its letters rather than grow down over the levels and prices of the city's lowest row,
+    /// which stand just below the bubble in the hub.
+    /// </summary>
+    private const float MessageTextHeight = 3 * TextSize.Small * 1.2f;
 
     public static InfoUIPopup Info()
     {
@@ -20,11 +23,11 @@ public static class NoticeLayouts
 
     public static MessageUIPopup Message()
     {
-        // Hung from under the top bar, clear of the hub's menu button on the right and above the city's amount tags, which
-        // would otherwise stick out on both sides of it as one dark bar, or be hidden under it.
-        var banner = Panel(Palette.Cream).Width(MessageWidth).At(Anchor.Top, -65, -154).AsRow(24, new Edges(32, 18, 44, 22)).With(
-            Picture("characters/Duzezadur/portrait").Size(150),
-            Paragraph().Height(MessageTextHeight).Grow().As(out var text));
+        // Hung from under the top bar, clear of the hub's menu button on the right and above the levels and prices of the city's
+        // lowest row, which would otherwise stick out on both sides of it as one dark bar, or be hidden under it.
+        var banner = Panel(Palette.Cream).Width(MessageWidth).At(Anchor.Top, -65, -148).AsRow(24, new Edges(32, 10, 44, 12)).With(
+            Picture("characters/Duzezadur/portrait").Size(130),
+            Paragraph(size: TextSize.Small).Height(MessageTextHeight).Grow().As(out var text));
         return Popup(Layer.Message, Transitions.Spring(banner), banner).Add(new MessageUIPopup { Text = text });
     }
 

@@ -44,7 +44,7 @@ public sealed class JoinedToLeagueInfoUIView : Component
         GameDurationText.Text = leagueData.GameDuration.ToString(CultureInfo.InvariantCulture)
             + LocalizationManager.Lower(LocalizationManager.GetText("UI_SECOND_SHORT"));
         PlayersCountText.Text = leagueData.PlayersCount.ToString(CultureInfo.InvariantCulture);
-        MessageText.Text = LocalizationManager.Upper(LocalizationManager.GetText("UI_TOP_3_PROMOTING")) + "!";
+        MessageText.Text = LocalizationManager.Exclaimed(LocalizationManager.Upper(LocalizationManager.GetText("UI_TOP_3_PROMOTING")));
         Prizes.Render(leagueData.GetBestPrize());
         this.Get<UIView>().Show();
         menuBackground.Show();
