@@ -33,7 +33,7 @@ public static class LeaderboardLayout
                 Stat("Level", "UI_LEADERBOARD_LEVEL", out var level),
                 Stat("Wins", "UI_LEADERBOARD_WINS", out var wins),
                 Stat("TotalGames", "UI_LEADERBOARD_GAMES", out var games),
-                Stat("BestTime", "UI_LEADERBOARD_BEST_TIME", out var time),
+                Stat("BestTime", "UI_LEADERBOARD_BEST_TIME", new SecondsDisplay(), out var time),
                 Stat("BestScore", "UI_LEADERBOARD_BEST_SCORE", out var score),
                 Stat("HeroesOwned", "UI_LEADERBOARD_HEROES", out var heroes)),
             Well(Palette.Gold).AsRow(16, new Edges(28, 16)).With(
@@ -78,7 +78,10 @@ public static class LeaderboardLayout
         return button;
     }
 
-    private static Image Stat(string name, string key, out SimpleIntDisplay display) => Well().AsColumn(0, new Edges(20, 8)).With(
+    private static Image Stat(string name, string key, out SimpleIntDisplay display) => Stat(name, key, new SimpleIntDisplay(), out display);
+
+    private static Image Stat<T>(string name, string key, T value, out T display)
+        where T : ValueDisplay<int> => Well().AsColumn(0, new Edges(20, 8)).With(
         Print(key, TextSize.Smallest).Tinted(Palette.Bark),
-        Print(size: TextSize.Large).Named(name).Add(new SimpleIntDisplay()).As(out display));
+        Print(size: TextSize.Large).Named(name).Add(value).As(out display));
 }

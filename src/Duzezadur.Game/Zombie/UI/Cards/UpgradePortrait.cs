@@ -24,7 +24,7 @@ public sealed class UpgradePortrait : Component
             CardLayouts.CardsBar(64).Across(Anchor.Bottom, 28, 44).As(out var bar),
             Picture("fx/glow").Size(900).CenteredAt(Anchor.Center).Tinted(Color.White.WithAlpha(0)).As(out var flash),
             Area("Sparks").CenteredAt(Anchor.Center).Add(NewSparks()).As(out var sparks),
-            Panel(Palette.Red).Named("MissingCards").Width(420).CenteredAt(Anchor.Bottom, 0, 170)
+            Panel(Palette.Purple).Named("MissingCards").Width(420).CenteredAt(Anchor.Bottom, 0, 170)
                 .AsColumn(padding: new Edges(24, 16, 24, 26))
                 .With(Caption(size: TextSize.Small).Wrapped().As(out var missing)).As(out var info))
         .Add(new UpgradePortrait

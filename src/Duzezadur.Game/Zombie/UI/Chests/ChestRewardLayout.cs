@@ -123,7 +123,7 @@ public static class ChestRewardLayout
     private static CardReveal Card(string name, INode portrait, bool withRarity, bool withNewLabel)
     {
         var newLabel = withNewLabel
-            ? Panel(Palette.Red).Named("New").Size(200, 84).CenteredAt(Anchor.TopLeft, 70, -40).Turned(8)
+            ? Panel(Palette.Gold).Named("New").Size(200, 84).CenteredAt(Anchor.TopLeft, 70, -40).Turned(8)
                 .With(Caption("UI_CHEST_NEW", TextSize.Normal).Fill(new Edges(0, 0, 0, 8)))
             : null;
         var rarity = withRarity ? Caption(size: TextSize.Large).Aligned(TextAlign.Left).Named("Rarity") : null;

@@ -61,7 +61,7 @@ public static class PowerUpLayouts
                 Chip(Caption(size: TextSize.Small).Named("Uses").As(out var uses), Palette.Amber).At(Anchor.BottomRight, -32, 106),
                 CardsBar(60).Across(Anchor.Bottom, 32, 50).As(out var bar)),
             Caption(size: 52).Height(110).Across(Anchor.Bottom, 22, 30).As(out var unlockOn),
-            Chip(Caption("UI_POWER_UP_NEW", TextSize.Small), Palette.Red).Named("New").CenteredAt(Anchor.TopRight, -66, -20).Turned(-8)
+            Chip(Caption("UI_POWER_UP_NEW", TextSize.Small), Palette.Gold).Named("New").CenteredAt(Anchor.TopRight, -66, -20).Turned(-8)
                 .Also(new Idle { Swell = 0.05f, Period = 1 }).As(out var newLabel))
         .Add(new PowerUpCardsUIElement
         {
