@@ -208,15 +208,17 @@ public static class BenchCommand
         Console.WriteLine($"runtime: {(began - launched).TotalMilliseconds:0} ms");
         var clock = Stopwatch.StartNew();
         using var game = new DesktopGame(data);
-        Console.WriteLine($"window and game made: {clock.Elapsed.TotalMilliseconds:0} ms");
-        var (frame, last) = (0, clock.Elapsed);
+        Console.WriteLine($"window and game made: {clock.Elapsed.TotalMilliseconds:0} ms, of which "
+            + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} compiling code since the launch");
+        var (frame, last, compiled) = (0, clock.Elapsed, JitInfo.GetCompilationTime(currentThread: true));
         while (!IsAtHub(game.Loop))
         {
             game.PlayFrame();
             var now = clock.Elapsed;
             Console.WriteLine($"frame {++frame} in {game.Loop.Scenes.Active.Name}: update {game.LastFrame.Update.TotalMilliseconds:0.0}, "
-                + $"whole {game.LastFrame.Whole.TotalMilliseconds:0.0}, since the last {(now - last).TotalMilliseconds:0.0} ms");
-            last = now;
+                + $"whole {game.LastFrame.Whole.TotalMilliseconds:0.0}, since the last {(now - last).TotalMilliseconds:0.0} ms, of which "
+                + $"{(JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds:0.0} compiling code");
+            (last, compiled) = (now, JitInfo.GetCompilationTime(currentThread: true));
         }
 
         Console.WriteLine($"start_to_hub_s: {(DateTime.Now - launched).TotalSeconds:0.##}");
