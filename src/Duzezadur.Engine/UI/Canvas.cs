@@ -124,7 +124,14 @@ public sealed class Canvas : Renderer
     /// <returns>False when the object is to be drawn as usual.</returns>
     private static bool DrawnWhole(Painter painter, SceneObject node, in Matrix3x2 parent)
     {
-        if (node.Group is not { IsRunning: true, DrawnWhole: true } || node.Scale == Vector2.One || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (node.Group is not { IsRunning: true, DrawnWhole: true } group)
+            return false;
+
+        // In the frame in which it comes into sight the object is drawn as it is, since that frame also builds and lays it out: its
+        // text is drawn at its full size from the next one on.
+        var drawnBefore = group.FrameDrawn == painter.Frame - 1;
+        group.FrameDrawn = painter.Frame;
+        if (!drawnBefore || node.Scale == Vector2.One || node.Scale.X == 0 || node.Scale.Y == 0)
             return false;
         var whole = Matrix3x2.CreateScale(Vector2.One / node.Scale) * node.LocalMatrix * parent;
         if (!Matrix3x2.Invert(whole, out var unscale) || !painter.BeginPicture(BoundsOf(node, whole)))

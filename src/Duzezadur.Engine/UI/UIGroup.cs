@@ -20,6 +20,9 @@ public sealed class UIGroup : Component
     /// </summary>
     public bool DrawnWhole { get; set; }
 
+    /// <summary>The painter's frame in which the object was last drawn, for <see cref="DrawnWhole"/>.</summary>
+    internal int FrameDrawn { get; set; } = -2;
+
     /// <summary>The object's group, added if it has none.</summary>
     public static UIGroup Of(INode node) => node.Object.Group ?? node.Add(new UIGroup());
 

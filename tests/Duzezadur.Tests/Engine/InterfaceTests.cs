@@ -186,6 +186,9 @@ public sealed class InterfaceTests : EngineTest
             UIGroup.Of(window).DrawnWhole = false;
             using var parts = renderer.Capture(0.5f);
             UIGroup.Of(window).DrawnWhole = true;
+
+            // The frame in which it comes into sight draws it part by part still.
+            renderer.Capture(0.5f).Dispose();
             using var whole = renderer.Capture(0.5f);
 
             // The picture is drawn at the full size and then scaled, so edges differ a little, and nothing else.

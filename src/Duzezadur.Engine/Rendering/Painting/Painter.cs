@@ -58,6 +58,9 @@ public sealed class Painter : IDisposable
     /// <summary>The graphics device of the canvas being drawn, or null for a bitmap.</summary>
     internal GRRecordingContext? Device => canvas.Context;
 
+    /// <summary>Counts the frames begun.</summary>
+    internal int Frame { get; private set; }
+
     /// <summary>The alpha inherited from groups.</summary>
     internal float Alpha { get; set; } = 1;
 
@@ -272,6 +275,7 @@ public sealed class Painter : IDisposable
 
         atlas.BeginFrame();
         (Transform, Alpha, Look) = (Matrix3x2.Identity, 1, default);
+        Frame++;
 
         // The picture of an object drawn whole is needed only while it grows or shrinks, for a fraction of a second.
         if (picture is not null && ++framesWithoutPicture > FramesPictureKept)
