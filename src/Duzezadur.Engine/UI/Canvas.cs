@@ -112,11 +112,48 @@ public sealed class Canvas : Renderer
 
         foreach (var child in node.Children)
         {
-            if (child.ActiveSelf && child.Renderer is not Canvas { WorldSpace: false })
+            if (child.ActiveSelf && child.Renderer is not Canvas { WorldSpace: false } && !DrawnWhole(painter, child, transform))
                 DrawTree(painter, child, child.LocalMatrix * transform);
         }
 
         if (mask is not null)
             painter.PopClip();
+    }
+
+    /// <summary>Draws an object that asks for it at its full size into a picture, and the picture at the object's scale; see <see cref="UIGroup.DrawnWhole"/>.</summary>
+    /// <returns>False when the object is to be drawn as usual.</returns>
+    private static bool DrawnWhole(Painter painter, SceneObject node, in Matrix3x2 parent)
+    {
+        if (node.Group is not { IsRunning: true, DrawnWhole: true } group)
+            return false;
+
+        // In the frame in which it comes into sight the object is drawn as it is, since that frame also builds and lays it out: its
+        // text is drawn at its full size from the next one on.
+        var drawnBefore = group.FrameDrawn == painter.Frame - 1;
+        group.FrameDrawn = painter.Frame;
+        if (!drawnBefore || node.Scale == Vector2.One || node.Scale.X == 0 || node.Scale.Y == 0)
+            return false;
+        var whole = Matrix3x2.CreateScale(Vector2.One / node.Scale) * node.LocalMatrix * parent;
+        if (!Matrix3x2.Invert(whole, out var unscale) || !painter.BeginPicture(BoundsOf(node, whole)))
+            return false;
+        DrawTree(painter, node, whole);
+        painter.EndPicture(unscale * node.LocalMatrix * parent);
+        return true;
+    }
+
+    /// <summary>What an object and all below it cover on the screen under a transform, as far as their rectangles tell.</summary>
+    private static Box BoundsOf(SceneObject node, in Matrix3x2 transform)
+    {
+        var bounds = node.HasRect ? node.Rect.Box.Transformed(transform) : Box.Around(Vector2.Transform(Vector2.Zero, transform), Vector2.Zero);
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf && child.Renderer is not Canvas { WorldSpace: false })
+            {
+                var inner = BoundsOf(child, child.LocalMatrix * transform);
+                bounds = Box.Between(Vector2.Min(bounds.Min, inner.Min), Vector2.Max(bounds.Max, inner.Max));
+            }
+        }
+
+        return bounds;
     }
 }

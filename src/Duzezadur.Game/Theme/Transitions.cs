@@ -18,9 +18,13 @@ public static class Transitions
     });
 
     /// <summary>Fades everything in while <paramref name="window"/> springs to its size.</summary>
-    public static Transition Spring(INode window) => new(0.28f, 0.14f, (view, shown) =>
+    public static Transition Spring(INode window)
     {
-        view.Content.Alpha = Math.Min(1, (view.IsHiding ? 1 : 3) * shown);
-        window.Object.Scale = new Vector2(float.Lerp(0.75f, 1, (view.IsHiding ? Ease.OutQuad : Ease.OutBack).Evaluate(shown)));
-    });
+        UIGroup.Of(window).DrawnWhole = true;
+        return new Transition(0.28f, 0.14f, (view, shown) =>
+        {
+            view.Content.Alpha = Math.Min(1, (view.IsHiding ? 1 : 3) * shown);
+            window.Object.Scale = new Vector2(float.Lerp(0.75f, 1, (view.IsHiding ? Ease.OutQuad : Ease.OutBack).Evaluate(shown)));
+        });
+    }
 }

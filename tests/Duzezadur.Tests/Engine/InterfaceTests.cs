@@ -173,6 +173,42 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void AnObjectDrawnWholeWhileScaledLooksAsItDoesDrawnPartByPart()
+    {
+        // The icon hangs out over the panel's corner, and the text's outline past its own rectangle.
+        Show(Panel(Palette.Blue).Size(600, 300).CenteredAt(Anchor.Center, 90, -200).As(out var window).With(
+            Caption().Showing("Springs open").Size(600, 300), Icon("play", 120).CenteredAt(Anchor.TopRight)));
+        Step();
+        using var renderer = new FrameRenderer(Loop);
+        foreach (var scale in (ReadOnlySpan<float>)[0.75f, 1.04f])
+        {
+            window.Object.Scale = new Vector2(scale);
+            UIGroup.Of(window).DrawnWhole = false;
+            using var parts = renderer.Capture(0.5f);
+            UIGroup.Of(window).DrawnWhole = true;
+
+            // The frame in which it comes into sight draws it part by part still.
+            renderer.Capture(0.5f).Dispose();
+            using var whole = renderer.Capture(0.5f);
+
+            // The picture is drawn at the full size and then scaled, so edges differ a little, and nothing else.
+            var (inked, differing) = (0, 0);
+            for (var y = 0; y < parts.Height; y++)
+            {
+                for (var x = 0; x < parts.Width; x++)
+                {
+                    var (a, b) = (parts.GetPixel(x, y), whole.GetPixel(x, y));
+                    inked += a != SkiaSharp.SKColors.Black ? 1 : 0;
+                    differing += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 96 ? 1 : 0;
+                }
+            }
+
+            Assert.InRange(inked, 20_000, 60_000);
+            Assert.InRange(differing, 0, inked / 1000);
+        }
+    }
+
+    [Fact]
     public void AWindowShowsANewSpriteOnceAWorkerHasRasterisedIt()
     {
         var world = new SceneObject("World").With(new SceneObject("Square").Add(new SpriteRenderer { Sprite = Shape("well", Palette.Red) }));

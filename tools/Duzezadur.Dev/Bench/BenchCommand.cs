@@ -208,15 +208,17 @@ public static class BenchCommand
         Console.WriteLine($"runtime: {(began - launched).TotalMilliseconds:0} ms");
         var clock = Stopwatch.StartNew();
         using var game = new DesktopGame(data);
-        Console.WriteLine($"window and game made: {clock.Elapsed.TotalMilliseconds:0} ms");
-        var (frame, last) = (0, clock.Elapsed);
+        Console.WriteLine($"window and game made: {clock.Elapsed.TotalMilliseconds:0} ms, of which "
+            + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} compiling code since the launch");
+        var (frame, last, compiled) = (0, clock.Elapsed, JitInfo.GetCompilationTime(currentThread: true));
         while (!IsAtHub(game.Loop))
         {
             game.PlayFrame();
             var now = clock.Elapsed;
             Console.WriteLine($"frame {++frame} in {game.Loop.Scenes.Active.Name}: update {game.LastFrame.Update.TotalMilliseconds:0.0}, "
-                + $"whole {game.LastFrame.Whole.TotalMilliseconds:0.0}, since the last {(now - last).TotalMilliseconds:0.0} ms");
-            last = now;
+                + $"whole {game.LastFrame.Whole.TotalMilliseconds:0.0}, since the last {(now - last).TotalMilliseconds:0.0} ms, of which "
+                + $"{(JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds:0.0} compiling code");
+            (last, compiled) = (now, JitInfo.GetCompilationTime(currentThread: true));
         }
 
         Console.WriteLine($"start_to_hub_s: {(DateTime.Now - launched).TotalSeconds:0.##}");
@@ -326,7 +328,7 @@ public static class BenchCommand
     /// </summary>
     private readonly record struct OpeningFrame(
         string What, int Index, TimeSpan Update, TimeSpan Whole, (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) Present,
-        int Generation, TimeSpan Paused, long Allocated);
+        int Generation, TimeSpan Paused, long Allocated, double Processor, double GameThread);
 
     /// <summary>How many collections of garbage there have been of each generation.</summary>
     private static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
@@ -348,12 +350,14 @@ public static class BenchCommand
             for (var i = 0; i < count; i++)
             {
                 var (collections, paused, allocated) = (Collections(), GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(precise: true));
+                var (busy, busyHere) = (ProcessorTime.Milliseconds, ProcessorTime.ThreadMilliseconds);
                 game.PlayFrame();
+                var (processor, gameThread) = (ProcessorTime.Milliseconds - busy, ProcessorTime.ThreadMilliseconds - busyHere);
                 memory?.Sample();
                 var (update, whole) = game.LastFrame;
                 frames.Add(new OpeningFrame(what, i, update, whole, game.Window.LastPresent,
                     Collections().Select((count, generation) => count > collections[generation] ? generation : -1).Max(),
-                    GC.GetTotalPauseDuration() - paused, GC.GetTotalAllocatedBytes(precise: true) - allocated));
+                    GC.GetTotalPauseDuration() - paused, GC.GetTotalAllocatedBytes(precise: true) - allocated, processor, gameThread));
             }
         }
 
@@ -396,7 +400,8 @@ public static class BenchCommand
                 ? $", a collection of generation {worst.Generation} pausing {worst.Paused.TotalMilliseconds:0.0}" : "";
             Console.WriteLine($"{worst.What}: {worst.Whole.TotalMilliseconds:0.0} ms in frame {worst.Index + 1} (update "
                 + $"{worst.Update.TotalMilliseconds:0.0}, draw {draw.TotalMilliseconds:0.0}, flush {flush.TotalMilliseconds:0.0}, "
-                + $"swap {swap.TotalMilliseconds:0.0}; {worst.Allocated / 1048576.0:0.0} MB allocated{collected})");
+                + $"swap {swap.TotalMilliseconds:0.0}; {worst.Allocated / 1048576.0:0.0} MB allocated{collected}; processor "
+                + $"{worst.GameThread:0.0} ms on the game's thread, {worst.Processor:0.0} on all)");
         }
 
         var collections = frames.Where(frame => frame.Generation >= 0).ToList();
@@ -404,6 +409,12 @@ public static class BenchCommand
             $"{collections.Count(frame => frame.Generation == generation)} of generation {generation}"))} (the longest pausing "
             + $"{collections.Select(frame => frame.Paused.TotalMilliseconds).DefaultIfEmpty().Max():0.0} ms)");
         var slow = frames.Where(frame => frame.Whole.TotalMilliseconds > 1000 / 60.0).ToList();
+
+        // Processor time depends less than the frames' length on what else the machine is doing.
+        var firsts = frames.Where(frame => frame.Index < 20).ToList();
+        Console.WriteLine($"opening_processor_ms: {firsts.Average(frame => frame.GameThread):0.00} a frame on the game's thread (the most "
+            + $"{firsts.Max(frame => frame.GameThread):0.0}, {firsts.Sum(frame => frame.GameThread):0} in all), {firsts.Average(frame => frame.Processor):0.00} "
+            + $"on all threads, in the first 20 frames of each opening and closing");
         Console.WriteLine($"slow_frames: {slow.Count} of {frames.Count} (over 16.7 ms, {slow.Sum(frame => frame.Whole.TotalMilliseconds):0} ms in all)");
     }
 

@@ -9,9 +9,15 @@ namespace Duzezadur.Dev.Bench;
 internal static class ProcessorTime
 {
     private const int ProcessClock = 2;
+    private const int ThreadClock = 3;
 
     /// <summary>Milliseconds of processor time so far, or 0 where the clock cannot be read.</summary>
-    public static double Milliseconds => ClockGetTime(ProcessClock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
+    public static double Milliseconds => Read(ProcessClock);
+
+    /// <summary>The same for the calling thread alone.</summary>
+    public static double ThreadMilliseconds => Read(ThreadClock);
+
+    private static double Read(int clock) => ClockGetTime(clock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec

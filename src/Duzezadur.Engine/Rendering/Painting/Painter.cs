@@ -21,6 +21,10 @@ public sealed class Painter : IDisposable
     private readonly ColorFilters filters = new();
     private SKCanvas canvas = null!;
     private (SKCanvas Canvas, Matrix3x2 ScreenToDevice)? outside;
+    private SKSurface? picture;
+    private SKRectI picturePlace;
+    private SKSizeI pictureSize;
+    private int framesWithoutPicture;
     private SpriteAtlas? atlas;
     private SKColorFilter? currentFilter;
     private Matrix3x2 screenToDevice;
@@ -53,6 +57,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>The graphics device of the canvas being drawn, or null for a bitmap.</summary>
     internal GRRecordingContext? Device => canvas.Context;
+
+    /// <summary>Counts the frames begun.</summary>
+    internal int Frame { get; private set; }
 
     /// <summary>The alpha inherited from groups.</summary>
     internal float Alpha { get; set; } = 1;
@@ -181,8 +188,69 @@ public sealed class Painter : IDisposable
 
     public bool IsOutOfSight(Box box) => canvas.QuickReject(ToSkia(box));
 
+    /// <summary>
+    /// Draws into a picture of the pixels that a box of the screen covers, until <see cref="EndPicture"/>. A picture is not drawn
+    /// within another one, nor within a layer, nor when the box is out of sight.
+    /// </summary>
+    /// <returns>False when drawing goes on as before.</returns>
+    internal bool BeginPicture(Box bounds)
+    {
+        if (outside is not null)
+            return false;
+
+        // Outlines and shadows reach a little past the rectangles.
+        var corners = Box.Between(Vector2.Transform(bounds.Min, screenToDevice), Vector2.Transform(bounds.Max, screenToDevice));
+        var place = SKRectI.Ceiling(new SKRect(corners.Min.X, corners.Min.Y, corners.Max.X, corners.Max.Y));
+        place.Inflate(PictureMargin, PictureMargin);
+        if (!place.IntersectsWith(canvas.DeviceClipBounds))
+            return false;
+        place.Intersect(canvas.DeviceClipBounds);
+        if (picture is null || pictureSize.Width < place.Width || pictureSize.Height < place.Height || picture.Context?.Handle != Device?.Handle)
+        {
+            // Grown in steps and never shrunk while in use, since a popup that springs open grows in every frame.
+            picture?.Dispose();
+            pictureSize = new SKSizeI(Math.Max(RoundUp(place.Width), pictureSize.Width), Math.Max(RoundUp(place.Height), pictureSize.Height));
+            var info = new SKImageInfo(pictureSize.Width, pictureSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            picture = Device is { } device ? SKSurface.Create(device, true, info) : SKSurface.Create(info);
+            if (picture is null)
+                return false;
+        }
+
+        framesWithoutPicture = 0;
+        picturePlace = place;
+        picture.Canvas.Clear(SKColors.Transparent);
+        picture.Canvas.Save();
+        picture.Canvas.ClipRect(SKRect.Create(place.Width, place.Height));
+        BeginLayer(picture.Canvas, place.Location);
+        return true;
+    }
+
+    /// <summary>Draws the picture begun by <see cref="BeginPicture"/>, moved on the screen by <paramref name="screenToScreen"/>.</summary>
+    internal void EndPicture(in Matrix3x2 screenToScreen)
+    {
+        EndLayer();
+        picture!.Canvas.Restore();
+        Matrix3x2.Invert(screenToDevice, out var deviceToScreen);
+        var m = Matrix3x2.CreateTranslation(picturePlace.Left, picturePlace.Top) * deviceToScreen * screenToScreen * screenToDevice;
+        var local = canvas.TotalMatrix;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        using (var image = picture.Snapshot())
+        {
+            var whole = SKRect.Create(picturePlace.Width, picturePlace.Height);
+            canvas.DrawImage(image, whole, whole, Smooth, null);
+        }
+
+        canvas.SetMatrix(local);
+    }
+
+    private const int PictureMargin = 8;
+    private const int FramesPictureKept = 30;
+
+    private static int RoundUp(int pixels) => (pixels + 63) / 64 * 64;
+
     public void Dispose()
     {
+        picture?.Dispose();
         spritePaint.Dispose();
         shapePaint.Dispose();
         roundedClip.Dispose();
@@ -207,6 +275,14 @@ public sealed class Painter : IDisposable
 
         atlas.BeginFrame();
         (Transform, Alpha, Look) = (Matrix3x2.Identity, 1, default);
+        Frame++;
+
+        // The picture of an object drawn whole is needed only while it grows or shrinks, for a fraction of a second.
+        if (picture is not null && ++framesWithoutPicture > FramesPictureKept)
+        {
+            picture.Dispose();
+            (picture, pictureSize) = (null, default);
+        }
     }
 
     /// <summary>
