@@ -9,13 +9,14 @@ public static class GameSummaryLayout
         var rows = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => PlayerRow()).ToList();
         var standings = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => StandingLine()).ToList();
 
-        // The rows, the bet and the sell button stand together in the middle of the room below the header, however many
-        // took part. Once sold, the standings and our scores take the lower half under our row, and the way out the bottom.
+        // The header, the rows, the bet and the sell button stand together in the middle of the room, however many took part, so
+        // that a duel's two rows stand under their header. Once sold, the standings and our scores take the lower half under our
+        // row, and the way out the bottom.
         var view = View("GameSummary", Layer.Page + 20, Transitions.Fade,
                 Area("Summary").Fill().TakingHits().Also(new UIGroup()).As(out var all).With(
                     Column(18, new Edges(30, 190, 30, 50), Alignment.Center).Fill().With(
-                        Ribbon(Title("UI_SUMMARY_TITLE"), Palette.Purple).Named("Header").Size(760, 140).As(out var header),
                         Area("Above").Grow(),
+                        Ribbon(Title("UI_SUMMARY_TITLE"), Palette.Purple).Named("Header").Size(760, 140).As(out var header),
                         Column(14).Named("Rows").Width(1020).With(rows.Select(row => row.Object)),
                         Caption(size: TextSize.Large).Named("Bet").Height(70).As(out var bet),
                         Area("Sell").Size(1020, 230).As(out var sell).With(
