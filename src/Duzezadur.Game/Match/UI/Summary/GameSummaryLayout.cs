@@ -2,7 +2,7 @@ namespace Duzezadur.Game.Match.UI;
 
 public static class GameSummaryLayout
 {
-    private const float WoodSize = 40;
+    private const float WoodSize = 30;
 
     public static GameSummaryUIView Build()
     {
@@ -99,12 +99,15 @@ public static class GameSummaryLayout
 
                 // Room on the right for the tool that a crying hero drops beside him.
                 Area("HeroSpace").Size(240, 200).With(Figure(200).Named("Hero").At(Anchor.Left).As(out var figure)),
-                Column(6).Width(180).With(
+                // The name runs over the score and the wood, where a made-up name with its decorations has room to show whole.
+                Column(4, align: Alignment.Stretch).Grow().With(
                     Print(size: TextSize.Small).Aligned(TextAlign.Left).Named("Name").As(out var name),
-                    Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").As(out var score)),
-                Area("Woods").Size(PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize + 2), 5 * (WoodSize + 2)).As(out var container).With(
-                    Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object)),
-                    Caption(size: TextSize.Title).Named("Gain").Tinted(Palette.Gold).CenteredAt(Anchor.Center).Also(new UIGroup()).As(out var gain)))
+                    Row(16).With(
+                        Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").Grow().As(out var score),
+                        Area("Woods").Size(PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize + 2), 5 * (WoodSize + 2)).As(out var container).With(
+                            Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object)),
+                            Caption(size: TextSize.Title).Named("Gain").Tinted(Palette.Gold).CenteredAt(Anchor.Center).Also(new UIGroup())
+                                .As(out var gain)))))
             .Add(new PlayerGameSummaryElementUI
             {
                 PlaceObject = medals,
