@@ -7,7 +7,7 @@ namespace Duzezadur.Game.Net.Lan;
 public static class LanLobbyLayout
 {
     // Four places of the games found run down the panel to its button.
-    private const float ServerSlotHeight = 200;
+    private const float ServerSlotHeight = 225;
 
     public static LanLobbyUIView Build(WiFiGameManager manager)
     {
