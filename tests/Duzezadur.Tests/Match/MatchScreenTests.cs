@@ -54,6 +54,11 @@ public sealed class MatchScreenTests : MatchTest
         Assert.All(new[] { "Matchmaking/DuelTitle", "Matchmaking/Versus", "Matchmaking/DuelLight" }, name => Assert.True(game.Shows(name), name));
         Assert.False(game.Shows("Matchmaking/Seat#2"));
         Assert.False(game.Shows("Matchmaking/Searching"));
+        // The pair stands one above the other down the room, rather than side by side over an empty third of it.
+        var (room, ours, theirs) = (game.Find("Matchmaking/Room").Rect.WorldBox, game.Find("Matchmaking/Seat").Rect.WorldBox,
+            game.Find("Matchmaking/Seat#1").Rect.WorldBox);
+        Assert.True(theirs.Max.Y < ours.Min.Y, "the opponent's seat is not below ours");
+        Assert.True(ours.Max.Y - theirs.Min.Y > room.Height / 2, "the seats fill less than half of the room");
 
         // The ready sign swells in 0.3 s, and 0.15 s later each of the four seats bows for 0.2 s, the two hidden ones too; a second
         // after that the duel begins.

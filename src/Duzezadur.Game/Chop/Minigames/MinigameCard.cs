@@ -13,7 +13,7 @@ public sealed record MinigameCard(
             CannonLayout.Build),
         new(Minigames.Barrel, "UI_MINIGAME_BARREL", "UI_MINIGAME_BARREL_RULES", "minigames/bear-idle0", Palette.Green, Locations.Autumn,
             BarrelLayout.Build),
-        new(Minigames.Fight, "UI_MINIGAME_FIGHT", "UI_MINIGAME_FIGHT_RULES", "icons/zombie", Palette.Red, Locations.Halloween,
+        new(Minigames.Fight, "UI_MINIGAME_FIGHT", "UI_MINIGAME_FIGHT_RULES", "icons/zombie", Palette.Amber, Locations.Halloween,
             FightLayout.Build),
     ];
 }

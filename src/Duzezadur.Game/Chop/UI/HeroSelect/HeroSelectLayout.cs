@@ -30,7 +30,8 @@ public static class HeroSelectLayout
                     .As(out var counter)),
             list.Across(Anchor.Center, 300),
             Column(44, new Edges(90, 0)).Across(Anchor.Bottom, 130).With(
-                Row().KeepingDirection().With(
+                // The row runs the way that the cards do, so that in a right-to-left language Next stands on the left and points there.
+                Row().With(
                     Arrows("Previous", "left", -1).OnClick(() => spawner.Step(-1)),
                     Caption(size: TextSize.Title).Named("Name").Grow().Add(new SimpleStringDisplay()).As(out var name),
                     Arrows("Next", "right", 1).OnClick(() => spawner.Step(1))),
@@ -72,11 +73,15 @@ public static class HeroSelectLayout
 
     private static Button Arrows(string name, string icon, int direction)
     {
-        Image[] arrows = [.. Enumerable.Range(0, 3).Select(i => Arrow(icon, direction * (i - 1) * 34))];
-        var row = Area().CenteredAt(Anchor.Center, 0, 110).With(arrows);
-        return IconButton(name, Palette.Blue, icon).With(row)
+        const float size = 120;
+        Image[] arrows = [.. Enumerable.Range(0, 3).Select(i => GoldArrow(icon, direction * (i - 1) * 34))];
+        var row = Area().With(arrows);
+        return Picture(Shape("button", Palette.Blue)).Size(size).With(
+                Arrow(icon, size * 0.62f).CenteredAt(Anchor.Center, 0, size * 0.05f),
+                Area().CenteredAt(Anchor.Center, 0, 110).Also(new PointsAlongReading()).With(row))
+            .Clickable(name)
             .Also(new ArrowAnimator { Arrows = arrows, ArrowsParent = row, PositionDelta = new Vector2(direction * 16, 0) });
     }
 
-    private static Image Arrow(string icon, float x) => Icon(icon, 64).Tinted(Palette.Gold).CenteredAt(Anchor.Center, x);
+    private static Image GoldArrow(string icon, float x) => Icon(icon, 64).Tinted(Palette.Gold).CenteredAt(Anchor.Center, x);
 }

@@ -51,10 +51,12 @@ public sealed class HeroSelectSpawner : Component
 
     protected override void OnFrame()
     {
+        // The cards run the way that the language reads: in a right-to-left one the next stands on the left.
+        var along = LayoutDirection.Current.RightToLeft ? -1 : 1;
         if (InputState.Current.WasPressed(InputAction.Left))
-            Step(-1);
+            Step(-along);
         else if (InputState.Current.WasPressed(InputAction.Right))
-            Step(1);
+            Step(along);
     }
 
     private void GlideTo(ScaleWithDistance card) => List.GlideTo(List.ScrollFor(card));

@@ -18,7 +18,10 @@ public sealed class ItemUnlockedAnimation : PopupController
     public required SceneObject BlingParticlesParent { get; init; }
 
     public float IdleTime { get; init; } = 1.6f;
-    public float HeroSizeMultiplier { get; init; } = 1.5f;
+    public float HeroSizeMultiplier { get; init; } = 1.8f;
+
+    /// <summary>How much lower than a stage's picture a hero stands, so that he fills the room down to the button.</summary>
+    public float HeroDrop { get; init; } = 110;
     public float StageSizeMultiplier { get; init; } = 1.9f;
     public float BlingParticlesScaleUpDuration { get; init; } = 0.25f;
     public Ease BlingParticlesScaleUpEase { get; init; } = Ease.OutBack;
@@ -42,6 +45,7 @@ public sealed class ItemUnlockedAnimation : PopupController
         CloseOnBack();
         UIPopup.Show();
         StageFrame.SetActive(!hero);
+        ItemImage.Object.Rect.Offset = new Vector2(0, hero ? -HeroDrop : 0);
         Animator = new ImageAnimator(ItemImage) { UseNativeSize = true, MultiplySize = true, ImageSizeMultiplier = HeroSizeMultiplier };
         if (!hero)
         {

@@ -15,7 +15,7 @@ public static class SearchingForOpponentsLayout
         var seats = Enumerable.Range(0, Seats).Select(Seat).ToList();
         var tries = Enumerable.Range(0, LeagueManager.MaxLeagueGamesCount).Select(_ => Try()).ToList();
         var powerUps = Enumerable.Range(0, PowerUpSlots).Select(_ => PowerUp()).ToList();
-        var versus = Picture(Shape("round", Palette.Navy)).Named("Versus").Size(170).CenteredAt(Anchor.Center, 0, 40).Inactive()
+        var versus = Picture(Shape("round", Palette.Navy)).Named("Versus").Size(170).CenteredAt(Anchor.Center).Inactive()
             .With(Icon("duel", 110).CenteredAt(Anchor.Center));
         return View("Matchmaking", Layer.Page, Transitions.Rise,
                 // A duel's light shines from between its two seats, behind the place and the seats.
@@ -29,12 +29,11 @@ public static class SearchingForOpponentsLayout
                             Caption("UI_MATCHMAKING_PLAYING_IN", TextSize.Small).Aligned(TextAlign.Left),
                             Title().Named("PlaceName").Aligned(TextAlign.Left).As(out var placeName),
                             Row(6).Named("Battles").As(out var triesGroup).With(tries))),
-                    // A duel seats two and shows neither the search nor, without any, the power-ups: what is left stands in the
-                    // middle of the room below the place rather than under it, under the duel's name, the two seats face to face.
+                    // A duel seats two and shows neither the search nor, without any, the power-ups: under the duel's name its
+                    // pair stands one above the other, face to face across the badge, down the height of the room.
                     Column(28, align: Alignment.Center, justify: Alignment.Center).Named("Room").Grow().With(
-                        Grid(2, SeatSize, SeatSize, 24).Named("Seats").As(out var grid).With(
-                            Ribbon(Title("UI_MASTER_DUEL"), Palette.Purple).Named("DuelTitle").CenteredAt(Anchor.Top, 0, 110).Inactive()
-                                .As(out var duelTitle))
+                        Ribbon(Title("UI_MASTER_DUEL"), Palette.Purple).Named("DuelTitle").Inactive().As(out var duelTitle),
+                        Grid(2, SeatSize, SeatSize, 24).Named("Seats").As(out var grid)
                             .With(seats.Select(seat => seat.Node)).With(versus),
                         // The search and the ready sign take turns in one place, which keeps its room while both are hidden.
                         Area("Status").Size(1000, 230).With(

@@ -25,7 +25,11 @@ public sealed class SearchingForOpponentsUIView : Component
     [Inject] private readonly PowerUpsSlotsManager powerUpsSlotsManager = null!;
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
 
-    private const float DuelSeatsScale = 1.15f;
+    // A duel's two seats stand in one column, as far apart as the badge between them is tall.
+    private const float DuelSeat = 370;
+    private const float DuelSeatsGap = 170;
+    private static readonly Vector2 MatchSeat = new(400);
+    private const float MatchSeatsGap = 24;
 
     public required IReadOnlyList<SearchingPlayerElementUI> SearchingPlayerElements { get; init; }
 
@@ -53,10 +57,8 @@ public sealed class SearchingForOpponentsUIView : Component
         UIView.Show();
         menuBackgroundUIView.Show(gameType);
         topDetailsUIView.Show();
-        // Two seats alone stand a little larger, face to face under the duel's name, so that a duel's pair fills the room that four
-        // would share.
         var duel = additionalPlayersCount == 1;
-        Seats.Object.Scale = new Vector2(duel ? DuelSeatsScale : 1);
+        (Seats.Columns, Seats.Cell, Seats.Gap) = duel ? (1, new Vector2(DuelSeat), DuelSeatsGap) : (2, MatchSeat, MatchSeatsGap);
         DuelTitle.SetActive(duel);
         Versus.SetActive(duel);
         DuelLight.SetActive(duel);

@@ -2,20 +2,21 @@ namespace Duzezadur.Game.Match.UI;
 
 public static class GameSummaryLayout
 {
-    private const float WoodSize = 40;
+    private const float WoodSize = 30;
 
     public static GameSummaryUIView Build()
     {
         var rows = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => PlayerRow()).ToList();
         var standings = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => StandingLine()).ToList();
 
-        // The rows, the bet and the sell button stand together in the middle of the room below the header, however many
-        // took part. Once sold, the standings and our scores take the lower half under our row, and the way out the bottom.
+        // The header, the rows, the bet and the sell button stand together in the middle of the room, however many took part, so
+        // that a duel's two rows stand under their header. Once sold, the standings and our scores take the lower half under our
+        // row, and the way out the bottom.
         var view = View("GameSummary", Layer.Page + 20, Transitions.Fade,
                 Area("Summary").Fill().TakingHits().Also(new UIGroup()).As(out var all).With(
                     Column(18, new Edges(30, 190, 30, 50), Alignment.Center).Fill().With(
-                        Ribbon(Title("UI_SUMMARY_TITLE"), Palette.Purple).Named("Header").Size(760, 140).As(out var header),
                         Area("Above").Grow(),
+                        Ribbon(Title("UI_SUMMARY_TITLE"), Palette.Purple).Named("Header").Size(760, 140).As(out var header),
                         Column(14).Named("Rows").Width(1020).With(rows.Select(row => row.Object)),
                         Caption(size: TextSize.Large).Named("Bet").Height(70).As(out var bet),
                         Area("Sell").Size(1020, 230).As(out var sell).With(
@@ -98,12 +99,15 @@ public static class GameSummaryLayout
 
                 // Room on the right for the tool that a crying hero drops beside him.
                 Area("HeroSpace").Size(240, 200).With(Figure(200).Named("Hero").At(Anchor.Left).As(out var figure)),
-                Column(6).Width(180).With(
+                // The name runs over the score and the wood, where a made-up name with its decorations has room to show whole.
+                Column(4, align: Alignment.Stretch).Grow().With(
                     Print(size: TextSize.Small).Aligned(TextAlign.Left).Named("Name").As(out var name),
-                    Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").As(out var score)),
-                Area("Woods").Size(PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize + 2), 5 * (WoodSize + 2)).As(out var container).With(
-                    Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object)),
-                    Caption(size: TextSize.Title).Named("Gain").Tinted(Palette.Gold).CenteredAt(Anchor.Center).Also(new UIGroup()).As(out var gain)))
+                    Row(16).With(
+                        Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").Grow().As(out var score),
+                        Area("Woods").Size(PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize + 2), 5 * (WoodSize + 2)).As(out var container).With(
+                            Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object)),
+                            Caption(size: TextSize.Title).Named("Gain").Tinted(Palette.Gold).CenteredAt(Anchor.Center).Also(new UIGroup())
+                                .As(out var gain)))))
             .Add(new PlayerGameSummaryElementUI
             {
                 PlaceObject = medals,

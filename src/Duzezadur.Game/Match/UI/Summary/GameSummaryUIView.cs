@@ -189,7 +189,7 @@ public sealed class GameSummaryUIView : Component
         ScoresCanvasGroup.SetActive(false);
         foreach (var container in ButtonContainers)
             (container.Scale, container.ActiveSelf) = (Vector2.Zero, false);
-        Header.Scale = new Vector2(1, 0);
+        (Header.Scale, Header.Rect.Offset) = (new Vector2(1, 0), Vector2.Zero);
         SellButtonContainer.Scale = Vector2.Zero;
         foreach (var element in PlayerGameSummaryElements)
         {
@@ -307,7 +307,10 @@ public sealed class GameSummaryUIView : Component
         var end = Math.Max(sequence.Duration, 0.6f) + 0.4f;
         foreach (var element in PlayerGameSummaryElements.Take(byPlace.Count).Where(element => element != ourPlayerUIElement))
             sequence.Insert(end, element.FadeOut());
-        sequence.Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, RiseToMiddle()), 0.5f).SetEase(Ease.OutCubic))
+        var headerRise = HeaderRiseToTop();
+        sequence.Insert(end, Header.TweenOffset(new Vector2(0, headerRise), 0.5f).SetEase(Ease.OutCubic))
+            .Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, RiseToMiddle(headerRise)), 0.5f)
+                .SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.CloseUpOnHero(0.5f).SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.TweenScale(CenteredScale, 0.5f).SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.HideGainCoins(0.5f))
@@ -330,10 +333,17 @@ public sealed class GameSummaryUIView : Component
         }).AppendInterval(2).AppendCallback(CustomHeroUnlockedByThisMatch ? ShowCustomHeroUnlocked : ShowOkButton);
     }
 
-    // Our row goes to the middle of the room between the header and the scores, which then show its score.
-    private float RiseToMiddle()
+    // The header stands over the rows in the middle of the room; once they give way to the scores, it goes up to the room's top.
+    private float HeaderRiseToTop()
     {
-        var room = (Header.Rect.WorldBox.Min.Y + ScoresCanvasGroup.Object.Rect.WorldBox.Max.Y) / 2;
+        var room = Header.Parent!.Get<LayoutGroup>();
+        return Header.Parent!.Rect.WorldBox.Max.Y - room.Padding.Top - Header.Rect.WorldBox.Max.Y;
+    }
+
+    // Our row goes to the middle of the room between the risen header and the scores, which then show its score.
+    private float RiseToMiddle(float headerRise)
+    {
+        var room = (Header.Rect.WorldBox.Min.Y + headerRise + ScoresCanvasGroup.Object.Rect.WorldBox.Max.Y) / 2;
         return room - ourPlayerUIElement.Object.Rect.WorldBox.Center.Y;
     }
 

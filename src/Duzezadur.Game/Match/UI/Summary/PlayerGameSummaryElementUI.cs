@@ -8,6 +8,7 @@ namespace Duzezadur.Game.Match.UI;
 public sealed class PlayerGameSummaryElementUI : Component
 {
     public const int WoodsPerRow = 10;
+    private const float ClosedWidth = (Screen.Width - 80) / GameSummaryUIView.CenteredScale;
 
     private int reserved;
     private (float Row, float Woods)? widths;
@@ -128,12 +129,13 @@ public sealed class PlayerGameSummaryElementUI : Component
     /// <summary>Once its wood is sold, the row closes up on its place, hero and name, so that it stands whole on its own.</summary>
     public Sequence CloseUpOnHero(float duration)
     {
-        var (row, woods) = (Object.Rect, WoodsContainer.Rect);
+        var (row, woods, line) = (Object.Rect, WoodsContainer.Rect, ScoreText.Object.Parent!);
         widths ??= (row.Width, woods.Width);
-        var closed = row.Width - woods.Width - (Object.Get<StackLayout>()?.Gap ?? 0);
+        // Closed, the row holds its place, hero and name, and at its close-up scale stays inside the window.
+        var closed = Math.Min(row.Width - woods.Width - (line.Get<StackLayout>()?.Gap ?? 0), ClosedWidth);
 
-        // The name comes down into the middle of the room that the fading score leaves.
-        var drop = (ScoreText.Object.Rect.Height + (PlayerNameText.Object.Parent?.Get<StackLayout>()?.Gap ?? 0)) / 2;
+        // The name comes down into the middle of the room that the fading score and the wood leave under it.
+        var drop = (line.Rect.Height + (PlayerNameText.Object.Parent?.Get<StackLayout>()?.Gap ?? 0)) / 2;
         return Tween.Sequence().SetTarget(Object)
             .Insert(0, Tween.To(() => woods.Width, width => woods.Width = width, 0, duration))
             .Insert(0, Tween.To(() => row.Width, width => row.Width = width, closed, duration))

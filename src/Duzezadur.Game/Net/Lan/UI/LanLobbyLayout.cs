@@ -6,6 +6,9 @@ namespace Duzezadur.Game.Net.Lan;
 /// <summary>The local-network lobby: host or find a game, the list of found hosts, and the host's room with its four seats.</summary>
 public static class LanLobbyLayout
 {
+    // Four places of the games found run down the panel to its button.
+    private const float ServerSlotHeight = 225;
+
     public static LanLobbyUIView Build(WiFiGameManager manager)
     {
         var slots = Enumerable.Range(0, 4).Select(_ => ServerSlot(manager)).ToList();
@@ -35,7 +38,7 @@ public static class LanLobbyLayout
                     Paragraph("UI_LAN_SEARCH_HINT"),
                     // Each place of the list waits as a faint row until a game found on the network takes it.
                     Area("Games").Grow().With(
-                        Column(20).Named("Places").Fill().With(slots.Select(_ => Well().Named("Place").Height(150)
+                        Column(20).Named("Places").Fill().With(slots.Select(_ => Well().Named("Place").Height(ServerSlotHeight)
                             .With(Icon("search", 80).Tinted(Palette.Bark.WithAlpha(0.3f)).CenteredAt(Anchor.Center)))),
                         Column(20).Fill().With(slots.Select(slot => slot.Holder))),
                     TextButton("Cancel", Palette.Red, "UI_LAN_CANCEL").Height(150).As(out var cancel)),
@@ -95,8 +98,8 @@ public static class LanLobbyLayout
         var button = Button("Server", Palette.Green,
             Well(Palette.Cream).Size(120).With(face.Object.Fill(6)),
             name.Grow(),
-            Caption("UI_LAN_JOIN", TextSize.Large)).Height(150);
-        var holder = Area("ServerSlot").Height(150).With(button.Object.Fill()).Inactive();
+            Caption("UI_LAN_JOIN", TextSize.Large)).Height(ServerSlotHeight);
+        var holder = Area("ServerSlot").Height(ServerSlotHeight).With(button.Object.Fill()).Inactive();
         var display = holder.Add(new DuzezadurNetworkDiscoveryServerDisplay
         {
             ScaleTarget = holder,

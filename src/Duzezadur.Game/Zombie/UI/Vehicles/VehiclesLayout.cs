@@ -13,7 +13,7 @@ public static class VehiclesLayout
                 Icon("lock", 120).CenteredAt(Anchor.Center, 0, 30).As(out var padlock),
                 Well(Palette.Night).Height(76).Across(Anchor.Bottom, 28, 24)
                     .With(Caption().Named("Name").Fill(new Edges(16, 0)).As(out var text)),
-                Panel(Palette.Red).Named("New").Height(76).At(Anchor.TopLeft, -10, 14).Turned(6).AsRow(padding: new Edges(24, 0, 24, 10))
+                Panel(Palette.Purple).Named("New").Height(76).At(Anchor.TopLeft, -10, 14).Turned(6).AsRow(padding: new Edges(24, 0, 24, 10))
                     .With(Caption("UI_VEHICLE_NEW", TextSize.Small)).As(out var newLabel),
                 Panel(Palette.Green).Named("Reward").Size(250, 92).CenteredAt(Anchor.TopRight, -116, -32).Also(new Idle { Swell = 0.05f })
                     .With(Caption().Fill(new Edges(16, 0, 16, 10)).As(out var rewardText)).As(out var reward))

@@ -1,0 +1,30 @@
+using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Services;
+
+namespace Duzezadur.Tests.Match;
+
+public sealed class SummaryRowTests
+{
+    public static TheoryData<string> Languages => [.. StringTables.Locales.Select(locale => locale.Code)];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AResultsRowShowsTheLongestMadeUpNameWhole(string language)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        var player = new MatchPlayer(game);
+        game.Click("Hub/Battle");
+        game.Until(() => player.Hero.Playing, "the round", timeout: 20);
+        player.PlayRound(chopsPerSecond: 3, chops: 20);
+        var summary = game.Get<GameSummaryUIView>();
+        game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+
+        // A made-up name is a decoration, a name and a decoration: the longest of each, in the language's own words.
+        var decoration = LocalizationManager.GetBotNicknameAddOns().MaxBy(word => word.Length)!;
+        var name = $"{decoration}BirchPlease{decoration}";
+        foreach (var row in summary.PlayerGameSummaryElements.Where(row => row.Object.ActiveSelf))
+            row.SetName(name);
+        game.Wait(0.1f);
+        Assert.DoesNotContain(game.OverflowingTexts(), text => text.Contains("/Player/", StringComparison.Ordinal));
+    }
+}
