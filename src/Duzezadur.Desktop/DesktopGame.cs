@@ -109,6 +109,7 @@ public sealed class DesktopGame : IDisposable
         if (Loop.Host.ReleaseRequests != releases)
         {
             releases = Loop.Host.ReleaseRequests;
+            renderer.ReleaseUnseen();
             Window.ReleaseUnused();
             NativeHeap.Trim();
         }
