@@ -66,13 +66,21 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Textures and buffers unused for this long are freed at a release: those of art that has gone and of passing effects.</summary>
     private const long UnusedMilliseconds = 5000;
 
-    public void ReleaseUnused() => skia.PurgeUnusedResources(UnusedMilliseconds);
+    public void ReleaseUnused()
+    {
+        // The textures just let go of, such as the pages of art of the screens before a wave, are kept for reuse while the device's
+        // cache is within its budget, which is far above what the game ever holds: they go at once, not when they have aged.
+        skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+        skia.PurgeUnusedResources(UnusedMilliseconds);
+    }
 
     /// <summary>
     /// Unused for this long, a texture or buffer made for a passing need is freed every second. The cache would keep them until the
-    /// next release, and with them the layers of every popup opened meanwhile: tens of megabytes.
+    /// next release, and with them the layers of every popup opened meanwhile: tens of megabytes. A screen that is still changing
+    /// uses its own every frame; those left after two seconds were the ones of the screens before it, some fifteen megabytes as one
+    /// tab follows another.
     /// </summary>
-    private const long IdleMilliseconds = 2000;
+    private const long IdleMilliseconds = 500;
 
     public void ReleaseIdle() => skia.PurgeUnusedResources(IdleMilliseconds);
 
