@@ -75,12 +75,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     /// <summary>
-    /// Unused for this long, a texture or buffer made for a passing need is freed every second. The cache would keep them until the
-    /// next release, and with them the layers of every popup opened meanwhile: tens of megabytes. A screen that is still changing
-    /// uses its own every frame; those left after two seconds were the ones of the screens before it, some fifteen megabytes as one
-    /// tab follows another.
+    /// Unused for this long, a texture or buffer made for a passing need is freed, as the host asks four times a second. The cache
+    /// would keep them until the next release, and with them the layers of every popup opened meanwhile: tens of megabytes. A screen
+    /// that is still changing uses its own every frame; those left after two seconds were the ones of the screens before it, some
+    /// fifteen megabytes as one tab follows another.
     /// </summary>
-    private const long IdleMilliseconds = 500;
+    private const long IdleMilliseconds = 250;
 
     public void ReleaseIdle() => skia.PurgeUnusedResources(IdleMilliseconds);
 

@@ -21,7 +21,7 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>
     /// Lets the graphics device free the textures and buffers that it made for passing needs, such as the layers in which a popup
-    /// fades, once they have not been used for a moment. Called about once a second; it finds little to free in steady play.
+    /// fades, once they have not been used for a moment. Called four times a second; it finds little to free in steady play.
     /// </summary>
     void ReleaseIdle()
     {
