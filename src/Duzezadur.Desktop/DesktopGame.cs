@@ -21,7 +21,7 @@ public sealed class DesktopGame : IDisposable
     private readonly FramePacer pacer = new();
     private readonly FrameRenderer renderer;
     private readonly WindowEvents events;
-    private static readonly TimeSpan IdleRelease = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan IdleRelease = TimeSpan.FromSeconds(0.25);
 
     private int releases;
     private long idleReleased = Stopwatch.GetTimestamp();
@@ -109,6 +109,7 @@ public sealed class DesktopGame : IDisposable
         if (Loop.Host.ReleaseRequests != releases)
         {
             releases = Loop.Host.ReleaseRequests;
+            renderer.ReleaseUnseen();
             Window.ReleaseUnused();
             NativeHeap.Trim();
         }

@@ -101,6 +101,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>See <see cref="IWindowSurface.DeviceBytes"/>.</summary>
     public long DeviceBytes => surface.DeviceBytes;
 
+    /// <inheritdoc cref="IWindowSurface.DeviceParts"/>
+    public IReadOnlyList<(string Part, long Bytes)> DeviceParts() => surface.DeviceParts();
+
     /// <summary>How long the last frame took to draw, to send to the graphics device, and to show.</summary>
     public (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) LastPresent { get; private set; }
 

@@ -38,6 +38,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
     }
 
+    public IReadOnlyList<(string Part, long Bytes)> DeviceParts()
+    {
+        using var dump = new MemoryDump();
+        skia.DumpMemoryStatistics(dump);
+        return dump.Parts();
+    }
+
     /// <summary>Call before the window is made.</summary>
     public static void RequestAttributes() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
 
@@ -59,13 +66,21 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Textures and buffers unused for this long are freed at a release: those of art that has gone and of passing effects.</summary>
     private const long UnusedMilliseconds = 5000;
 
-    public void ReleaseUnused() => skia.PurgeUnusedResources(UnusedMilliseconds);
+    public void ReleaseUnused()
+    {
+        // The textures just let go of, such as the pages of art of the screens before a wave, are kept for reuse while the device's
+        // cache is within its budget, which is far above what the game ever holds: they go at once, not when they have aged.
+        skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+        skia.PurgeUnusedResources(UnusedMilliseconds);
+    }
 
     /// <summary>
-    /// Unused for this long, a texture or buffer made for a passing need is freed every second. The cache would keep them until the
-    /// next release, and with them the layers of every popup opened meanwhile: tens of megabytes.
+    /// Unused for this long, a texture or buffer made for a passing need is freed, as the host asks four times a second. The cache
+    /// would keep them until the next release, and with them the layers of every popup opened meanwhile: tens of megabytes. A screen
+    /// that is still changing uses its own every frame; those left after two seconds were the ones of the screens before it, some
+    /// fifteen megabytes as one tab follows another.
     /// </summary>
-    private const long IdleMilliseconds = 2000;
+    private const long IdleMilliseconds = 250;
 
     public void ReleaseIdle() => skia.PurgeUnusedResources(IdleMilliseconds);
 
@@ -98,5 +113,39 @@ internal sealed unsafe class GlSurface : IWindowSurface
         target?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>
+    /// Adds up the sizes that the device reports of its resources by their type and the use it gives them; a cache that has no type
+    /// is named itself.
+    /// </summary>
+    private sealed class MemoryDump() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
+    {
+        private readonly Dictionary<string, (long Bytes, string Type, string Category, bool Purgeable)> resources = [];
+
+        public IReadOnlyList<(string Part, long Bytes)> Parts() =>
+        [
+            .. resources.GroupBy(static pair => pair.Value.Type == "" ? pair.Key
+                    : $"{pair.Value.Type} {pair.Value.Category}{(pair.Value.Purgeable ? " unused" : "")}".Trim())
+                .Select(static kind => (kind.Key, kind.Sum(static pair => pair.Value.Bytes))).OrderByDescending(static part => part.Item2),
+        ];
+
+        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+        {
+            var resource = resources.GetValueOrDefault(dumpName, (0, "", "", false));
+            if (valueName == "size")
+                resources[dumpName] = resource with { Bytes = (long)value };
+            else if (valueName == "purgeable_size")
+                resources[dumpName] = resource with { Purgeable = true };
+        }
+
+        protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+        {
+            var resource = resources.GetValueOrDefault(dumpName, (0, "", "", false));
+            if (valueName == "type")
+                resources[dumpName] = resource with { Type = value };
+            else if (valueName == "category")
+                resources[dumpName] = resource with { Category = value };
+        }
     }
 }

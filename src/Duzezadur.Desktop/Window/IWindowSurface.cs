@@ -9,6 +9,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>What the graphics device's cache of textures and buffers holds, in bytes; 0 without one.</summary>
     long DeviceBytes => 0;
 
+    /// <summary>What the graphics device holds, by the kind of resource and what it serves, in bytes, the largest first.</summary>
+    IReadOnlyList<(string Part, long Bytes)> DeviceParts() => [];
+
     SKCanvas Begin(SKSizeI pixels);
 
     /// <summary>Lets the graphics device free what it cached and has not used for a while.</summary>
@@ -18,7 +21,7 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>
     /// Lets the graphics device free the textures and buffers that it made for passing needs, such as the layers in which a popup
-    /// fades, once they have not been used for a moment. Called about once a second; it finds little to free in steady play.
+    /// fades, once they have not been used for a moment. Called four times a second; it finds little to free in steady play.
     /// </summary>
     void ReleaseIdle()
     {

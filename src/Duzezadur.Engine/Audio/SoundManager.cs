@@ -13,6 +13,9 @@ public sealed class SoundManager
     private readonly List<SoundHandle> playing = [];
     private readonly List<SoundEntry> releasing = [];
 
+    // Songs are synthesised one at a time: each holds its mix, tens of megabytes, until it is packed.
+    private readonly Lock songs = new();
+
     // Its own source: what is heard must not change what happens in a seeded game.
     private readonly Random variation = new(1);
     private double time;
@@ -138,10 +141,22 @@ public sealed class SoundManager
             LetGoOfSilent();
     }
 
-    private static void LoadAll(SoundEntry entry)
+    private void LoadAll(SoundEntry entry)
     {
         BackgroundWork.GiveWay();
         foreach (var clip in entry.Takes)
+            Load(entry, clip);
+    }
+
+    private void Load(SoundEntry entry, AudioClip clip)
+    {
+        if (!entry.IsSong || clip.IsLoaded)
+        {
+            clip.Load();
+            return;
+        }
+
+        lock (songs)
             clip.Load();
     }
 
@@ -168,7 +183,7 @@ public sealed class SoundManager
         playing.Add(handle);
         if (!output.IsAudible)
             return;
-        StartVoice(handle, clip, entry.Recipe.Vary);
+        StartVoice(handle, entry, clip);
         if (entry.IsSong)
             entry.Voices.Add(handle.Voice!);
     }
@@ -206,13 +221,14 @@ public sealed class SoundManager
         }
     }
 
-    private void StartVoice(SoundHandle handle, AudioClip clip, float semitones)
+    private void StartVoice(SoundHandle handle, SoundEntry entry, AudioClip clip)
     {
+        var semitones = entry.Recipe.Vary;
         if (!clip.IsLoaded)
             Task.Run(() =>
             {
                 BackgroundWork.GiveWay();
-                clip.Load();
+                Load(entry, clip);
             }).Forget();
         var speed = MathF.Pow(2, semitones * (2 * variation.NextSingle() - 1) / 12);
         var level = Decibels.ToGain(-semitones * variation.NextSingle());

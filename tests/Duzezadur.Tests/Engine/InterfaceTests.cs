@@ -285,6 +285,39 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void AReleaseLetsGoAtOnceOfAPageNotDrawnInTheLastSecondButNotOfOneInUse()
+    {
+        var square = new SpriteRenderer { Sprite = Shape("well", Palette.Red) };
+        var world = new SceneObject("World").With(new SceneObject("Square").Also(square));
+        world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
+        using var renderer = new FrameRenderer(Loop);
+        using var picture = new SkiaSharp.SKBitmap(54, 96);
+        using var canvas = new SkiaSharp.SKCanvas(picture);
+        int PagesAfter(int frames, bool release = true)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Step(seconds: 1 / 60f);
+                renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
+            }
+
+            if (release)
+                renderer.ReleaseUnseen();
+            return renderer.Memory.Pages;
+        }
+
+        Assert.Equal(1, PagesAfter(2));
+        square.Enabled = false;
+        Assert.Equal(1, PagesAfter(50));
+        Assert.Equal(1, PagesAfter(20, release: false));
+        Assert.Equal(0, PagesAfter(0));
+
+        square.Enabled = true;
+        Assert.Equal(1, PagesAfter(2));
+        Assert.Equal(Palette.Red.ToSkia(), picture.GetPixel(picture.Width / 2, picture.Height / 2));
+    }
+
+    [Fact]
     public void AStillGroundFollowsEveryChangeOfItsSpritesAndOfTheCameraAndWaitsForItsRasters()
     {
         var ground = new SpriteRenderer { Sprite = Shape("well", Palette.Red), SortingOrder = -100 };

@@ -191,7 +191,11 @@ public static class BenchCommand
         using var process = Process.GetCurrentProcess();
         Report("peak_rss_mb", process.PeakWorkingSet64 / 1048576.0);
         if (memory is not null)
+        {
             Console.WriteLine($"peak_rss_parts_mb: {memory.Describe()}");
+            Console.WriteLine($"peak_rss_native_heap_mb: {memory.DescribeNativeHeap()}");
+            Console.WriteLine($"peak_rss_device_mb: {memory.DescribeDevice()}");
+        }
 
         // Of the whole at the peak, or at the end for the empty window, whose memory hardly changes after its first frame.
         Console.WriteLine($"peak_rss_kinds_mb: {MemoryBreakdown.DescribeKinds(memory?.Kinds ?? MemoryBreakdown.ReadKinds())}");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Duzezadur.Desktop;
 using Duzezadur.Engine.Audio;
 using Microsoft.Win32.SafeHandles;
@@ -63,6 +64,50 @@ internal sealed class MemoryBreakdown(DesktopGame game)
         ];
         AtPeak = [.. parts, ("the rest", resident - parts.Sum(part => part.Item2))];
         Kinds = ReadKinds();
+        NativeHeap = ReadNativeHeap();
+
+        // Asking the device walks all it holds; the start, whose time is measured, goes without it.
+        DeviceParts = Phase == "the start" ? DeviceParts : game.Window.DeviceParts();
+    }
+
+    /// <summary>What the graphics device holds at the peak; see <see cref="GameWindow.DeviceParts"/>.</summary>
+    public IReadOnlyList<(string Part, long Bytes)> DeviceParts { get; private set; } = [];
+
+    /// <summary>The graphics device's parts, in megabytes.</summary>
+    public string DescribeDevice() => string.Join(", ", DeviceParts.Select(part => $"{part.Part} {part.Bytes / 1048576.0:0.0}"));
+
+    /// <summary>
+    /// The C library's heap at the peak: what is allocated in its arenas, what lies free there (resident until it is trimmed), and the
+    /// large blocks mapped on their own, among them the software renderer's textures. Zeros where the C library is not glibc.
+    /// </summary>
+    public (long InUse, long Free, long Mapped) NativeHeap { get; private set; }
+
+    /// <summary>The native heap, in megabytes.</summary>
+    public string DescribeNativeHeap() =>
+        $"in use in its arenas {NativeHeap.InUse / 1048576.0:0}, free in its arenas {NativeHeap.Free / 1048576.0:0}, "
+        + $"blocks mapped apart {NativeHeap.Mapped / 1048576.0:0}";
+
+    private static (long InUse, long Free, long Mapped) ReadNativeHeap()
+    {
+        try
+        {
+            var info = MallocInfo();
+            return ((long)info.InUse, (long)info.Free, (long)info.MappedBytes);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return default;
+        }
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static extern MallInfo MallocInfo();
+
+    /// <summary>glibc's <c>struct mallinfo2</c>.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallInfo
+    {
+        public readonly nuint Arena, OrdinaryBlocks, SmallBlocks, MappedBlocks, MappedBytes, MostAllocated, SmallFree, InUse, Free, Releasable;
     }
 
     /// <summary>

@@ -78,9 +78,14 @@ internal static class Mixdown
         var reverb = score.Cues.Any(cue => cue.Reverb > 0);
         var lanes = new MixBuffer(frames, score.Channels + (reverb ? 1 : 0));
         var send = score.Channels;
+
+        // One buffer serves every tone in turn: a song has hundreds, tens of megabytes in all, which as arrays would each be garbage
+        // at once, waiting for a full collection.
+        using var rendered = new MixBuffer(score.Cues.Select(static cue => Oscillator.Frames(cue.Tone)).DefaultIfEmpty(1).Max(), 1);
         foreach (var cues in score.Cues.GroupBy(cue => cue.Tone))
         {
-            var tone = Oscillator.Render(cues.Key);
+            var tone = rendered[0][..Oscillator.Frames(cues.Key)];
+            Oscillator.Render(cues.Key, tone);
             foreach (var cue in cues)
             {
                 var start = ToFrames(cue.Start);

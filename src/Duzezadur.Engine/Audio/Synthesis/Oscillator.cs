@@ -11,19 +11,22 @@ internal static class Oscillator
     // A decay is the time to fall by this many e-folds, about 48 dB.
     private const float DecayFolds = 5.5f;
 
-    public static float[] Render(Tone tone)
+    /// <summary>The number of samples that <see cref="Render"/> writes for a tone.</summary>
+    public static int Frames(Tone tone) => Mixdown.ToFrames(tone.Length);
+
+    /// <summary>Renders a tone into the first <see cref="Frames"/> samples, which the caller may reuse for the next tone.</summary>
+    public static void Render(Tone tone, Span<float> samples)
     {
         var layer = tone.Layer;
-        var samples = new float[Mixdown.ToFrames(tone.Length)];
+        samples = samples[..Frames(tone)];
         Oscillate(tone, samples);
         Sweep(tone, samples, layer.Low, taps => taps.Low);
         Sweep(tone, samples, layer.Band, taps => taps.Band);
         Sweep(tone, samples, layer.High, taps => taps.High);
         Shape(tone, samples);
-        return samples;
     }
 
-    private static void Oscillate(Tone tone, float[] samples)
+    private static void Oscillate(Tone tone, Span<float> samples)
     {
         var layer = tone.Layer;
         var noise = new Random(tone.Seed);
@@ -62,7 +65,7 @@ internal static class Oscillator
         return after > 0 ? ramp + after * after : before > 0 ? ramp - before * before : ramp;
     }
 
-    private static void Sweep(Tone tone, float[] samples, float[]? cutoffs, Func<(float Low, float Band, float High), float> tap)
+    private static void Sweep(Tone tone, Span<float> samples, float[]? cutoffs, Func<(float Low, float Band, float High), float> tap)
     {
         if (cutoffs is null)
             return;
@@ -75,7 +78,7 @@ internal static class Oscillator
         }
     }
 
-    private static void Shape(Tone tone, float[] samples)
+    private static void Shape(Tone tone, Span<float> samples)
     {
         var layer = tone.Layer;
         var (attack, release) = (MathF.Max(1, layer.Attack * Rate), MathF.Max(1, layer.Release * Rate));

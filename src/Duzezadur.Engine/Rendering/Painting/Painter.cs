@@ -70,6 +70,9 @@ public sealed class Painter : IDisposable
     /// <summary>See <see cref="SpriteAtlas.Memory"/>.</summary>
     internal (int Pages, long PageBytes, long LooseBytes) AtlasMemory => atlas?.Memory ?? default;
 
+    /// <summary>See <see cref="SpriteAtlas.Release"/>.</summary>
+    internal void ReleaseUnseen() => atlas?.Release();
+
     /// <returns>False when nothing was drawn because the sprite has no raster ready yet.</returns>
     public bool DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default) => DrawPart(sprite, place, WholeSprite, tint, look);
 

@@ -23,6 +23,9 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private const int MostPages = 14;
     private const int FramesKeptUnseen = 600;
 
+    // At a release the host asks for, as a wave or battle begins, what the screens before it showed goes at once.
+    private const int FramesKeptAtRelease = 60;
+
     // Enough to keep up with a screen that opens, few enough to leave the main thread and the driver their cores.
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
@@ -95,8 +98,11 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             Pack(raster);
         unpacked.Clear();
         if (++frame % 60 == 0)
-            ReleaseUnseen();
+            ReleaseUnseen(FramesKeptUnseen);
     }
+
+    /// <summary>Lets go at once of the pages and the rasters held alone that have not been drawn from in the last second.</summary>
+    public void Release() => ReleaseUnseen(FramesKeptAtRelease);
 
     public void Dispose()
     {
@@ -235,17 +241,17 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     /// Lets go of the rasters held alone and of the pages that have not been drawn from for a while, which are mostly those of
     /// screens that have closed, since sprites seen together were packed together. Their sprites are rasterised again when seen.
     /// </summary>
-    private void ReleaseUnseen()
+    private void ReleaseUnseen(int keptUnseen)
     {
         // Runs in steady play, so it allocates nothing.
         var stalePages = 0;
         foreach (var page in pages)
-            stalePages += IsStale(page) ? 1 : 0;
+            stalePages += IsStale(page, keptUnseen) ? 1 : 0;
         foreach (var (key, raster) in rasters)
         {
-            if (raster is { IsReady: true, Own: not null } && frame - raster.LastSeen > FramesKeptUnseen)
+            if (raster is { IsReady: true, Own: not null } && frame - raster.LastSeen > keptUnseen)
                 unseen.Add(key);
-            else if (stalePages > 0 && raster.Page is { } page && IsStale(page))
+            else if (stalePages > 0 && raster.Page is { } page && IsStale(page, keptUnseen))
                 unseen.Add(key);
         }
 
@@ -258,7 +264,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         unseen.Clear();
         for (var i = pages.Count - 1; i >= 0 && stalePages > 0; i--)
         {
-            if (IsStale(pages[i]))
+            if (IsStale(pages[i], keptUnseen))
             {
                 pages[i].Dispose();
                 pages.RemoveAt(i);
@@ -267,7 +273,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         }
     }
 
-    private bool IsStale(AtlasPage page) => frame - page.LastSeen > FramesKeptUnseen;
+    private bool IsStale(AtlasPage page, int keptUnseen) => frame - page.LastSeen > keptUnseen;
 
     internal sealed class Raster
     {
