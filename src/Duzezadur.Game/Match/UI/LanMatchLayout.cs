@@ -15,7 +15,7 @@ public static class LanMatchLayout
             Pill("trophy", Caption(size: TextSize.Large).As(out var place), 250).Named("Place").CenteredAt(Anchor.Top, 330, -330).Inactive().As(out var placeHolder),
             Area("Race").Size(900, 140).CenteredAt(Anchor.Top, 0, -350).With(
                 Picture(Shape("track", Palette.Night)).Named("Track").Height(36).Across(Anchor.Center),
-                Icon("crown", 72).CenteredAt(Anchor.Right, 40, 0),
+                Icon("crown", 72).Named("Finish").CenteredAt(Anchor.Right, 40, 0).As(out var finish),
                 Area("Markers").Fill().With(markers.Select(marker => marker.Holder)),
                 Pill("timer", Caption(size: TextSize.Large).As(out var raceClock), 260).Named("RaceClock").CenteredAt(Anchor.Bottom, 0, -70).As(out var raceClockHolder))
                 .As(out var raceBar),
@@ -33,6 +33,7 @@ public static class LanMatchLayout
             OurClock = raceClock.Add(new SimpleStringDisplay { Text = raceClock }),
             OurClockParent = raceClockHolder.Object,
             ProgressBarParent = raceBar,
+            Finish = finish.Object,
             Place = placeHolder.Object,
             PlaceInRace = new Vector2(330, -490),
         });

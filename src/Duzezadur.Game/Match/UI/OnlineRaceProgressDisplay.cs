@@ -16,6 +16,9 @@ public sealed class OnlineRaceProgressDisplay : Component
     public required SceneObject OurClockParent { get; init; }
     public required SceneObject ProgressBarParent { get; init; }
 
+    /// <summary>The finish at the end of the bar: at its right, or at its left in a language that reads from the right.</summary>
+    public SceneObject? Finish { get; init; }
+
     /// <summary>Our place, which stands beside our clock while the race's bar takes the row it has in a timed game.</summary>
     public SceneObject? Place { get; init; }
 
@@ -41,6 +44,14 @@ public sealed class OnlineRaceProgressDisplay : Component
     {
         if (GamemodeSetup.CurrentGamemode != GameMode.RaceGame)
             return;
+        // Right to left, the faces run from the right towards a finish at the left, as the screen's other bars fill.
+        var rightToLeft = LayoutDirection.Current.RightToLeft;
+        if (Finish?.Rect is { } finish)
+        {
+            (finish.AnchorMin, finish.AnchorMax) = (new Vector2(rightToLeft ? 0 : 1, 0.5f), new Vector2(rightToLeft ? 0 : 1, 0.5f));
+            finish.AnchoredPosition = finish.AnchoredPosition with { X = (rightToLeft ? -1 : 1) * MathF.Abs(finish.AnchoredPosition.X) };
+        }
+
         var ranked = PlayersScores.Values.OrderByDescending(entry => entry.Score.Chops).ThenBy(entry => entry.Score.Time).ToList();
         for (var rank = 0; rank < CharacterDisplays.Count; rank++)
         {
@@ -53,8 +64,9 @@ public sealed class OnlineRaceProgressDisplay : Component
             display.Display((int)player.SelectedCharacter.CharacterId);
             PlayersBackgrounds[rank].Color = SlotColors.Of(player.Index);
             var fraction = Math.Max(0, score.Chops / (float)Math.Max(1, GamemodeSetup.GamemodeSetting));
+            var along = rightToLeft ? 1 - fraction : fraction;
             var marker = display.Object.Parent!;
-            (marker.Rect.AnchorMin, marker.Rect.AnchorMax) = (new Vector2(fraction, 0.5f), new Vector2(fraction, 0.5f));
+            (marker.Rect.AnchorMin, marker.Rect.AnchorMax) = (new Vector2(along, 0.5f), new Vector2(along, 0.5f));
             marker.Rect.Offset = Vector2.Zero;
         }
     }
