@@ -26,15 +26,15 @@ public static partial class Kit
         return tabs;
     }
 
-    /// <summary>A choice between two arrows, "Previous" and "Next", for a cream window.</summary>
+    /// <summary>A choice between two arrows, "Previous" and "Next", for a cream window; from right to left, "Next" is on the left.</summary>
     public static NextPreviousUIElement Selector(string name, bool showExtraText = true)
     {
         var extra = showExtraText ? Paragraph(size: TextSize.Smallest).Tinted(Palette.Bark) : null;
         var selector = new NextPreviousUIElement { MainText = Print(), ExtraText = extra };
-        return Well().Named(name).AsRow(16, 16).KeepingDirection().With(
-            RoundButton("Previous", Palette.Blue, "left", 96).OnClick(selector.SetPrevious),
+        return Well().Named(name).AsRow(16, 16).With(
+            RoundArrowButton("Previous", "left", 96).OnClick(selector.SetPrevious),
             Column().Grow().With(selector.MainText, extra),
-            RoundButton("Next", Palette.Blue, "right", 96).OnClick(selector.SetNext)).Add(selector);
+            RoundArrowButton("Next", "right", 96).OnClick(selector.SetNext)).Add(selector);
     }
 
     public static Dropdown DropdownList(string name) =>

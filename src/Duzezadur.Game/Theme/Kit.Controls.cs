@@ -17,6 +17,10 @@ public static partial class Kit
     public static Button RoundButton(string name, Color color, string icon, float size = 104) =>
         Picture(Shape("round", color)).Size(size).With(Icon(icon, size * 0.56f).CenteredAt(Anchor.Center, 0, size * 0.02f)).Clickable(name);
 
+    /// <summary>A blue round button whose arrow points along the reading, for a row that reads from the right in right-to-left languages.</summary>
+    public static Button RoundArrowButton(string name, string arrow, float size = 104) =>
+        Picture(Shape("round", Palette.Blue)).Size(size).With(Arrow(arrow, size * 0.56f).CenteredAt(Anchor.Center, 0, size * 0.02f)).Clickable(name);
+
     public static Button CloseButton() => RoundButton("Close", Palette.Red, "close");
 
     /// <summary>Makes any node a button that answers like the others: a card, a picture, a row.</summary>

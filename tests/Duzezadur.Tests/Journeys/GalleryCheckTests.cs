@@ -50,20 +50,35 @@ public sealed class GalleryCheckTests : HubTest
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void ANameCoveredInTheWorldStaysCoveredThroughADimmerButNotUnderAWallpaper(bool wallpaper, bool reported)
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void ANameCoveredInTheWorldStaysCoveredThroughADimmerButNotUnderAWallpaperOrAWindowOverIt(bool wallpaper, bool window, bool reported)
     {
         var world = new SceneObject("TestWorld");
         new SceneObject("TestCamera").Add(new Camera { World = world, Order = 50 }).Object.Placed(0, 0)
             .Under(game.Loop.Scenes.Active.Root).With(world);
         world.With(Name("Covered", "Under a shield", 0, 2, order: 1), Shield("Covered", 0, 2, order: 2));
-        Canvas.OnScreen("TestPopup", Layer.System - 1).Under(game.Loop.Scenes.Active.Root).With(wallpaper ? Wallpaper() : Dimmer());
+        Canvas.OnScreen("TestPopup", Layer.System - 1).Under(game.Loop.Scenes.Active.Root).With(
+            wallpaper ? Wallpaper() : Dimmer(), Panel(Palette.Cream).Size(1000, 1400).CenteredAt(Anchor.Center).Configure(it => it.Object.SetActive(window)));
         game.Step();
 
         var covered = game.CoveredTexts().Where(text => text.Contains("/TestWorld/", StringComparison.Ordinal));
 
         Assert.Equal(reported, covered.Any());
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void APictureTurnedOverCoversWhatItsTurnedOverInkLiesOn(bool turnedOver, bool reported)
+    {
+        // The letter sits where a right-pointing chevron has its tip and a left-pointing one has nothing.
+        Show(Area("Chevron").Size(256, 256).With(
+            Print().Showing("X").Size(60, 60).CenteredAt(Anchor.Center, 48, 0),
+            Icon("left", 256).CenteredAt(Anchor.Center).Configure(it => it.Object.Scale = new Vector2(turnedOver ? -1 : 1, 1))));
+
+        Assert.Equal(reported, game.CoveredTexts().Any(text => text.Contains("/Chevron/", StringComparison.Ordinal)));
     }
 
     private static Canvas Name(string name, string text, float x, float y, int order) => Canvas.InWorld(name, order).Placed(x, y).With(

@@ -188,7 +188,7 @@ public sealed class MatchJourneyTests : MatchTest
     }
 
     [Fact]
-    public void TheFirstBuyLessonPointsAtTheFieldAgainWhenItsMenuIsClosedWithoutABuy()
+    public void TheFirstBuyLessonPointsUnderThePriceAndAtTheFieldAgainWhenItsMenuIsClosedWithoutABuy()
     {
         var (turrets, slots) = (game.Get<TurretsManager>(), game.Get<TurretSlotsManager>());
         player.Play("Hub/Battle");
@@ -200,6 +200,10 @@ public sealed class MatchJourneyTests : MatchTest
 
         game.Click(Dev.Bench.BattleSetup.Cell(38));
         game.Until("BuildTurret/Buy", timeout: 5);
+        game.Wait(1);
+        var price = game.Loop.Scenes.FindAll<BuildTurretUIPopup>().Single().BuyButtonTextRectTransform.WorldBox.Center;
+        var pointer = game.Loop.Scenes.FindAll<HandUIPopup>().Single(popup => popup.Object.ActiveInHierarchy).Hand;
+        Assert.False(pointer.Rect.WorldBox.Contains(price), "the hand on the buy button hides its price");
         game.Click("BuildTurret/Close");
         game.UntilGone("BuildTurret", timeout: 5);
         game.Wait(1);

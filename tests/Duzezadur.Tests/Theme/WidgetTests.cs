@@ -59,6 +59,18 @@ public sealed class WidgetTests : HubTest
     }
 
     [Fact]
+    public void FromRightToLeftASelectorsNextStandsOnTheLeftAndBothArrowsPointOutwards()
+    {
+        Show(Selector("Choice", showExtraText: false).Width(600));
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.RightToLeft));
+        game.Wait(0.1f);
+
+        var (next, previous) = (game.Find("Choice/Next"), game.Find("Choice/Previous"));
+        Assert.True(GameDriver.CenterOf(next).X < GameDriver.CenterOf(previous).X);
+        Assert.True(game.Find("Choice/Next/Icon").WorldMatrix.M11 < 0 && game.Find("Choice/Previous/Icon").WorldMatrix.M11 < 0);
+    }
+
+    [Fact]
     public void ADropdownScrollsToAnOptionAndCloses()
     {
         var dropdown = Show(DropdownList("Numbers").Width(500).Offering(Enumerable.Range(100, 20).Select(number => $"{number}")));

@@ -95,6 +95,8 @@ internal sealed class CoverCheck : IDisposable
                 break;
             case Image { IsRunning: true } image when image.Color.A * alpha >= Dimming && SpansTheScreen(image, clip):
                 shown.RemoveAll(letters => letters.Cover is null);
+                foreach (var letters in shown)
+                    letters.Dimmed = true;
                 break;
             case Image { IsRunning: true } image when image.Color.A * alpha >= Opaque:
                 Cover(image, clip);
@@ -130,13 +132,24 @@ internal sealed class CoverCheck : IDisposable
         var box = image.Object.Rect.Box;
         if (image.Sprite is { Slice: var slice } sprite && slice == default && image.PreserveAspect)
             box = Box.Around(box.Center, sprite.Size * Math.Min(box.Width / sprite.Size.X, box.Height / sprite.Size.Y));
-        Cover(image.Object, image.Sprite, box.Transformed(image.Object.WorldMatrix * toScreen), clip, false, false);
+        // An image turned over by a negative scale, such as an arrow that points along the reading, is read turned over too.
+        var matrix = image.Object.WorldMatrix * toScreen;
+        Cover(image.Object, image.Sprite, box.Transformed(matrix), clip, matrix.M11 < 0, matrix.M22 < 0);
     }
 
     /// <summary>Marks the shown texts whose letters fall on an opaque pixel of a sprite, or of a plain colour where it is null.</summary>
     private void Cover(SceneObject cover, Sprite? sprite, Box place, Box clip, bool flipX, bool flipY)
     {
         var bar = onScreen && place.Width >= Screen.Width - 2 && (place.Min.Y <= 2 || place.Max.Y >= Screen.Height - 2);
+
+        // A fault seen through a dimmer is not seen at all where the window opened over it hides it too.
+        foreach (var letters in shown.Where(letters => letters.Dimmed))
+        {
+            foreach (var (index, point) in letters.Points.Index())
+                letters.Hidden[index] |= clip.Contains(point) && place.Contains(point) && IsOpaqueAt(sprite, place, point, flipX, flipY);
+        }
+
+        shown.RemoveAll(static letters => letters.Dimmed && letters.Hidden.All(static hidden => hidden));
         foreach (var letters in shown.Where(letters => letters.Label.Object != cover && (letters.Cover is null || bar)))
         {
             foreach (var (index, point) in letters.Points.Index())
@@ -224,6 +237,11 @@ internal sealed class CoverCheck : IDisposable
 
         /// <summary>Which letters a bar along the screen's top or bottom edge hides.</summary>
         public bool[] UnderBar { get; } = new bool[points.Count];
+
+        /// <summary>Whether a dimmer has been drawn over the letters, and which letters something opaque drawn after it hides.</summary>
+        public bool Dimmed { get; set; }
+
+        public bool[] Hidden { get; } = new bool[points.Count];
 
         public SceneObject? Cover { get; set; }
     }

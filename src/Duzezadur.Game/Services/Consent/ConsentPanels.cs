@@ -35,7 +35,7 @@ public sealed class ConsentPanels
         var window = Page("Age", "gdpr_help_label").With(
             Text(Paragraph(size: TextSize.Large), "gdpr_age_check"),
             Well().AsColumn(40, new Edges(72, 30, 72, 64)).With(
-                AgeText = Caption(size: TextSize.Score).Showing("_ _").Named("Years"),
+                AgeText = Print(size: TextSize.Score).Showing("_ _").Named("Years"),
                 SliderBar("AgeSlider").Configure(slider =>
                 {
                     // No age is chosen until the player moves it, so it starts at the left, where the text reads "_ _".

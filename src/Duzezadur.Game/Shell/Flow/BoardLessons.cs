@@ -99,7 +99,8 @@ public sealed class BoardLessons(
         if (popups.BuildTurretUIPopup is not { } popup || popups.ShowHandScreenSpaceCameraPopup() is not { } hand)
             return;
         hand.StayOver(popup);
-        hand.StartClickHandLoopScreenPosition(popup.BuyButtonTextRectTransform.WorldBox.Center, 1);
+        // The fingertip rests under the price, so that the hand below it leaves the price to be read.
+        hand.StartClickHandLoopScreenPosition(popup.BuyButtonTextRectTransform.WorldBox.At(new Vector2(0.5f, 0.05f)), 1);
         hand.HideOnPress();
     }
 

@@ -8,7 +8,7 @@ public sealed class LoadingInstaller : IInstaller
             Picture("brand/logo").CenteredAt(Anchor.Top, 0, -480).Also(new Idle { Bob = 10, Period = 2.4f }),
             Standing("locations/Forest/ground", 0, 270),
             Standing("characters/Duzezadur/win0", 0, 260).Scaled(1.35f),
-            Bar(Palette.Gold, 84).Width(820).At(Anchor.Bottom, 0, 70).As(out var bar).With(
+            Bar(Palette.Gold, 84).Width(820).At(Anchor.Bottom, 0, 80).As(out var bar).With(
                 Row(20).Fill().KeepingDirection().With(Caption().As(out var caption), Caption().As(out var percent))))
         .Add(new LoadingController { LoadingFill = bar, LoadingText = caption, LoadingPercentDisplay = percent }));
 

@@ -33,6 +33,8 @@ public sealed class TrainingPage : GalleryPage
         player.ChopIntoBranch();
         ShotAfter(0.3f, "stun");
         Bus.Publish(new FirstAidKitClickedEvent(player.Hero.PlayerIdentifier));
+        // The sign is shown whole while the boost is offered, and fades as the boost begins.
+        ShotAfter(0.6f, "boost-ready");
         game.Press(Key.Space);
         ShotAfter(0.15f, "boost");
         game.Wait(0.5f);

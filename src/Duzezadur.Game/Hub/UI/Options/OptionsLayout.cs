@@ -9,10 +9,10 @@ public static class OptionsLayout
                 Setting("sound", "UI_OPTIONS_SOUND", Switch("Sound").As(out var sound)),
                 Setting("music", "UI_OPTIONS_MUSIC", Switch("Music").As(out var music)),
                 Setting("vibration", "UI_OPTIONS_VIBRATION", Switch("Vibration").As(out var vibration)),
-                Well().AsRow(20, new Edges(28, 18)).KeepingDirection().With(
-                    RoundButton("PreviousLanguage", Palette.Blue, "left").As(out var previous),
+                Well().AsRow(20, new Edges(28, 18)).With(
+                    RoundArrowButton("PreviousLanguage", "left").As(out var previous),
                     Row(20).Grow().With(Icon("language", 80), Print(size: TextSize.Large).Named("Language").As(out var language)),
-                    RoundButton("NextLanguage", Palette.Blue, "right").As(out var next)),
+                    RoundArrowButton("NextLanguage", "right").As(out var next)),
                 Button("Privacy", Palette.Blue, Icon("privacy"), Caption("UI_OPTIONS_PRIVACY", TextSize.Large)).As(out var privacy),
                 Button("Community", Palette.Purple, Icon("clan"), Caption("UI_OPTIONS_COMMUNITY", TextSize.Large)).As(out var community),
                 Print(size: TextSize.Smallest).Tinted(Palette.Bark).As(out var version)))

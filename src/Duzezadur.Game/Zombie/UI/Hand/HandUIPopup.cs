@@ -12,6 +12,7 @@ public sealed class HandUIPopup : PopupController
     private Func<bool>? actionInvokeFunc;
     private Action? action;
     private Sequence? sequence;
+    private bool turnedOver;
 
     /// <summary>Its pivot is the fingertip.</summary>
     public required SceneObject Hand { get; init; }
@@ -46,6 +47,9 @@ public sealed class HandUIPopup : PopupController
     {
         StayOverTheWorld();
         Slide(() => OnScreen(startWorldPosition), () => OnScreen(endWorldPosition), duration);
+
+        // Turned over, its palm lies beside the turret that it drags, and not over the level badge at the turret's right foot.
+        turnedOver = true;
     }
 
     public void StartMoveHandLoopScreenPositionInScreenSpace(Vector2 startScreenPosition, Vector2 endScreenPosition, float duration) =>
@@ -72,6 +76,8 @@ public sealed class HandUIPopup : PopupController
 
     protected override void OnFrame()
     {
+        if (turnedOver != Hand.Scale.X < 0)
+            Hand.Scale = Hand.Scale with { X = -Hand.Scale.X };
         if (actionInvokeFunc?.Invoke() == true)
             action?.Invoke();
     }
@@ -98,6 +104,7 @@ public sealed class HandUIPopup : PopupController
 
     private Sequence NewLoop()
     {
+        turnedOver = false;
         sequence?.Kill();
         return sequence = Tween.Sequence().SetLoops(Tween.Forever).SetTarget(this);
     }
