@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Services;
@@ -83,6 +85,35 @@ public sealed class LocalizationManagerTests
             Assert.Equal((code, freeze, left, chest), (code, LocalizationManager.GetText("POWERUP_FREEZE_ZOMBIE", 2.5f, 1.6),
                 LocalizationManager.GetText("UI_CHARACTERS_LEFT", -3), LocalizationManager.Exclaimed(LocalizationManager.GetText("CHEST_SILVER"))));
         }
+    }
+
+    /// <summary>
+    /// A paragraph runs the way of its first letter, so an Arabic sentence that opens with a Latin name would be laid out from
+    /// the left and read backwards.
+    /// </summary>
+    [Fact]
+    public void EveryArabicSentenceOpensWithAnArabicLetter()
+    {
+        var content = ContentFolder.Locate();
+        var backwards = new List<string>();
+        foreach (var file in content.List("text/ar", "*.json"))
+        {
+            foreach (var entry in JsonDocument.Parse(content.ReadText(file)).RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind != JsonValueKind.String)
+                    continue;
+                var text = Regex.Replace(entry.Value.GetString()!, @"<[^>]*>|\{\d+\}", "");
+                foreach (var line in text.Split('\n'))
+                {
+                    if (line.Any(IsArabic) && !IsArabic(line.First(char.IsLetter)))
+                        backwards.Add($"{entry.Name}: {line}");
+                }
+            }
+        }
+
+        Assert.Empty(backwards);
+
+        static bool IsArabic(char letter) => letter is >= '\u0600' and <= '\u06FF';
     }
 
     [Fact]
