@@ -255,21 +255,8 @@ public sealed class InterfaceTests : EngineTest
     public void APageOfSpritesNoLongerDrawnIsLetGoAndItsSpritesComeBackWhenSeenAgain()
     {
         var square = new SpriteRenderer { Sprite = Shape("well", Palette.Red) };
-        var world = new SceneObject("World").With(new SceneObject("Square").Also(square));
-        world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
-        using var renderer = new FrameRenderer(Loop);
-        using var picture = new SkiaSharp.SKBitmap(54, 96);
-        using var canvas = new SkiaSharp.SKCanvas(picture);
-        int PagesAfter(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                Step(seconds: 1 / 60f);
-                renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
-            }
-
-            return renderer.Memory.Pages;
-        }
+        using var drawn = new DrawnSquare(this, square);
+        int PagesAfter(int frames) => drawn.PagesAfter(frames);
 
         Assert.Equal(1, PagesAfter(2));
         square.Enabled = false;
@@ -277,34 +264,19 @@ public sealed class InterfaceTests : EngineTest
         // A page is kept for ten seconds of frames at sixty a second after its last use, and looked at once a second.
         Assert.Equal(1, PagesAfter(540));
         Assert.Equal(0, PagesAfter(120));
-        Assert.Equal(0, renderer.Memory.PageBytes);
+        Assert.Equal(0, drawn.PageBytes);
 
         square.Enabled = true;
         Assert.Equal(1, PagesAfter(2));
-        Assert.Equal(Palette.Red.ToSkia(), picture.GetPixel(picture.Width / 2, picture.Height / 2));
+        Assert.Equal(Palette.Red.ToSkia(), drawn.Middle);
     }
 
     [Fact]
     public void AReleaseLetsGoAtOnceOfAPageNotDrawnInTheLastSecondButNotOfOneInUse()
     {
         var square = new SpriteRenderer { Sprite = Shape("well", Palette.Red) };
-        var world = new SceneObject("World").With(new SceneObject("Square").Also(square));
-        world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
-        using var renderer = new FrameRenderer(Loop);
-        using var picture = new SkiaSharp.SKBitmap(54, 96);
-        using var canvas = new SkiaSharp.SKCanvas(picture);
-        int PagesAfter(int frames, bool release = true)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                Step(seconds: 1 / 60f);
-                renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
-            }
-
-            if (release)
-                renderer.ReleaseUnseen();
-            return renderer.Memory.Pages;
-        }
+        using var drawn = new DrawnSquare(this, square);
+        int PagesAfter(int frames, bool release = true) => drawn.PagesAfter(frames, release);
 
         Assert.Equal(1, PagesAfter(2));
         square.Enabled = false;
@@ -314,7 +286,7 @@ public sealed class InterfaceTests : EngineTest
 
         square.Enabled = true;
         Assert.Equal(1, PagesAfter(2));
-        Assert.Equal(Palette.Red.ToSkia(), picture.GetPixel(picture.Width / 2, picture.Height / 2));
+        Assert.Equal(Palette.Red.ToSkia(), drawn.Middle);
     }
 
     [Fact]
@@ -382,5 +354,48 @@ public sealed class InterfaceTests : EngineTest
         Loop.Input.ReportPointerButton(Middle, down: true);
         Loop.Input.ReportPointerButton(Middle, down: false);
         Step(2);
+    }
+
+    /// <summary>A red square in a world of its own, drawn frame by frame into a small picture, with the atlas pages it holds.</summary>
+    private sealed class DrawnSquare : IDisposable
+    {
+        private readonly InterfaceTests test;
+        private readonly FrameRenderer renderer;
+        private readonly SkiaSharp.SKBitmap picture = new(54, 96);
+        private readonly SkiaSharp.SKCanvas canvas;
+
+        public DrawnSquare(InterfaceTests test, SpriteRenderer square)
+        {
+            this.test = test;
+            var world = new SceneObject("World").With(new SceneObject("Square").Also(square));
+            world.Also(new Camera { World = world, Background = Palette.Blue }).Under(test.Root);
+            renderer = new FrameRenderer(test.Loop);
+            canvas = new SkiaSharp.SKCanvas(picture);
+        }
+
+        public SkiaSharp.SKColor Middle => picture.GetPixel(picture.Width / 2, picture.Height / 2);
+
+        public long PageBytes => renderer.Memory.PageBytes;
+
+        /// <summary>Draws some frames, has the host release memory if asked, and counts the pages held.</summary>
+        public int PagesAfter(int frames, bool release = false)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                test.Step(seconds: 1 / 60f);
+                renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
+            }
+
+            if (release)
+                renderer.ReleaseUnseen();
+            return renderer.Memory.Pages;
+        }
+
+        public void Dispose()
+        {
+            canvas.Dispose();
+            renderer.Dispose();
+            picture.Dispose();
+        }
     }
 }

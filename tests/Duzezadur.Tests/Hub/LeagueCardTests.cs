@@ -1,15 +1,12 @@
 using Duzezadur.Game.Hub.Leagues;
-using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Hub;
 
 public sealed class LeagueCardTests
 {
-    public static TheoryData<string> Languages => [.. StringTables.Locales.Select(locale => locale.Code)];
-
     /// <summary>A locked league's note, once tapped, lies on the league's own picture, its words whole, clear of the name, facts and prizes.</summary>
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(Languages.All), MemberType = typeof(Languages))]
     public void ALockedLeaguesNoteFitsOnItsPictureAndCoversNothingElse(string language)
     {
         using var game = GameDriver.AtHub(new DriverOptions { Language = language });

@@ -5,10 +5,8 @@ namespace Duzezadur.Tests.Match;
 
 public sealed class SummaryRowTests
 {
-    public static TheoryData<string> Languages => [.. StringTables.Locales.Select(locale => locale.Code)];
-
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(Languages.All), MemberType = typeof(Languages))]
     public void AResultsRowShowsTheLongestMadeUpNameWhole(string language)
     {
         using var game = GameDriver.AtHub(new DriverOptions { Language = language });

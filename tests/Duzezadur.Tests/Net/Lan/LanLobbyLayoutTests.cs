@@ -1,14 +1,11 @@
-using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Net.Lan;
 
 public sealed class LanLobbyLayoutTests
 {
-    public static TheoryData<string> Languages => [.. StringTables.Locales.Select(locale => locale.Code)];
-
     /// <summary>However many lines the introduction takes, the lobby's three ways in stay inside its panel.</summary>
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(Languages.All), MemberType = typeof(Languages))]
     public void TheLobbysButtonsStayInsideItsPanel(string language)
     {
         using var game = GameDriver.AtHub(new DriverOptions { Language = language });
