@@ -1,5 +1,6 @@
 using Autofac;
 using Duzezadur.Dev.Gallery;
+using Duzezadur.Game.Ads.Library;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Shell;
@@ -80,6 +81,10 @@ public sealed partial class GameDriver : IDisposable
         Until("Hub");
         UntilGone("DarkFade");
         Until(() => Find("Hub").Get<UIView>().State == ViewState.Shown);
+
+        // The ad network starts once the remote configuration has been read on a worker, which takes real time:
+        // a test that watches a video must not race it.
+        UntilReally(() => Get<AdsNetworkEngine>().HasRewardedVideo(), "the ad network's first video");
     }
 
     public T Get<T>()
