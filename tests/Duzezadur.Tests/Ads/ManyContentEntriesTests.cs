@@ -30,7 +30,7 @@ public sealed class ManyContentEntriesTests
         game.Get<PlumixDataDownloader>().Timeout = TimeSpan.FromMinutes(5);
         game.Get<Plumix>().OnCrossPromoReady += () => ready++;
         game.Get<Plumix>().OnInitializationCompleted += _ => answered = true;
-        game.ReachHub();
+        game.ReachHub(adsReady: false);
         game.UntilReally(() => host.Requests.Contains(ConfigPath), "the request");
         game.Step(10);
 

@@ -74,7 +74,8 @@ public sealed partial class GameDriver : IDisposable
         UntilGone("Consent");
     }
 
-    public void ReachHub()
+    /// <param name="adsReady">Also waits for the ad network's first video. A test that holds the remote configuration back passes false.</param>
+    public void ReachHub(bool adsReady = true)
     {
         AcceptConsent();
         UntilReally(() => Loop.Scenes.Active.Name == GameScenes.MainName, "the main scene");
@@ -84,7 +85,8 @@ public sealed partial class GameDriver : IDisposable
 
         // The ad network starts once the remote configuration has been read on a worker, which takes real time:
         // a test that watches a video must not race it.
-        UntilReally(() => Get<AdsNetworkEngine>().HasRewardedVideo(), "the ad network's first video");
+        if (adsReady)
+            UntilReally(() => Get<AdsNetworkEngine>().HasRewardedVideo(), "the ad network's first video");
     }
 
     public T Get<T>()

@@ -39,7 +39,7 @@ public static class Script
             ["until", _, ..] => () => game.Until(rest),
             ["away", var hours] => () => game.Away(TimeSpan.FromHours(Number(hours))),
             ["restart"] => () => game.Restart(),
-            ["hub"] => game.ReachHub,
+            ["hub"] => () => game.ReachHub(),
             ["tree"] => () => output.Write(game.Tree()),
             ["shot", _, ..] => () => game.Shot(rest),
             ["gone", _, ..] => () => game.UntilGone(rest),
