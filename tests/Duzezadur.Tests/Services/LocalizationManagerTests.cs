@@ -39,7 +39,8 @@ public sealed class LocalizationManagerTests
         var iron = game.Get<LeagueFinder>().GetAllLeaguesData()[1];
         Assert.Equal(("IRON", "i", "Greater Iron League", "Iron League"), Shown("en"));
         Assert.Equal(("İRON", "ı", "Büyük Demir Ligi", "Demir Ligi"), Shown("tr"));
-        Assert.Equal(("IRON", "i", "دوري الحديد الممتاز", "دوري الحديد"), Shown("ar"));
+        // A line that reads from the right opens with a mark that says so, once, even where another line fills it in.
+        Assert.Equal(("IRON", "i", "\u200Fدوري الحديد \u200Fالممتاز", "\u200Fدوري الحديد"), Shown("ar"));
 
         (string, string, string, string) Shown(string code)
         {
@@ -76,7 +77,7 @@ public sealed class LocalizationManagerTests
         [
             ("en", "Freezes zombies for 2.5 s within a range of 1.6.", "-3 left", "Silver Chest!"),
             ("de", "Friert Zombies im Umkreis von 1,6 für 2,5 s ein.", "Noch -3", "Silbertruhe!"),
-            ("ar", "يجمّد الزومبي لمدة 2٫5 ث في مدى 1٫6.", "متبقٍّ: -3", "الصندوق الفضي!"),
+            ("ar", "\u200Fيجمّد الزومبي لمدة 2٫5 ث في مدى 1٫6.", "\u200Fمتبقٍّ: -3", "\u200Fالصندوق الفضي!"),
             ("ja", "範囲1.6内のゾンビを2.5秒凍らせる。", "残り-3文字", "銀の宝箱！"),
         ];
         foreach (var (code, freeze, left, chest) in table)
@@ -116,16 +117,26 @@ public sealed class LocalizationManagerTests
         static bool IsArabic(char letter) => letter is >= '\u0600' and <= '\u06FF';
     }
 
-    [Fact]
-    public void MadeUpNicknamesAreDecoratedInThePlayersLanguage()
+    /// <summary>A word goes only on the side of the name where its language puts it, with the blank that the language sets.</summary>
+    [Theory]
+    [InlineData("ja", "プロ", "ちゃん")]
+    [InlineData("ar", "أبو ", " الكبير")]
+    [InlineData("de", "Herr ", " der Große")]
+    [InlineData("en", "Mr", "Pro")]
+    public void MadeUpNicknamesAreDecoratedInThePlayersLanguageOnTheSideWhereItsWordsGo(string language, string before, string after)
     {
-        using var game = new GameDriver(new DriverOptions { Language = "ja" });
+        using var game = new GameDriver(new DriverOptions { Language = language });
         game.Until(() => game.Get<LocalizationManager>().Initialized);
         var generator = game.Get<FirebaseTester>();
         generator.RandomPlayerNamesDecorators = [];
         var addOns = LocalizationManager.GetBotNicknameAddOns();
-        Assert.Equal(["プロ", "名人", "ちゃん", "王"], addOns);
-        Assert.Contains(generator.RandomNicknames(300), nickname => addOns.Any(nickname.Contains));
+        Assert.Contains(before, addOns.Before);
+        Assert.Contains(after, addOns.After);
+        var nicknames = generator.RandomNicknames(300).Select(nickname => nickname.TrimStart('\u200F')).ToList();
+        Assert.Contains(nicknames, nickname => nickname.StartsWith(before, StringComparison.Ordinal));
+        Assert.Contains(nicknames, nickname => nickname.EndsWith(after, StringComparison.Ordinal));
+        var onlyBefore = addOns.Before.Select(word => word.Trim()).Except(addOns.After.Select(word => word.Trim())).ToList();
+        Assert.DoesNotContain(nicknames, nickname => onlyBefore.Any(word => nickname.EndsWith(word, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -98,6 +98,19 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(leftToRight, Enumerable.Range(0, layout.CharacterBounds.Count).OrderBy(i => layout.CharacterBounds[i].Center.X));
     }
 
+    [Theory]
+    [InlineData("ab ت", new[] { 0, 1, 2 })]
+    [InlineData("\u200Fab ت", new[] { 3, 1, 2, 0 })]
+    [InlineData("ت\nab!", new[] { 0, 1, 2, 3 })]
+    [InlineData("\u200Fت\nab!", new[] { 1, 0, 4, 2, 3 })]
+    [InlineData("\u200Eت ab", new[] { 0, 1, 2, 3 })]
+    public void ADirectionMarkThatOpensATextSetsTheDirectionOfEveryParagraph(string text, int[] leftToRight)
+    {
+        Set(text, Plain);
+        var bounds = layout.CharacterBounds;
+        Assert.Equal(leftToRight, Enumerable.Range(0, bounds.Count).OrderBy(i => (bounds[i].Min.Y, bounds[i].Center.X)));
+    }
+
     [Fact]
     public void ArabicLettersJoinAcrossColourTags()
     {
