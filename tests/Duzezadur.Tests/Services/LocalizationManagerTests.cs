@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Duzezadur.Engine.Text;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Services;
@@ -86,35 +87,27 @@ public sealed class LocalizationManagerTests
             Assert.Equal((code, freeze, left, chest), (code, LocalizationManager.GetText("POWERUP_FREEZE_ZOMBIE", 2.5f, 1.6),
                 LocalizationManager.GetText("UI_CHARACTERS_LEFT", -3), LocalizationManager.Exclaimed(LocalizationManager.GetText("CHEST_SILVER"))));
         }
+
+        // A label and its value, which the code joins, take the colon of the language: a full-width one in Japanese.
+        Assert.Equal("コスト：3", LocalizationManager.Labelled("コスト", "3"));
     }
 
-    /// <summary>
-    /// A paragraph runs the way of its first letter, so an Arabic sentence that opens with a Latin name would be laid out from
-    /// the left and read backwards.
-    /// </summary>
+    /// <summary>An Arabic line that opens with a name in Latin letters still reads from the right: the name first, at the right end.</summary>
     [Fact]
-    public void EveryArabicSentenceOpensWithAnArabicLetter()
+    public void AnArabicLineThatOpensWithALatinNameReadsFromTheRight()
     {
-        var content = ContentFolder.Locate();
-        var backwards = new List<string>();
-        foreach (var file in content.List("text/ar", "*.json"))
-        {
-            foreach (var entry in JsonDocument.Parse(content.ReadText(file)).RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.String)
-                    continue;
-                var text = Regex.Replace(entry.Value.GetString()!, @"<[^>]*>|\{\d+\}", "");
-                foreach (var line in text.Split('\n'))
-                {
-                    if (line.Any(IsArabic) && !IsArabic(line.First(char.IsLetter)))
-                        backwards.Add($"{entry.Name}: {line}");
-                }
-            }
-        }
+        using var game = new GameDriver(new DriverOptions { Language = "ar" });
+        game.Until(() => game.Get<LocalizationManager>().Initialized);
+        using var fonts = new FontLibrary();
+        var layout = new TextLayout(fonts, _ => null);
+        var text = LocalizationManager.GetText("UI_MASTER_DUEL_CHALLENGER", "Pretzel", "106");
+        layout.Set(text[..text.IndexOf('\n', StringComparison.Ordinal)], new TextStyle { Size = 40 }, new Vector2(float.PositiveInfinity));
 
-        Assert.Empty(backwards);
-
-        static bool IsArabic(char letter) => letter is >= '\u0600' and <= '\u06FF';
+        // The boxes are in the order of the text, blanks left out.
+        var shown = text.Where(letter => !char.IsWhiteSpace(letter)).Zip(layout.CharacterBounds).ToList();
+        var latin = shown.Where(letter => char.IsAsciiLetter(letter.First)).Min(letter => letter.Second.Min.X);
+        Assert.All(shown.Where(letter => letter.First is >= '\u0600' and <= '\u06FF'), letter => Assert.True(letter.Second.Max.X <= latin));
+        Assert.Equal(shown.Min(letter => letter.Second.Center.X), shown.Single(letter => letter.First == '!').Second.Center.X);
     }
 
     /// <summary>A word goes only on the side of the name where its language puts it, with the blank that the language sets.</summary>

@@ -50,6 +50,9 @@ public sealed class LocalizationManager : Component
     /// <summary>A shown text exclaimed as its language writes it: "Silver chest!", "銀の宝箱！", "¡Cofre de plata!".</summary>
     public static string Exclaimed(string text) => GetText("UI_EXCLAIMED", text);
 
+    /// <summary>A value after its label as the shown language writes it: "Cost: 3", "Coût : 3", "コスト：3".</summary>
+    public static string Labelled(string label, string value) => GetText("UI_LABELLED", label, value);
+
     /// <summary>How the shown language writes numbers: "3.1" in English, "3,1" in German.</summary>
     public static CultureInfo Culture => Strings.Selected.Culture;
 
