@@ -78,15 +78,10 @@ public sealed class LocalizationManager : Component
     /// </summary>
     public static (List<string> Before, List<string> After) GetBotNicknameAddOns()
     {
-        var own = Strings.Entries(BotNicknamesTableName, Strings.Selected);
-        var space = own.GetValueOrDefault("BOT_ADDON_SPACE", "");
-        return ([.. Words("BEFORE").Select(word => word + space)], [.. Words("AFTER").Select(word => space + word)]);
+        var space = Strings.Find(BotNicknamesTableName, "BOT_ADDON_SPACE") ?? "";
+        return ([.. Words("BOT_ADDON_BEFORE").Select(word => word + space)], [.. Words("BOT_ADDON_AFTER").Select(word => space + word)]);
 
-        IEnumerable<string> Words(string side)
-        {
-            for (var number = 1; own.GetValueOrDefault(FormattableString.Invariant($"BOT_ADDON_{side}_{number}")) is { } word; number++)
-                yield return word;
-        }
+        static string[] Words(string key) => (Strings.Find(BotNicknamesTableName, key) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
     }
 
     public static void SetSelectedLocaleIndex(int index)
