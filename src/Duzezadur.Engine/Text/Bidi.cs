@@ -109,7 +109,10 @@ internal static class Bidi
         return Kind.Left;
     }
 
-    /// <summary>Joins separators and units to their digits; a number that follows a left-to-right word becomes part of it.</summary>
+    /// <summary>
+    /// Joins separators, units and a leading sign to their digits, so that a gain reads "+130" from the right too; a number that
+    /// follows a left-to-right word becomes part of it.
+    /// </summary>
     private static void ResolveNumbers(Span<Kind> kinds, Kind direction)
     {
         var strong = direction;
@@ -129,6 +132,7 @@ internal static class Bidi
                 (Kind.ArabicNumber, Kind.Separator, Kind.ArabicNumber) => Kind.ArabicNumber,
                 (Kind.Number, Kind.Separator or Kind.Sign, Kind.Number) => Kind.Number,
                 (Kind.Number, Kind.Unit, _) or (_, Kind.Unit, Kind.Number) => Kind.Number,
+                (_, Kind.Sign, Kind.Number or Kind.ArabicNumber) => after,
                 (_, Kind.Separator or Kind.Sign or Kind.Unit, _) => Kind.Neutral,
                 _ => kinds[i],
             };

@@ -92,6 +92,8 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("ب (ab 3) ت", new[] { 6, 5, 2, 3, 4, 1, 0 })]
     [InlineData("ب <sprite=1><sprite=2>", new[] { 1, 2, 0 })]
     [InlineData("a بت b", new[] { 0, 2, 1, 3 })]
+    [InlineData("ب: +12", new[] { 2, 3, 4, 1, 0 })]
+    [InlineData("ب 5-3", new[] { 1, 2, 3, 0 })]
     public void ArabicRunsFromTheRightAroundNumbersAndLatin(string text, int[] leftToRight)
     {
         Set(text, Plain);
