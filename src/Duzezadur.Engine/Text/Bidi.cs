@@ -132,6 +132,7 @@ internal static class Bidi
                 (Kind.ArabicNumber, Kind.Separator, Kind.ArabicNumber) => Kind.ArabicNumber,
                 (Kind.Number, Kind.Separator or Kind.Sign, Kind.Number) => Kind.Number,
                 (Kind.Number, Kind.Unit, _) or (_, Kind.Unit, Kind.Number) => Kind.Number,
+                (Kind.ArabicNumber, Kind.Unit, _) or (_, Kind.Unit, Kind.ArabicNumber) => Kind.ArabicNumber,
                 (_, Kind.Sign, Kind.Number or Kind.ArabicNumber) => after,
                 (_, Kind.Separator or Kind.Sign or Kind.Unit, _) => Kind.Neutral,
                 _ => kinds[i],

@@ -94,6 +94,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("a بت b", new[] { 0, 2, 1, 3 })]
     [InlineData("ب: +12", new[] { 2, 3, 4, 1, 0 })]
     [InlineData("ب 5-3", new[] { 1, 2, 3, 0 })]
+    [InlineData("ب 43%", new[] { 1, 2, 3, 0 })]
     public void ArabicRunsFromTheRightAroundNumbersAndLatin(string text, int[] leftToRight)
     {
         Set(text, Plain);
