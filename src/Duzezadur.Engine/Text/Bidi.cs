@@ -4,7 +4,7 @@ namespace Duzezadur.Engine.Text;
 
 /// <summary>
 /// Orders right-to-left text with numbers and left-to-right words inside it: the implicit rules of the Unicode bidirectional
-/// algorithm, without explicit embeddings. A paragraph runs the way of its first letter.
+/// algorithm, without explicit embeddings. A paragraph runs the way of its first letter, unless its text gives it a way.
 /// </summary>
 internal static class Bidi
 {
@@ -12,10 +12,20 @@ internal static class Bidi
 
     private enum Kind : byte { Neutral, Left, Right, Number, ArabicNumber, Sign, Separator, Unit }
 
-    /// <summary>Gives every letter of one paragraph its level.</summary>
-    public static void Resolve(Span<Letter> paragraph)
+    private const int LeftToRightMark = 0x200E, RightToLeftMark = 0x200F;
+
+    /// <summary>Whether a text that opens with <paramref name="code"/> is marked to run from the right, from the left, or neither.</summary>
+    public static bool? MarkedDirection(int code) => code switch
     {
-        if (!HasRightToLeft(paragraph))
+        RightToLeftMark => true,
+        LeftToRightMark => false,
+        _ => null,
+    };
+
+    /// <summary>Gives every letter of one paragraph its level; <paramref name="rightToLeft"/>, where given, sets the paragraph's direction.</summary>
+    public static void Resolve(Span<Letter> paragraph, bool? rightToLeft = null)
+    {
+        if (rightToLeft != true && !HasRightToLeft(paragraph))
             return;
         var kinds = paragraph.Length <= 1024 ? stackalloc Kind[paragraph.Length] : new Kind[paragraph.Length];
         for (var i = 0; i < kinds.Length; i++)
@@ -28,7 +38,7 @@ internal static class Bidi
                 kinds[i - 1] = kinds[i] = Kind.Number;
         }
 
-        var direction = FirstStrong(kinds);
+        var direction = rightToLeft switch { true => Kind.Right, false => Kind.Left, null => FirstStrong(kinds) };
         ResolveNumbers(kinds, direction);
         ResolveBrackets(paragraph, kinds, direction);
         ResolveNeutrals(kinds, direction);
@@ -68,15 +78,15 @@ internal static class Bidi
     }
 
     private static bool IsRightToLeft(int code) =>
-        code is >= 0x590 and <= 0x8FF or 0x200F or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFC;
+        code is >= 0x590 and <= 0x8FF or RightToLeftMark or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFC;
 
     private static Kind KindOf(int code, Kind previous) => code switch
     {
         '+' or '-' or '−' => Kind.Sign,
         ',' or '.' or ':' or '/' or 0xA0 or 0x60C or 0x66B or 0x66C => Kind.Separator,
         '%' or '#' or '°' or 0x66A => Kind.Unit,
-        0x200E => Kind.Left,
-        0x200F => Kind.Right,
+        LeftToRightMark => Kind.Left,
+        RightToLeftMark => Kind.Right,
         _ => CharUnicodeInfo.GetUnicodeCategory(code) switch
         {
             UnicodeCategory.DecimalDigitNumber => Kind.Number,
@@ -99,7 +109,10 @@ internal static class Bidi
         return Kind.Left;
     }
 
-    /// <summary>Joins separators and units to their digits; a number that follows a left-to-right word becomes part of it.</summary>
+    /// <summary>
+    /// Joins separators, units and a leading sign to their digits, so that a gain reads "+130" from the right too; a number that
+    /// follows a left-to-right word becomes part of it.
+    /// </summary>
     private static void ResolveNumbers(Span<Kind> kinds, Kind direction)
     {
         var strong = direction;
@@ -119,6 +132,8 @@ internal static class Bidi
                 (Kind.ArabicNumber, Kind.Separator, Kind.ArabicNumber) => Kind.ArabicNumber,
                 (Kind.Number, Kind.Separator or Kind.Sign, Kind.Number) => Kind.Number,
                 (Kind.Number, Kind.Unit, _) or (_, Kind.Unit, Kind.Number) => Kind.Number,
+                (Kind.ArabicNumber, Kind.Unit, _) or (_, Kind.Unit, Kind.ArabicNumber) => Kind.ArabicNumber,
+                (_, Kind.Sign, Kind.Number or Kind.ArabicNumber) => after,
                 (_, Kind.Separator or Kind.Sign or Kind.Unit, _) => Kind.Neutral,
                 _ => kinds[i],
             };

@@ -44,11 +44,13 @@ internal sealed class Typesetter : IDisposable
     {
         markup.Read(text, style, findIcon);
         var all = Letters;
+        // A text that opens with a direction mark takes that direction in every paragraph; another, that of each paragraph's first letter.
+        var direction = all.Length > 0 ? Bidi.MarkedDirection(all[0].Code) : null;
         for (int start = 0, end = 0; start < all.Length; start = ++end)
         {
             while (end < all.Length && !all[end].IsNewline)
                 end++;
-            Bidi.Resolve(all[start..end]);
+            Bidi.Resolve(all[start..end], direction);
         }
 
         japanese = LineBreaks.HasKana(all);

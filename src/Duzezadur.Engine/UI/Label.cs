@@ -11,12 +11,15 @@ public sealed class Label : Graphic
     public string Text { get; set; } = "";
     public TextStyle Style { get; set; }
 
+    /// <summary>Keeps a text set to the left at the left in right-to-left languages, as for a log in English.</summary>
+    public bool KeepsDirection { get; set; }
+
     /// <summary>The text as it is set in the present rectangle.</summary>
     public TextLayout Layout
     {
         get
         {
-            layout.Set(Text, direction.RightToLeft ? Mirrored(Style) : Style, Object.Rect.Size);
+            layout.Set(Text, direction.RightToLeft && !KeepsDirection ? Mirrored(Style) : Style, Object.Rect.Size);
             return layout;
         }
     }

@@ -17,9 +17,9 @@ public sealed class SummaryRowTests
         var summary = game.Get<GameSummaryUIView>();
         game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
 
-        // A made-up name is a decoration, a name and a decoration: the longest of each, in the language's own words.
-        var decoration = LocalizationManager.GetBotNicknameAddOns().MaxBy(word => word.Length)!;
-        var name = $"{decoration}BirchPlease{decoration}";
+        // A made-up name is a word before, a name and a word after: the longest of each, in the language's own words.
+        var (before, after) = LocalizationManager.GetBotNicknameAddOns();
+        var name = $"{before.MaxBy(word => word.Length)}BirchPlease{after.MaxBy(word => word.Length)}";
         foreach (var row in summary.PlayerGameSummaryElements.Where(row => row.Object.ActiveSelf))
             row.SetName(name);
         game.Wait(0.1f);

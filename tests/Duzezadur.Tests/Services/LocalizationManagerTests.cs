@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Duzezadur.Engine.Text;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Services;
@@ -39,7 +40,8 @@ public sealed class LocalizationManagerTests
         var iron = game.Get<LeagueFinder>().GetAllLeaguesData()[1];
         Assert.Equal(("IRON", "i", "Greater Iron League", "Iron League"), Shown("en"));
         Assert.Equal(("İRON", "ı", "Büyük Demir Ligi", "Demir Ligi"), Shown("tr"));
-        Assert.Equal(("IRON", "i", "دوري الحديد الممتاز", "دوري الحديد"), Shown("ar"));
+        // A line that reads from the right opens with a mark that says so, once, even where another line fills it in.
+        Assert.Equal(("IRON", "i", "\u200Fدوري الحديد \u200Fالممتاز", "\u200Fدوري الحديد"), Shown("ar"));
 
         (string, string, string, string) Shown(string code)
         {
@@ -76,7 +78,7 @@ public sealed class LocalizationManagerTests
         [
             ("en", "Freezes zombies for 2.5 s within a range of 1.6.", "-3 left", "Silver Chest!"),
             ("de", "Friert Zombies im Umkreis von 1,6 für 2,5 s ein.", "Noch -3", "Silbertruhe!"),
-            ("ar", "يجمّد الزومبي لمدة 2٫5 ث في مدى 1٫6.", "متبقٍّ: -3", "الصندوق الفضي!"),
+            ("ar", "\u200Fيجمّد الزومبي لمدة 2٫5 ث في مدى 1٫6.", "\u200Fمتبقٍّ: -3", "\u200Fالصندوق الفضي!"),
             ("ja", "範囲1.6内のゾンビを2.5秒凍らせる。", "残り-3文字", "銀の宝箱！"),
         ];
         foreach (var (code, freeze, left, chest) in table)
@@ -85,47 +87,49 @@ public sealed class LocalizationManagerTests
             Assert.Equal((code, freeze, left, chest), (code, LocalizationManager.GetText("POWERUP_FREEZE_ZOMBIE", 2.5f, 1.6),
                 LocalizationManager.GetText("UI_CHARACTERS_LEFT", -3), LocalizationManager.Exclaimed(LocalizationManager.GetText("CHEST_SILVER"))));
         }
+
+        // A label and its value, which the code joins, take the colon of the language: a full-width one in Japanese.
+        Assert.Equal("コスト：3", LocalizationManager.Labelled("コスト", "3"));
     }
 
-    /// <summary>
-    /// A paragraph runs the way of its first letter, so an Arabic sentence that opens with a Latin name would be laid out from
-    /// the left and read backwards.
-    /// </summary>
+    /// <summary>An Arabic line that opens with a name in Latin letters still reads from the right: the name first, at the right end.</summary>
     [Fact]
-    public void EveryArabicSentenceOpensWithAnArabicLetter()
+    public void AnArabicLineThatOpensWithALatinNameReadsFromTheRight()
     {
-        var content = ContentFolder.Locate();
-        var backwards = new List<string>();
-        foreach (var file in content.List("text/ar", "*.json"))
-        {
-            foreach (var entry in JsonDocument.Parse(content.ReadText(file)).RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.String)
-                    continue;
-                var text = Regex.Replace(entry.Value.GetString()!, @"<[^>]*>|\{\d+\}", "");
-                foreach (var line in text.Split('\n'))
-                {
-                    if (line.Any(IsArabic) && !IsArabic(line.First(char.IsLetter)))
-                        backwards.Add($"{entry.Name}: {line}");
-                }
-            }
-        }
+        using var game = new GameDriver(new DriverOptions { Language = "ar" });
+        game.Until(() => game.Get<LocalizationManager>().Initialized);
+        using var fonts = new FontLibrary();
+        var layout = new TextLayout(fonts, _ => null);
+        var text = LocalizationManager.GetText("UI_MASTER_DUEL_CHALLENGER", "Pretzel", "106");
+        layout.Set(text[..text.IndexOf('\n', StringComparison.Ordinal)], new TextStyle { Size = 40 }, new Vector2(float.PositiveInfinity));
 
-        Assert.Empty(backwards);
-
-        static bool IsArabic(char letter) => letter is >= '\u0600' and <= '\u06FF';
+        // The boxes are in the order of the text, blanks left out.
+        var shown = text.Where(letter => !char.IsWhiteSpace(letter)).Zip(layout.CharacterBounds).ToList();
+        var latin = shown.Where(letter => char.IsAsciiLetter(letter.First)).Min(letter => letter.Second.Min.X);
+        Assert.All(shown.Where(letter => letter.First is >= '\u0600' and <= '\u06FF'), letter => Assert.True(letter.Second.Max.X <= latin));
+        Assert.Equal(shown.Min(letter => letter.Second.Center.X), shown.Single(letter => letter.First == '!').Second.Center.X);
     }
 
-    [Fact]
-    public void MadeUpNicknamesAreDecoratedInThePlayersLanguage()
+    /// <summary>A word goes only on the side of the name where its language puts it, with the blank that the language sets.</summary>
+    [Theory]
+    [InlineData("ja", "プロ", "ちゃん")]
+    [InlineData("ar", "أبو ", " الكبير")]
+    [InlineData("de", "Herr ", " der Große")]
+    [InlineData("en", "Mr", "Pro")]
+    public void MadeUpNicknamesAreDecoratedInThePlayersLanguageOnTheSideWhereItsWordsGo(string language, string before, string after)
     {
-        using var game = new GameDriver(new DriverOptions { Language = "ja" });
+        using var game = new GameDriver(new DriverOptions { Language = language });
         game.Until(() => game.Get<LocalizationManager>().Initialized);
         var generator = game.Get<FirebaseTester>();
         generator.RandomPlayerNamesDecorators = [];
         var addOns = LocalizationManager.GetBotNicknameAddOns();
-        Assert.Equal(["プロ", "名人", "ちゃん", "王"], addOns);
-        Assert.Contains(generator.RandomNicknames(300), nickname => addOns.Any(nickname.Contains));
+        Assert.Contains(before, addOns.Before);
+        Assert.Contains(after, addOns.After);
+        var nicknames = generator.RandomNicknames(300).Select(nickname => nickname.TrimStart('\u200F')).ToList();
+        Assert.Contains(nicknames, nickname => nickname.StartsWith(before, StringComparison.Ordinal));
+        Assert.Contains(nicknames, nickname => nickname.EndsWith(after, StringComparison.Ordinal));
+        var onlyBefore = addOns.Before.Select(word => word.Trim()).Except(addOns.After.Select(word => word.Trim())).ToList();
+        Assert.DoesNotContain(nicknames, nickname => onlyBefore.Any(word => nickname.EndsWith(word, StringComparison.Ordinal)));
     }
 
     [Fact]

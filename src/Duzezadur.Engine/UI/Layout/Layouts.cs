@@ -25,15 +25,17 @@ public static class Layouts
     public static T AsColumn<T>(this T node, float gap = 0, Edges padding = default, Alignment align = Alignment.Stretch, Alignment justify = Alignment.Start)
         where T : INode => node.Also(new StackLayout { Vertical = true, Gap = gap, Padding = padding, Align = align, Justify = justify });
 
-    /// <summary>Keeps a row's order, or a bar's fill, from the left in right-to-left languages.</summary>
+    /// <summary>Keeps a row's order, a bar's fill, or a label's alignment from the left in right-to-left languages.</summary>
     public static T KeepingDirection<T>(this T node) where T : INode => node.Configure(it =>
     {
         if (it.Object.Layout is { } layout)
             layout.KeepsDirection = true;
         else if (it.Object.Find<ProgressBar>() is { } bar)
             bar.KeepsDirection = true;
+        else if (it.Object.Find<Label>() is { } label)
+            label.KeepsDirection = true;
         else
-            throw new InvalidOperationException($"{it.Object.Name} has neither a layout nor a bar to keep the direction of");
+            throw new InvalidOperationException($"{it.Object.Name} has no layout, bar or label to keep the direction of");
     });
 
     public static T Size<T>(this T node, float width, float height) where T : INode => node.Width(width).Height(height);

@@ -225,10 +225,11 @@ public sealed class Duzezadur : Component
         Idle();
     }
 
+    // Written as the bomb's fuse is, "2.4s" in every language.
     private void ShowStunTime(float seconds)
     {
         var tenths = Maths.RoundToInt(seconds * 10);
         if (tenths != shownStunTenths)
-            StunDurationText.Text = LocalizationManager.Seconds((shownStunTenths = tenths) / 10f, places: 1);
+            StunDurationText.Text = ((shownStunTenths = tenths) / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "s";
     }
 }

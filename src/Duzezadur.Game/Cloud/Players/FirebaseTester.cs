@@ -35,21 +35,28 @@ public sealed partial class FirebaseTester : Component
 
     public List<string> RandomNicknames(int count)
     {
-        string[] decorations = [.. RandomPlayerNamesDecorators, .. LocalizationManager.GetBotNicknameAddOns(), ""];
+        // The scene's decorations go on either side; the words of the player's language only on the side where they read.
+        var (before, after) = LocalizationManager.GetBotNicknameAddOns();
+        string[] prefixes = [.. RandomPlayerNamesDecorators, .. before, ""], suffixes = [.. RandomPlayerNamesDecorators, .. after, ""];
         var bases = GetNicknamesBases(count);
         List<string> nicknames = [];
         DrawDistinct(nicknames, count, () =>
         {
             var name = bases.RandomObject();
-            var nickname = Decoration(plainChance: 0.7f) + name + Decoration(plainChance: 0.3f);
+            var (prefix, suffix) = (Decoration(prefixes, plainChance: 0.7f), Decoration(suffixes, plainChance: 0.3f));
+            var nickname = ReadingFromTheRight(prefix + name + suffix, before.Contains(prefix) || after.Contains(suffix));
             if (!nicknames.Contains(nickname))
                 bases.Remove(name);
             return nickname;
         });
         return PadWithNumbered(nicknames, count);
 
-        string Decoration(float plainChance) => Rng.Value < plainChance ? "" : decorations.RandomObject();
+        static string Decoration(string[] decorations, float plainChance) => Rng.Value < plainChance ? "" : decorations.RandomObject();
     }
+
+    /// <summary>A name given a word of a language that reads from the right reads from the right, whatever script the name is in.</summary>
+    private static string ReadingFromTheRight(string nickname, bool hasOwnWord) =>
+        hasOwnWord && LayoutDirection.Current.RightToLeft ? "\u200F" + nickname : nickname;
 
     /// <summary>At least <paramref name="count"/> distinct names, the first few in the player's language.</summary>
     public List<string> GetNicknamesBases(int count)

@@ -60,7 +60,8 @@ public sealed partial class DebugConsole : Component
 
     public static DebugConsole Build()
     {
-        var text = Print(size: DebugWidgets.LineSize).Tinted(Color.White).Aligned(TextAlign.Left).Wrapped();
+        // The log is English, and reads from the left in every language.
+        var text = Print(size: DebugWidgets.LineSize).Tinted(Color.White).Aligned(TextAlign.Left).Wrapped().KeepingDirection();
         var list = Scroller(Column(padding: new Edges(24, 16)).With(text));
         var view = View("DebugConsole", Layer.System, Transitions.Fade,
             Solid(Color.Black.WithAlpha(0.86f)).Fill().TakingHits().AsColumn(12, new Edges(16, 24, 16, 24)).With(

@@ -13,6 +13,7 @@ public sealed class LocalizationManager : Component
 
     private const string LanguagePreference = "Language";
     private const string DefaultNickname = "Default name";
+    private const string RightToLeftMark = "\u200F";
 
     [Inject] private readonly Platform platform = null!;
 
@@ -29,10 +30,17 @@ public sealed class LocalizationManager : Component
     private static IReadOnlyList<Locale> Locales => StringTables.Locales;
 
     public static string GetText(string key) =>
-        LookUp("GetLocalizedString(string)", key, () => Strings.Get(MainTableName, key)) ?? GetText(key, null);
+        LookUp("GetLocalizedString(string)", key, () => Directed(Strings.Get(MainTableName, key))) ?? GetText(key, null);
 
     public static string GetText(string key, params object?[]? arguments) =>
-        LookUp("GetLocalizedString(string, params object[])", key, () => Strings.Format(MainTableName, key, arguments ?? [])) ?? "";
+        LookUp("GetLocalizedString(string, params object[])", key, () => Directed(Strings.Format(MainTableName, key, arguments ?? []))) ?? "";
+
+    /// <summary>
+    /// A line of a language that reads from the right opens with a right-to-left mark, so that it reads from the right in all of its
+    /// paragraphs even where its first word is a name in Latin letters or a number.
+    /// </summary>
+    private static string Directed(string text) =>
+        Strings.Selected.RightToLeft && text.Length > 0 && !text.StartsWith(RightToLeftMark, StringComparison.Ordinal) ? RightToLeftMark + text : text;
 
     /// <summary>Shown text in capitals, by the rules of the language shown: a Turkish i becomes İ.</summary>
     public static string Upper(string text) => text.ToUpper(Strings.Selected.Culture);
@@ -41,6 +49,9 @@ public sealed class LocalizationManager : Component
 
     /// <summary>A shown text exclaimed as its language writes it: "Silver chest!", "銀の宝箱！", "¡Cofre de plata!".</summary>
     public static string Exclaimed(string text) => GetText("UI_EXCLAIMED", text);
+
+    /// <summary>A value after its label as the shown language writes it: "Cost: 3", "Coût : 3", "コスト：3".</summary>
+    public static string Labelled(string label, string value) => GetText("UI_LABELLED", label, value);
 
     /// <summary>How the shown language writes numbers: "3.1" in English, "3,1" in German.</summary>
     public static CultureInfo Culture => Strings.Selected.Culture;
@@ -61,13 +72,16 @@ public sealed class LocalizationManager : Component
     public static string GetBotNicknameRandomLocale(int number) =>
         Nickname("GetBotNicknameRandomLocale(int)", number, Locales[Rng.Range(0, Locales.Count)]);
 
-    /// <summary>The words of the player's language that made-up nicknames may begin or end with.</summary>
-    public static List<string> GetBotNicknameAddOns()
+    /// <summary>
+    /// The words of the player's language that a made-up nickname may begin with and end with, each with the blank that its
+    /// language sets between a word and a name: "Herr " and " der Große", "أبو " and " الكبير", "プロ" and "ちゃん".
+    /// </summary>
+    public static (List<string> Before, List<string> After) GetBotNicknameAddOns()
     {
-        List<string> words = [];
-        for (var number = 1; Strings.Find(BotNicknamesTableName, FormattableString.Invariant($"BOT_ADDON_{number}")) is { } word; number++)
-            words.Add(word);
-        return words;
+        var space = Strings.Find(BotNicknamesTableName, "BOT_ADDON_SPACE") ?? "";
+        return ([.. Words("BOT_ADDON_BEFORE").Select(word => word + space)], [.. Words("BOT_ADDON_AFTER").Select(word => space + word)]);
+
+        static string[] Words(string key) => (Strings.Find(BotNicknamesTableName, key) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
     }
 
     public static void SetSelectedLocaleIndex(int index)

@@ -92,10 +92,26 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("ب (ab 3) ت", new[] { 6, 5, 2, 3, 4, 1, 0 })]
     [InlineData("ب <sprite=1><sprite=2>", new[] { 1, 2, 0 })]
     [InlineData("a بت b", new[] { 0, 2, 1, 3 })]
+    [InlineData("ب: +12", new[] { 2, 3, 4, 1, 0 })]
+    [InlineData("ب 5-3", new[] { 1, 2, 3, 0 })]
+    [InlineData("ب 43%", new[] { 1, 2, 3, 0 })]
     public void ArabicRunsFromTheRightAroundNumbersAndLatin(string text, int[] leftToRight)
     {
         Set(text, Plain);
         Assert.Equal(leftToRight, Enumerable.Range(0, layout.CharacterBounds.Count).OrderBy(i => layout.CharacterBounds[i].Center.X));
+    }
+
+    [Theory]
+    [InlineData("ab ت", new[] { 0, 1, 2 })]
+    [InlineData("\u200Fab ت", new[] { 3, 1, 2, 0 })]
+    [InlineData("ت\nab!", new[] { 0, 1, 2, 3 })]
+    [InlineData("\u200Fت\nab!", new[] { 1, 0, 4, 2, 3 })]
+    [InlineData("\u200Eت ab", new[] { 0, 1, 2, 3 })]
+    public void ADirectionMarkThatOpensATextSetsTheDirectionOfEveryParagraph(string text, int[] leftToRight)
+    {
+        Set(text, Plain);
+        var bounds = layout.CharacterBounds;
+        Assert.Equal(leftToRight, Enumerable.Range(0, bounds.Count).OrderBy(i => (bounds[i].Min.Y, bounds[i].Center.X)));
     }
 
     [Fact]

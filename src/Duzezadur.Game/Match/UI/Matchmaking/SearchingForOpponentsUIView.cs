@@ -80,7 +80,8 @@ public sealed class SearchingForOpponentsUIView : Component
 
         EstimatedTimeText.Color = gameType == GameType.League ? EstimatedTimeTextLeagueColor : EstimatedTimeTextDefaultColor;
         var seconds = Rng.Range(6, 12).ToString(CultureInfo.InvariantCulture);
-        EstimatedTimeText.Text = $"{LocalizationManager.GetText("UI_ESTIMATED_TIME")}: {seconds}{LocalizationManager.Lower(LocalizationManager.GetText("UI_SECOND_SHORT"))}";
+        EstimatedTimeText.Text = LocalizationManager.Labelled(
+            LocalizationManager.GetText("UI_ESTIMATED_TIME"), $"{seconds}{LocalizationManager.Lower(LocalizationManager.GetText("UI_SECOND_SHORT"))}");
         TriesGroup.SetActive(gameType == GameType.League);
         if (leagueManager.IsLeagueActive)
         {

@@ -226,7 +226,7 @@ public sealed class GameSummaryUIView : Component
                 var won = ourPlayerSummaryData.Place == 1;
                 var key = won ? "UI_WON_BET" : "UI_LOST_BET";
                 var amount = Math.Abs(bet).ToString(CultureInfo.InvariantCulture);
-                WonBetText.Text = $"{LocalizationManager.GetText(key)}: {(won ? "+" : "-")}{amount} {DuzezadurUITextHelper.Gold}";
+                WonBetText.Text = LocalizationManager.Labelled(LocalizationManager.GetText(key), $"{(won ? "+" : "-")}{amount} {DuzezadurUITextHelper.Gold}");
                 WonBetText.SetActive(true);
             }).Append(WonBetText.TweenAlpha(1, 0.3f));
         }

@@ -57,9 +57,11 @@ public sealed class MasterDuelOfferUIPopup : PopupController
 
     public void UpdateBetTexts()
     {
-        BetText.Text = $"<size=50%>{betTextCached}:</size><br>{CurrentBetValue.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Gold}";
+        var bet = CurrentBetValue.ToString(CultureInfo.InvariantCulture);
+        BetText.Text = LocalizationManager.Labelled($"<size=50%>{betTextCached}", $"</size><br>{bet} {DuzezadurUITextHelper.Gold}");
         BetDiamondsCostText.Text = BetDiamondsCost != 0
-            ? $"{LocalizationManager.GetText("UI_COST")}: {BetDiamondsCost.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Diamond}"
+            ? LocalizationManager.Labelled(LocalizationManager.GetText("UI_COST"),
+                $"{BetDiamondsCost.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Diamond}")
             : LocalizationManager.GetText("UI_NO_COST");
     }
 

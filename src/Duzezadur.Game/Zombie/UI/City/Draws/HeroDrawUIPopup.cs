@@ -95,7 +95,7 @@ public sealed class HeroDrawUIPopup : DrawPopup
         foreach (var (label, chance) in ChancesTexts.Zip(chances.GetChances()))
         {
             var color = chance switch { < 20 => "#ff0000", < 35 => "#ffff00", _ => "#00ff00" };
-            label.Text = $"{LocalizationManager.GetText("UI_CHANCE")}:<br><size=150%><color={color}>{chance}%";
+            label.Text = LocalizationManager.Labelled(LocalizationManager.GetText("UI_CHANCE"), $"<br><size=150%><color={color}>{chance}%");
         }
 
         DrawButton.SetActive(lastDrawResult is null);
