@@ -24,13 +24,13 @@ public sealed class BackgroundMusicTests
         WaitUntil(() => battle.IsLoaded);
     }
 
-    /// <summary>Synthesis runs on workers, in real time.</summary>
+    /// <summary>Synthesis runs on workers of low priority, in real time, so a machine busy with other work can hold it back for long.</summary>
     private static void WaitUntil(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(120);
         while (!condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, "The song was not synthesised within 20 seconds");
+            Assert.True(DateTime.UtcNow < deadline, "The song was not synthesised within two minutes");
             Thread.Sleep(10);
         }
     }

@@ -57,10 +57,11 @@ public sealed partial class GameDriver : IDisposable
     public List<SoundRef> SoundsPlayed { get; } = [];
 
     /// <summary>A new player's game, played up to the hub.</summary>
-    public static GameDriver AtHub(DriverOptions? options = null)
+    /// <param name="adsReady">Also waits for the ad network's first video; see <see cref="ReachHub"/>.</param>
+    public static GameDriver AtHub(DriverOptions? options = null, bool adsReady = true)
     {
         var game = new GameDriver(options);
-        game.ReachHub();
+        game.ReachHub(adsReady);
         return game;
     }
 
@@ -74,7 +75,10 @@ public sealed partial class GameDriver : IDisposable
         UntilGone("Consent");
     }
 
-    /// <param name="adsReady">Also waits for the ad network's first video. A test that holds the remote configuration back passes false.</param>
+    /// <param name="adsReady">
+    /// Also waits for the ad network's first video. That wait is in real time and steps a varying number of frames, so a test
+    /// that holds the remote configuration back, or that compares two runs frame for frame, passes false.
+    /// </param>
     public void ReachHub(bool adsReady = true)
     {
         AcceptConsent();

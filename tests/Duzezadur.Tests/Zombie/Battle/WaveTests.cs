@@ -83,7 +83,7 @@ public sealed class WaveTests : BattleTest
 
         static string Fight()
         {
-            using var fight = GameDriver.AtHub();
+            using var fight = GameDriver.AtHub(adsReady: false);
             fight.Wait(0.5f);
             SetTurrets((4, 2), (10, 1), (38, 0), (40, 3));
             StartWave(30);
