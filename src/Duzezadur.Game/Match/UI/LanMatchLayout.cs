@@ -41,14 +41,15 @@ public static class LanMatchLayout
     }
 
     // Until our first game of the match ends: by then the player knows how to chop. Its key stays beside the power-up tray and
-    // the boost button between them, and its word stands above their top edge, where a long one such as the German is whole.
+    // the boost button between them, and its word stands under the key, off the hero who stands above it on his side, where a long
+    // one such as the German is whole.
     private static SceneObject ChopHint() => Area("ChopHint").Fill().With(SideHint(Side.Left), SideHint(Side.Right))
         .Also(new DestroyOnOurPlayerGameEndEvent { Destroy = true, CallOnlyOnce = true });
 
-    private static StackLayout SideHint(Side side) => Column(6, align: Alignment.Center).Named($"{side}Hint")
-        .CenteredAt(Anchor.Bottom, side.Sign() * 400, 230).Also(new Idle { Bob = 8, Period = 0.8f }).With(
-            Caption("UI_TAP", TextSize.Large).Width(220),
-            GameplayPopups.ArrowKey(side));
+    private static StackLayout SideHint(Side side) => Column(0, align: Alignment.Center).Named($"{side}Hint")
+        .CenteredAt(Anchor.Bottom, side.Sign() * 400, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+            GameplayPopups.ArrowKey(side),
+            Caption("UI_TAP", TextSize.Large).Width(220));
 
     public static UIView Pause() => View("LanPause", Layer.Message, Transitions.FadeOver(0.2f),
         Dimmer(),

@@ -109,6 +109,7 @@ public sealed class GameSummaryUIView : Component
         foreach (var (index, element) in PlayerGameSummaryElements.Index())
         {
             element.Object.SetActive(index < byPlace.Count);
+            element.StandTall(byPlace.Count <= 2);
             if (index < byPlace.Count)
                 element.Render(byPlace[index]);
         }

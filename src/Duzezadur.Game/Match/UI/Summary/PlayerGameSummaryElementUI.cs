@@ -8,6 +8,10 @@ namespace Duzezadur.Game.Match.UI;
 public sealed class PlayerGameSummaryElementUI : Component
 {
     public const int WoodsPerRow = 10;
+    public const float RowHeight = 240;
+    public const float HeroWidth = 240;
+    public const float HeroHeight = 200;
+    private const float TallScale = 1.6f;
     private const float ClosedWidth = (Screen.Width - 80) / GameSummaryUIView.CenteredScale;
 
     private int reserved;
@@ -18,6 +22,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     public required Label PlayerNameText { get; init; }
     public required Label ScoreText { get; init; }
     public required CharacterFigure Character { get; init; }
+    public required SceneObject HeroSpace { get; init; }
 
     /// <summary>The wood icons of the row, in rows of ten; their number is its capacity.</summary>
     public required IReadOnlyList<Image> WoodPivots { get; init; }
@@ -49,6 +54,18 @@ public sealed class PlayerGameSummaryElementUI : Component
         (ShownWoods, reserved) = (0, 0);
         GainCoinsCanvasGroup.Alpha = 0;
         CanvasGroup.Alpha = 1;
+    }
+
+    /// <summary>
+    /// A duel's two rows stand taller, their heroes larger, so that with their header, the bet and the sell button they fill the
+    /// room that four rows fill.
+    /// </summary>
+    public void StandTall(bool tall)
+    {
+        var (scale, space) = (tall ? TallScale : 1, HeroSpace.Rect);
+        (Object.Rect.Height, space.Size) = (RowHeight * scale, new Vector2(HeroWidth, HeroHeight) * scale);
+        Character.Object.Rect.Size = new Vector2(HeroHeight * 0.8f, HeroHeight) * scale;
+        Character.Animator.ImageSizeMultiplier = HeroHeight * scale / CharacterFigure.DrawnHeight;
     }
 
     public void SetFrame(bool isPlayer) =>
