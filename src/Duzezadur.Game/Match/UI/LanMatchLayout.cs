@@ -47,9 +47,9 @@ public static class LanMatchLayout
         .Also(new DestroyOnOurPlayerGameEndEvent { Destroy = true, CallOnlyOnce = true });
 
     private static StackLayout SideHint(Side side) => Column(0, align: Alignment.Center).Named($"{side}Hint")
-        .CenteredAt(Anchor.Bottom, side.Sign() * 400, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+        .CenteredAt(Anchor.Bottom, side.Sign() * 430, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
             GameplayPopups.ArrowKey(side),
-            Caption("UI_TAP", TextSize.Large).Width(220));
+            Caption("UI_TAP", TextSize.Small).Width(160));
 
     public static UIView Pause() => View("LanPause", Layer.Message, Transitions.FadeOver(0.2f),
         Dimmer(),

@@ -12,9 +12,9 @@ public sealed class PlayerGameSummaryElementUI : Component
     public const float HeroWidth = 240;
     public const float HeroHeight = 200;
     private const float TallScale = 1.6f;
-    private const float ClosedWidth = (Screen.Width - 80) / GameSummaryUIView.CenteredScale;
 
     private int reserved;
+    private float tallness = 1;
     private (float Row, float Woods)? widths;
 
     public required IReadOnlyList<SceneObject> PlaceObject { get; init; }
@@ -36,6 +36,9 @@ public sealed class PlayerGameSummaryElementUI : Component
     public required Label GainCoinsText { get; init; }
 
     public int CharacterId { get; private set; }
+
+    /// <summary>How much the row grows as it closes up on its hero: a tall row less, so that its hero ends as large as a short row's.</summary>
+    public float CloseUpScale => GameSummaryUIView.CenteredScale / tallness;
 
     /// <summary>The icons shown so far, those that flew in from the rows below included.</summary>
     public int ShownWoods { get; private set; }
@@ -63,6 +66,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     public void StandTall(bool tall)
     {
         var (scale, space) = (tall ? TallScale : 1, HeroSpace.Rect);
+        tallness = scale;
         (Object.Rect.Height, space.Size) = (RowHeight * scale, new Vector2(HeroWidth, HeroHeight) * scale);
         Character.Object.Rect.Size = new Vector2(HeroHeight * 0.8f, HeroHeight) * scale;
         Character.Animator.ImageSizeMultiplier = HeroHeight * scale / CharacterFigure.DrawnHeight;
@@ -149,7 +153,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         var (row, woods, line) = (Object.Rect, WoodsContainer.Rect, ScoreText.Object.Parent!);
         widths ??= (row.Width, woods.Width);
         // Closed, the row holds its place, hero and name, and at its close-up scale stays inside the window.
-        var closed = Math.Min(row.Width - woods.Width - (line.Get<StackLayout>()?.Gap ?? 0), ClosedWidth);
+        var closed = Math.Min(row.Width - woods.Width - (line.Get<StackLayout>()?.Gap ?? 0), (Screen.Width - 80) / CloseUpScale);
 
         // The name comes down into the middle of the room that the fading score and the wood leave under it.
         var drop = (line.Rect.Height + (PlayerNameText.Object.Parent?.Get<StackLayout>()?.Gap ?? 0)) / 2;
