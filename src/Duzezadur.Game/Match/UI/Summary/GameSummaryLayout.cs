@@ -95,7 +95,8 @@ public static class GameSummaryLayout
         var woods = Enumerable.Range(0, PlayerGameSummaryData.MaxWoodsDisplay).Select(_ => Icon("wood", WoodSize)).ToList();
         var medals = Enumerable.Range(1, 3).Select(place => Icon($"medal{place}", 96).Named($"Medal{place}").Object).ToList();
         return Panel(Palette.Cream).Named("Player").Height(PlayerGameSummaryElementUI.RowHeight).Also(new UIGroup()).As(out var group).AsRow(16, new Edges(18, 12, 22, 16)).With(
-                Area("Place").Size(96).With([.. medals.Select(medal => medal.Fill()), Caption(size: TextSize.Title).Fill().As(out var place)]),
+                Area("Place").Size(PlayerGameSummaryElementUI.PlaceSize).With(
+                    [.. medals.Select(medal => medal.Fill()), Caption(size: TextSize.Title).Fill().As(out var place)]),
 
                 // Room on the right for the tool that a crying hero drops beside him.
                 Area("HeroSpace").Size(PlayerGameSummaryElementUI.HeroWidth, PlayerGameSummaryElementUI.HeroHeight).As(out var heroSpace).With(

@@ -11,7 +11,8 @@ public sealed class PlayerGameSummaryElementUI : Component
     public const float RowHeight = 240;
     public const float HeroWidth = 240;
     public const float HeroHeight = 200;
-    private const float TallScale = 1.6f;
+    public const float PlaceSize = 96;
+    private const float TallScale = 1.4f;
 
     private int reserved;
     private float tallness = 1;
@@ -60,16 +61,18 @@ public sealed class PlayerGameSummaryElementUI : Component
     }
 
     /// <summary>
-    /// A duel's two rows stand taller, their heroes larger, so that with their header, the bet and the sell button they fill the
-    /// room that four rows fill.
+    /// A duel's two rows stand taller, their place, hero and name larger, so that with their header, the bet and the sell button
+    /// they fill the room that four rows fill. Closed up, a tall row ends as large as a short one.
     /// </summary>
     public void StandTall(bool tall)
     {
-        var (scale, space) = (tall ? TallScale : 1, HeroSpace.Rect);
-        tallness = scale;
-        (Object.Rect.Height, space.Size) = (RowHeight * scale, new Vector2(HeroWidth, HeroHeight) * scale);
-        Character.Object.Rect.Size = new Vector2(HeroHeight * 0.8f, HeroHeight) * scale;
-        Character.Animator.ImageSizeMultiplier = HeroHeight * scale / CharacterFigure.DrawnHeight;
+        tallness = tall ? TallScale : 1;
+        Object.Rect.Height = RowHeight * tallness;
+        PlaceText.Object.Parent!.Rect.Size = new Vector2(PlaceSize * tallness);
+        HeroSpace.Rect.Size = new Vector2(HeroWidth, HeroHeight) * tallness;
+        Character.Object.Rect.Size = new Vector2(HeroHeight * 0.8f, HeroHeight) * tallness;
+        Character.Animator.ImageSizeMultiplier = HeroHeight * tallness / CharacterFigure.DrawnHeight;
+        PlayerNameText.Style = PlayerNameText.Style with { Size = tall ? TextSize.Normal : TextSize.Small };
     }
 
     public void SetFrame(bool isPlayer) =>
@@ -152,8 +155,8 @@ public sealed class PlayerGameSummaryElementUI : Component
     {
         var (row, woods, line) = (Object.Rect, WoodsContainer.Rect, ScoreText.Object.Parent!);
         widths ??= (row.Width, woods.Width);
-        // Closed, the row holds its place, hero and name, and at its close-up scale stays inside the window.
-        var closed = Math.Min(row.Width - woods.Width - (line.Get<StackLayout>()?.Gap ?? 0), (Screen.Width - 80) / CloseUpScale);
+        // Closed, the row holds its place, hero and name, and at its close-up scale fills the window's width less a margin.
+        var closed = Math.Min(row.Width, (Screen.Width - 80) / CloseUpScale);
 
         // The name comes down into the middle of the room that the fading score and the wood leave under it.
         var drop = (line.Rect.Height + (PlayerNameText.Object.Parent?.Get<StackLayout>()?.Gap ?? 0)) / 2;
