@@ -68,4 +68,35 @@ public sealed class MatchScreenTests : MatchTest
         game.Until(() => !view.Get<UIView>().IsVisible, "the wait to end", timeout: 10);
         Assert.InRange((game.Clock.Now - ready).TotalSeconds, 2.25, 2.3);
     }
+
+    /// <summary>
+    /// A duel's two results rows stand tall enough that with their header, the bet and the sell button they leave no wide bare band
+    /// above or below them; once sold, our row closes up inside the window with its name whole.
+    /// </summary>
+    [Fact]
+    public void ADuelsResultsFillTheirRoomAndOurRowClosesUpWithItsNameWhole()
+    {
+        game.Get<WavesRoadManager>().SetStepToBoss();
+        game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
+        game.Click("Hub/MasterDuel");
+        game.Until("MasterDuelOffer/Accept", timeout: 10);
+        game.Click("MasterDuelOffer/Accept");
+        game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
+        player.PlayRound(chopsPerSecond: 5);
+        var summary = game.Get<GameSummaryUIView>();
+        game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+
+        var column = game.Find("GameSummary/Summary/Column");
+        var room = column.Rect.WorldBox;
+        var padding = column.Get<LayoutGroup>().Padding;
+        var (header, sell) = (game.Find("GameSummary/Header").Rect.WorldBox, game.Find("GameSummary/Sell").Rect.WorldBox);
+        var height = room.Height - padding.Top - padding.Bottom;
+        Assert.True(room.Max.Y - padding.Top - header.Max.Y < height / 6, "a wide band lies bare above the header");
+        Assert.True(sell.Min.Y - (room.Min.Y + padding.Bottom) < height / 6, "a wide band lies bare below the sell button");
+
+        player.Sell();
+        Assert.DoesNotContain(game.OverflowingTexts(), text => text.Contains("GameSummary", StringComparison.Ordinal));
+        var ours = summary.PlayerGameSummaryElements.Single(row => row.Object.ActiveSelf && row.CanvasGroup.Alpha > 0).Object.Rect.WorldBox;
+        Assert.True(ours.Min.X >= 0 && ours.Max.X <= Screen.Width, "our closed-up row runs off the window");
+    }
 }

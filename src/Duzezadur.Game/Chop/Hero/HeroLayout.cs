@@ -49,9 +49,10 @@ public static class HeroLayout
 
     /// <summary>
     /// Where the countdown of a stun stands from the hero's feet: beside his head, away from the tree, which keeps it below the
-    /// name tags of the participants further back.
+    /// name tags of the participants further back, and near enough to it that the widest, the Arabic with its unit, ends a margin
+    /// inside the window.
     /// </summary>
-    public static Vector2 StunTimePlace(Side side) => new(side.Sign() * 1.3f, 3.5f);
+    public static Vector2 StunTimePlace(Side side) => new(side.Sign() * 1.12f, 3.5f);
 
     public static ParticleEmitter IceBurst(int order) => new SceneObject("Ice").Placed(0, 1.8f).Add(new ParticleEmitter
     {

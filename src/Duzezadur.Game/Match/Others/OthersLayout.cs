@@ -17,8 +17,8 @@ public static class OthersLayout
     // The far tree's name stands off to the left, clear of our tree in front of it.
     private static readonly (Vector2 Foot, float Scale, float NameX)[] Places =
     [
-        (new Vector2(-3.4f, -2.5f), 0.38f, 0),
-        (new Vector2(3.4f, -2.5f), 0.38f, 0),
+        (new Vector2(-3.4f, -2.38f), 0.38f, 0),
+        (new Vector2(3.4f, -2.38f), 0.38f, 0),
         (new Vector2(-2f, 0.9f), 0.29f, -1.3f),
     ];
 
@@ -50,8 +50,8 @@ public static class OthersLayout
 
         // The name in the colour of the participant's score row, at the foot of its tree, tells whose hero it is. It stays in
         // front of our own tree, whose branches reach over the far ones.
-        var name = Canvas.InWorld("Name", ChopOrder.MainTree + 5).Placed(place.NameX / scale, -0.75f).Scaled(1 / (Sprite.DefaultPixelsPerUnit * scale)).With(
-            Panel(Palette.Blue).Named("Tag").Height(66).AsRow(padding: new Edges(22, 0, 22, 6)).As(out var tag).With(
+        var name = Canvas.InWorld("Name", ChopOrder.MainTree + 5).Placed(place.NameX / scale, -0.6f).Scaled(1 / (Sprite.DefaultPixelsPerUnit * scale)).With(
+            Panel(Palette.Blue).Named("Tag").Height(58).AsRow(padding: new Edges(22, 0, 22, 4)).As(out var tag).With(
                 Caption(size: TextSize.Small).Plain().As(out var label)));
         // A shield over the hero's head tells that its hero shrugged a power-up off.
         var shield = SpriteRenderer.Create("Blocked", "icons/shield", ChopOrder.MainTree + 6);

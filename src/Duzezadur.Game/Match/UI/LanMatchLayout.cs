@@ -40,15 +40,17 @@ public static class LanMatchLayout
         return view;
     }
 
-    // Until our first game of the match ends: by then the player knows how to chop. Its key stays beside the power-up tray and
-    // the boost button between them, and its word stands above their top edge, where a long one such as the German is whole.
+    // Until our first game of the match ends: by then the player knows how to chop. Its key stays between the window's edge and
+    // the power-up tray or the boost button, and its word stands under the key, off the hero who stands above it on his side. The
+    // word has a dark plate of its own, as it lies over whatever ground the location draws there.
     private static SceneObject ChopHint() => Area("ChopHint").Fill().With(SideHint(Side.Left), SideHint(Side.Right))
         .Also(new DestroyOnOurPlayerGameEndEvent { Destroy = true, CallOnlyOnce = true });
 
-    private static StackLayout SideHint(Side side) => Column(6, align: Alignment.Center).Named($"{side}Hint")
-        .CenteredAt(Anchor.Bottom, side.Sign() * 400, 230).Also(new Idle { Bob = 8, Period = 0.8f }).With(
-            Caption("UI_TAP", TextSize.Large).Width(220),
-            GameplayPopups.ArrowKey(side));
+    private static StackLayout SideHint(Side side) => Column(4, align: Alignment.Center).Named($"{side}Hint")
+        .CenteredAt(Anchor.Bottom, side.Sign() * 430, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+            GameplayPopups.ArrowKey(side),
+            Picture(Shape("track", Palette.Night)).Named("Word").Height(54).AsRow(padding: new Edges(14, 0, 14, 2)).With(
+                Caption("UI_TAP", TextSize.Small)));
 
     public static UIView Pause() => View("LanPause", Layer.Message, Transitions.FadeOver(0.2f),
         Dimmer(),

@@ -94,7 +94,8 @@ public static class LanResultsLayout
         return Panel(Color.White).Named("Card").Height(280).As(out var card).AsRow(20, new Edges(24, 10, 30, 10)).With(
                 Highlight(Palette.Gold).Inactive().As(out var ours),
                 Picture(Shape("round", Color.White)).Named("Place").Size(104).As(out var badge).With(Caption(size: TextSize.Title).Fill().As(out var place)),
-                Figure(250).As(out var figure),
+                // A cheering hero raises his tool over his head: he stands on the card's foot, so that it stays within his card.
+                Area("HeroSpace").Size(200, 250).With(Figure(210).At(Anchor.Bottom).As(out var figure)),
                 Area("Gap").Width(30),
                 Column(6).Grow().With(
                     Row(12).With(

@@ -14,8 +14,9 @@ public sealed class UnlocksPage : GalleryPage
         var (unlocks, leagues) = (game.Get<SpawnNewUnlockPopup>(), game.Get<LeagueFinder>());
         var forest = game.Get<LocationFinder>().GetLocationID(nameof(Locations.Forest));
 
+        // The light strip stands open and the hero and the title have sprung in; later the hero trembles as the strip widens.
         unlocks.SpawnHeroPopup(4, null);
-        game.Wait(0.5f);
+        game.Wait(1.1f);
         shot("hero-opening");
         game.Wait(1.3f);
         shot("hero-celebration");

@@ -20,7 +20,7 @@ public static class UnlockLayouts
                     Picture("fx/pool").Named("Floor").Tinted(Palette.Gold.WithAlpha(0.7f)).Size(900, 225).CenteredAt(Anchor.Center),
                     Picture("fx/shadow").Named("Shadow").Size(360, 90).CenteredAt(Anchor.Center),
                     Picture().Named("Item").CenteredAt(Anchor.Center).As(out var item)
-                    .With(Highlight(Palette.Cream).Named("StageFrame").Inactive().As(out var frame))),
+                    .With(StageFrame().As(out var frame))),
                 Ribbon(Title("UI_UNLOCK_NEW_HERO"), Palette.Celebration).Named("NewHero").CenteredAt(Anchor.Top, 0, -420).As(out var newHero),
                 Ribbon(Title("UI_UNLOCK_NEW_STAGE"), Palette.Celebration).Named("NewStage").CenteredAt(Anchor.Top, 0, -420).As(out var newStage),
                 Solid(Color.White).Named("Flash").Fill().As(out var flash))
@@ -38,6 +38,9 @@ public static class UnlockLayouts
             });
     }
 
+    // The frame stands out far enough that the stage picture's square corners stay under its rounded ones.
+    private static Image StageFrame() => Highlight(Palette.Cream).Named("StageFrame").Fill(-14).Inactive();
+
     public static ItemUnlockedAnimation ItemUnlocked()
     {
         INode[] stars = [Star(-330, 400, 1.2f), Star(300, 500, 1), Star(360, 100, 0.8f), Star(-380, 80, 0.9f), Star(60, 660, 0.7f)];
@@ -47,7 +50,7 @@ public static class UnlockLayouts
                 Ribbon(Title("UI_UNLOCK_UNLOCKED"), Palette.Celebration).Width(760).CenteredAt(Anchor.Top, 0, -250),
                 Area("Stage").CenteredAt(Anchor.Center, 0, -250).With(
                     Picture().Named("Item").CenteredAt(Anchor.Center).As(out var item)
-                        .With(Highlight(Palette.Cream).Named("StageFrame").Inactive().As(out var frame)),
+                        .With(StageFrame().As(out var frame)),
                     Area("Stars").With(stars).As(out var bling)),
                 Caption(size: TextSize.Huge).Tinted(Palette.Gold).Named("Name").CenteredAt(Anchor.Top, 0, -420).Add(new SimpleStringDisplay()).As(out var name),
                 TextButton("Continue", Palette.Green, "UI_CONTINUE").Width(520).CenteredAt(Anchor.Bottom, 0, 230).As(out var proceed))

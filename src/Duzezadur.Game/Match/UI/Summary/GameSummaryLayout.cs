@@ -94,11 +94,13 @@ public static class GameSummaryLayout
     {
         var woods = Enumerable.Range(0, PlayerGameSummaryData.MaxWoodsDisplay).Select(_ => Icon("wood", WoodSize)).ToList();
         var medals = Enumerable.Range(1, 3).Select(place => Icon($"medal{place}", 96).Named($"Medal{place}").Object).ToList();
-        return Panel(Palette.Cream).Named("Player").Height(240).Also(new UIGroup()).As(out var group).AsRow(16, new Edges(18, 12, 22, 16)).With(
-                Area("Place").Size(96).With([.. medals.Select(medal => medal.Fill()), Caption(size: TextSize.Title).Fill().As(out var place)]),
+        return Panel(Palette.Cream).Named("Player").Height(PlayerGameSummaryElementUI.RowHeight).Also(new UIGroup()).As(out var group).AsRow(16, new Edges(18, 12, 22, 16)).With(
+                Area("Place").Size(PlayerGameSummaryElementUI.PlaceSize).With(
+                    [.. medals.Select(medal => medal.Fill()), Caption(size: TextSize.Title).Fill().As(out var place)]),
 
                 // Room on the right for the tool that a crying hero drops beside him.
-                Area("HeroSpace").Size(240, 200).With(Figure(200).Named("Hero").At(Anchor.Left).As(out var figure)),
+                Area("HeroSpace").Size(PlayerGameSummaryElementUI.HeroWidth, PlayerGameSummaryElementUI.HeroHeight).As(out var heroSpace).With(
+                    Figure(PlayerGameSummaryElementUI.HeroHeight).Named("Hero").At(Anchor.Left).As(out var figure)),
                 // The name runs over the score and the wood, where a made-up name with its decorations has room to show whole.
                 Column(4, align: Alignment.Stretch).Grow().With(
                     Print(size: TextSize.Small).Aligned(TextAlign.Left).Named("Name").As(out var name),
@@ -115,6 +117,7 @@ public static class GameSummaryLayout
                 PlayerNameText = name,
                 ScoreText = score,
                 Character = figure,
+                HeroSpace = heroSpace,
                 WoodPivots = woods,
                 WoodsContainer = container,
                 FrameImage = group,

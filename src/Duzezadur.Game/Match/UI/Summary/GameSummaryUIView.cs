@@ -109,6 +109,7 @@ public sealed class GameSummaryUIView : Component
         foreach (var (index, element) in PlayerGameSummaryElements.Index())
         {
             element.Object.SetActive(index < byPlace.Count);
+            element.StandTall(byPlace.Count <= 2);
             if (index < byPlace.Count)
                 element.Render(byPlace[index]);
         }
@@ -312,7 +313,7 @@ public sealed class GameSummaryUIView : Component
             .Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, RiseToMiddle(headerRise)), 0.5f)
                 .SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.CloseUpOnHero(0.5f).SetEase(Ease.OutCubic))
-            .Insert(end, ourPlayerUIElement.TweenScale(CenteredScale, 0.5f).SetEase(Ease.OutCubic))
+            .Insert(end, ourPlayerUIElement.TweenScale(ourPlayerUIElement.CloseUpScale, 0.5f).SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.HideGainCoins(0.5f))
             .Insert(end, ourPlayerUIElement.HideScoreText(0.5f))
             .InsertCallback(end + 0.3f, () => ScoresCanvasGroup.SetActive(true))

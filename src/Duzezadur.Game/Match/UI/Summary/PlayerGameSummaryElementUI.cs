@@ -8,9 +8,14 @@ namespace Duzezadur.Game.Match.UI;
 public sealed class PlayerGameSummaryElementUI : Component
 {
     public const int WoodsPerRow = 10;
-    private const float ClosedWidth = (Screen.Width - 80) / GameSummaryUIView.CenteredScale;
+    public const float RowHeight = 240;
+    public const float HeroWidth = 240;
+    public const float HeroHeight = 200;
+    public const float PlaceSize = 96;
+    private const float TallScale = 1.4f;
 
     private int reserved;
+    private float tallness = 1;
     private (float Row, float Woods)? widths;
 
     public required IReadOnlyList<SceneObject> PlaceObject { get; init; }
@@ -18,6 +23,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     public required Label PlayerNameText { get; init; }
     public required Label ScoreText { get; init; }
     public required CharacterFigure Character { get; init; }
+    public required SceneObject HeroSpace { get; init; }
 
     /// <summary>The wood icons of the row, in rows of ten; their number is its capacity.</summary>
     public required IReadOnlyList<Image> WoodPivots { get; init; }
@@ -31,6 +37,9 @@ public sealed class PlayerGameSummaryElementUI : Component
     public required Label GainCoinsText { get; init; }
 
     public int CharacterId { get; private set; }
+
+    /// <summary>How much the row grows as it closes up on its hero: a tall row less, so that its hero ends as large as a short row's.</summary>
+    public float CloseUpScale => GameSummaryUIView.CenteredScale / tallness;
 
     /// <summary>The icons shown so far, those that flew in from the rows below included.</summary>
     public int ShownWoods { get; private set; }
@@ -49,6 +58,21 @@ public sealed class PlayerGameSummaryElementUI : Component
         (ShownWoods, reserved) = (0, 0);
         GainCoinsCanvasGroup.Alpha = 0;
         CanvasGroup.Alpha = 1;
+    }
+
+    /// <summary>
+    /// A duel's two rows stand taller, their place, hero and name larger, so that with their header, the bet and the sell button
+    /// they fill the room that four rows fill. Closed up, a tall row ends as large as a short one.
+    /// </summary>
+    public void StandTall(bool tall)
+    {
+        tallness = tall ? TallScale : 1;
+        Object.Rect.Height = RowHeight * tallness;
+        PlaceText.Object.Parent!.Rect.Size = new Vector2(PlaceSize * tallness);
+        HeroSpace.Rect.Size = new Vector2(HeroWidth, HeroHeight) * tallness;
+        Character.Object.Rect.Size = new Vector2(HeroHeight * 0.8f, HeroHeight) * tallness;
+        Character.Animator.ImageSizeMultiplier = HeroHeight * tallness / CharacterFigure.DrawnHeight;
+        PlayerNameText.Style = PlayerNameText.Style with { Size = tall ? TextSize.Normal : TextSize.Small };
     }
 
     public void SetFrame(bool isPlayer) =>
@@ -131,8 +155,8 @@ public sealed class PlayerGameSummaryElementUI : Component
     {
         var (row, woods, line) = (Object.Rect, WoodsContainer.Rect, ScoreText.Object.Parent!);
         widths ??= (row.Width, woods.Width);
-        // Closed, the row holds its place, hero and name, and at its close-up scale stays inside the window.
-        var closed = Math.Min(row.Width - woods.Width - (line.Get<StackLayout>()?.Gap ?? 0), ClosedWidth);
+        // Closed, the row holds its place, hero and name, and at its close-up scale fills the window's width less a margin.
+        var closed = Math.Min(row.Width, (Screen.Width - 80) / CloseUpScale);
 
         // The name comes down into the middle of the room that the fading score and the wood leave under it.
         var drop = (line.Rect.Height + (PlayerNameText.Object.Parent?.Get<StackLayout>()?.Gap ?? 0)) / 2;
