@@ -39,7 +39,7 @@ public sealed class KitChoicesPage : GalleryPage
         var coins = Area("Flight").CenteredAt(Anchor.BottomLeft).Add(new CollectElementsAnimatorUI { MaxElementDistance = 280 })
             .Under(Canvas.OnScreen("FlyingRewards", Layer.FlyingRewards).Under(view));
         coins.GetAnimation(Camera.ScreenPointOf(chest), bar.GoldTextUI, 100, 128450);
-        var cups = Area().At(Anchor.Bottom, 0, 420).Add(new CollectCupsAnimatorUI()).Under(view);
+        var cups = Area().At(Anchor.Bottom, 0, 470).Add(new CollectCupsAnimatorUI()).Under(view);
         cups.GetAnimation(cups, bar.CupsTextUI.Cup, bar.CupsTextUI, 1200, 1210);
         game.Wait(0.5f);
         shot("effects");
