@@ -17,9 +17,10 @@ public sealed class DebugInstaller : IInstaller
 
     private static UIView DebugPanel(SceneBuilder scene)
     {
-        var box = Solid(Color.Black.WithAlpha(0.9f), 8).Named("Box").TakingHits();
+        // A raised panel in ink, the darkest colour of the look, so that its white lines read over any screen.
+        var box = Panel(Palette.Ink).Named("Box").TakingHits();
         var list = Column();
-        var panel = View("DebugPanel", Layer.System, Transitions.Fade, box.With(Scroller(list).Fill(new Edges(DebugWidgets.Units(5), DebugWidgets.Units(5)))));
+        var panel = View("DebugPanel", Layer.System, Transitions.Fade, box.With(Scroller(list).Fill(new Edges(DebugWidgets.Units(5), DebugWidgets.Units(4), DebugWidgets.Units(5), DebugWidgets.Units(7)))));
         var island = scene.Root.FindInChildren<IslandUIView>();
         var lan = scene.Root.FindInChildren<WiFiGameManager>()!.Transport;
         var displays = new List<(IDebugDisplay, INode)>();

@@ -39,8 +39,13 @@ public sealed class DormantPage : GalleryPage
         FillLevelRewards(game);
         PlayerData.PlayerLevel.Set(3);
         PlayerData.PlayerExperience.Set(120);
-        var panel = LevelRewardLayout.Progress().CenteredAt(Anchor.Center);
-        var progress = Kit.View("Progress", Layer.FullScreen, Transitions.Fade, Kit.Wallpaper(), panel).Under(game.Loop.Scenes.Active.Root);
+        // The panel is shown as a card of its own, the way a profile would open it over the hub.
+        var panel = LevelRewardLayout.Progress().Width(Kit.WindowWidth - 96);
+        var window = Kit.Window(Kit.Title("UI_LEVEL_EXPERIENCE"), Kit.CloseButton(), Palette.Celebration).With(
+            panel,
+            Kit.Paragraph("UI_LEVEL_UP_HINT", TextSize.Small).Height(110),
+            Kit.TextButton("Ok", Palette.Green, "UI_OK").Height(150));
+        var progress = Kit.Dialog(window).Under(game.Loop.Scenes.Active.Root);
         progress.Show();
         game.Wait(1.2f);
         shot("level-progress");

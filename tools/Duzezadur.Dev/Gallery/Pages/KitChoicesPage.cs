@@ -33,13 +33,18 @@ public sealed class KitChoicesPage : GalleryPage
         game.Click("Kit/Rare");
         game.Wait(1);
         view.FindInChildren<TextImageEnvelop>()!.Envelop();
-        CollectElementsAnimatorUI.OnScreen(view).GetAnimation(new Vector2(760, 500), bar.GoldTextUI, 100, 128450);
-        var cups = Area().At(Anchor.BottomLeft, 300, 500).Add(new CollectCupsAnimatorUI()).Under(view);
+        // Coins burst out of the chest and cups out of the free band under the texts; the picture catches both spread out,
+        // before they take off over the tabs.
+        var chest = game.Find("Sparkles/Picture");
+        var coins = Area("Flight").CenteredAt(Anchor.BottomLeft).Add(new CollectElementsAnimatorUI { MaxElementDistance = 280 })
+            .Under(Canvas.OnScreen("FlyingRewards", Layer.FlyingRewards).Under(view));
+        coins.GetAnimation(Camera.ScreenPointOf(chest), bar.GoldTextUI, 100, 128450);
+        var cups = Area().At(Anchor.Bottom, 0, 470).Add(new CollectCupsAnimatorUI()).Under(view);
         cups.GetAnimation(cups, bar.CupsTextUI.Cup, bar.CupsTextUI, 1200, 1210);
-        game.Wait(1.15f);
+        game.Wait(0.5f);
         shot("effects");
 
-        game.Wait(1);
+        game.Wait(1.65f);
         // A spotlight shades the whole screen, its bars too, but for the one thing that it shows.
         Canvas.OnScreen("Spotlight", Layer.Message).With(Area().Fill().Also(new InvertedUIMask { Hole = game.Find("Sparkles"), Color = Palette.Shadow }))
             .Under(view);
@@ -64,7 +69,7 @@ public sealed class KitChoicesPage : GalleryPage
     private static StackLayout Effects()
     {
         var text = Caption(size: TextSize.Title).Height(200).Showing("Now at level <color=#ffc83d>12</color> and rising");
-        var ring = Picture(Shape("round", Palette.Red)).CenteredAt(Anchor.Center);
+        var ring = Picture(Shape("round", Palette.Purple)).CenteredAt(Anchor.Center);
         var tagged = Caption(size: TextSize.Large).Height(120).With(Icon("alert").Also(new UIShake()).As(out var alert))
             .Showing($"{DuzezadurUITextHelper.TimerBlue} 2h 10m");
         return Column(30, 40).With(

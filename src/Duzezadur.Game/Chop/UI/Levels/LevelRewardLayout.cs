@@ -7,12 +7,16 @@ public static class LevelRewardLayout
 {
     private const float StripHeight = 380;
     private const float SidesMargins = 120;
+    private const float BarHeight = 60;
+    private const float BarLift = 70;
 
     private static readonly Affixes Slash = new("", " / ");
 
     public static LevelRewardDisplay Build()
     {
-        var strip = Well(Palette.Navy).Named("Strip").Height(StripHeight).Also(new Mask { CornerRadius = 28 });
+        // The road runs under the bars from edge to edge, so that a level with no bar (those below the first) still shows the way in.
+        var strip = Well(Palette.Navy).Named("Strip").Height(StripHeight).Also(new Mask { CornerRadius = 28 })
+            .With(Picture(Shape("track", Palette.Night)).Named("Road").Height(BarHeight).Across(Anchor.Bottom, BarLift, -40));
         var window = Window(Title("UI_LEVEL_UP"), close: null, Palette.Celebration).CenteredAt(Anchor.Center, 0, 40).With(
             Area("Level").Height(240).With(
                 Rays(420, Palette.Gold.WithAlpha(0.6f)).As(out var rays),
@@ -96,7 +100,7 @@ public static class LevelRewardLayout
     private static LevelBar LevelBar(INode strip)
     {
         // The strip places its bars from the left and slides them to the left, so each fills that way too.
-        var fill = Bar(Palette.Green, 60).Named("Fill").Across(Anchor.Bottom, 70).KeepingDirection();
+        var fill = Bar(Palette.Green, BarHeight).Named("Fill").Across(Anchor.Bottom, BarLift).KeepingDirection();
         var bar = Area("LevelBar").Height(StripHeight).With(
             fill,
             Area("RewardSlot").Size(200).CenteredAt(Anchor.Left, 0, 40).As(out var slot).With(

@@ -2,8 +2,9 @@ namespace Duzezadur.Game.Zombie.UI;
 
 public static class DrawLayouts
 {
-    private const float CardWidth = 326;
-    private const float CardGap = 18;
+    private const float CardWidth = 342;
+    private const float CardGap = 12;
+    private const float DescriptionSize = 38;
     private const float TileSize = 264;
     private const float TileStep = 286;
 
@@ -14,7 +15,7 @@ public static class DrawLayouts
         HeroUIElement[] cards = [.. Each(HeroCard)];
         Label[] chances = [.. Each(_ => Caption(size: TextSize.Small).Named("Chance").Size(CardWidth, 130))];
         BidUpButton[] bids = [.. Each(Bid)];
-        var content = Column(26).Width(Screen.Width - 60).CenteredAt(Anchor.Center).With(
+        var content = Column(26).Width(Screen.Width - 24).CenteredAt(Anchor.Center).With(
             Row().With(Ribbon(Title("UI_HERO_DRAW_TITLE")).Width(860)),
             Row(CardGap, new Edges(0, 24, 0, 0)).With(cards),
             Row(CardGap).With(chances),
@@ -93,14 +94,15 @@ public static class DrawLayouts
     private static UIPopup Stage(INode content) => Popup(Layer.Popup, Transitions.Spring(content),
         Dimmer().Tinted(Palette.Night.WithAlpha(0.9f)), Rays(1700, Palette.Blue.WithAlpha(0.3f)), content);
 
-    private static HeroUIElement HeroCard(int index) => Panel(Palette.Grey).Named($"Candidate{index}").Size(CardWidth, 900).As(out var face)
-        .AsColumn(8, new Edges(16, 18, 16, 28)).With(
+    private static HeroUIElement HeroCard(int index) => Panel(Palette.Grey).Named($"Candidate{index}").Size(CardWidth, 1000).As(out var face)
+        .AsColumn(8, new Edges(14, 18, 14, 26)).With(
             Caption(size: TextSize.Small).Height(52).As(out var rarity),
-            Well(Palette.Cream).Height(500).With(
-                Picture().Size(330, 424).At(Anchor.Top, 12, 120).As(out var building),
-                Picture().Size(270).At(Anchor.Bottom, -12, 0).Also(new Idle { Bob = 3, Period = 1.3f + 0.2f * index }).As(out var hero)),
+            Well(Palette.Cream).Height(440).With(
+                Picture().Size(300, 386).At(Anchor.Top, 12, 100).As(out var building),
+                Picture().Size(250).At(Anchor.Bottom, -12, 0).Also(new Idle { Bob = 3, Period = 1.3f + 0.2f * index }).As(out var hero)),
             Caption(size: 40).Height(64).As(out var name),
-            Well(Palette.Cream).Grow().With(Paragraph(size: TextSize.Smallest).Fill(new Edges(12, 6)).As(out var description)),
+            // The cards that lose a draw shrink to 0.8, so the text is set larger than the smallest, to stay readable there.
+            Well(Palette.Cream).Grow().With(Paragraph(size: DescriptionSize).Fill(new Edges(8, 6)).As(out var description)),
             Highlight().Inactive().As(out var frame),
             Confetti().As(out var confetti))
         .Add(new HeroUIElement
