@@ -12,7 +12,7 @@ public sealed class BombZombiePowerUp : Component
 
     public static BombZombiePowerUp Build() => new SceneObject("Bomb")
         .With(
-            SpriteRenderer.Create("Shadow", "battle/board/shadow", WorldOrder.Flat + 1).Scaled(0.3f).As(out var shadow),
+            SpriteRenderer.Create("Shadow", "battle/board/shadow", WorldOrder.FlatMoving).Scaled(0.3f).As(out var shadow),
             SpriteRenderer.Create("Shell", "battle/effects/bomb", WorldOrder.Effects).Placed(0, DropHeight).As(out var bomb))
         .Add(new BombZombiePowerUp { Bomb = bomb, Shadow = shadow });
 

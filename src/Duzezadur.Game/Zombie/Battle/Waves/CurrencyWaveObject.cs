@@ -23,7 +23,7 @@ public sealed class CurrencyWaveObject : Component
     public static CurrencyWaveObject Template(Types type) => new SceneObject($"{type}Drop")
         .Tagged(BattleTags.CurrencyWaveObject, new CircleCollider(0.48f))
         .With(
-            SpriteRenderer.Create("Shadow", "battle/board/shadow", WorldOrder.Flat + 1).Placed(0, -0.36f).Scaled(0.7f).As(out var shadow),
+            SpriteRenderer.Create("Shadow", "battle/board/shadow", WorldOrder.FlatMoving).Placed(0, -0.36f).Scaled(0.7f).As(out var shadow),
             SpriteRenderer.Create("Picture", type == Types.Coin ? "battle/board/coin" : "battle/board/diamond", WorldOrder.Drops)
                 .As(out var picture))
         .Add(new CurrencyWaveObject { Type = type, Picture = picture, Shadow = shadow });

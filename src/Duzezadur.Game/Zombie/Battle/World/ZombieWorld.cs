@@ -16,7 +16,7 @@ public sealed class ZombieWorld : Component
     {
         var root = new SceneObject("ZombieWorld");
         return root.With(
-                new SceneObject("ZombieCamera").Add(new Camera { World = root, Background = Palette.Night, StillOrder = WorldOrder.Ground }).As(out var camera),
+                new SceneObject("ZombieCamera").Add(new Camera { World = root, Background = Palette.Night, StillOrder = WorldOrder.Flat }).As(out var camera),
                 new SceneObject("Field").As(out var field))
             .Add(new ZombieWorld { Camera = camera, Field = field });
     }

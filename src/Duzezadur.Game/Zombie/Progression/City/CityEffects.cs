@@ -63,7 +63,7 @@ public static class CityEffects
         EndScale = 2,
         LeavesTrail = true,
         PlayOnEnable = true,
-        SortingOrder = WorldOrder.Flat,
+        SortingOrder = WorldOrder.FlatMoving,
     });
 
     public static ParticleEmitter Chips() => new SceneObject("Chips").Add(new ParticleEmitter

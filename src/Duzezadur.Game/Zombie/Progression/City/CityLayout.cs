@@ -83,7 +83,7 @@ public static class CityLayout
     private static Drifters Ambience(string name)
     {
         var kind = Resources.Load<Drifters.Kind>("cities/ambience#" + name);
-        return Drifters.Build(kind, kind.Low ? WorldOrder.Flat : WorldOrder.Flying);
+        return Drifters.Build(kind, kind.Low ? WorldOrder.FlatMoving : WorldOrder.Flying);
     }
 
     private static Ambulance Ambulance(CityGeometry.Lane lane) => new SceneObject("Ambulance").With(
@@ -112,7 +112,7 @@ public static class CityLayout
     private static GoldBag Bag() => new SceneObject("GoldBag")
         .Tagged(BattleTags.GoldBag, new BoxCollider(1.7f, 2) { Offset = new Vector2(0, 0.5f) })
         .With(
-            SpriteRenderer.Create("Rays", "fx/rays", WorldOrder.Flat).Tinted(Palette.Gold).Placed(0, 0.7f).Scaled(0.6f)
+            SpriteRenderer.Create("Rays", "fx/rays", WorldOrder.FlatMoving).Tinted(Palette.Gold).Placed(0, 0.7f).Scaled(0.6f)
                 .Also(new Idle { Turn = 30 }).As(out var rays),
             SpriteRenderer.Create("Bag").As(out var bag),
             Canvas.InWorld("Amount", WorldOrder.Labels).With(Tag(out var amount)))

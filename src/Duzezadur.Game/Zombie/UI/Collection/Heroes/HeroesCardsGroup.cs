@@ -85,17 +85,52 @@ public sealed class HeroesCardsGroup : HeroCardsList
         return CreateHeroElement(owned ? OwnedCards : NotOwnedCards, heroId);
     }
 
-    private IEnumerable<int> OwnedInOrder() =>
-        from hero in heroesManager.AllHeroesData
-        where heroesManager.IsHeroUnlocked(hero.Key)
-        orderby hero.Value.MainDataTableId is not (0 or CustomHeroId), heroesManager.GetHeroLocationIdRaw(hero.Value),
-            hero.Value.MainDataTableId
-        select hero.Key;
+    // Sorted by keys of a class of its own, not by a query's keys: the sort of a reference type is compiled ahead with the base
+    // library, where ordering by three and four keys of value types compiled some seventy methods in the frame that first sorted.
+    private List<int> OwnedInOrder()
+    {
+        var order = new List<Place>();
+        foreach (var (id, hero) in heroesManager.AllHeroesData)
+        {
+            if (heroesManager.IsHeroUnlocked(id))
+            {
+                var later = hero.MainDataTableId is not (0 or CustomHeroId);
+                order.Add(new Place(id, later, heroesManager.GetHeroLocationIdRaw(hero), false, hero.MainDataTableId, order.Count));
+            }
+        }
 
-    private IEnumerable<int> NotOwnedInOrder() =>
-        from id in heroesManager.NotUnlockedHeroesIds
-        let hero = heroesManager.AllHeroesData[id]
-        orderby hero.MainDataTableId != CustomHeroId, heroesManager.GetHeroLocationIdRaw(hero), premiumShopManager.AnyHasHero(hero),
-            hero.MainDataTableId
-        select id;
+        return Sorted(order);
+    }
+
+    private List<int> NotOwnedInOrder()
+    {
+        var order = new List<Place>();
+        foreach (var id in heroesManager.NotUnlockedHeroesIds)
+        {
+            var hero = heroesManager.AllHeroesData[id];
+            var (later, inShop) = (hero.MainDataTableId != CustomHeroId, premiumShopManager.AnyHasHero(hero));
+            order.Add(new Place(id, later, heroesManager.GetHeroLocationIdRaw(hero), inShop, hero.MainDataTableId, order.Count));
+        }
+
+        return Sorted(order);
+    }
+
+    private static List<int> Sorted(List<Place> order)
+    {
+        order.Sort();
+        return order.ConvertAll(static place => place.Id);
+    }
+
+    /// <summary>A hero's place in the list: the custom hero and the first hero before the others, then by city, and so on.</summary>
+    /// <param name="Index">Keeps heroes of equal keys in the order in which they came, as a stable sort would.</param>
+    private sealed record Place(int Id, bool Later, int City, bool InShop, int Record, int Index) : IComparable<Place>
+    {
+        public int CompareTo(Place? other) =>
+            other is null ? 1
+            : Later != other.Later ? Later.CompareTo(other.Later)
+            : City != other.City ? City.CompareTo(other.City)
+            : InShop != other.InShop ? InShop.CompareTo(other.InShop)
+            : Record != other.Record ? Record.CompareTo(other.Record)
+            : Index.CompareTo(other.Index);
+    }
 }
