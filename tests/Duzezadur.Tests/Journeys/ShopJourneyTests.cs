@@ -1,5 +1,7 @@
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
 using Duzezadur.Tests.Hub;
@@ -24,6 +26,23 @@ public sealed class ShopJourneyTests : EconomyTest
         Game.Click("TopBar/Gold/Reach");
         Game.Wait(1.5f);
         Assert.True(shop.ScrollRect.Scroll > 100 && Game.CanReach("GoldOffer#1"));
+    }
+
+    [Fact]
+    public void TheFiguresOfTheDaysHeroesAreParsedBeforeTheShopFirstOpens()
+    {
+        Game.Until(() => Game.Get<AheadOfTime>().IsDone);
+        var (characters, heroes) = (Game.Get<CharacterFinder>(), Game.Get<HeroesManager>());
+        string[] frames = [.. Shop.HeroesIds.SelectMany(id => characters.GetCharacterSpriteData(heroes.AllHeroesData[id].MainDataTableId)!
+            .GetAnimSprites(DuzezadurState.Idle)).Select(sprite => sprite.Name)];
+        Assert.NotEmpty(frames);
+
+        // They are parsed on a worker.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!frames.All(Art.Library.IsParsed) && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Assert.All(frames, frame => Assert.True(Art.Library.IsParsed(frame), frame));
+        Assert.False(Game.Get<PremiumShopUIView>().IsVisible);
     }
 
     [Fact]

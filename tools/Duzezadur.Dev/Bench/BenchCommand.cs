@@ -332,7 +332,7 @@ public static class BenchCommand
     /// </summary>
     private readonly record struct OpeningFrame(
         string What, int Index, TimeSpan Update, TimeSpan Whole, (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) Present,
-        int Generation, TimeSpan Paused, long Allocated, double Processor, double GameThread);
+        int Generation, TimeSpan Paused, long Allocated, double Processor, double GameThread, long AllocatedHere, int NewPages, long DeviceGrowth);
 
     /// <summary>How many collections of garbage there have been of each generation.</summary>
     private static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
@@ -355,13 +355,15 @@ public static class BenchCommand
             {
                 var (collections, paused, allocated) = (Collections(), GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(precise: true));
                 var (busy, busyHere) = (ProcessorTime.Milliseconds, ProcessorTime.ThreadMilliseconds);
+                var (pages, device, allocatedHere) = (game.Pictures.Pages, game.Window.DeviceBytes, GC.GetAllocatedBytesForCurrentThread());
                 game.PlayFrame();
                 var (processor, gameThread) = (ProcessorTime.Milliseconds - busy, ProcessorTime.ThreadMilliseconds - busyHere);
                 memory?.Sample();
                 var (update, whole) = game.LastFrame;
                 frames.Add(new OpeningFrame(what, i, update, whole, game.Window.LastPresent,
                     Collections().Select((count, generation) => count > collections[generation] ? generation : -1).Max(),
-                    GC.GetTotalPauseDuration() - paused, GC.GetTotalAllocatedBytes(precise: true) - allocated, processor, gameThread));
+                    GC.GetTotalPauseDuration() - paused, GC.GetTotalAllocatedBytes(precise: true) - allocated, processor, gameThread,
+                    GC.GetAllocatedBytesForCurrentThread() - allocatedHere, game.Pictures.Pages - pages, game.Window.DeviceBytes - device));
             }
         }
 
@@ -404,8 +406,9 @@ public static class BenchCommand
                 ? $", a collection of generation {worst.Generation} pausing {worst.Paused.TotalMilliseconds:0.0}" : "";
             Console.WriteLine($"{worst.What}: {worst.Whole.TotalMilliseconds:0.0} ms in frame {worst.Index + 1} (update "
                 + $"{worst.Update.TotalMilliseconds:0.0}, draw {draw.TotalMilliseconds:0.0}, flush {flush.TotalMilliseconds:0.0}, "
-                + $"swap {swap.TotalMilliseconds:0.0}; {worst.Allocated / 1048576.0:0.0} MB allocated{collected}; processor "
-                + $"{worst.GameThread:0.0} ms on the game's thread, {worst.Processor:0.0} on all)");
+                + $"swap {swap.TotalMilliseconds:0.0}; {worst.Allocated / 1048576.0:0.0} MB allocated, {worst.AllocatedHere / 1048576.0:0.0} of it on the game's thread{collected}; processor "
+                + $"{worst.GameThread:0.0} ms on the game's thread, {worst.Processor:0.0} on all; atlas pages {worst.NewPages:+0;-0;0}, "
+                + $"device memory {worst.DeviceGrowth / 1048576.0:+0.0;-0.0;0} MB)");
         }
 
         var collections = frames.Where(frame => frame.Generation >= 0).ToList();

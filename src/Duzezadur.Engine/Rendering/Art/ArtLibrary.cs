@@ -42,6 +42,9 @@ public sealed class ArtLibrary
     /// <summary>What the drawings parsed so far hold in memory, in bytes.</summary>
     public long ParsedBytes => entries.Values.Sum(static entry => entry is { Picture.IsValueCreated: true } ? entry.Picture.Value.ApproximateBytesUsed : 0);
 
+    /// <summary>Whether the drawing has been parsed, as a first drawing or <see cref="Preload"/> does.</summary>
+    public bool IsParsed(string name) => entries.TryGetValue(name, out var entry) && entry is { Picture.IsValueCreated: true };
+
     /// <summary>Parses the drawings on a worker, so that their first showing does not hold up a frame.</summary>
     public Task Preload(IEnumerable<string> names) => Task.Run(() =>
     {

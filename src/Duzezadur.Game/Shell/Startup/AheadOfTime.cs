@@ -23,6 +23,30 @@ public sealed class AheadOfTime : Component
         Enabled = true;
     }
 
+    /// <summary>
+    /// Parses, on a worker, the drawings that the objects under <paramref name="root"/> show, shown now or not: a screen that opens
+    /// for the first time would otherwise parse them while its first frames are drawn, and the garbage that parsing leaves is
+    /// collected in one of those frames. Added after the pieces that give the screen its content.
+    /// </summary>
+    public void AddArtOf(INode root) => Add(() =>
+    {
+        var sprites = new HashSet<string>();
+        foreach (var image in root.FindAllInChildren<Image>(includeInactive: true))
+        {
+            if (image.Sprite is { } sprite)
+                sprites.Add(sprite.Name);
+        }
+
+        foreach (var renderer in root.FindAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (renderer.Sprite is { } sprite)
+                sprites.Add(sprite.Name);
+        }
+
+        Art.Library.Preload(sprites).Forget();
+        return false;
+    });
+
     protected override void OnFrame()
     {
         if ((waited += Time.UnscaledDelta) < Delay)

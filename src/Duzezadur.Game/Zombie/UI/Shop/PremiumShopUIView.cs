@@ -155,18 +155,21 @@ public sealed class PremiumShopUIView : Component, IHubPage
     {
         ListenAlways<PremiumShopShowRequestEvent>(_ => OnShopRequested());
 
-        // The offers' texts and pictures, then the records of the day's heroes, which their figures read once they are shown.
+        // The offers' texts and pictures, then the records of the day's heroes, which their figures read once they are shown, and the
+        // drawings of their figures' frames, parsed on a worker: a megabyte and more of garbage each, which a first opening collected.
         var piece = 0;
         aheadOfTime.Add(() =>
         {
             RenderPieces[piece]();
             return ++piece < RenderPieces.Length;
         });
+        aheadOfTime.AddArtOf(Page);
         var hero = 0;
         aheadOfTime.Add(() =>
         {
-            if (hero < premiumShopManager.HeroesIds.Count && heroesManager.AllHeroesData.TryGetValue(premiumShopManager.HeroesIds[hero], out var data))
-                _ = characters.GetCharacterSpriteData(data.MainDataTableId);
+            if (hero < premiumShopManager.HeroesIds.Count && heroesManager.AllHeroesData.TryGetValue(premiumShopManager.HeroesIds[hero], out var data)
+                && characters.GetCharacterSpriteData(data.MainDataTableId) is { } figure)
+                Art.Library.Preload(figure.GetAnimSprites(DuzezadurState.Idle).Select(sprite => sprite.Name)).Forget();
             return ++hero < premiumShopManager.HeroesIds.Count;
         });
     }

@@ -121,7 +121,11 @@ public sealed class LeaguesListUI : Component
             Sounds.Play("UI", "Denied");
     }
 
-    protected override void OnCreate() => aheadOfTime.Add(PrepareCard);
+    protected override void OnCreate()
+    {
+        aheadOfTime.Add(PrepareCard);
+        aheadOfTime.AddArtOf(Object);
+    }
 
     protected override void OnEnable()
     {
