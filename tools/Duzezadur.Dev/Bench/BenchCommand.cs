@@ -75,7 +75,7 @@ public static class BenchCommand
         {
             // The first start asks for consent and plays the intro; the figures are those of a player's second start.
             using (var first = new GameDriver(new DriverOptions { DataFolder = folder.FullName }))
-                first.ReachHub();
+                first.ReachHub(adsReady: false);
             if (only is not null)
             {
                 string[] picture = shot is null || only != "wave" ? [] : [Path.GetFullPath(shot)];

@@ -88,14 +88,14 @@ public static class SaveAndContentBench
         using var game = new GameDriver(options);
         var ready = 0;
         game.Get<Plumix>().OnCrossPromoReady += () => ready++;
-        game.ReachHub();
+        game.ReachHub(adsReady: false);
         game.UntilReally(() => ready > 0, "the first content", timeout: 120);
 
         answers.Document = Document(Entries);
         var release = new TaskCompletionSource();
         answers.Held = release.Task;
         answers.Asked = false;
-        game.RestartToHub();
+        game.RestartToHub(adsReady: false);
         (ready, var answered) = (0, false);
         game.Get<PlumixDataDownloader>().Timeout = TimeSpan.FromMinutes(5);
         game.Get<Plumix>().OnCrossPromoReady += () => ready++;

@@ -176,10 +176,11 @@ public sealed partial class GameDriver : IDisposable
         Boot();
     }
 
-    public void RestartToHub(TimeSpan closedFor = default)
+    /// <param name="adsReady">Also waits for the ad network's first video; see <see cref="ReachHub"/>.</param>
+    public void RestartToHub(TimeSpan closedFor = default, bool adsReady = true)
     {
         Restart(closedFor);
-        ReachHub();
+        ReachHub(adsReady);
     }
 
     public void Shot(string file, float scale = 0.5f)
