@@ -14,6 +14,7 @@ public sealed class HubPage : GalleryPage
         game.Step(8);
         shot("first-frames");
         game.ReachHub();
+        game.Wait(1);
         shot("greeting");
         game.Click("Hub/Menu");
         game.Wait(0.4f);
