@@ -45,7 +45,7 @@ public static class CityPopupLayouts
                     PreviewCard(pictureSize: 310, lift: 108).As(out var prize)),
                 Well().AsRow(24, new Edges(36, 18)).With(
                     Paragraph("UI_BUILDING_INFO_WOOD", TextSize.Small).Aligned(TextAlign.Left).Grow(),
-                    Caption(size: TextSize.Title).Named("Wood").As(out var wood)),
+                    Print(size: TextSize.Title).Named("Wood").As(out var wood)),
                 Row().With(
                     Button("FinishNow", Palette.Green, Caption().As(out var finishText)).Size(520, 176).Inactive().As(out var finish),
                     TextButton("StartConstruction", Palette.Gold, "UI_BUILDING_INFO_START").Width(620).Inactive().As(out var start))))
