@@ -37,6 +37,17 @@ public sealed class SavedFormatTests
         Assert.Equal(File.ReadAllText(Saved("game-service.after.json")), files.ReadText(LocalGameService.FileName));
     }
 
+    // Readers made at build time set every init-only member, to its type's default when the text lacks it; types with initial values
+    // are read by reflection, which keeps them.
+    [Fact]
+    public void AMemberThatTheTextLacksKeepsItsInitialValue()
+    {
+        Assert.NotNull(SerializationWrapper<GameTypeStats>.DeserializeFromJson("{\"Value\":{}}").Value.Stats);
+        var files = new MemoryFiles();
+        files.WriteText(LocalGameService.FileName, "{}");
+        Assert.Null(new LocalGameService(files).BestScore("TrainingScore"));
+    }
+
     /// <summary>The stored text of each named value, as the save file holds it.</summary>
     private static Dictionary<string, string> StoredValues(IUserFiles files)
     {

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Duzezadur.Game.Persistence;
 
@@ -28,6 +29,7 @@ public static class SerializationWrapper
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         RespectRequiredConstructorParameters = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SavedValuesJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>The value of a wrapper of any type.</summary>
