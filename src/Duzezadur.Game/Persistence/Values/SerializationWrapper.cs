@@ -29,7 +29,7 @@ public static class SerializationWrapper
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         RespectRequiredConstructorParameters = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(SavedValuesJson.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(new BuildTimeReaders(SavedValuesJson.Default), new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>The value of a wrapper of any type.</summary>
