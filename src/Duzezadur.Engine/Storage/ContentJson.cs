@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using Duzezadur.Engine.Audio;
 
 namespace Duzezadur.Engine.Storage;
@@ -37,22 +36,6 @@ public static class ContentJson
             new Reader<ResourceRef>(json => new ResourceRef(json.GetString()!)),
         },
     };
-
-    /// <summary>
-    /// Puts readers made at build time for some of the game's records ahead of reading by reflection, which reads the rest. Call it
-    /// before the first record is read; it has no effect afterwards.
-    /// </summary>
-    public static void Prefer(IJsonTypeInfoResolver generated)
-    {
-        lock (Options)
-        {
-            if (Options.IsReadOnly || Options.TypeInfoResolverChain.OfType<BuildTimeReaders>().Any())
-                return;
-            Options.TypeInfoResolverChain.Insert(0, new BuildTimeReaders(generated));
-            if (Options.TypeInfoResolverChain.Count == 1)
-                Options.TypeInfoResolverChain.Add(new DefaultJsonTypeInfoResolver());
-        }
-    }
 
     public static JsonDocumentOptions DocumentOptions => new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 

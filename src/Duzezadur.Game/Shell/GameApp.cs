@@ -10,7 +10,6 @@ public static class GameApp
     {
         var services = platform.BuildContainer();
         var loop = new GameLoop(services, new Services.LogHistory(platform.Logger), platform.Seed);
-        ContentJson.Prefer(ContentRecords.Default);
         _ = Resources.PrepareReaders(loop, platform.Files);
 
         // The culture's casing tables load on their first use, some 10 ms that would otherwise fall in the frame of a screen's first

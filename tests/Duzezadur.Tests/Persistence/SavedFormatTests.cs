@@ -37,8 +37,7 @@ public sealed class SavedFormatTests
         Assert.Equal(File.ReadAllText(Saved("game-service.after.json")), files.ReadText(LocalGameService.FileName));
     }
 
-    // Readers made at build time set every init-only member, to its type's default when the text lacks it; types with initial values
-    // are read by reflection, which keeps them.
+    // A reader made at build time would set every init-only member, to its type's default where the text lacks it.
     [Fact]
     public void AMemberThatTheTextLacksKeepsItsInitialValue()
     {

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Duzezadur.Game.Persistence;
 
@@ -29,7 +28,6 @@ public static class SerializationWrapper
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         RespectRequiredConstructorParameters = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(new BuildTimeReaders(SavedValuesJson.Default), new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>The value of a wrapper of any type.</summary>

@@ -1,20 +1,13 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Duzezadur.Game.Services;
 
 /// <summary>The desktop's game service: always signed in, it keeps the best of what was reported in a file.</summary>
-public sealed partial class LocalGameService(IUserFiles files) : ISocialPlatform
+public sealed class LocalGameService(IUserFiles files) : ISocialPlatform
 {
     public const string FileName = "game-service.json";
 
-    private static readonly JsonSerializerOptions Format = new()
-    {
-        WriteIndented = true,
-        RespectNullableAnnotations = true,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(new BuildTimeReaders(RecordsJson.Default), new DefaultJsonTypeInfoResolver()),
-    };
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true, RespectNullableAnnotations = true };
 
     public bool IsAuthenticated => true;
 
@@ -71,14 +64,9 @@ public sealed partial class LocalGameService(IUserFiles files) : ISocialPlatform
         }
     }
 
-    /// <summary>The file's reader and writer, made at build time.</summary>
-    [JsonSerializable(typeof(Records))]
-    private sealed partial class RecordsJson : JsonSerializerContext;
-
     private sealed class Records
     {
-        // Set rather than init, so that the reader made at build time keeps the empty table of a file that lacks one.
-        public Dictionary<string, double> Achievements { get; set; } = [];
-        public Dictionary<string, long> Scores { get; set; } = [];
+        public Dictionary<string, double> Achievements { get; init; } = [];
+        public Dictionary<string, long> Scores { get; init; } = [];
     }
 }

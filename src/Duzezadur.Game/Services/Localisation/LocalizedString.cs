@@ -15,7 +15,7 @@ public readonly record struct LocalizedString(string Key)
 
     public override string ToString() => Key;
 
-    internal sealed class KeyConverter : JsonConverter<LocalizedString>
+    private sealed class KeyConverter : JsonConverter<LocalizedString>
     {
         public override LocalizedString Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             new(reader.GetString() ?? "");

@@ -8,7 +8,7 @@ namespace Duzezadur.Game.Hub.Leagues;
 [JsonConverter(typeof(ResourceKeyConverter))]
 public sealed record LeaguePrizeData(LeaguePrize Prize)
 {
-    internal sealed class ResourceKeyConverter : JsonConverter<LeaguePrizeData>
+    private sealed class ResourceKeyConverter : JsonConverter<LeaguePrizeData>
     {
         public override LeaguePrizeData Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             new(Resources.Load<LeaguePrize>($"leagues/prizes#{reader.GetString()}"));
