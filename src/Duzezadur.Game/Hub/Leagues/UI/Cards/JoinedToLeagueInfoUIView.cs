@@ -16,10 +16,10 @@ public sealed class JoinedToLeagueInfoUIView : Component
     public required Label MessageText { get; init; }
     public required PrizesRowUI Prizes { get; init; }
 
-    // The notice has no button: the cup, the news and the season's prizes take the height of the screen between them.
+    // The notice has no button: the cup takes whatever height the news and the season's prizes leave it.
     public static JoinedToLeagueInfoUIView Build() => View("JoinedToLeague", Layer.Page, Transitions.Rise,
             Column(60, new Edges(40, 180, 40, 100), justify: Alignment.Center).Fill().With(
-                Area().Size(780).With(Rays(1250), Picture().Fill().As(out var cup)),
+                Area().Width(780).Grow().With(Rays(1250), Picture().Fill().As(out var cup)),
                 Title().Wrapped().As(out var text),
                 Panel(Palette.Slate).Named("Season").AsColumn(28, new Edges(56, 40, 56, 52), align: Alignment.Center).With(
                     Row(8).With(
