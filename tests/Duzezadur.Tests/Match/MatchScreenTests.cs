@@ -43,7 +43,7 @@ public sealed class MatchScreenTests : MatchTest
     }
 
     [Fact]
-    public void AMasterDuelsWaitSeatsItsPairFaceToFaceUnderItsNameAndBowsAsLongAsAMatchsWaitOnceReady()
+    public void AMasterDuelsWaitSeatsItsPairFaceToFaceDownTheRoomAndBowsAsLongAsAMatchsWaitOnceReady()
     {
         game.Get<WavesRoadManager>().SetStepToBoss();
         game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
@@ -59,11 +59,16 @@ public sealed class MatchScreenTests : MatchTest
             game.Find("Matchmaking/Seat#1").Rect.WorldBox);
         Assert.True(theirs.Max.Y < ours.Min.Y, "the opponent's seat is not below ours");
         Assert.True(ours.Max.Y - theirs.Min.Y > room.Height / 2, "the seats fill less than half of the room");
+        Assert.True(theirs.Min.Y - room.Min.Y < room.Height / 10, "a wide bare band under the seats");
 
         // The ready sign swells in 0.3 s, and 0.15 s later each of the four seats bows for 0.2 s, the two hidden ones too; a second
         // after that the duel begins.
         game.Until("Matchmaking/Ready", timeout: 20);
         var ready = game.Clock.Now;
+        // It stands between the pair, over the badge, in the room that a match gives its search.
+        game.Step();
+        var sign = game.Find("Matchmaking/Ready").Rect;
+        Assert.InRange(sign.WorldBox.Center.Y, theirs.Max.Y + (sign.Size.Y / 2), ours.Min.Y - (sign.Size.Y / 2));
         var view = game.Get<SearchingForOpponentsUIView>();
         game.Until(() => !view.Get<UIView>().IsVisible, "the wait to end", timeout: 10);
         Assert.InRange((game.Clock.Now - ready).TotalSeconds, 2.25, 2.3);

@@ -71,9 +71,9 @@ public sealed class ParticipantDisplayTests : HubTest
         Assert.Equal("39", row.Score.Text);
     }
 
-    /// <summary>A bot of a local game wears its tag before its name; on the score rows every name of the list reads whole.</summary>
+    /// <summary>A bot of a local game wears its tag before its name; on the score rows every name of the list reads whole, on one line.</summary>
     [Fact]
-    public void EveryTaggedBotNameReadsWholeOnAScoreRow()
+    public void EveryTaggedBotNameReadsWholeOnOneLineOfAScoreRow()
     {
         var row = game.Loop.Scenes.FindAll<OnlineScoreBoard>(includeInactive: true).Single().Rows[1];
         game.Click("Hub/Battle");
@@ -83,8 +83,12 @@ public sealed class ParticipantDisplayTests : HubTest
         Assert.True(row.Score.Object.ActiveInHierarchy);
         foreach (var name in Resources.Load<string[]>("nicknames#Names"))
         {
-            game.Do(() => row.Name.Text = OnlineBot.BotTag + name);
-            Assert.False(row.Name.Layout.Overflows, row.Name.Text);
+            game.Do(() => row.Name.Text = OnlinePlayerScoreDisplay.NamePlate(OnlineBot.BotTag + name));
+            var layout = row.Name.Layout;
+            Assert.False(layout.Overflows, row.Name.Text);
+            // Every letter stands level with the last one: a second line would lie wholly under the first.
+            var last = layout.CharacterBounds[^1];
+            Assert.All(layout.CharacterBounds, letter => Assert.True(letter.Min.Y < last.Max.Y && last.Min.Y < letter.Max.Y, row.Name.Text));
         }
     }
 }

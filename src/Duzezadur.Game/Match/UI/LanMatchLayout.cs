@@ -62,13 +62,13 @@ public static class LanMatchLayout
     private static OnlinePlayerScoreDisplay ScoreRow()
     {
         var face = OnlinePlayerCharacterDisplay.Build(20);
-        return Panel(Color.White).Named("Player").Height(120).As(out var background).AsRow(14, new Edges(14, 10, 24, 10)).With(
+        return Panel(Color.White).Named("Player").Height(120).As(out var background).AsRow(14, new Edges(14, 10, 18, 10)).With(
                 // The leader's crown sits on the portrait's head, within the row, so that it leaves the name whole.
                 Well(Palette.Cream).Size(96).With(face.Object.Fill(4),
                     Icon("crown", 60).Named("Crown").CenteredAt(Anchor.TopLeft, 18, -27).Turned(-18).Inactive().As(out var crown)),
-                // A long name, such as a bot's with its tag, breaks onto a second line where one would cut it short.
+                // The name keeps one line beside the score, a bot's with its tag too: it shrinks before it would break.
                 Caption(size: TextSize.Small).Aligned(TextAlign.Left).Height(100).Grow().As(out var name),
-                Caption(size: TextSize.Title).Width(150).Aligned(TextAlign.Right).As(out var score))
+                Caption(size: TextSize.Title).Width(120).Aligned(TextAlign.Right).As(out var score))
             .Add(new OnlinePlayerScoreDisplay { Background = background, Portrait = face, Name = name, Score = score, Crown = crown });
     }
 

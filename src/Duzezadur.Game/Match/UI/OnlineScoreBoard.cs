@@ -16,6 +16,9 @@ public sealed class OnlinePlayerScoreDisplay : Component
 
     public Guid Player { get; private set; }
 
+    // Of the name's size: beside a name at full size, the tag is at the smallest size that text is given.
+    private const int TagSize = 84;
+
     private int shown;
 
     public void SetPlayer(OnlinePlayer player)
@@ -25,9 +28,14 @@ public sealed class OnlinePlayerScoreDisplay : Component
         UIGroup.Of(this).Alpha = 1;
         Background.Color = SlotColors.Of(player.Index);
         Portrait.Display((int)player.SelectedCharacter.CharacterId);
-        Name.Text = player.Name;
+        Name.Text = NamePlate(player.Name);
         SetScore(0);
     }
+
+    /// <summary>A bot's tag is set smaller than the name that follows it, so that the longest names keep one line.</summary>
+    public static string NamePlate(string name) => name.StartsWith(OnlineBot.BotTag, StringComparison.Ordinal)
+        ? $"<size={TagSize}%>{OnlineBot.BotTag}</size>{name[OnlineBot.BotTag.Length..]}"
+        : name;
 
     public void RemovePlayer()
     {

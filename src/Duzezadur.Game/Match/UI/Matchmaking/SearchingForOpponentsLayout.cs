@@ -17,6 +17,7 @@ public static class SearchingForOpponentsLayout
         var powerUps = Enumerable.Range(0, PowerUpSlots).Select(_ => PowerUp()).ToList();
         var versus = Picture(Shape("round", Palette.Navy)).Named("Versus").Size(170).CenteredAt(Anchor.Center).Inactive()
             .With(Icon("duel", 110).CenteredAt(Anchor.Center));
+        var readyPlace = new FollowPositionUIHelper();
         return View("Matchmaking", Layer.Page, Transitions.Rise,
                 // A duel's light shines from between its two seats, behind the place and the seats.
                 Rays(1800, Color.White.WithAlpha(0.2f)).Named("DuelLight").CenteredAt(Anchor.Center).Inactive().As(out var light)
@@ -30,21 +31,23 @@ public static class SearchingForOpponentsLayout
                             Title().Named("PlaceName").Aligned(TextAlign.Left).As(out var placeName),
                             Row(6).Named("Battles").As(out var triesGroup).With(tries))),
                     // A duel seats two and shows neither the search nor, without any, the power-ups: under the duel's name its
-                    // pair stands one above the other, face to face across the badge, down the height of the room.
+                    // pair stands one above the other, face to face across the badge, down the whole height of the room.
                     Column(28, align: Alignment.Center, justify: Alignment.Center).Named("Room").Grow().With(
                         Ribbon(Title("UI_MASTER_DUEL"), Palette.Purple).Named("DuelTitle").Inactive().As(out var duelTitle),
                         Grid(2, SeatSize, SeatSize, 24).Named("Seats").As(out var grid)
                             .With(seats.Select(seat => seat.Node)).With(versus),
                         // The search and the ready sign take turns in one place, which keeps its room while both are hidden.
-                        Area("Status").Size(1000, 230).With(
+                        Area("Status").Size(1000, 230).As(out var status).With(
                             Column(16, align: Alignment.Center).Named("Searching").Fill().As(out var searching).With(
                                 Caption("UI_SEARCHING_FOR_OPPONENTS", TextSize.Title).Also(new Idle { Swell = 0.03f, Period = 1.4f }),
                                 Well(Palette.Cream).Size(560, 90).With(
-                                    Print(size: TextSize.Normal).Named("EstimatedTime").Fill().As(out var estimated))),
-                            Area("Ready").Size(700, 230).CenteredAt(Anchor.Center).As(out var ready).With(
-                                Ribbon(Caption("UI_MATCHMAKING_READY", TextSize.Huge), Palette.Gold).Size(680, 200).CenteredAt(Anchor.Center))),
+                                    Print(size: TextSize.Normal).Named("EstimatedTime").Fill().As(out var estimated)))),
                         Panel(Palette.Navy).Named("PowerUps").Width(1000).AsRow(20, new Edges(28, 20, 28, 26)).As(out var powerUpsRow).With(
-                            [Caption("UI_MATCHMAKING_POWERUPS", TextSize.Small).Width(220).Wrapped(), .. powerUps.Select(display => display.Node)]))))
+                            [Caption("UI_MATCHMAKING_POWERUPS", TextSize.Small).Width(220).Wrapped(), .. powerUps.Select(display => display.Node)]))),
+                // The ready sign stands where the search stood or, in a duel, which has no search, over the badge between the pair.
+                Area("Ready").Size(700, 230).CenteredAt(Anchor.Center).As(out var ready).With(
+                    Ribbon(Caption("UI_MATCHMAKING_READY", TextSize.Huge), Palette.Gold).Size(680, 200).CenteredAt(Anchor.Center))
+                    .Also(readyPlace))
             .Add(new SearchingForOpponentsUIView
             {
                 SearchingPlayerElements = [.. seats.Select(seat => seat.Element)],
@@ -56,8 +59,10 @@ public static class SearchingForOpponentsLayout
                 TryElements = tries,
                 LeagueThumbnail = thumbnail,
                 LeagueNameText = placeName,
+                Status = status,
                 WhileSearchingContent = searching.Object,
                 ReadyContent = ready,
+                ReadyPlace = readyPlace,
                 EstimatedTimeText = estimated,
                 PowerUpsContent = powerUpsRow.Object,
                 PowerUpsDisplays = [.. powerUps.Select(display => (display.Icon, display.Name))],

@@ -25,9 +25,9 @@ public sealed class SearchingForOpponentsUIView : Component
     [Inject] private readonly PowerUpsSlotsManager powerUpsSlotsManager = null!;
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
 
-    // A duel's two seats stand in one column, as far apart as the badge between them is tall.
-    private const float DuelSeat = 370;
-    private const float DuelSeatsGap = 170;
+    // A duel's two seats stand in one column and fill the room, as far apart as the ready sign between them is tall.
+    private const float DuelSeat = 430;
+    private const float DuelSeatsGap = 240;
     private static readonly Vector2 MatchSeat = new(400);
     private const float MatchSeatsGap = 24;
 
@@ -44,8 +44,12 @@ public sealed class SearchingForOpponentsUIView : Component
     public required IReadOnlyList<TryElementUI> TryElements { get; init; }
     public required Image LeagueThumbnail { get; init; }
     public required Label LeagueNameText { get; init; }
+    /// <summary>The room of the search and of a match's ready sign, which a duel leaves out.</summary>
+    public required SceneObject Status { get; init; }
+
     public required SceneObject WhileSearchingContent { get; init; }
     public required SceneObject ReadyContent { get; init; }
+    public required FollowPositionUIHelper ReadyPlace { get; init; }
     public required Label EstimatedTimeText { get; init; }
     public required SceneObject PowerUpsContent { get; init; }
     public required IReadOnlyList<(Image Icon, Label Name)> PowerUpsDisplays { get; init; }
@@ -62,6 +66,8 @@ public sealed class SearchingForOpponentsUIView : Component
         DuelTitle.SetActive(duel);
         Versus.SetActive(duel);
         DuelLight.SetActive(duel);
+        Status.SetActive(!duel);
+        ReadyPlace.Target = duel ? Versus : Status;
         foreach (var (index, element) in SearchingPlayerElements.Index())
         {
             element.Object.SetActive(index < additionalPlayersCount + 1);

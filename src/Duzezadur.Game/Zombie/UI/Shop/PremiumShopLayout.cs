@@ -9,6 +9,14 @@ public static class PremiumShopLayout
     private const float TileWidth = 320;
     private const float Gap = 24;
     private const float PopupGap = 16;
+
+    private const float HeroCardHeight = 470;
+
+    // A hero card's face keeps its proportions, so that its outline lies this far within the card's top and foot.
+    private const float FaceInset = (HeroCardHeight - (TileWidth * 5 / 4)) / 2;
+
+    // From the face's top outline to the top of the rarity's line.
+    private const float RarityTop = 27;
     private const int HeroOffers = 6;
     private const int GoldOffers = 3;
     private const int SkinPacks = 2;
@@ -58,7 +66,7 @@ public static class PremiumShopLayout
                         }).As(out var freeDiamonds))),
                 Column(20).Named("DailyOffers").As(out var daily).With(
                     HeroLayouts.Heading(Caption("UI_SHOP_DAILY_HEROES")),
-                    Grid(3, TileWidth, 470, Gap).With(heroes)),
+                    Grid(3, TileWidth, HeroCardHeight, Gap).With(heroes)),
                 Column(20).Named("Resources").As(out var resources).With(
                     HeroLayouts.Heading(Caption("UI_SHOP_GOLD")),
                     Row(Gap).With(gold)),
@@ -132,10 +140,10 @@ public static class PremiumShopLayout
 
     private static PremiumShopHeroOfferUIElement HeroOffer()
     {
-        var button = Picture().As(out var face).Size(TileWidth, 470).Clickable("HeroOffer").With(
-            // The rarity is drawn over the hero, whose ears or hat may reach up to it.
-            Figure(270).At(Anchor.Bottom, 0, 116).As(out var figure),
-            Caption(size: TextSize.Normal).Named("Rarity").Across(Anchor.Top, -40, 16).As(out var rarity),
+        var button = Picture().As(out var face).Size(TileWidth, HeroCardHeight).Clickable("HeroOffer").With(
+            // The rarity stands clear of the card's outline, drawn over the hero, whose ears or hat may reach up to it.
+            Figure(260).At(Anchor.Bottom, 0, 116).As(out var figure),
+            Caption(size: TextSize.Normal).Named("Rarity").Height(56).Across(Anchor.Top, -FaceInset - RarityTop, 28).As(out var rarity),
             Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 66)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
         button.Get<ButtonFeel>().GreysWhenOff = false;

@@ -16,17 +16,18 @@ public sealed class JoinedToLeagueInfoUIView : Component
     public required Label MessageText { get; init; }
     public required PrizesRowUI Prizes { get; init; }
 
+    // The notice has no button: the cup takes whatever height the news and the season's prizes leave it.
     public static JoinedToLeagueInfoUIView Build() => View("JoinedToLeague", Layer.Page, Transitions.Rise,
-            Column(36, new Edges(40, 200, 40, 120), justify: Alignment.Center).Fill().With(
-                Area().Size(560).With(Rays(900), Picture().Fill().As(out var cup)),
+            Column(60, new Edges(40, 180, 40, 100), justify: Alignment.Center).Fill().With(
+                Area().Width(780).Grow().With(Rays(1250), Picture().Fill().As(out var cup)),
                 Title().Wrapped().As(out var text),
-                Panel(Palette.Slate).Named("Season").AsColumn(20, new Edges(48, 32, 48, 44), align: Alignment.Center).With(
+                Panel(Palette.Slate).Named("Season").AsColumn(28, new Edges(56, 40, 56, 52), align: Alignment.Center).With(
                     Row(8).With(
                         Icon("timer", 60).Tinted(Palette.Gold), Caption().Tinted(Palette.Gold).As(out var duration),
                         Area().Width(36),
                         Icon("person", 60).Tinted(Palette.Gold), Caption().Tinted(Palette.Gold).As(out var players)),
                     Caption(size: TextSize.Large).Named("Message").As(out var message),
-                    PrizesRowUI.Build(120, TextSize.Normal).As(out var prizes))))
+                    PrizesRowUI.Build(150, TextSize.Normal).As(out var prizes))))
         .Add(new JoinedToLeagueInfoUIView
         {
             Cup = cup,
