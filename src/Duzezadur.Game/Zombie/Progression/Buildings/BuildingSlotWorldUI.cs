@@ -5,6 +5,13 @@ public sealed class BuildingSlotWorldUI : Component
 {
     private const float FlipSeconds = 0.3f;
 
+    public const float LevelWidth = 68;
+
+    // The level's centre beside a price, over the tag's near end, and the margins that keep the price clear of it.
+    private const float LevelBesidePriceX = -82;
+    private const float PriceMargin = 12;
+    private const float PriceBesideLevelMargin = 40;
+
     public required Button Button { get; init; }
     public required INode UpgradeGroup { get; init; }
     public required Label UpgradePriceText { get; init; }
@@ -60,7 +67,11 @@ public sealed class BuildingSlotWorldUI : Component
 
     public void ShowUpgradePriceGold(int gold) => ShowPrice(gold, DuzezadurUITextHelper.Gold);
 
-    public void HideUpgradePrice() => UpgradeGroup.SetActive(false);
+    public void HideUpgradePrice()
+    {
+        UpgradeGroup.SetActive(false);
+        PlaceLevel();
+    }
 
     public void ResetUpgradePrice() => UpgradeGroup.Scaled(1);
 
@@ -87,5 +98,13 @@ public sealed class BuildingSlotWorldUI : Component
     {
         UpgradeGroup.SetActive(true);
         UpgradePriceText.Text = $"{amount} {currency}";
+        PlaceLevel();
+    }
+
+    private void PlaceLevel()
+    {
+        var beside = UpgradeGroup.Object.ActiveSelf && LevelGroup.Object.ActiveSelf;
+        LevelGroup.Object.Rect.AnchoredPosition = LevelGroup.Object.Rect.AnchoredPosition with { X = beside ? LevelBesidePriceX : 0 };
+        UpgradePriceText.Fill(new Edges(beside ? PriceBesideLevelMargin : PriceMargin, 0, PriceMargin, 0));
     }
 }
