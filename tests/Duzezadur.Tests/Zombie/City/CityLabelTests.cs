@@ -8,7 +8,7 @@ public sealed class CityLabelTests : CityTest
     private readonly Dictionary<Sprite, SKBitmap> pixels = [];
 
     // Every level from the first to the last, sound and damaged, in the slots of every city: a level never lies on the drawn part
-    // of its building standing on its plot, nor on another slot's price, nor on its own price's text. The yard at a building's
+    // of its building standing on its plot, nor on another slot's price or level, nor on its own price's text. The yard at a building's
     // foot, below its plot's line, is where the labels lie.
     [Fact]
     public void ABuildingsLevelReadsClearOfTheArtAndThePrices()
@@ -27,16 +27,17 @@ public sealed class CityLabelTests : CityTest
             }
 
             Game.Wait(0.5f);
-            var prices = slots.Where(slot => slot.WorldUI.UpgradeGroup.Object.ActiveInHierarchy)
-                .Select(slot => (slot.Object.Name, Box: slot.WorldUI.UpgradeGroup.Object.Rect.WorldBox)).ToList();
+            var labels = slots.SelectMany(slot => new[] { slot.WorldUI.UpgradeGroup, slot.WorldUI.LevelGroup }
+                    .Where(label => label.Object.ActiveInHierarchy).Select(label => (slot.Object.Name, Box: label.Object.Rect.WorldBox)))
+                .ToList();
             foreach (var slot in slots.Where(slot => slot.WorldUI.LevelGroup.Object.ActiveInHierarchy))
             {
                 var (ui, level) = (slot.WorldUI, slot.WorldUI.LevelGroup.Object.Rect.WorldBox);
                 var where = $"city {city}, {slot.Object.Name} \"{ui.CurrentLevelText.Text}\"";
                 if (slot.BuildingSpriteRenderer is { Object.ActiveInHierarchy: true, Sprite: not null } building)
                     Assert.False(DrawnUnder(building, level), $"{where} lies on its building");
-                Assert.All(prices.Where(price => price.Name != slot.Object.Name),
-                    price => Assert.False(level.Overlaps(price.Box), $"{where} lies on the price of {price.Name}"));
+                Assert.All(labels.Where(label => label.Name != slot.Object.Name),
+                    label => Assert.False(level.Overlaps(label.Box), $"{where} lies on the price or level of {label.Name}"));
                 if (ui.UpgradeGroup.Object.ActiveInHierarchy)
                     Assert.False(level.Overlaps(ui.UpgradePriceText.Object.Rect.WorldBox), $"{where} lies on its own price");
             }

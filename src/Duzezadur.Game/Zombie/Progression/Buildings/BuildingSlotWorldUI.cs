@@ -7,7 +7,7 @@ public sealed class BuildingSlotWorldUI : Component
 
     public const float LevelWidth = 68;
 
-    // How far the level stands from the middle of a price tag, over its end, and the margins that keep the price clear of it.
+    // Where the level stands beside a price, over the tag's near end, and the margins that keep the price clear of it.
     private const float LevelBesidePriceX = -76;
     private const float PriceMargin = 12;
     private const float PriceBesideLevelMargin = 48;
@@ -101,14 +101,11 @@ public sealed class BuildingSlotWorldUI : Component
         PlaceLevel();
     }
 
-    // The level takes the end of the tag toward the middle of the town: where a row curves, the outer building stands higher or lower
-    // than its neighbour, and its art reaches the height of the neighbour's tag at the neighbour's outer end.
+    // Every level stands at the same end of its tag, so that two levels never face each other across the gap between two tags.
     private void PlaceLevel()
     {
         var beside = UpgradeGroup.Object.ActiveSelf && LevelGroup.Object.ActiveSelf;
-        var side = Object.Position.X > 0.01f ? 1 : -1;
-        LevelGroup.Object.Rect.AnchoredPosition = LevelGroup.Object.Rect.AnchoredPosition with { X = beside ? side * LevelBesidePriceX : 0 };
-        var (near, far) = (beside ? PriceBesideLevelMargin : PriceMargin, PriceMargin);
-        UpgradePriceText.Fill(side > 0 ? new Edges(near, 0, far, 0) : new Edges(far, 0, near, 0));
+        LevelGroup.Object.Rect.AnchoredPosition = LevelGroup.Object.Rect.AnchoredPosition with { X = beside ? LevelBesidePriceX : 0 };
+        UpgradePriceText.Fill(new Edges(beside ? PriceBesideLevelMargin : PriceMargin, 0, PriceMargin, 0));
     }
 }
