@@ -64,9 +64,11 @@ public sealed partial class DebugConsole : Component
         var text = Print(size: DebugWidgets.LineSize).Tinted(Color.White).Aligned(TextAlign.Left).Wrapped().KeepingDirection();
         var list = Scroller(Column(padding: new Edges(24, 16)).With(text));
         var view = View("DebugConsole", Layer.System, Transitions.Fade,
-            Solid(Color.Black.WithAlpha(0.86f)).Fill().TakingHits().AsColumn(12, new Edges(16, 24, 16, 24)).With(
-                Row(16).KeepingDirection().With(Caption(size: TextSize.Large).Showing("Console").Grow(), CloseButton().As(out var close)),
-                list.Grow()));
+            // A screen of its own: opaque, so that nothing of the game behind it reads through, its title on a bar of its own.
+            Solid(Palette.Ink).Fill().TakingHits().AsColumn(16, new Edges(16, 24, 16, 24)).With(
+                Solid(Palette.Navy, 24).Named("Header").Height(128).AsRow(16, new Edges(28, 0, 16, 0)).KeepingDirection().With(
+                    Caption(size: TextSize.Large).Showing("Console").Aligned(TextAlign.Left).Grow(), CloseButton().As(out var close)),
+                Solid(Palette.Night, 24).Named("Log").Grow().With(list.Fill())));
         var console = view.Add(new DebugConsole { View = view, Text = text, List = list });
         close.OnClick(console.Hide);
         return console;

@@ -12,7 +12,7 @@ public static class IslandLayout
     private const float ReviveButtonHeight = 116;
     private const float BesideBoard = -590;
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
-    private const float DockHeight = 600;
+    private const float DockHeight = 574;
 
     // On the road between the city and the board, across from where the ambulance stops: low and slim enough that, bobbing, it
     // touches neither the gold bag's tag above it nor a cell below.

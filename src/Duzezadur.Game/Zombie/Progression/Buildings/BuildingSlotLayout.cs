@@ -35,12 +35,14 @@ public static class BuildingSlotLayout
                 Bubble(Palette.Cream, typeIcon).As(out var collecting),
                 Bar(Palette.Purple, 30).Width(150).CenteredAt(Anchor.Center, 0, -76).Inactive().As(out var cardsFill),
                 Bubble(Palette.Red, "hammer").As(out var hammer),
-                CityLayout.Tag(out var price).With(
-                    Icon("bid-up", 52).CenteredAt(Anchor.Left, 4, 12).Also(new Idle { Bob = 4, Period = 1.1f }).As(out var arrow))
-                    .As(out var priceBox),
-                // The level sits on the building's lower right corner, clear of the price tag below it.
-                Picture(Shape("track", Palette.Blue)).Named("Level").Size(78, 42).CenteredAt(Anchor.Center, 72, 34)
-                    .With(Caption(size: TextSize.Smallest).Fill().As(out var level)).As(out var levelGroup))
+                CityLayout.Tag(out var price).As(out var priceBox),
+                // The level stands at the price tag's near end, on the tag's line, clear of the building's art and of the rows above and
+                // below; the arrow that offers the next level rises from it. Without a price the level takes the tag's place.
+                Picture(Shape("track", Palette.Blue)).Named("Level").Size(BuildingSlotWorldUI.LevelWidth, 42).CenteredAt(Anchor.Center, 0, -30)
+                    .With(
+                        Caption(size: TextSize.Smallest).Fill().As(out var level),
+                        Icon("bid-up", 48).CenteredAt(Anchor.Top, 0, 26).Also(new Idle { Bob = 4, Period = 1.1f }).As(out var arrow))
+                    .As(out var levelGroup))
             .Add(new BuildingSlotWorldUI
             {
                 Button = button,

@@ -5,6 +5,13 @@ public sealed class BuildingSlotWorldUI : Component
 {
     private const float FlipSeconds = 0.3f;
 
+    public const float LevelWidth = 68;
+
+    // Where the level stands beside a price, over the tag's near end, and the margins that keep the price clear of it.
+    private const float LevelBesidePriceX = -76;
+    private const float PriceMargin = 12;
+    private const float PriceBesideLevelMargin = 48;
+
     public required Button Button { get; init; }
     public required INode UpgradeGroup { get; init; }
     public required Label UpgradePriceText { get; init; }
@@ -60,7 +67,11 @@ public sealed class BuildingSlotWorldUI : Component
 
     public void ShowUpgradePriceGold(int gold) => ShowPrice(gold, DuzezadurUITextHelper.Gold);
 
-    public void HideUpgradePrice() => UpgradeGroup.SetActive(false);
+    public void HideUpgradePrice()
+    {
+        UpgradeGroup.SetActive(false);
+        PlaceLevel();
+    }
 
     public void ResetUpgradePrice() => UpgradeGroup.Scaled(1);
 
@@ -87,5 +98,14 @@ public sealed class BuildingSlotWorldUI : Component
     {
         UpgradeGroup.SetActive(true);
         UpgradePriceText.Text = $"{amount} {currency}";
+        PlaceLevel();
+    }
+
+    // Every level stands at the same end of its tag, so that two levels never face each other across the gap between two tags.
+    private void PlaceLevel()
+    {
+        var beside = UpgradeGroup.Object.ActiveSelf && LevelGroup.Object.ActiveSelf;
+        LevelGroup.Object.Rect.AnchoredPosition = LevelGroup.Object.Rect.AnchoredPosition with { X = beside ? LevelBesidePriceX : 0 };
+        UpgradePriceText.Fill(new Edges(beside ? PriceBesideLevelMargin : PriceMargin, 0, PriceMargin, 0));
     }
 }

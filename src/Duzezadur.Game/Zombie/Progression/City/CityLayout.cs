@@ -86,13 +86,14 @@ public static class CityLayout
         return Drifters.Build(kind, kind.Low ? WorldOrder.FlatMoving : WorldOrder.Flying);
     }
 
+    // The ambulance drives over everything on the road but the levels that hang down onto it from the buildings above.
     private static Ambulance Ambulance(CityGeometry.Lane lane) => new SceneObject("Ambulance").With(
             new SceneObject("Car").StandingAt(lane.Centre).With(
-                SpriteRenderer.Create("Body", order: WorldOrder.Labels + 1).Scaled(0.85f)
+                SpriteRenderer.Create("Body", order: WorldOrder.Labels - 1).Scaled(0.85f)
                     .Also(new Flipbook(Art.Frames("cities/props/ambulance"), 4)),
                 Canvas.InWorld("Countdown", WorldOrder.Labels + 2).Placed(-1.95f, 0.8f).With(Tag(out var countdown))).As(out var car),
             new SceneObject("Nurse").StandingAt(lane.Nurse).With(
-                SpriteRenderer.Create("Figure", order: WorldOrder.Labels + 1).Scaled(0.3f).As(out var figure)).As(out var nurse))
+                SpriteRenderer.Create("Figure", order: WorldOrder.Labels - 1).Scaled(0.3f).As(out var figure)).As(out var nurse))
         .Add(new Ambulance { Lane = lane, Car = car, Nurse = nurse, NurseSpriteRenderer = figure, Text = countdown });
 
     private static SpriteRenderer Sign(out Label caption) => SpriteRenderer.Create("Sign", "cities/props/sign").With(

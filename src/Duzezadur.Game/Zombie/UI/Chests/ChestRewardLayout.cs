@@ -33,6 +33,7 @@ public static class ChestRewardLayout
                 Container = container,
                 Chest = chest,
                 ChestGroup = chestGroup,
+                ChestRevealOffset = chestGroup.Object.Rect.Offset,
                 TotalCardsGroup = remaining,
                 TotalCardsCountText = remainingText,
                 Gold = gold,

@@ -15,6 +15,12 @@ public sealed class ChestRewardUIPopup : PopupController
     private const float Shake = 0.2f;
     private const int TilesInRow = 4;
 
+    // Until its first reward comes out the chest stands alone in the middle of the room, larger; it then rises to the place
+    // above the rewards.
+    private static readonly Vector2 AloneOffset = new(0, -330);
+    private const float AloneScale = 1.3f;
+    private const float RiseDuration = 0.3f;
+
     [Inject] private readonly HeroesManager heroesManager = null!;
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
     [Inject] private readonly CustomHeroManager customHeroManager = null!;
@@ -36,6 +42,9 @@ public sealed class ChestRewardUIPopup : PopupController
     public required UIGroup Container { get; init; }
     public required ChestPicture Chest { get; init; }
     public required INode ChestGroup { get; init; }
+
+    /// <summary>Where the chest stands above the rewards it hands out.</summary>
+    public required Vector2 ChestRevealOffset { get; init; }
     public required INode TotalCardsGroup { get; init; }
     public required Label TotalCardsCountText { get; init; }
     public required CurrencyReveal Gold { get; init; }
@@ -76,6 +85,8 @@ public sealed class ChestRewardUIPopup : PopupController
         Chest.SetAnimation(ChestTypeData.ClosedAnimName, loop: true);
         foreach (var faded in new[] { ChestGroup, TotalCardsGroup, TapToProceedText })
             UIGroup.Of(faded).Alpha = 0;
+        ChestGroup.Object.Rect.Offset = AloneOffset;
+        ChestGroup.Object.Scale = new Vector2(AloneScale);
         HideReward();
         Tween.Sequence()
             .Append(Tween.Sequence().AppendInterval(0.5f).Insert(0, UIGroup.Of(ChestGroup).TweenAlpha(1, 0.3f).SetEase(Ease.Linear)))
@@ -169,6 +180,7 @@ public sealed class ChestRewardUIPopup : PopupController
     {
         Sounds.Play("Island", "ChestReward");
         allowInput = false;
+        var first = rewardsQueue.Count == rewardsQueueOrigin.Count;
         var (kind, value) = rewardsQueue.Dequeue();
         var reward = chestRewardData!;
         var reveal = kind switch
@@ -183,6 +195,10 @@ public sealed class ChestRewardUIPopup : PopupController
             ChestRewardTypes.PowerUpCard => PowerUpCardSequence((int)value, reward.PowerUpsCardsByPowerUpId[(int)value]),
             _ => PartSequence(((CustomHeroParts, int))value),
         };
+        // The first reward pops in below the chest as the chest makes room for it.
+        if (first)
+            reveal.Insert(0, ChestGroup.TweenOffset(ChestRevealOffset, RiseDuration).SetEase(Ease.OutQuad))
+                .Insert(0, ChestGroup.TweenScale(1, RiseDuration).SetEase(Ease.OutQuad));
         // Once a reward stands still, the hint says that a tap goes on.
         reveal.OnComplete(() =>
         {
@@ -367,7 +383,8 @@ public sealed class ChestRewardUIPopup : PopupController
 
         // The chest rises into the place of its name, which makes way.
         var summary = Tween.Sequence()
-            .Insert(0, ChestGroup.TweenOffset(ChestGroup.Object.Rect.Offset + new Vector2(0, 400), 0.5f))
+            .Insert(0, ChestGroup.TweenOffset(ChestRevealOffset + new Vector2(0, 400), 0.5f))
+            .Insert(0, ChestGroup.TweenScale(1, 0.5f))
             .Insert(0, UIGroup.Of(ChestName.Object.Parent!).TweenAlpha(0, 0.25f));
         foreach (var (index, tile) in tiles.Index())
         {

@@ -1,0 +1,76 @@
+using Duzezadur.Game.Zombie.Progression;
+using SkiaSharp;
+
+namespace Duzezadur.Tests.Zombie;
+
+public sealed class CityLabelTests : CityTest
+{
+    private readonly Dictionary<Sprite, SKBitmap> pixels = [];
+
+    // Every level from the first to the last, sound and damaged, in the slots of every city: a level never lies on the drawn part
+    // of its building standing on its plot, nor on another slot's price or level, nor on its own price's text. The yard at a building's
+    // foot, below its plot's line, is where the labels lie.
+    [Fact]
+    public void ABuildingsLevelReadsClearOfTheArtAndThePrices()
+    {
+        for (var city = 0; city < 3; city++)
+        {
+            if (city > 0)
+                Game.SkipToNextCity();
+            var slots = Game.City().BuildingSlotsArrangement.BuildingSlots.ToList();
+            Game.BuildSlots(slots.Count);
+            foreach (var (index, slot) in slots.Index())
+            {
+                for (var level = 0; level < index % 4; level++)
+                    Slots.IncreaseSlotLevel(slot);
+                Slots.SetSlotDamaged(slot, index % 3 == 1, updateVisual: true);
+            }
+
+            Game.Wait(0.5f);
+            var labels = slots.SelectMany(slot => new[] { slot.WorldUI.UpgradeGroup, slot.WorldUI.LevelGroup }
+                    .Where(label => label.Object.ActiveInHierarchy).Select(label => (slot.Object.Name, Box: label.Object.Rect.WorldBox)))
+                .ToList();
+            foreach (var slot in slots.Where(slot => slot.WorldUI.LevelGroup.Object.ActiveInHierarchy))
+            {
+                var (ui, level) = (slot.WorldUI, slot.WorldUI.LevelGroup.Object.Rect.WorldBox);
+                var where = $"city {city}, {slot.Object.Name} \"{ui.CurrentLevelText.Text}\"";
+                if (slot.BuildingSpriteRenderer is { Object.ActiveInHierarchy: true, Sprite: not null } building)
+                    Assert.False(DrawnUnder(building, level), $"{where} lies on its building");
+                Assert.All(labels.Where(label => label.Name != slot.Object.Name),
+                    label => Assert.False(level.Overlaps(label.Box), $"{where} lies on the price or level of {label.Name}"));
+                if (ui.UpgradeGroup.Object.ActiveInHierarchy)
+                    Assert.False(level.Overlaps(ui.UpgradePriceText.Object.Rect.WorldBox), $"{where} lies on its own price");
+            }
+        }
+
+        foreach (var bitmap in pixels.Values)
+            bitmap.Dispose();
+    }
+
+    // Whether an opaque pixel of the building above its plot's line lies under a grid of points over the box.
+    private bool DrawnUnder(SpriteRenderer building, Box box)
+    {
+        var ground = building.Object.Parent!.Parent!.Position.Y;
+        var sprite = building.Sprite!;
+        if (!pixels.TryGetValue(sprite, out var bitmap))
+            pixels[sprite] = bitmap = sprite.Rasterise(0.25f);
+        Matrix3x2.Invert(building.Object.WorldMatrix, out var toSprite);
+        var bounds = sprite.Bounds;
+        for (var column = 0; column <= 6; column++)
+        {
+            for (var row = 0; row <= 3; row++)
+            {
+                var at = box.At(new Vector2(column / 6f, row / 3f));
+                var point = Vector2.Transform(at, toSprite);
+                if (at.Y < ground || !bounds.Contains(point))
+                    continue;
+                var (x, y) = ((point.X - bounds.Min.X) / bounds.Width, (bounds.Max.Y - point.Y) / bounds.Height);
+                var pixel = bitmap.GetPixel((int)Math.Min(x * bitmap.Width, bitmap.Width - 1), (int)Math.Min(y * bitmap.Height, bitmap.Height - 1));
+                if (pixel.Alpha >= 128)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+}
