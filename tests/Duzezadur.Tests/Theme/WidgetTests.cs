@@ -59,7 +59,7 @@ public sealed class WidgetTests : HubTest
             game.Step();
             if (springing)
             {
-                // From its second frame so, a window that springs open is drawn at its full size into one picture.
+                // A window drawn whole goes into one picture from its second frame in sight.
                 (UIGroup.Of(window).DrawnWhole, window.Object.Scale) = (true, new Vector2(0.9f));
                 game.Capture().Dispose();
             }
