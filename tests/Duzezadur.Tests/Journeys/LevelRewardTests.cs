@@ -2,6 +2,7 @@ using Duzezadur.Dev.Gallery;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -41,6 +42,24 @@ public sealed class LevelRewardTests : HubTest
         game.Click("ItemUnlockedPopup/Continue");
         claim.Publish();
         Assert.Equal((1, 1), (stages.Count, heroes.Count));
+    }
+
+    [Fact]
+    public void FromRightToLeftTheLevelsRunFromTheRightAndTheStripSlidesRight()
+    {
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.RightToLeft));
+        var strip = LevelRewardLayout.Build().Under(game.Loop.Scenes.Active.Root);
+        strip.NewLevelAnimation(new PlayerNewLevelEvent(300, 200, 3, 500, 150, 5));
+        game.Wait(0.1f);
+        var bars = strip.SpawnedLevelBars;
+        float BadgeX(int level) => GameDriver.CenterOf(bars[level].Object.FindChild("Badge")!).X;
+        var start = BadgeX(5);
+        Assert.True(BadgeX(2) > BadgeX(3) && BadgeX(3) > BadgeX(4));
+        Assert.True(bars[3].FillProgressor.Bar.FillsFromRight);
+
+        game.Wait(8 * strip.BarMoveDuration);
+        Assert.True(BadgeX(5) > start);
+        Assert.Equal(GameDriver.CenterOf(strip.BarsParent).X, BadgeX(5), 1);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Autofac;
 using Duzezadur.Dev.Gallery;
 using Duzezadur.Game.Ads.Library;
@@ -185,9 +186,16 @@ public sealed partial class GameDriver : IDisposable
 
     public void Shot(string file, float scale = 0.5f)
     {
-        using var picture = renderer.Capture(scale);
+        using var picture = Capture(scale);
         Png.Write(picture, file);
+    }
+
+    /// <summary>The frame as the window would draw it, <paramref name="scale"/> pixels a canvas unit.</summary>
+    public SKBitmap Capture(float scale = 0.5f)
+    {
+        var picture = renderer.Capture(scale);
         ThrowOnFaults();
+        return picture;
     }
 
     public void Dispose()

@@ -32,6 +32,11 @@ public sealed class LevelRewardDisplay : Component
     public Signal<int> StagePopupRequested { get; } = new();
     public Signal<int> HeroPopupRequested { get; } = new();
 
+    // The levels run from the side where the language begins to read.
+    private static float Along => LayoutDirection.Current.RightToLeft ? -1 : 1;
+
+    private static Vector2 Start => LayoutDirection.Current.RightToLeft ? Anchor.Right : Anchor.Left;
+
     private float BarWidth => (BarsParent.Rect.Size.X - (2 * SidesMargins)) * 0.5f;
 
     public void DisplayCurrentLevel()
@@ -101,7 +106,7 @@ public sealed class LevelRewardDisplay : Component
         for (var level = from; level <= to; level++)
         {
             var bar = LevelBarTemplate().Under(BarsParent);
-            bar.At(Anchor.Left, SidesMargins + (width * (level - from))).Width(width);
+            bar.At(Start, Along * (SidesMargins + (width * (level - from)))).Width(width);
             bar.LevelText.Display(level);
             bar.HideRewards();
             bar.FillProgressor.AnimationTime = BarMoveDuration;
@@ -143,7 +148,7 @@ public sealed class LevelRewardDisplay : Component
         foreach (var bar in SpawnedLevelBars.Values)
         {
             var place = bar.Object.Rect.AnchoredPosition;
-            bar.TweenAnchoredPosition(place with { X = place.X - shift }, BarMoveDuration * amount).SetEase(Ease.Linear);
+            bar.TweenAnchoredPosition(place with { X = place.X - (Along * shift) }, BarMoveDuration * amount).SetEase(Ease.Linear);
         }
     }
 

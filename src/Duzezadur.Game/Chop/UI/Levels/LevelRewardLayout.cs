@@ -99,17 +99,20 @@ public static class LevelRewardLayout
 
     private static LevelBar LevelBar(INode strip)
     {
-        // The strip places its bars from the left and slides them to the left, so each fills that way too.
-        var fill = Bar(Palette.Green, BarHeight).Named("Fill").Across(Anchor.Bottom, BarLift).KeepingDirection();
+        // The strip places its bars from the side where the language begins to read and slides them towards it, so each fills
+        // from that side too, and its reward and number stand at that end.
+        var rightToLeft = LayoutDirection.Current.RightToLeft;
+        var (start, bottomStart) = rightToLeft ? (Anchor.Right, Anchor.BottomRight) : (Anchor.Left, Anchor.BottomLeft);
+        var fill = Bar(Palette.Green, BarHeight).Named("Fill").Across(Anchor.Bottom, BarLift);
         var bar = Area("LevelBar").Height(StripHeight).With(
             fill,
-            Area("RewardSlot").Size(200).CenteredAt(Anchor.Left, 0, 40).As(out var slot).With(
+            Area("RewardSlot").Size(200).CenteredAt(start, 0, 40).As(out var slot).With(
                 Area("Reward").Fill().As(out var reward).With(
                     Picture(Shape("round", Palette.Cream)).Named("Character").Fill().As(out var character)
                         .With(Picture().Named("Picture").Fill(18).Also(new Mask { CornerRadius = 90 }).As(out var characterImage)),
                     Picture(Shape("well", Palette.Cream)).Named("Location").Fill().As(out var location)
                         .With(Picture().Named("Picture").Fill(14).As(out var locationImage)))),
-            Picture(Shape("round", Palette.Gold)).Named("Badge").Size(110).CenteredAt(Anchor.BottomLeft, 0, 100).With(
+            Picture(Shape("round", Palette.Gold)).Named("Badge").Size(110).CenteredAt(bottomStart, 0, 100).With(
                 Caption(size: TextSize.Large).Named("Number").Fill().Add(new SimpleIntDisplay()).As(out var number)));
         return bar.Add(new LevelBar
         {
