@@ -15,9 +15,6 @@ public sealed class HeroDrawUIPopup : DrawPopup
 
     private const int TutorialHeroId = 2;
 
-    // From poor to good in the look's own colours: red is kept for closing.
-    private static readonly string PoorChance = $"#{Palette.Amber.ToHex()}", FairChance = $"#{Palette.Gold.ToHex()}", GoodChance = $"#{Palette.Green.ToHex()}";
-
     [Inject] private readonly HeroesManager heroesManager = null!;
     [Inject] private readonly DiamondsManager diamondsManager = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
@@ -97,7 +94,7 @@ public sealed class HeroDrawUIPopup : DrawPopup
     {
         foreach (var (label, chance) in ChancesTexts.Zip(chances.GetChances()))
         {
-            var color = chance switch { < 20 => PoorChance, < 35 => FairChance, _ => GoodChance };
+            var color = chance switch { < 20 => "#ff0000", < 35 => "#ffff00", _ => "#00ff00" };
             label.Text = LocalizationManager.Labelled(LocalizationManager.GetText("UI_CHANCE"), $"<br><size=150%><color={color}>{chance}%");
         }
 
