@@ -30,7 +30,7 @@ public static class GameplayPopups
 
     private static VerdictUIPopup Verdict(string key, string icon, Color color, SoundRef sound)
     {
-        var banner = Area("Banner").CenteredAt(Anchor.Center, 0, 260).With(
+        var banner = Area("Banner").CenteredAt(Anchor.Center, 0, 190).With(
             Rays(900),
             Ribbon(Caption(key, TextSize.Huge), color).Size(860, 200).With(Icon(icon, 190).CenteredAt(Anchor.Top, 0, 60)));
         return Popup(Layer.FullScreen, Transitions.Spring(banner), banner).Add(new VerdictUIPopup { Sound = sound });
