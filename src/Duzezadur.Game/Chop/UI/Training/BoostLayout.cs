@@ -73,7 +73,8 @@ public static class BoostLayout
             .Also(new BoostSpeedLines { Lines = [.. lines.Select(line => line.Rect)] });
     }
 
-    private static SceneObject Line() => Area("Line").Size(36, Screen.Height + 520).At(Anchor.Top)
-        .With(Picture("fx/streak").Tinted(Color.White.WithAlpha(0.7f)).Size(36, 520).At(Anchor.Top, 0, 520)
+    // Warm and broad, in the boost's own gold, so that they read as speed and not as scratches on the picture.
+    private static SceneObject Line() => Area("Line").Size(48, Screen.Height + 420).At(Anchor.Top)
+        .With(Picture("fx/streak").Tinted(Palette.Gold.WithAlpha(0.8f)).Size(48, 420).At(Anchor.Top, 0, 420)
             .Configure(streak => streak.PreserveAspect = false));
 }
