@@ -1,3 +1,5 @@
+using Duzezadur.Game.Hub.UI;
+
 namespace Duzezadur.Game.Zombie.Progression;
 
 /// <summary>What is written on a slot: its price, its level, and what kind of building it waits for.</summary>
@@ -11,6 +13,12 @@ public sealed class BuildingSlotWorldUI : Component
     private const float LevelBesidePriceX = -76;
     private const float PriceMargin = 12;
     private const float PriceBesideLevelMargin = 48;
+
+    // A tag that the top bar begins to cover fades out over this much of its height, so that a row scrolled under the bar leaves
+    // no slivers of its prices below the bar's edge.
+    private const float FadeUnderBar = 20;
+
+    private TopDetailsUIView? topBar;
 
     public required Button Button { get; init; }
     public required INode UpgradeGroup { get; init; }
@@ -28,6 +36,17 @@ public sealed class BuildingSlotWorldUI : Component
     public required INode CollectingTypeIcon { get; init; }
 
     public void SetOnClick(Action action) => Button.Clicked.Set(action);
+
+    protected override void OnFrame()
+    {
+        topBar ??= Locate.Optional<TopDetailsUIView>();
+        var covered = 0f;
+
+        // The tags' tops stand on the slot's own line.
+        if (topBar is not null && topBar.Get<UIView>().IsVisible)
+            covered = Camera.ScreenPointOf(this).Y - (Screen.Height - TopDetailsLayout.Height);
+        UIGroup.Of(this).Alpha = Math.Clamp(1 - covered / FadeUnderBar, 0, 1);
+    }
 
     public void RenderAsNotRepaired(bool isCollectingWoods, int remainWoods)
     {
