@@ -38,7 +38,7 @@ public static class ChestSlotsLayout
                 Area("Unlocking").Fill().As(out var unlocking).With(
                     Picture(Shape("track", Palette.Green)).Named("Price").Size(196, 60).CenteredAt(Anchor.Center, 0, 14),
                     Caption(size: 52).Named("UnlockNow").CenteredAt(Anchor.Center, 0, 30).As(out var openNow),
-                    Picture(Shape("track", Palette.Slate)).Named("Ribbon").Height(50).Across(Anchor.Bottom, 5, 4)
+                    Picture(Shape("track", Palette.Slate)).Named("Ribbon").Height(58).Across(Anchor.Bottom, 5, 4)
                         .With(Caption(size: TextSize.Smallest).Named("Timer").Fill(new Edges(2, 0, 2, 4)).As(out var timer))),
                 Area("Ready").Fill().As(out var ready).With(
                     Ribbon(Palette.Green).As(out var readyRibbon).With(Caption("UI_CHEST_OPEN", TextSize.Normal).Fill(RibbonText))))
