@@ -1,3 +1,5 @@
+using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using SkiaSharp;
 
@@ -45,6 +47,38 @@ public sealed class CityLabelTests : CityTest
 
         foreach (var bitmap in pixels.Values)
             bitmap.Dispose();
+    }
+
+    // With the camera at rest over the board of every city, a slot's price and level either stand whole below the top bar or have
+    // faded out under it: the bar's edge leaves no slivers of a row's tags, and hides none that stands clear of it.
+    [Fact]
+    public void TheTopBarLeavesNoSliversOfATownRowsTags()
+    {
+        var (camera, barEdge) = (Game.Get<ZombieWorld>().Camera, Screen.Height - TopDetailsLayout.Height);
+        for (var city = 0; city < 3; city++)
+        {
+            if (city > 0)
+                Game.SkipToNextCity();
+            var slots = Game.City().BuildingSlotsArrangement.BuildingSlots.ToList();
+            Game.BuildSlots(slots.Count);
+            foreach (var slot in slots)
+                Slots.IncreaseSlotLevel(slot);
+            Game.LookAt(Game.City().Data.DefaultPosition.Y);
+            Game.Wait(0.5f);
+            foreach (var slot in slots)
+            {
+                var tags = new[] { slot.WorldUI.UpgradeGroup, slot.WorldUI.LevelGroup }.Where(tag => tag.Object.ActiveInHierarchy).ToList();
+                if (tags.Count == 0)
+                    continue;
+                var top = tags.Max(tag => camera.WorldToScreen(tag.Object.Rect.WorldBox.Max).Y);
+                var alpha = UIGroup.Of(slot.WorldUI).Alpha;
+                var where = $"city {city}, {slot.Object.Name}, its tags' top {top:0} against the bar's edge {barEdge:0}";
+                if (top <= barEdge)
+                    Assert.True(alpha == 1, $"{where}: faded to {alpha} while clear of the bar");
+                else
+                    Assert.True(alpha == 0, $"{where}: shows at {alpha} under the bar's edge");
+            }
+        }
     }
 
     // Whether an opaque pixel of the building above its plot's line lies under a grid of points over the box.
