@@ -282,7 +282,13 @@ public sealed class ChestRewardUIPopup : PopupController
         DrawFill(reveal, start, cards, required);
         return Pop(Appear(reveal.Group), reveal.CardsCountText)
             .AppendInterval(0.2f)
-            .Append(Tween.Value(start, end, 0.5f, value => reveal.ProgressFill.Value = value))
+            .Append(Tween.Value(start, end, 0.5f, value =>
+            {
+                reveal.ProgressFill.Value = value;
+                // The bar turns green the moment it fills, not when the count stops.
+                if (value >= 1 && start < 1)
+                    reveal.ProgressFill.FillImage.Sprite = Shape("fill", Palette.Green);
+            }))
             .Join(Tween.Count(cards, cards + cardsCount, 0.5f, value => reveal.ProgressFillText.Text = Invariant($"{value}/{required}")))
             .Join(reveal.ProgressFillGroup.ShakeScale(Shake, 0.5f))
             .AppendCallback(() =>
