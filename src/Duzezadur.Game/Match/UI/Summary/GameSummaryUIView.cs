@@ -308,9 +308,9 @@ public sealed class GameSummaryUIView : Component
         var end = Math.Max(sequence.Duration, 0.6f) + 0.4f;
         foreach (var element in PlayerGameSummaryElements.Take(byPlace.Count).Where(element => element != ourPlayerUIElement))
             sequence.Insert(end, element.FadeOut());
-        var headerRise = HeaderRiseToTop();
+        var (headerRise, rowRise) = RisesOverScores();
         sequence.Insert(end, Header.TweenOffset(new Vector2(0, headerRise), 0.5f).SetEase(Ease.OutCubic))
-            .Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, RiseToMiddle(headerRise)), 0.5f)
+            .Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, rowRise), 0.5f)
                 .SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.CloseUpOnHero(0.5f).SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.TweenScale(ourPlayerUIElement.CloseUpScale, 0.5f).SetEase(Ease.OutCubic))
@@ -334,18 +334,18 @@ public sealed class GameSummaryUIView : Component
         }).AppendInterval(2).AppendCallback(CustomHeroUnlockedByThisMatch ? ShowCustomHeroUnlocked : ShowOkButton);
     }
 
-    // The header stands over the rows in the middle of the room; once they give way to the scores, it goes up to the room's top.
-    private float HeaderRiseToTop()
+    // The header stands over the rows in the middle of the room. Once they give way to the scores, the header and our closed-up row
+    // share the room over the scores with even gaps above the header, between the two and over the scores, so that a duel's two
+    // standings leave no bare band on either side of our row.
+    private (float Header, float Row) RisesOverScores()
     {
         var room = Header.Parent!.Get<LayoutGroup>();
-        return Header.Parent!.Rect.WorldBox.Max.Y - room.Padding.Top - Header.Rect.WorldBox.Max.Y;
-    }
-
-    // Our row goes to the middle of the room between the risen header and the scores, which then show its score.
-    private float RiseToMiddle(float headerRise)
-    {
-        var room = (Header.Rect.WorldBox.Min.Y + headerRise + ScoresCanvasGroup.Object.Rect.WorldBox.Max.Y) / 2;
-        return room - ourPlayerUIElement.Object.Rect.WorldBox.Center.Y;
+        var top = Header.Parent!.Rect.WorldBox.Max.Y - room.Padding.Top;
+        var bottom = ScoresCanvasGroup.Object.Rect.WorldBox.Max.Y;
+        var (header, row) = (Header.Rect.WorldBox, ourPlayerUIElement.Object.Rect.WorldBox);
+        var closedUp = row.Size.Y * ourPlayerUIElement.CloseUpScale;
+        var gap = Math.Max(0, (top - bottom - header.Size.Y - closedUp) / 3);
+        return (top - gap - header.Max.Y, bottom + gap + (closedUp / 2) - row.Center.Y);
     }
 
     private bool CustomHeroUnlockedByThisMatch => customHeroManager.IsCustomHeroUnlocked() && !gameplayManager.BeforeLastGameCustomHeroUnlocked;
