@@ -22,6 +22,9 @@ public sealed class GameSummaryUIView : Component
     /// <summary>The scale of our row once it stands alone in the middle.</summary>
     public const float CenteredScale = 1.7f;
 
+    /// <summary>Between the header, the rows, the bet and the sell button, and between two rows; a duel's farther apart.</summary>
+    public const float Gap = 18, RowsGap = 14, DuelGap = 50, DuelRowsGap = 40;
+
     [Inject] private readonly StatsManager statsManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly CupsManager cupsManager = null!;
@@ -106,10 +109,15 @@ public sealed class GameSummaryUIView : Component
         byPlace = [.. gameSummary.PlayersData.OrderBy(row => row.Place)];
         ourPlayerSummaryData = gameSummary.OurPlayerData;
         ourPlayerUIElement = PlayerGameSummaryElements[ourPlayerSummaryData.Place - 1];
+        // A duel's two tall rows, with their header, the bet and the sell button, stand further apart, so that they fill the room
+        // that four rows fill.
+        var duel = byPlace.Count <= 2;
+        Header.Parent!.Get<LayoutGroup>().Gap = duel ? DuelGap : Gap;
+        PlayerGameSummaryElements[0].Object.Parent!.Get<LayoutGroup>().Gap = duel ? DuelRowsGap : RowsGap;
         foreach (var (index, element) in PlayerGameSummaryElements.Index())
         {
             element.Object.SetActive(index < byPlace.Count);
-            element.StandTall(byPlace.Count <= 2);
+            element.StandTall(duel);
             if (index < byPlace.Count)
                 element.Render(byPlace[index]);
         }
