@@ -71,7 +71,10 @@ public sealed class ParticipantDisplayTests : HubTest
         Assert.Equal("39", row.Score.Text);
     }
 
-    /// <summary>A bot of a local game wears its tag before its name; on the score rows every name of the list reads whole, on one line.</summary>
+    /// <summary>
+    /// A bot of a local game wears its tag over its name; on the score rows every name of the list reads whole, on one line under
+    /// the tag, and neither is set smaller than the smallest text.
+    /// </summary>
     [Fact]
     public void EveryTaggedBotNameReadsWholeOnOneLineOfAScoreRow()
     {
@@ -86,9 +89,12 @@ public sealed class ParticipantDisplayTests : HubTest
             game.Do(() => row.Name.Text = OnlinePlayerScoreDisplay.NamePlate(OnlineBot.BotTag + name));
             var layout = row.Name.Layout;
             Assert.False(layout.Overflows, row.Name.Text);
-            // Every letter stands level with the last one: a second line would lie wholly under the first.
-            var last = layout.CharacterBounds[^1];
-            Assert.All(layout.CharacterBounds, letter => Assert.True(letter.Min.Y < last.Max.Y && last.Min.Y < letter.Max.Y, row.Name.Text));
+            Assert.True(layout.FontSize * OnlinePlayerScoreDisplay.TagSize / 100 >= TextSize.Smallest, row.Name.Text);
+            // Every letter of the name stands level with its last one, and the tag wholly over them.
+            var letters = layout.CharacterBounds;
+            var (tag, last) = (letters[0], letters[^1]);
+            Assert.All(letters.TakeLast(name.Length), letter => Assert.True(letter.Min.Y < last.Max.Y && last.Min.Y < letter.Max.Y, row.Name.Text));
+            Assert.True(tag.Min.Y > last.Max.Y || tag.Max.Y < last.Min.Y, row.Name.Text);
         }
     }
 }

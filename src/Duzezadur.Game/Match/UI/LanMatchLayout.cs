@@ -66,7 +66,7 @@ public static class LanMatchLayout
                 // The leader's crown sits on the portrait's head, within the row, so that it leaves the name whole.
                 Well(Palette.Cream).Size(96).With(face.Object.Fill(4),
                     Icon("crown", 60).Named("Crown").CenteredAt(Anchor.TopLeft, 18, -27).Turned(-18).Inactive().As(out var crown)),
-                // The name keeps one line beside the score, a bot's with its tag too: it shrinks before it would break.
+                // The name keeps one line beside the score, a bot's under its tag: it shrinks before it would break.
                 Caption(size: TextSize.Small).Aligned(TextAlign.Left).Height(100).Grow().As(out var name),
                 Caption(size: TextSize.Title).Width(120).Aligned(TextAlign.Right).As(out var score))
             .Add(new OnlinePlayerScoreDisplay { Background = background, Portrait = face, Name = name, Score = score, Crown = crown });

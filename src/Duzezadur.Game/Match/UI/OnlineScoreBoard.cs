@@ -17,7 +17,7 @@ public sealed class OnlinePlayerScoreDisplay : Component
     public Guid Player { get; private set; }
 
     // Of the name's size: beside a name at full size, the tag is at the smallest size that text is given.
-    private const int TagSize = 84;
+    public const int TagSize = 84;
 
     private int shown;
 
@@ -32,9 +32,12 @@ public sealed class OnlinePlayerScoreDisplay : Component
         SetScore(0);
     }
 
-    /// <summary>A bot's tag is set smaller than the name that follows it, so that the longest names keep one line.</summary>
+    /// <summary>
+    /// A bot's tag stands on a line of its own over its name, set a little smaller: the name keeps the row's width and its size, and
+    /// the tag stays as large as the smallest text, where on one line the longest names would shrink both below it.
+    /// </summary>
     public static string NamePlate(string name) => name.StartsWith(OnlineBot.BotTag, StringComparison.Ordinal)
-        ? $"<size={TagSize}%>{OnlineBot.BotTag}</size>{name[OnlineBot.BotTag.Length..]}"
+        ? $"<size={TagSize}%>{OnlineBot.BotTag.TrimEnd()}</size><br>{name[OnlineBot.BotTag.Length..]}"
         : name;
 
     public void RemovePlayer()

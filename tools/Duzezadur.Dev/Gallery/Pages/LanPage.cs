@@ -47,7 +47,8 @@ public sealed class LanPage : GalleryPage
                     new ChopPlayer(player).ChopSafely(1);
                 else if (player == client && !boostShown)
                 {
-                    lan.Wait(0.5f);
+                    // The sign has faded in whole, before it starts to breathe.
+                    lan.Wait(0.35f);
                     Shoot(client, shot, "race-boost");
                     boostShown = true;
                 }

@@ -33,10 +33,11 @@ public sealed class TrainingPage : GalleryPage
         player.ChopIntoBranch();
         ShotAfter(0.3f, "stun");
         Bus.Publish(new FirstAidKitClickedEvent(player.Hero.PlayerIdentifier));
-        // The sign is shown whole while the boost is offered, and fades as the boost begins.
+        // The sign is shown whole while the boost is offered, and fades as the boost begins: the boost is caught at its start, its
+        // lines rushing by while the sign still reads.
         ShotAfter(0.6f, "boost-ready");
         game.Press(Key.Space);
-        ShotAfter(0.15f, "boost");
+        ShotAfter(0.02f, "boost");
         game.Wait(0.5f);
         Bus.Publish(new FreezePlayerEvent(player.Hero.PlayerIdentifier, 3));
         player.Chop(Side.Left);

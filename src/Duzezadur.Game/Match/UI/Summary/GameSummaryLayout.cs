@@ -14,10 +14,10 @@ public static class GameSummaryLayout
         // row, and the way out the bottom.
         var view = View("GameSummary", Layer.Page + 20, Transitions.Fade,
                 Area("Summary").Fill().TakingHits().Also(new UIGroup()).As(out var all).With(
-                    Column(18, new Edges(30, 190, 30, 50), Alignment.Center).Fill().With(
+                    Column(GameSummaryUIView.Gap, new Edges(30, 190, 30, 50), Alignment.Center).Fill().With(
                         Area("Above").Grow(),
                         Ribbon(Title("UI_SUMMARY_TITLE"), Palette.Purple).Named("Header").Size(760, 140).As(out var header),
-                        Column(14).Named("Rows").Width(1020).With(rows.Select(row => row.Object)),
+                        Column(GameSummaryUIView.RowsGap).Named("Rows").Width(1020).With(rows.Select(row => row.Object)),
                         Caption(size: TextSize.Large).Named("Bet").Height(70).As(out var bet),
                         Area("Sell").Size(1020, 230).As(out var sell).With(
                             Button("Sell", Palette.Green, Caption(size: TextSize.Title).As(out var sellText)).Size(560, 170).CenteredAt(Anchor.Center)

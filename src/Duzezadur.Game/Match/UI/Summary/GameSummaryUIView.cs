@@ -22,6 +22,9 @@ public sealed class GameSummaryUIView : Component
     /// <summary>The scale of our row once it stands alone in the middle.</summary>
     public const float CenteredScale = 1.7f;
 
+    /// <summary>Between the header, the rows, the bet and the sell button, and between two rows; a duel's farther apart.</summary>
+    public const float Gap = 18, RowsGap = 14, DuelGap = 50, DuelRowsGap = 40;
+
     [Inject] private readonly StatsManager statsManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly CupsManager cupsManager = null!;
@@ -106,10 +109,15 @@ public sealed class GameSummaryUIView : Component
         byPlace = [.. gameSummary.PlayersData.OrderBy(row => row.Place)];
         ourPlayerSummaryData = gameSummary.OurPlayerData;
         ourPlayerUIElement = PlayerGameSummaryElements[ourPlayerSummaryData.Place - 1];
+        // A duel's two tall rows, with their header, the bet and the sell button, stand further apart, so that they fill the room
+        // that four rows fill.
+        var duel = byPlace.Count <= 2;
+        Header.Parent!.Get<LayoutGroup>().Gap = duel ? DuelGap : Gap;
+        PlayerGameSummaryElements[0].Object.Parent!.Get<LayoutGroup>().Gap = duel ? DuelRowsGap : RowsGap;
         foreach (var (index, element) in PlayerGameSummaryElements.Index())
         {
             element.Object.SetActive(index < byPlace.Count);
-            element.StandTall(byPlace.Count <= 2);
+            element.StandTall(duel);
             if (index < byPlace.Count)
                 element.Render(byPlace[index]);
         }
@@ -308,9 +316,9 @@ public sealed class GameSummaryUIView : Component
         var end = Math.Max(sequence.Duration, 0.6f) + 0.4f;
         foreach (var element in PlayerGameSummaryElements.Take(byPlace.Count).Where(element => element != ourPlayerUIElement))
             sequence.Insert(end, element.FadeOut());
-        var headerRise = HeaderRiseToTop();
+        var (headerRise, rowRise) = RisesOverScores();
         sequence.Insert(end, Header.TweenOffset(new Vector2(0, headerRise), 0.5f).SetEase(Ease.OutCubic))
-            .Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, RiseToMiddle(headerRise)), 0.5f)
+            .Insert(end, ourPlayerUIElement.TweenOffset(ourPlayerUIElement.Object.Rect.Offset + new Vector2(0, rowRise), 0.5f)
                 .SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.CloseUpOnHero(0.5f).SetEase(Ease.OutCubic))
             .Insert(end, ourPlayerUIElement.TweenScale(ourPlayerUIElement.CloseUpScale, 0.5f).SetEase(Ease.OutCubic))
@@ -334,18 +342,18 @@ public sealed class GameSummaryUIView : Component
         }).AppendInterval(2).AppendCallback(CustomHeroUnlockedByThisMatch ? ShowCustomHeroUnlocked : ShowOkButton);
     }
 
-    // The header stands over the rows in the middle of the room; once they give way to the scores, it goes up to the room's top.
-    private float HeaderRiseToTop()
+    // The header stands over the rows in the middle of the room. Once they give way to the scores, the header and our closed-up row
+    // share the room over the scores with even gaps above the header, between the two and over the scores, so that a duel's two
+    // standings leave no bare band on either side of our row.
+    private (float Header, float Row) RisesOverScores()
     {
         var room = Header.Parent!.Get<LayoutGroup>();
-        return Header.Parent!.Rect.WorldBox.Max.Y - room.Padding.Top - Header.Rect.WorldBox.Max.Y;
-    }
-
-    // Our row goes to the middle of the room between the risen header and the scores, which then show its score.
-    private float RiseToMiddle(float headerRise)
-    {
-        var room = (Header.Rect.WorldBox.Min.Y + headerRise + ScoresCanvasGroup.Object.Rect.WorldBox.Max.Y) / 2;
-        return room - ourPlayerUIElement.Object.Rect.WorldBox.Center.Y;
+        var top = Header.Parent!.Rect.WorldBox.Max.Y - room.Padding.Top;
+        var bottom = ScoresCanvasGroup.Object.Rect.WorldBox.Max.Y;
+        var (header, row) = (Header.Rect.WorldBox, ourPlayerUIElement.Object.Rect.WorldBox);
+        var closedUp = row.Size.Y * ourPlayerUIElement.CloseUpScale;
+        var gap = Math.Max(0, (top - bottom - header.Size.Y - closedUp) / 3);
+        return (top - gap - header.Max.Y, bottom + gap + (closedUp / 2) - row.Center.Y);
     }
 
     private bool CustomHeroUnlockedByThisMatch => customHeroManager.IsCustomHeroUnlocked() && !gameplayManager.BeforeLastGameCustomHeroUnlocked;
