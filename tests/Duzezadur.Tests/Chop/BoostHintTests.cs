@@ -33,4 +33,39 @@ public sealed class BoostHintTests
             game.Wait(0.1f);
         }
     }
+
+    /// <summary>
+    /// While the boost is offered its sign stands whole, breathing in size only, so that nothing behind it shows through its plate;
+    /// once the boost is taken the sign is gone before the boost is over.
+    /// </summary>
+    [Fact]
+    public void TheBoostSignStaysWholeWhileOfferedAndGoesWhenTaken()
+    {
+        using var game = GameDriver.AtHub();
+        var player = new ChopPlayer(game);
+        player.StartTraining();
+        LocationPlaylist.MoveToRace();
+        (GamemodeSetup.CurrentGamemode, GamemodeSetup.GamemodeSetting) = (GameMode.RaceGame, 100);
+        player.ChopSafely(20);
+        player.ChopIntoBranch();
+        Bus.Publish(new FirstAidKitClickedEvent(player.Hero.PlayerIdentifier));
+        game.Until("BoostOffer/Boost", timeout: 2);
+
+        var sign = UIGroup.Of(game.Find("Boosting/BoostSign"));
+        game.Wait(0.4f);
+        var sizes = new HashSet<float>();
+        for (var step = 0; step < 20; step++)
+        {
+            Assert.Equal(1, sign.Alpha);
+            sizes.Add(game.Find("BoostSign/Sign").Rect.Size.X);
+            game.Wait(0.1f);
+        }
+
+        Assert.True(sizes.Count > 1, "the sign breathes");
+        game.Press(Key.Space);
+        game.Wait(0.05f);
+        Assert.True(player.Hero.Boosting);
+        game.Wait(0.25f);
+        Assert.True(sign.Alpha < 0.05f, $"the sign still shows at {sign.Alpha}");
+    }
 }
