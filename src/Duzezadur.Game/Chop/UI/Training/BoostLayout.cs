@@ -25,9 +25,12 @@ public static class BoostLayout
                     Picture(Shape("track", Palette.Night)).Named("Plate").Fill(),
                     Icon("lightning", 130).CenteredAt(Anchor.Left, 70, 0),
                     Caption("UI_BOOST_READY", TextSize.Huge).Tinted(Palette.Gold).Fill(new Edges(140, 0, 40, 0)))).As(out var signArea));
+        // The sign breathes by its size and only a little by its alpha, so that the flags behind never show through its plate, and it
+        // is gone within the first instants of a boost, which lasts about a third of a second, leaving the rushing lines alone.
         var vignette = signArea.Add(new VignetteFade
         {
-            TargetInOutFade = new Vector2(1, 0.75f),
+            TargetInOutFade = new Vector2(1, 0.9f),
+            FadeOutDuration = 0.2f,
             CanvasGroup = UIGroup.Of(signArea),
             BoostGlowTransform = glow.Object,
             BoostTextTransform = sign,
