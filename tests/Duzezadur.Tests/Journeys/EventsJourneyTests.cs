@@ -1,6 +1,7 @@
 using Duzezadur.Game.Hub.Leagues;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
@@ -224,6 +225,19 @@ public sealed class EventsJourneyTests : EconomyTest
         Game.Click("Task#0/TaskButton");
         Game.UntilGone("DailyTasks");
         Assert.True(Game.Get<HeroesCardsUIView>().CustomHeroTeaser.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void FromRightToLeftATasksIconLeadsItsRowFromTheRight()
+    {
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.RightToLeft));
+        Game.Click("Tasks");
+        Game.Wait(0.5f);
+        for (var slot = 0; slot < DailyTasksManager.TasksPerDay; slot++)
+        {
+            var x = new[] { "Icon", "Description", "TaskButton" }.Select(part => CenterOf(Game.Find($"Task#{slot}/{part}")).X).ToArray();
+            Assert.True(x[0] > x[1] && x[1] > x[2], $"Task {slot} reads {string.Join(", ", x)} from the left.");
+        }
     }
 
     [Fact]

@@ -21,17 +21,19 @@ public static class DailyTasksLayout
         return popup;
     }
 
-    private static DailyTaskUIElement TaskRow() => Well().Named("Task").Height(216).With(
-            Picture().Size(160).At(Anchor.Left, 16).As(out var icon),
-            Row(18).Fill(new Edges(188, 14, 18, 14)).As(out var content).With(
-                Column(10).Grow().With(
-                    Paragraph(size: TextSize.Small).Aligned(TextAlign.Left).Named("Description").Height(100).As(out var description),
-                    Bar(Palette.Blue, 56, Caption(size: TextSize.Small).Named("Progress").As(out var progress)).As(out var bar)),
-                Column(4).Width(230).With(
-                    Row(8).With(Picture().Size(68).As(out var rewardImage), Print().Named("Reward").As(out var rewardText)),
-                    Button("TaskButton", Palette.Blue, Caption().As(out var buttonText)).Height(108).As(out var button))),
-            Row(20).Named("Claimed").Fill(new Edges(188, 14, 60, 14)).Add(new UIGroup()).As(out var claimed)
-                .With(Picture("road/done").Size(104), Print("UI_TASKS_CLAIMED", TextSize.Large).Tinted(Palette.Leaf)))
+    // The icon leads the row, at the right in a language that reads from the right, and the task or its claimed mark takes the rest.
+    private static DailyTaskUIElement TaskRow() => Well().Named("Task").Height(216).AsRow(12, new Edges(16, 14, 18, 14), Alignment.Stretch).With(
+            Picture().Named("Icon").Size(160).As(out var icon),
+            Area("Body").Grow().With(
+                Row(18).Fill().As(out var content).With(
+                    Column(10).Grow().With(
+                        Paragraph(size: TextSize.Small).Aligned(TextAlign.Left).Named("Description").Height(100).As(out var description),
+                        Bar(Palette.Blue, 56, Caption(size: TextSize.Small).Named("Progress").As(out var progress)).As(out var bar)),
+                    Column(4).Width(230).With(
+                        Row(8).With(Picture().Size(68).As(out var rewardImage), Print().Named("Reward").As(out var rewardText)),
+                        Button("TaskButton", Palette.Blue, Caption().As(out var buttonText)).Height(108).As(out var button))),
+                Row(20).Named("Claimed").Fill().Add(new UIGroup()).As(out var claimed)
+                    .With(Picture("road/done").Size(104), Print("UI_TASKS_CLAIMED", TextSize.Large).Tinted(Palette.Leaf))))
         .Add(new DailyTaskUIElement
         {
             Icon = icon,
