@@ -197,4 +197,19 @@ public sealed class ChestsJourneyTests : EconomyTest
         var word = ribbon.FindInChildren<Label>()!;
         Assert.InRange(word.Layout.Size.X, 1, ribbon.Rect.Size.X - ribbon.Rect.Size.Y);
     }
+
+    /// <summary>Right to left, a revealed hero's cards bar fills from the right, and the card that marks its start stands there.</summary>
+    [Fact]
+    public void FromRightToLeftARevealedCardsBarStartsAtTheRightWithItsCard()
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = "ar" });
+        var popup = game.Get<PopupLibrary>().Create("ChestReward")!.Get<ChestRewardUIPopup>();
+        popup.Show(game.Get<ChestsManager>().ChestTypeDataByType[ChestTypes.Bronze], new ChestRewardData(0, 0, 0,
+            new Dictionary<int, int> { [0] = 4 }, new Dictionary<int, int>(), []), game.Get<WoodsManager>());
+        game.Until(() => popup.AllowInput, "the hero's reveal");
+
+        var bar = game.Find("ChestReward/Hero/Progress/Bar");
+        Assert.True(bar.Get<ProgressBar>().FillsFromRight);
+        Assert.True(GameDriver.CenterOf(game.Find("ChestReward/Hero/Progress/Icon")).X > GameDriver.CenterOf(bar).X);
+    }
 }

@@ -138,10 +138,11 @@ public static class ChestRewardLayout
                 Row(30, justify: Alignment.Start).With(
                     Chip(Caption(size: TextSize.Normal).Named("Level").As(out var level), Palette.Purple),
                     Caption(size: TextSize.Huge).Named("Count").As(out var count)),
+                // The card and the arrow are the bar's own marks, so that right to left they change ends with its fill.
                 Area("Progress").Height(96).As(out var fillGroup).With(
-                    Bar(Palette.Blue, 84, Caption(size: TextSize.Large).Named("Cards").As(out var fillText)).Fill().As(out var bar),
-                    Icon("card", 110).CenteredAt(Anchor.Left, 0),
-                    Picture("cards/arrow").Named("Upgradeable").Size(110).CenteredAt(Anchor.Right, -10, 8).As(out var arrow))));
+                    Bar(Palette.Blue, 84, Caption(size: TextSize.Large).Named("Cards").As(out var fillText)).Fill().As(out var bar).With(
+                        Icon("card", 110).CenteredAt(Anchor.Left, 0),
+                        Picture("cards/arrow").Named("Upgradeable").Size(110).CenteredAt(Anchor.Right, -10, 8).As(out var arrow)))));
         return new CardReveal(group, count, nameText, rarity, level, bar, fillGroup, fillText, arrow, newLabel);
     }
 
