@@ -19,15 +19,17 @@ public static class BoostLayout
             Area("SpeedLines").Fill().With(left, right).Inactive().As(out var speedLines),
             Area("BoostOffer").CenteredAt(Anchor.Bottom, 0, 130).Also(new Idle { Swell = 0.05f, Period = 0.5f }).With(button)
                 .Inactive().As(out var offer),
-            Area("BoostSign").Size(SignSize.X, SignSize.Y).CenteredAt(Anchor.Center, 0, 360).With(
+            Area("BoostSign").Size(SignSize.X, SignSize.Y).CenteredAt(Anchor.Center, 0, 330).With(
                 Rays(SignSize.X * 1.4f, Palette.Gold.WithAlpha(0.8f)).Named("Glow").CenteredAt(Anchor.Center).As(out var glow),
                 Area("Sign").CenteredAt(Anchor.Center).As(out var sign).With(
                     Picture(Shape("track", Palette.Night)).Named("Plate").Fill(),
                     Icon("lightning", 130).CenteredAt(Anchor.Left, 70, 0),
                     Caption("UI_BOOST_READY", TextSize.Huge).Tinted(Palette.Gold).Fill(new Edges(140, 0, 40, 0)))).As(out var signArea));
+        // The sign breathes by its size alone: a plate that breathed its alpha too would let the flags and tyres behind it show
+        // through its words.
         var vignette = signArea.Add(new VignetteFade
         {
-            TargetInOutFade = new Vector2(1, 0.75f),
+            TargetInOutFade = new Vector2(1, 1),
             CanvasGroup = UIGroup.Of(signArea),
             BoostGlowTransform = glow.Object,
             BoostTextTransform = sign,
