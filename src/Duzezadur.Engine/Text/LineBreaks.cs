@@ -12,6 +12,7 @@ internal static class LineBreaks
     private const string NeverLast = "([{（［｛「『【〔〈《“‘";
     private const string NoBreakSpaces = "\u00A0\u2007\u202F";
     private const string Particles = "はがをにでとのへもやかね";
+    private const string SentenceEnds = "。！？!?";
 
     /// <param name="phrases">The text is Japanese.</param>
     /// <param name="beforeThat">The code of the letter before <paramref name="before"/>, or 0.</param>
@@ -31,6 +32,11 @@ internal static class LineBreaks
                 || (from, to) is (Script.Han, Script.Katakana);
         return before.Code == 0x200B || IsIdeographic(before.Code) || IsIdeographic(after.Code);
     }
+
+    /// <summary>Whether a line may end here at the end of a sentence, after its stop and any blank that follows it.</summary>
+    public static bool EndsSentence(in Letter before, in Letter after, int beforeThat) =>
+        (IsIn(SentenceEnds, before) || (before.IsBlank && beforeThat is <= char.MaxValue and > 0 && SentenceEnds.Contains((char)beforeThat)))
+            && Allowed(before, after, phrases: true, beforeThat);
 
     /// <summary>Whether a text has kana, and so is Japanese and breaks by phrases.</summary>
     public static bool HasKana(ReadOnlySpan<Letter> letters)

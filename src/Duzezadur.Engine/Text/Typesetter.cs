@@ -60,7 +60,10 @@ internal sealed class Typesetter : IDisposable
 
     public bool Fits(Vector2 box) => Extent.X <= box.X + Tolerance && Extent.Y <= box.Y + Tolerance;
 
-    public void Break(float width)
+    public void Break(float width) => Break(width, sentences: false);
+
+    /// <param name="sentences">Lines end only where sentences do; where a sentence is too long for a line, the word is split.</param>
+    private void Break(float width, bool sentences)
     {
         Lines.Clear();
         (SplitWord, splitPhrase) = (false, false);
@@ -70,14 +73,16 @@ internal sealed class Typesetter : IDisposable
         var (start, lastChance, lastLetter, lastBlank, x) = (0, 0, 0, 0, 0f);
         for (var i = 0; i < all.Length; i++)
         {
-            if (i > start && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i], japanese, i > 1 ? all[i - 2].Code : 0))
+            var beforeThat = i > 1 ? all[i - 2].Code : 0;
+            if (i > start && float.IsFinite(width)
+                && (sentences ? LineBreaks.EndsSentence(all[i - 1], all[i], beforeThat) : LineBreaks.Allowed(all[i - 1], all[i], japanese, beforeThat)))
             {
                 lastChance = i;
                 if (all[i - 1].IsBlank)
                     lastBlank = i;
             }
 
-            else if (i > start && japanese && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i]))
+            else if (i > start && japanese && !sentences && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i]))
                 lastLetter = i;
             x += all[i].Advance;
             if (all[i].IsNewline)
@@ -106,12 +111,23 @@ internal sealed class Typesetter : IDisposable
     /// <summary>
     /// Breaks a text of a few lines, already broken at <paramref name="width"/>, into as many lines of more even length, so that
     /// none ends with a word or two alone: the narrowest width that needs no more lines and splits no word or phrase. A centred text
-    /// is always evened out; another only where its last line would hold less than a third of the longest.
+    /// is always evened out; another only where its last line would hold less than a third of the longest. Japanese whose
+    /// sentences each fit a line ends its lines where its sentences end instead, wherever that takes no more lines.
     /// </summary>
     public void Balance(float width, bool evenly)
     {
         var count = Lines.Count;
-        if (count is < 2 or > MostBalancedLines || SplitWord || splitPhrase || (!evenly && Lines[^1].Width * 3 >= Extent.X))
+        if (count is < 2 or > MostBalancedLines || SplitWord || splitPhrase)
+            return;
+        if (japanese)
+        {
+            Break(width, sentences: true);
+            if (!SplitWord && Lines.Count == count)
+                return;
+            Break(width);
+        }
+
+        if (!evenly && Lines[^1].Width * 3 >= Extent.X)
             return;
         var (narrow, wide) = (Extent.X * (count - 1) / count, width);
         for (var step = 0; step < BalanceSteps; step++)

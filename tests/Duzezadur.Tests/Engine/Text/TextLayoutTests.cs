@@ -80,7 +80,10 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("aaa bbb ccc ddd eee", TextAlign.Left, 240, new[] { 9, 6 })]
     [InlineData("aaa bbb ccc ddd", TextAlign.Center, 240, new[] { 6, 6 })]
     [InlineData("木を保存されています", TextAlign.Center, 330, new[] { 2, 8 })]
-    public void AShortLastLineIsEvenedOutAndACentredTextAlways(string text, TextAlign align, float width, int[] lettersPerLine)
+    [InlineData("木が来る！守りを建てよう。", TextAlign.Center, 360, new[] { 5, 8 })]
+    [InlineData("木が来る！守りを建てよう。", TextAlign.Left, 360, new[] { 5, 8 })]
+    [InlineData("木が来る！守りを建てよう。", TextAlign.Center, 300, new[] { 5, 3, 5 })]
+    public void AShortLastLineIsEvenedOutACentredTextAlwaysAndJapaneseEndsItsLinesWithItsSentences(string text, TextAlign align, float width, int[] lettersPerLine)
     {
         Set(text, Wrapping with { Align = align }, width);
         Assert.Equal(lettersPerLine, layout.CharacterBounds.GroupBy(box => box.Min.Y).Select(line => line.Count()));
