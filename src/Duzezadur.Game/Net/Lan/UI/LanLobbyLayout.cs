@@ -42,8 +42,11 @@ public static class LanLobbyLayout
                             .With(Icon("search", 80).Tinted(Palette.Bark.WithAlpha(0.3f)).CenteredAt(Anchor.Center)))),
                         Column(20).Fill().With(slots.Select(slot => slot.Holder))),
                     TextButton("Cancel", Palette.Red, "UI_LAN_CANCEL").Height(150).As(out var cancel)),
+                // The mode and its setting stand midway between the seats and the buttons, so that a mode with no setting leaves
+                // no bare band over the buttons.
                 Panel(Palette.Cream).Named("Room").Grow().AsColumn(24, new Edges(40, 44)).As(out var room).With(
                     Grid(2, 460, 390, 20).Named("Seats").With(seats.Select(seat => seat.Object)),
+                    Spacer(),
                     mode.Object,
                     Well().AsRow(16, 16).Named("Setting").As(out var settingRow).With(
                         RoundButton("Less", Palette.Blue, "minus", 96).As(out var less),
