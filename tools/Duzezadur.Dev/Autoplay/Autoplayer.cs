@@ -302,13 +302,11 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             return false;
 
         var level = target.Level;
-        if (!Game.Shows($"BuildingSlot{target.Index}/Tap"))
+        if (!Game.Shows($"BuildingSlot{target.Index}/Tap") || !BringIntoView($"BuildingSlot{target.Index}/Tap"))
         {
             hidden[(city.Id, target.Index, level)] = Game.Clock.Now;
             return false;
         }
-
-        BringIntoView($"BuildingSlot{target.Index}/Tap");
 
         // Flying wood or coins may cover it for a moment; a player would try again later.
         if (!Game.FindAll($"BuildingSlot{target.Index}/Tap").Any(IsPressable))
@@ -393,21 +391,26 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
 
     /// <summary>
     /// Scrolls the city until the object stands in the middle of the screen. A drag from the middle would often pick up a hero or a
-    /// turret of the board in place of panning, so it turns the wheel, which pans wherever it points.
+    /// turret of the board in place of panning, so it turns the wheel, which pans wherever it points. False when the object leaves
+    /// the screen on the way, as a price tag does that the top bar comes over while the camera eases back.
     /// </summary>
-    private void BringIntoView(string name)
+    private bool BringIntoView(string name)
     {
         var middle = Screen.Size / 2;
 
         // The camera may still be easing back from something else, which eats a turn; a player turns the wheel again.
         for (var tries = 0; tries < 3; tries++)
         {
-            var point = GameDriver.CenterOf(Game.Find(name));
+            if (Game.FindAll(name).FirstOrDefault() is not { } found)
+                return false;
+            var point = GameDriver.CenterOf(found);
             if (Math.Abs(point.Y - middle.Y) < middle.Y * 0.5f)
-                return;
+                return true;
             Game.Wheel(middle, (point.Y - middle.Y) / PixelsPerNotch);
             Game.Wait(0.8f);
         }
+
+        return Game.Shows(name);
     }
 
     private bool BuyTurret()
