@@ -7,6 +7,7 @@ internal sealed class Stage
 {
     public List<Camera> Cameras { get; } = [];
     public List<Canvas> Canvases { get; } = [];
+    public List<Occluder> Occluders { get; } = [];
 
     public void Add(Camera camera) => Cameras.Insert(Cameras.FindLastIndex(other => other.Order <= camera.Order) + 1, camera);
 

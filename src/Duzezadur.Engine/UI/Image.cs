@@ -45,8 +45,11 @@ public sealed class Image : Graphic
         else if (Sprite.Slice != default)
             painter.DrawSliced(Sprite, filled, Color, Look);
         else
-            painter.DrawPart(Sprite, PreserveAspect ? Fit(Sprite.Size, box) : box, part, Color, Look);
+            painter.DrawPart(Sprite, Place(box), part, Color, Look);
     }
+
+    /// <summary>Where the sprite is drawn whole in the rectangle: all of it, unless a sprite without borders keeps its aspect.</summary>
+    internal Box Place(Box box) => PreserveAspect && Sprite is { Slice: var slice } sprite && slice == default ? Fit(sprite.Size, box) : box;
 
     private static Box Fit(Vector2 size, Box box) => Box.Around(box.Center, size * Math.Min(box.Width / size.X, box.Height / size.Y));
 

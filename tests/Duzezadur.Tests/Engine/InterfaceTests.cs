@@ -208,6 +208,40 @@ public sealed class InterfaceTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A band that declares itself opaque keeps the cameras from drawing under it, which shows only where the declaration is false,
+    /// as along the dock's fading edge when its inset leaves that out, and the frame looks as it does without it.
+    /// </summary>
+    [Fact]
+    public void AnOpaqueBandKeepsTheCamerasFromDrawingUnderItAndTheFrameLooksTheSame()
+    {
+        var world = new SceneObject("World").With(new SceneObject("Square").Scaled(3).Add(new SpriteRenderer { Sprite = Shape("well", Palette.Red) }));
+        world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
+        var occluder = new Occluder();
+        Show(Picture(Shape("dock", Palette.Night)).Height(574).Across(Anchor.Bottom).Also(occluder).As(out var dock));
+        Step();
+        using var renderer = new FrameRenderer(Loop);
+        (float Inset, float Alpha, float Width, bool Hides)[] cases =
+            [(16, 1, Screen.Width, true), (0, 1, Screen.Width, true), (0, 0.5f, Screen.Width, false), (0, 1, Screen.Width - 40, false)];
+        foreach (var (inset, alpha, width, hides) in cases)
+        {
+            (occluder.Inset, UIGroup.Of(dock).Alpha, dock.Object.Rect.Width) = (new Edges(0, inset, 0, 0), alpha, width);
+            occluder.Enabled = false;
+            using var plain = renderer.Capture(0.5f);
+            occluder.Enabled = true;
+            using var hidden = renderer.Capture(0.5f);
+
+            // The dock's top edge fades in over its first 2.5 %: 14 of its 574 units, 7 pixels at this scale.
+            var rows = Enumerable.Range(0, plain.Height)
+                .Where(y => Enumerable.Range(0, plain.Width).Any(x => plain.GetPixel(x, y) != hidden.GetPixel(x, y))).ToList();
+            var top = plain.Height - 574 / 2;
+            if (hides && inset == 0)
+                Assert.True(rows.Count > 0 && rows.All(y => y >= top && y < top + 8), $"rows {string.Join(", ", rows)} below {top}");
+            else
+                Assert.Empty(rows);
+        }
+    }
+
     [Fact]
     public void AWindowShowsANewSpriteOnceAWorkerHasRasterisedIt()
     {

@@ -26,6 +26,37 @@ public sealed class HubFrameTests
     }
 
     /// <summary>
+    /// The dock at the hub's foot and the bar at its head hide the city under them, which is then not drawn there, and the hub looks
+    /// as it does with the city drawn whole. Each is seen to hide it where it is told to hide more: the dock its fading edge, the
+    /// bar a strip below it.
+    /// </summary>
+    [Fact]
+    public void TheDockAndTheTopBarHideTheCityUnderThemAndTheHubLooksTheSame()
+    {
+        using var game = GameDriver.AtHub();
+        var occluders = game.Loop.Scenes.Active.Root.FindAllInChildren<Occluder>();
+        Assert.Equal(["Dock", "Picture"], occluders.Select(occluder => occluder.Object.Name).Order());
+        using var renderer = new FrameRenderer(game.Loop);
+
+        // The first picture draws the city's still ground directly, and those after it from the picture made of it.
+        renderer.Capture(0.5f).Dispose();
+        using var hidden = renderer.Capture(0.5f);
+        occluders.ForEach(occluder => occluder.Enabled = false);
+        using var plain = renderer.Capture(0.5f);
+        occluders.ForEach(occluder => occluder.Enabled = true);
+        Assert.Equal(plain.Bytes, hidden.Bytes);
+
+        foreach (var occluder in occluders)
+        {
+            var inset = occluder.Inset;
+            occluder.Inset = occluder.Object.Name == "Dock" ? default : new Edges(0, 0, 0, -40);
+            using var more = renderer.Capture(0.5f);
+            occluder.Inset = inset;
+            Assert.NotEqual(plain.Bytes, more.Bytes);
+        }
+    }
+
+    /// <summary>
     /// The city under the idle hub is drawn from one picture of its ground and of all that lies flat on it, as long as none of that
     /// changes: a piece that moved in every frame among them would have every one of them drawn anew in every frame.
     /// </summary>

@@ -170,10 +170,15 @@ public static class BenchCommand
         memory?.Phase = "the hub";
         Play(game, Frames);
         var (allocated, allocatedHere) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+        var (busy, busyHere) = (ProcessorTime.Milliseconds, ProcessorTime.ThreadMilliseconds);
         var hub = Play(game, Frames);
+        var (processor, gameThread) = (ProcessorTime.Milliseconds - busy, ProcessorTime.ThreadMilliseconds - busyHere);
         var (all, here) = (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.GetAllocatedBytesForCurrentThread() - allocatedHere);
         Console.WriteLine($"idle_alloc_bytes_per_frame: {here / (double)Frames:0.##} (all threads {all / (double)Frames:0.##})");
         Report("hub_frame_p99_ms", P99(hub.Select(frame => frame.Whole)));
+
+        // The processor time of all threads, the software rasteriser's among them, which hardly depends on what else the machine does.
+        Console.WriteLine($"hub_processor_ms_per_frame: {processor / Frames:0.00} (the game's thread {gameThread / Frames:0.00})");
 
         if (kind == "game")
         {

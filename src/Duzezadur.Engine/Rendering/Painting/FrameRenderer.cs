@@ -11,8 +11,15 @@ namespace Duzezadur.Engine.Rendering;
 /// </param>
 public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false) : IDisposable
 {
+    // Pixels of a hidden band's inner edge that are drawn all the same, where the filter blends the band's edge with what it hides.
+    private const float HiddenMargin = 3;
+
+    // A band laid out across the screen may miss its edges by a rounding error.
+    private const float Slack = 0.01f;
+
     private readonly Painter painter = new(rasterInBackground);
     private readonly List<Entry> entries = [];
+    private readonly List<Box> hidden = [];
     private readonly Dictionary<Camera, StillLayer> stillLayers = [];
     private Action? drawStill;
     private Camera? stillCamera;
@@ -88,8 +95,10 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         var cover = canvases.FindLastIndex(static canvas => canvas.CoversScreen);
         if (cover < 0)
         {
+            FindHidden();
             foreach (var camera in loop.Stage.Cameras)
                 DrawCamera(camera, flattenStill: true);
+            hidden.Clear();
         }
 
         for (var i = Math.Max(cover, 0); i < canvases.Count; i++)
@@ -125,7 +134,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         Collect(camera);
 
         painter.Transform = Matrix3x2.Identity;
-        painter.PushClip(camera.Viewport);
+        painter.PushClip(Unhidden(camera.Viewport));
         var first = flattenStill && camera.StillOrder is { } still ? DrawStill(camera, still) : 0;
         if (first == 0)
             painter.FillBox(camera.Viewport, camera.Background);
@@ -144,6 +153,38 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         }
 
         painter.PopClip();
+    }
+
+    /// <summary>The parts of the screen that opaque images on the screen canvases hide in this frame.</summary>
+    private void FindHidden()
+    {
+        foreach (var occluder in loop.Stage.Occluders)
+        {
+            if (occluder.Hidden(painter) is { } box)
+                hidden.Add(box);
+        }
+    }
+
+    /// <summary>
+    /// The viewport less each hidden band that crosses it whole at one of its edges, and a few pixels more, which the filter
+    /// smooths at the band's edge. What is left is a rectangle, which clips the camera at no cost.
+    /// </summary>
+    private Box Unhidden(Box viewport)
+    {
+        var margin = HiddenMargin / MathF.Abs(painter.ScreenToDevice.M11);
+        foreach (var box in hidden)
+        {
+            var (min, max) = (viewport.Min, viewport.Max);
+            if (box.Min.X > min.X + Slack || box.Max.X < max.X - Slack || box.Min.Y >= max.Y || box.Max.Y <= min.Y)
+                continue;
+            if (box.Min.Y <= min.Y + Slack)
+                min.Y = Math.Max(min.Y, box.Max.Y - margin);
+            else if (box.Max.Y >= max.Y - Slack)
+                max.Y = Math.Min(max.Y, box.Min.Y + margin);
+            viewport = Box.Between(min, Vector2.Max(min, max));
+        }
+
+        return viewport;
     }
 
     /// <summary>Draws the camera's background and still renderers from its layer, and tells how many entries that took.</summary>

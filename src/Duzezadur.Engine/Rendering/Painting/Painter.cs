@@ -192,6 +192,24 @@ public sealed class Painter : IDisposable
     public bool IsOutOfSight(Box box) => canvas.QuickReject(ToSkia(box));
 
     /// <summary>
+    /// Whether a sprite drawn whole in a place under a transform, stretched or nine-sliced as it would be, has a raster ready, its
+    /// own or another of its sizes.
+    /// </summary>
+    internal bool HasRaster(Sprite sprite, Box place, in Matrix3x2 transform)
+    {
+        Transform = transform;
+        var unitsPerPixel = place.Size / sprite.Size;
+        if (sprite.Slice != default)
+        {
+            var fit = place.Size / Vector2.Max(sprite.Slice.Total, new Vector2(0.001f));
+            unitsPerPixel = new Vector2(Math.Min(1, Math.Min(fit.X, fit.Y)));
+        }
+
+        var scale = unitsPerPixel * deviceScale;
+        return atlas!.Get(sprite, Math.Max(scale.X, scale.Y)) is not null;
+    }
+
+    /// <summary>
     /// Draws into a picture of the pixels that a box of the screen covers, until <see cref="EndPicture"/>. A picture is not drawn
     /// within another one, nor within a layer, nor when the box is out of sight.
     /// </summary>

@@ -14,6 +14,9 @@ public static class IslandLayout
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
     private const float DockHeight = 574;
 
+    // The dock's top edge fades in over the city in its first 2.5 %.
+    private const float DockFade = 16;
+
     // On the road between the city and the board, across from where the ambulance stops: low and slim enough that, bobbing, it
     // touches neither the gold bag's tag above it nor a cell below.
     private const float OnTheRoad = -458;
@@ -25,7 +28,8 @@ public static class IslandLayout
         return View("Hub", Layer.Page, Transitions.Fade,
                 // The city ends just above the main buttons in a dock on which they and the chest slots stand, rather than
                 // over the cut-off tags of a town row scrolled under them.
-                Picture(Shape("dock", Palette.Night)).Named("Dock").Height(DockHeight).Across(Anchor.Bottom),
+                Picture(Shape("dock", Palette.Night)).Named("Dock").Height(DockHeight).Across(Anchor.Bottom)
+                    .Also(new Occluder { Inset = new Edges(0, DockFade, 0, 0) }),
                 Column(16).Across(Anchor.Bottom, NavigationBarLayout.Height + 18, Margin).With(
                     MainButtons().As(out var buttons),
                     ChestSlotsLayout.Row()),

@@ -16,7 +16,7 @@ public static class TopDetailsLayout
         var details = Row(40).Named("PlayerDetails").With(RankUIElement.Build(140).Scaled(1.15f).As(out var rank), cups);
 
         // The game has no shields at present; the group keeps the player's side of the bar apart from the wallets.
-        var bar = Picture(Shape("bar", Palette.Navy)).Height(Height + 8).Across(Anchor.Top, 8).TakingHits()
+        var bar = Picture(Shape("bar", Palette.Navy)).Height(Height + 8).Across(Anchor.Top, 8).TakingHits().Also(new Occluder())
             .AsRow(padding: new Edges(10, 8, 18, 6))
             .With(details, Spacer().With(Area("Shields").As(out var shields)), Row(44).With(gold, diamonds));
         return View("TopBar", Layer.Bars, Transitions.Slide(new Vector2(0, Height)), bar).Add(new TopDetailsUIView
