@@ -302,6 +302,10 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             return false;
 
         var level = target.Level;
+
+        // The top bar fades the price tags that it comes over; a player scrolls the town to the building to see its price.
+        if (UIGroup.Of(target.WorldUI).Alpha < 1)
+            BringIntoView(() => GameDriver.CenterOf(target.Object));
         if (!Game.Shows($"BuildingSlot{target.Index}/Tap") || !BringIntoView($"BuildingSlot{target.Index}/Tap"))
         {
             hidden[(city.Id, target.Index, level)] = Game.Clock.Now;
@@ -394,23 +398,26 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     /// turret of the board in place of panning, so it turns the wheel, which pans wherever it points. False when the object leaves
     /// the screen on the way, as a price tag does that the top bar comes over while the camera eases back.
     /// </summary>
-    private bool BringIntoView(string name)
+    private bool BringIntoView(string name) =>
+        BringIntoView(() => Game.FindAll(name).FirstOrDefault() is { } found ? GameDriver.CenterOf(found) : null) && Game.Shows(name);
+
+    /// <param name="place">Where the object is on the screen, or null once it has left it.</param>
+    private bool BringIntoView(Func<Vector2?> place)
     {
         var middle = Screen.Size / 2;
 
         // The camera may still be easing back from something else, which eats a turn; a player turns the wheel again.
         for (var tries = 0; tries < 3; tries++)
         {
-            if (Game.FindAll(name).FirstOrDefault() is not { } found)
+            if (place() is not { } point)
                 return false;
-            var point = GameDriver.CenterOf(found);
             if (Math.Abs(point.Y - middle.Y) < middle.Y * 0.5f)
                 return true;
             Game.Wheel(middle, (point.Y - middle.Y) / PixelsPerNotch);
             Game.Wait(0.8f);
         }
 
-        return Game.Shows(name);
+        return place() is not null;
     }
 
     private bool BuyTurret()
