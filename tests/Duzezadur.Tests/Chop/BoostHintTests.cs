@@ -17,12 +17,7 @@ public sealed class BoostHintTests
     public void TheFingerPressesTheBoostButtonAndLeavesItsWordsReadable(string language)
     {
         using var game = GameDriver.AtHub(new DriverOptions { Language = language });
-        var player = new ChopPlayer(game);
-        player.StartTraining();
-        LocationPlaylist.MoveToRace();
-        (GamemodeSetup.CurrentGamemode, GamemodeSetup.GamemodeSetting) = (GameMode.RaceGame, 100);
-        player.ChopSafely(20);
-        player.ChopIntoBranch();
+        RaceIntoABranch(game);
         game.Until("BoostHint/Target/Icon", timeout: 2);
 
         var (button, finger) = (game.Find("BoostOffer/Boost"), game.Find("BoostHint/Target/Icon"));
@@ -42,12 +37,7 @@ public sealed class BoostHintTests
     public void TheBoostSignStaysWholeWhileOfferedAndGoesWhenTaken()
     {
         using var game = GameDriver.AtHub();
-        var player = new ChopPlayer(game);
-        player.StartTraining();
-        LocationPlaylist.MoveToRace();
-        (GamemodeSetup.CurrentGamemode, GamemodeSetup.GamemodeSetting) = (GameMode.RaceGame, 100);
-        player.ChopSafely(20);
-        player.ChopIntoBranch();
+        var player = RaceIntoABranch(game);
         Bus.Publish(new FirstAidKitClickedEvent(player.Hero.PlayerIdentifier));
         game.Until("BoostOffer/Boost", timeout: 2);
 
@@ -67,5 +57,17 @@ public sealed class BoostHintTests
         Assert.True(player.Hero.Boosting);
         game.Wait(0.25f);
         Assert.True(sign.Alpha < 0.05f, $"the sign still shows at {sign.Alpha}");
+    }
+
+    /// <summary>Trains on the race's tree and runs into a branch after twenty chops, which earns the first boost.</summary>
+    private static ChopPlayer RaceIntoABranch(GameDriver game)
+    {
+        var player = new ChopPlayer(game);
+        player.StartTraining();
+        LocationPlaylist.MoveToRace();
+        (GamemodeSetup.CurrentGamemode, GamemodeSetup.GamemodeSetting) = (GameMode.RaceGame, 100);
+        player.ChopSafely(20);
+        player.ChopIntoBranch();
+        return player;
     }
 }
