@@ -18,6 +18,11 @@ public static class BenchCommand
 {
     private const int Frames = 300;
 
+    /// <summary>How long the idle hub is watched, and the frame time that it should not go over.</summary>
+    private const double IdleLimit = 20;
+
+    private static readonly TimeSpan IdleMinutes = TimeSpan.FromMinutes(2);
+
     /// <summary>Follows the memory of the game's window, frame by frame, in the process that measures it.</summary>
     private static MemoryBreakdown? memory;
 
@@ -58,6 +63,8 @@ public static class BenchCommand
                 MeasureOpenings(result.GetRequiredValue(data));
             else if (result.GetRequiredValue(kind) == "idle")
                 MeasureIdle(result.GetRequiredValue(data));
+            else if (result.GetRequiredValue(kind) == "idle-empty")
+                MeasureIdleEmpty(result.GetRequiredValue(data));
             else if (result.GetRequiredValue(kind) == "start")
                 MeasureStart(result.GetRequiredValue(data));
             else
@@ -74,28 +81,43 @@ public static class BenchCommand
         try
         {
             // The first start asks for consent and plays the intro; the figures are those of a player's second start.
-            using (var first = new GameDriver(new DriverOptions { DataFolder = folder.FullName }))
-                first.ReachHub(adsReady: false);
+            using (var driver = new GameDriver(new DriverOptions { DataFolder = folder.FullName }))
+                driver.ReachHub(adsReady: false);
             if (only is not null)
             {
+                // A player's first start opens the window, which records what it compiled for the starts after it.
+                if (only != "start")
+                    display.Run("dotnet", Program, "bench-window", "first", folder.FullName);
                 string[] picture = shot is null || only != "wave" ? [] : [Path.GetFullPath(shot)];
+                if (only == "idle")
+                {
+                    PrintIdle(display, folder.FullName);
+                    return;
+                }
+
                 Console.WriteLine(display.Run("dotnet", [Program, "bench-window", only, folder.FullName, .. picture]));
 
-                // The first start had no window; the window's own record of what it compiled serves the starts after the second.
+                // The first start had no window, so this one has no record of what an earlier one compiled.
                 if (only == "start")
-                    Console.WriteLine("the third start:\n" + display.Run("dotnet", [Program, "bench-window", only, folder.FullName]));
+                    Console.WriteLine("a player's second start, after a first in the window:\n"
+                        + display.Run("dotnet", [Program, "bench-window", only, folder.FullName]));
                 return;
             }
 
             var save = Path.Combine(folder.FullName, "first-start");
             CopyFolder(folder.FullName, save);
             var empty = Figures(display.Run("dotnet", Program, "bench-window", "empty", Path.Combine(folder.FullName, "empty")));
+
+            // A player's first start opens the window, which records what it compiled for the second; the first start above had none.
+            var first = Figures(display.Run("dotnet", Program, "bench-window", "first", folder.FullName));
+            CopyFolder(Path.Combine(folder.FullName, "cache"), Path.Combine(save, "cache"));
             var game = Figures(display.Run("dotnet", Program, "bench-window", "game", folder.FullName));
+            game["start_to_hub_s"] += $" (the first start in a window, with no such record: {first["start_to_hub_s"]})";
             foreach (var (name, value) in Figures(display.Run("dotnet", Program, "bench-window", "match", save)))
                 game.TryAdd(name, value);
             foreach (var (name, value) in game)
                 Console.WriteLine(empty.TryGetValue(name, out var bare) ? $"{name}: {value} (empty window: {bare})" : $"{name}: {value}");
-            Console.WriteLine(display.Run("dotnet", Program, "bench-window", "idle", save));
+            PrintIdle(display, save);
             var growth = HeapGrowth.Measure();
             Console.WriteLine($"heap_growth_mb: {growth.Megabytes:0.##} (over {growth.Rounds} matches and waves, without a window)");
             Console.WriteLine(display.Run("dotnet", Program, "bench-window", "sprites", Path.Combine(folder.FullName, "sprites")));
@@ -109,13 +131,28 @@ public static class BenchCommand
         }
     }
 
+    /// <summary>
+    /// The idle minutes at the hub, each figure beside the same for an empty window: what the display and the machine alone do to
+    /// the frames, which no drawing of the game's can take away.
+    /// </summary>
+    private static void PrintIdle(VirtualDisplay display, string data)
+    {
+        var game = display.Run("dotnet", Program, "bench-window", "idle", data);
+        var empty = Figures(display.Run("dotnet", Program, "bench-window", "idle-empty", Path.Combine(data, "empty")));
+        foreach (var line in game.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var name = line.Split(": ", 2)[0];
+            Console.WriteLine(empty.TryGetValue(name, out var bare) ? $"{line} (empty window: {bare})" : line);
+        }
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
             var copy = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
+            File.Copy(file, copy, overwrite: true);
         }
     }
 
@@ -145,7 +182,7 @@ public static class BenchCommand
             memory = new MemoryBreakdown(game) { Phase = "the start" };
         }
 
-        if (kind is "game" or "match")
+        if (kind is "game" or "match" or "first")
         {
             Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
 
@@ -153,6 +190,9 @@ public static class BenchCommand
             using var self = Process.GetCurrentProcess();
             Report("start_to_hub_s", (DateTime.Now - self.StartTime).TotalSeconds);
         }
+
+        if (kind == "first")
+            return;
 
         if (kind == "match")
         {
@@ -219,15 +259,17 @@ public static class BenchCommand
         using var game = new DesktopGame(data);
         Console.WriteLine($"window and game made: {clock.Elapsed.TotalMilliseconds:0} ms, of which "
             + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} compiling code since the launch");
-        var (frame, last, compiled) = (0, clock.Elapsed, JitInfo.GetCompilationTime(currentThread: true));
+        var (frame, last, compiled, paused) = (0, clock.Elapsed, JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration());
         while (!IsAtHub(game.Loop))
         {
+            var counted = GC.CollectionCount(0);
             game.PlayFrame();
             var now = clock.Elapsed;
             Console.WriteLine($"frame {++frame} in {game.Loop.Scenes.Active.Name}: update {game.LastFrame.Update.TotalMilliseconds:0.0}, "
                 + $"whole {game.LastFrame.Whole.TotalMilliseconds:0.0}, since the last {(now - last).TotalMilliseconds:0.0} ms, of which "
-                + $"{(JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds:0.0} compiling code");
-            (last, compiled) = (now, JitInfo.GetCompilationTime(currentThread: true));
+                + $"{(JitInfo.GetCompilationTime(currentThread: true) - compiled).TotalMilliseconds:0.0} compiling code and "
+                + $"{(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} collecting garbage" + LastCollection(counted));
+            (last, compiled, paused) = (now, JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration());
         }
 
         Console.WriteLine($"start_to_hub_s: {(DateTime.Now - launched).TotalSeconds:0.##}");
@@ -242,8 +284,8 @@ public static class BenchCommand
     /// </summary>
     private static void MeasureIdle(string data)
     {
-        const double Limit = 20;
-        var minutes = TimeSpan.FromMinutes(2);
+        const double Limit = IdleLimit;
+        var minutes = IdleMinutes;
         using var game = new DesktopGame(data);
         Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
         game.Loop.MakeCurrent();
@@ -280,6 +322,23 @@ public static class BenchCommand
         Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
         if (slow.Count > 0)
             Console.WriteLine($"idle_hub_slow_frames: {string.Join("; ", slow.Take(12))}");
+    }
+
+    /// <summary>The same two minutes for an empty window, which draws nothing but its backdrop and shows it.</summary>
+    private static void MeasureIdleEmpty(string data)
+    {
+        Directory.CreateDirectory(data);
+        using var game = new DesktopGame(data, start: platform => BareGame.Start(platform));
+        game.PlayFrame();
+        var frames = new List<double>();
+        var began = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(began) < IdleMinutes)
+        {
+            game.PlayFrame();
+            frames.Add(game.LastFrame.Whole.TotalMilliseconds);
+        }
+
+        Console.WriteLine($"idle_hub_worst_frame_ms: {frames.Max():0.##} ({frames.Count(frame => frame > IdleLimit)} of {frames.Count} frames)");
     }
 
     /// <summary>The last collection of garbage, if there was one since <paramref name="since"/> had been counted (every one counts).</summary>
