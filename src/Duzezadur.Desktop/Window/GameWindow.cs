@@ -26,6 +26,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="art">The art, for the backdrop and the icon; it may still be loading while the window is made.</param>
     public GameWindow(Task<ArtLibrary> art, bool software, ILogger logger)
     {
+        // The frame's thread asks for a high priority before the graphics driver starts its threads, which take theirs from it: a frame
+        // waits for each of them, and on a busy machine each would otherwise wait its turn behind other programs' threads. Where the
+        // system grants no higher priority to the player, it stays as it was.
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_HIGH);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
