@@ -9,8 +9,9 @@ internal sealed class Markup(List<Letter> letters)
 {
     private const string Quotes = "\"'\\";
 
-    private readonly Stack<Color?> colors = [];
-    private readonly Stack<float> scales = [];
+    // Room for nested tags from the start: growing would compile the base library's code for it in the frame a text first needed it.
+    private readonly Stack<Color?> colors = new(4);
+    private readonly Stack<float> scales = new(4);
     private float cell;
     private int unbrokenFrom;
 

@@ -392,11 +392,12 @@ public static class BenchCommand
 
     /// <summary>
     /// A frame in which something was opened or closed, its time taken apart, the oldest generation of garbage collected in it (or -1)
-    /// and how long collections paused it, and what all threads allocated in it.
+    /// and how long collections paused it, what all threads allocated in it, and the code compiled for it on the game's thread.
     /// </summary>
     private readonly record struct OpeningFrame(
         string What, int Index, TimeSpan Update, TimeSpan Whole, (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) Present,
-        int Generation, TimeSpan Paused, long Allocated, double Processor, double GameThread, long AllocatedHere, int NewPages, long DeviceGrowth);
+        int Generation, TimeSpan Paused, long Allocated, double Processor, double GameThread, long AllocatedHere, int NewPages, long DeviceGrowth,
+        long Compiled, TimeSpan Compiling);
 
     /// <summary>How many collections of garbage there have been of each generation.</summary>
     private static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
@@ -420,6 +421,7 @@ public static class BenchCommand
                 var (collections, paused, allocated) = (Collections(), GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(precise: true));
                 var (busy, busyHere) = (ProcessorTime.Milliseconds, ProcessorTime.ThreadMilliseconds);
                 var (pages, device, allocatedHere) = (game.Pictures.Pages, game.Window.DeviceBytes, GC.GetAllocatedBytesForCurrentThread());
+                var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true));
                 game.PlayFrame();
                 var (processor, gameThread) = (ProcessorTime.Milliseconds - busy, ProcessorTime.ThreadMilliseconds - busyHere);
                 memory?.Sample();
@@ -427,7 +429,8 @@ public static class BenchCommand
                 frames.Add(new OpeningFrame(what, i, update, whole, game.Window.LastPresent,
                     Collections().Select((count, generation) => count > collections[generation] ? generation : -1).Max(),
                     GC.GetTotalPauseDuration() - paused, GC.GetTotalAllocatedBytes(precise: true) - allocated, processor, gameThread,
-                    GC.GetAllocatedBytesForCurrentThread() - allocatedHere, game.Pictures.Pages - pages, game.Window.DeviceBytes - device));
+                    GC.GetAllocatedBytesForCurrentThread() - allocatedHere, game.Pictures.Pages - pages, game.Window.DeviceBytes - device,
+                    JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, JitInfo.GetCompilationTime(currentThread: true) - compiling));
             }
         }
 
@@ -454,7 +457,8 @@ public static class BenchCommand
     /// <summary>
     /// The first opening of every tab and popup, after the same wait at the hub as the whole benchmark's, the slowest twenty by their
     /// worst frames: which frame of the opening that was, how long its update, drawing, sending to the graphics device and showing
-    /// took, what it allocated and whether a collection of garbage fell in it. Then the collections and the slow frames of them all.
+    /// took, what it allocated, what code was compiled for it and whether a collection of garbage fell in it. Then the collections and
+    /// the slow frames of them all.
     /// </summary>
     private static void MeasureOpenings(string data)
     {
@@ -471,7 +475,8 @@ public static class BenchCommand
             Console.WriteLine($"{worst.What}: {worst.Whole.TotalMilliseconds:0.0} ms in frame {worst.Index + 1} (update "
                 + $"{worst.Update.TotalMilliseconds:0.0}, draw {draw.TotalMilliseconds:0.0}, flush {flush.TotalMilliseconds:0.0}, "
                 + $"swap {swap.TotalMilliseconds:0.0}; {worst.Allocated / 1048576.0:0.0} MB allocated, {worst.AllocatedHere / 1048576.0:0.0} of it on the game's thread{collected}; processor "
-                + $"{worst.GameThread:0.0} ms on the game's thread, {worst.Processor:0.0} on all; atlas pages {worst.NewPages:+0;-0;0}, "
+                + $"{worst.GameThread:0.0} ms on the game's thread, {worst.Processor:0.0} on all; {worst.Compiled} methods compiled on the game's "
+                + $"thread in {worst.Compiling.TotalMilliseconds:0.0} ms; atlas pages {worst.NewPages:+0;-0;0}, "
                 + $"device memory {worst.DeviceGrowth / 1048576.0:+0.0;-0.0;0} MB)");
         }
 

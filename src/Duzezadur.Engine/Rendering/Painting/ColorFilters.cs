@@ -8,7 +8,8 @@ internal sealed class ColorFilters : IDisposable
     private const int Capacity = 1024;
     private const float Steps = 48;
 
-    private readonly Dictionary<(Color, Look), SKColorFilter> filters = [];
+    // Made at its full size: growing it as a screen first shows compiles and runs its resizing in that frame.
+    private readonly Dictionary<(Color, Look), SKColorFilter> filters = new(Capacity);
 
     public SKColorFilter? For(Color tint, in Look look)
     {

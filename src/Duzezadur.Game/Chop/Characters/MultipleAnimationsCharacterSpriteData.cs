@@ -5,14 +5,16 @@ namespace Duzezadur.Game.Chop;
 /// <summary>A character that picks among several animations of a state each time that it is asked.</summary>
 public sealed class MultipleAnimationsCharacterSpriteData : CharacterSpriteData
 {
-    public IReadOnlyList<SpriteAnimationData> AltIdle { get; init; } = [];
-    public IReadOnlyList<SpriteAnimationData> AltCut { get; init; } = [];
-    public IReadOnlyList<SpriteAnimationData> AltWin { get; init; } = [];
-    public IReadOnlyList<SpriteAnimationData> AltLose { get; init; } = [];
+    // Arrays, not lists: the base library's generic code over a struct of the game's is compiled on the game's thread when it first
+    // runs, which was in the frame that a screen with figures first showed.
+    public SpriteAnimationData[] AltIdle { get; init; } = [];
+    public SpriteAnimationData[] AltCut { get; init; } = [];
+    public SpriteAnimationData[] AltWin { get; init; } = [];
+    public SpriteAnimationData[] AltLose { get; init; } = [];
 
     public override SpriteAnimationData GetAnim(DuzezadurState state) => RandomizeAnimation(state);
 
-    public IReadOnlyList<SpriteAnimationData> GetAltAnims(DuzezadurState state) => state switch
+    public SpriteAnimationData[] GetAltAnims(DuzezadurState state) => state switch
     {
         DuzezadurState.Idle => AltIdle,
         DuzezadurState.Chop => AltCut,
@@ -24,6 +26,12 @@ public sealed class MultipleAnimationsCharacterSpriteData : CharacterSpriteData
     private SpriteAnimationData RandomizeAnimation(DuzezadurState state)
     {
         var main = base.GetAnim(state);
-        return GetAltAnims(state) is [_, ..] others ? WithRate(others.Append(main).RandomObject()) : main;
+        var others = GetAltAnims(state);
+        if (others.Length == 0)
+            return main;
+
+        // The main animation is the last of the choices.
+        var pick = EnumerableExtensions.Random.Next(others.Length + 1);
+        return WithRate(pick < others.Length ? others[pick] : main);
     }
 }

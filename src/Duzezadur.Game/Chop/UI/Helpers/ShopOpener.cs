@@ -13,10 +13,10 @@ public sealed class ShopOpener : Component
     public ShopOpenLocation OpenedFrom { get; private set; }
     public UIView ShopView => shop.Get<UIView>();
 
-    public Dictionary<ShopOpenLocation, List<Action>> ShopOpenBeginEvents { get; } = [];
-    public Dictionary<ShopOpenLocation, List<Action>> ShopOpenEndEvents { get; } = [];
-    public Dictionary<ShopOpenLocation, List<Action>> ShopCloseBeginEvents { get; } = [];
-    public Dictionary<ShopOpenLocation, List<Action>> ShopCloseEndEvents { get; } = [];
+    public Actions ShopOpenBeginEvents { get; } = new();
+    public Actions ShopOpenEndEvents { get; } = new();
+    public Actions ShopCloseBeginEvents { get; } = new();
+    public Actions ShopCloseEndEvents { get; } = new();
 
     public void OpenShop(ShopOpenLocation location)
     {
@@ -51,9 +51,21 @@ public sealed class ShopOpener : Component
         ShopView.HideFinished.Add(InvokeCloseEnd);
     }
 
-    private void Invoke(Dictionary<ShopOpenLocation, List<Action>> events)
+    private void Invoke(Actions events) => events.Invoke(OpenedFrom);
+
+    /// <summary>
+    /// What to do for each place that the shop opens from. An array, not a dictionary: the base library's code for a dictionary with
+    /// a key of the game's would be compiled on the game's thread in the frame that the shop first opens.
+    /// </summary>
+    public sealed class Actions
     {
-        if (events.TryGetValue(OpenedFrom, out var actions))
-            actions.ForEach(action => Log.Guard(action));
+        private readonly List<Action>?[] byLocation = new List<Action>?[Enum.GetValues<ShopOpenLocation>().Length];
+
+        public List<Action> this[ShopOpenLocation location]
+        {
+            set => byLocation[(int)location] = value;
+        }
+
+        public void Invoke(ShopOpenLocation from) => byLocation[(int)from]?.ForEach(action => Log.Guard(action));
     }
 }
