@@ -11,8 +11,14 @@ internal sealed class Backdrop(ArtLibrary art) : IDisposable
     private readonly SKPaint rim = new() { Color = Palette.Ink.ToSkia() };
     private float patternScale;
 
-    public void Draw(SKCanvas canvas, SKSizeI window, SKRect game)
+    /// <param name="opaque">
+    /// The game will leave no pixel of its rectangle translucent. Where that covers the window, nothing is cleared: a software
+    /// rasteriser would fill the whole window twice in every frame.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKSizeI window, SKRect game, bool opaque)
     {
+        if (opaque && game.Contains(SKRect.Create(window.Width, window.Height)))
+            return;
         canvas.Clear(rim.Color);
         if (window.Width - game.Width < 4 && window.Height - game.Height < 4)
             return;

@@ -116,8 +116,9 @@ public sealed unsafe class GameWindow : IDisposable
         var began = Stopwatch.GetTimestamp();
         var pixels = Pixels;
         var canvas = surface.Begin(pixels);
-        (backdrop ??= new Backdrop(art.Result)).Draw(canvas, pixels, Viewport(pixels));
-        renderer.Draw(canvas, Viewport(pixels));
+        var viewport = Viewport(pixels);
+        (backdrop ??= new Backdrop(art.Result)).Draw(canvas, pixels, viewport, renderer.FillsScreen);
+        renderer.Draw(canvas, viewport);
         var drawn = Stopwatch.GetTimestamp();
         surface.Flush();
         var flushed = Stopwatch.GetTimestamp();

@@ -242,6 +242,37 @@ public sealed class InterfaceTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A frame fills the screen, and the window then leaves uncleared what it held before, only where a camera covers all of it with
+    /// an opaque background or a screen canvas hides all behind it: a translucent background or a pixel left out would show it.
+    /// </summary>
+    [Fact]
+    public void AFrameFillsTheScreenOnlyWhenACameraOrACanvasCoversAllOfItOpaquely()
+    {
+        var world = new SceneObject("World");
+        var camera = new Camera { World = world };
+        world.Also(camera).Under(Root);
+        var canvas = Canvas.OnScreen("Screen", 0);
+        canvas.Under(Root);
+        using var renderer = new FrameRenderer(Loop);
+        using var picture = new SkiaSharp.SKBitmap(108, 192);
+        using var target = new SkiaSharp.SKCanvas(picture);
+        (Color Background, float Height, bool Covers, bool Fills)[] cases =
+        [
+            (Palette.Blue, Screen.Height, false, true), (Palette.Blue.WithAlpha(0.9f), Screen.Height, false, false),
+            (Palette.Blue, Screen.Height - 20, false, false), (Color.Clear, Screen.Height, true, true),
+        ];
+        foreach (var (background, height, covers, fills) in cases)
+        {
+            (camera.Background, camera.Viewport, canvas.CoversScreen) = (background, new Box(0, 0, Screen.Width, height), covers);
+            Assert.Equal(fills, renderer.FillsScreen);
+            target.Clear(SkiaSharp.SKColors.Transparent);
+            renderer.Draw(target, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
+            if (!covers)
+                Assert.Equal(fills, picture.Pixels.All(pixel => pixel.Alpha == 255));
+        }
+    }
+
     [Fact]
     public void AWindowShowsANewSpriteOnceAWorkerHasRasterisedIt()
     {

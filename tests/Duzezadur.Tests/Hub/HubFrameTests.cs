@@ -57,6 +57,39 @@ public sealed class HubFrameTests
     }
 
     /// <summary>
+    /// The hub looks the same drawn plainly, every sprite filtered and the still ground's picture blended, as it does with the sprites
+    /// drawn pixel for pixel read unfiltered and the picture replacing what is under it, at the window's density and at others. It
+    /// leaves no pixel translucent, so that the window need not clear what the last frame left.
+    /// </summary>
+    [Fact]
+    public void TheHubLooksTheSameDrawnPlainlyAndLeavesNoPixelTranslucent()
+    {
+        using var game = GameDriver.AtHub();
+        using var renderer = new FrameRenderer(game.Loop);
+        Assert.True(renderer.FillsScreen);
+        foreach (var scale in (ReadOnlySpan<float>)[0.5f, 1, 0.37f])
+        {
+            // The first picture at a density draws the city's still ground directly, and those after it from the picture made of it.
+            renderer.Capture(scale).Dispose();
+            using var quick = OverNothing(renderer, scale);
+            renderer.Plainly = true;
+            using var plain = OverNothing(renderer, scale);
+            renderer.Plainly = false;
+            Assert.Equal(plain.Bytes, quick.Bytes);
+            Assert.DoesNotContain(quick.Pixels, pixel => pixel.Alpha < 255);
+        }
+    }
+
+    private static SKBitmap OverNothing(FrameRenderer renderer, float scale)
+    {
+        var bitmap = new SKBitmap((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        renderer.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+        return bitmap;
+    }
+
+    /// <summary>
     /// The city under the idle hub is drawn from one picture of its ground and of all that lies flat on it, as long as none of that
     /// changes: a piece that moved in every frame among them would have every one of them drawn anew in every frame.
     /// </summary>

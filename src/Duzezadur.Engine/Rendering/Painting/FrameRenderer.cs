@@ -36,6 +36,37 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     }
 
     /// <summary>
+    /// Draws every sprite filtered, even one drawn pixel for pixel, and blends the still ground's picture even where it is opaque.
+    /// The frame looks the same, at more work for a software rasteriser; tests compare the two.
+    /// </summary>
+    public bool Plainly
+    {
+        get => painter.Plainly;
+        set => painter.Plainly = value;
+    }
+
+    /// <summary>
+    /// Whether the frame as it stands leaves no pixel of the screen translucent: a screen canvas covers it, or a camera fills all of
+    /// it with an opaque background. What the canvas held before need not be cleared then.
+    /// </summary>
+    public bool FillsScreen
+    {
+        get
+        {
+            if (loop.Stage.Canvases.Exists(static canvas => canvas.CoversScreen))
+                return true;
+            foreach (var camera in loop.Stage.Cameras)
+            {
+                var (viewport, screen) = (camera.Viewport, Screen.Bounds);
+                if (camera.Background.A >= 1 && viewport.Contains(screen.Min) && viewport.Contains(screen.Max))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Lets go of the art that has not been drawn in the last second, as the host does when the game asks it to release memory:
     /// the pages of screens that have closed would otherwise stay for ten seconds, into the battle or wave that follows them.
     /// </summary>
@@ -212,7 +243,10 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         var corners = Box.Between(Vector2.Transform(camera.Viewport.Min, toDevice), Vector2.Transform(camera.Viewport.Max, toDevice));
         var pixels = SKRectI.Round(new SKRect(corners.Min.X, corners.Min.Y, corners.Max.X, corners.Max.Y));
         (stillCamera, stillCount) = (camera, current.Count);
-        return layer.TryDraw(painter, pixels, drawStill ??= DrawStillEntries) ? current.Count : 0;
+
+        // An opaque background that fills whole pixels leaves none of the picture translucent.
+        var opaque = camera.Background.A >= 1 && corners.Min == Vector2.Round(corners.Min) && corners.Max == Vector2.Round(corners.Max);
+        return layer.TryDraw(painter, pixels, opaque, drawStill ??= DrawStillEntries) ? current.Count : 0;
     }
 
     private void DrawStillEntries()

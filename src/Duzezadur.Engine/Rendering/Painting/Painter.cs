@@ -11,6 +11,12 @@ public sealed class Painter : IDisposable
     private static readonly Box WholeSprite = new(0, 0, 1, 1);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
+    // Replaces what is under an opaque picture rather than blending with it, which spares a software rasteriser reading it.
+    private static readonly SKPaint Replacing = new() { BlendMode = SKBlendMode.Src };
+
+    // A drift of rounding, far less than the scale or shift of a sprite that breathes as it passes through its own size.
+    private const float PixelSlack = 0.0001f;
+
     private readonly bool rasterInBackground;
 
     // The sprite last prepared was left out because none of its rasters was ready.
@@ -28,10 +34,17 @@ public sealed class Painter : IDisposable
     private SpriteAtlas? atlas;
     private SKColorFilter? currentFilter;
     private Matrix3x2 screenToDevice;
+    private Matrix3x2 toDevice;
     private Vector2 deviceScale;
 
     /// <param name="rasterInBackground">Rasterises sprites seen for the first time on workers; see <see cref="SpriteAtlas"/>.</param>
     internal Painter(bool rasterInBackground = false) => this.rasterInBackground = rasterInBackground;
+
+    /// <summary>
+    /// Filters every sprite, even one drawn pixel for pixel, and blends opaque pictures too. That looks the same, at more work for a
+    /// software rasteriser; tests compare the two.
+    /// </summary>
+    internal bool Plainly { get; set; }
 
     /// <summary>From local coordinates to the screen.</summary>
     public Matrix3x2 Transform
@@ -47,7 +60,7 @@ public sealed class Painter : IDisposable
     /// <summary>Sets the canvas's matrix anew from <see cref="Transform"/>, after the canvas or the screen's place on it changed.</summary>
     private void ApplyTransform()
     {
-        var m = FlipY * Transform * screenToDevice;
+        var m = toDevice = FlipY * Transform * screenToDevice;
         deviceScale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
@@ -88,7 +101,8 @@ public sealed class Painter : IDisposable
         var source = raster.Source;
         var cut = SKRect.Create(
             source.Left + part.Min.X * source.Width, source.Top + (1 - part.Max.Y) * source.Height, part.Width * source.Width, part.Height * source.Height);
-        canvas.DrawImage(raster.Image, cut, ToSkia(new Box(place.At(part.Min), place.Size * part.Size)), Smooth, spritePaint);
+        var target = ToSkia(new Box(place.At(part.Min), place.Size * part.Size));
+        canvas.DrawImage(raster.Image, cut, target, SamplingFor(cut, target), spritePaint);
         return true;
     }
 
@@ -112,8 +126,9 @@ public sealed class Painter : IDisposable
             for (var x = 0; x < 3; x++)
             {
                 var cell = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+                var part = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
                 if (cell is { Width: > 0, Height: > 0 })
-                    canvas.DrawImage(raster.Image, new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), cell, Smooth, spritePaint);
+                    canvas.DrawImage(raster.Image, part, cell, SamplingFor(part, cell), spritePaint);
             }
         }
     }
@@ -327,13 +342,31 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Copies a picture made by a layer back, pixel for pixel.</summary>
-    internal void DrawLayer(SKImage layer, SKPointI origin)
+    /// <param name="opaque">Every pixel of the picture is opaque, so that it replaces what is under it.</param>
+    internal void DrawLayer(SKImage layer, SKPointI origin, bool opaque = false)
     {
         var local = canvas.TotalMatrix;
         canvas.ResetMatrix();
-        canvas.DrawImage(layer, origin.X, origin.Y, Exact, null);
+        canvas.DrawImage(layer, origin.X, origin.Y, Exact, opaque && !Plainly ? Replacing : null);
         canvas.SetMatrix(local);
     }
+
+    /// <summary>
+    /// Filters a part of a raster that is drawn into a local rectangle, unless each pixel of the rectangle falls on the centre of one
+    /// of the part's, unscaled and unturned. Filtering would then show the raster as it is, at four reads a pixel in place of one.
+    /// </summary>
+    private SKSamplingOptions SamplingFor(SKRect part, SKRect target)
+    {
+        var m = toDevice;
+        if (Plainly || m.M12 != 0 || m.M21 != 0)
+            return Smooth;
+        var (width, height) = (m.M11 * target.Width, m.M22 * target.Height);
+        return IsWhole(m.M11 * target.Left + m.M31) && IsWhole(m.M22 * target.Top + m.M32) && IsWhole(part.Left) && IsWhole(part.Top)
+            && MathF.Abs(width - part.Width) < PixelSlack && MathF.Abs(height - part.Height) < PixelSlack
+            ? Exact : Smooth;
+    }
+
+    private static bool IsWhole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < PixelSlack;
 
     private static SKRect ToSkia(Box box) => new(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y);
 

@@ -22,8 +22,9 @@ internal sealed class StillLayer : IDisposable
     /// Shows the picture when it still holds, or makes it anew when the still renderers held since the last frame. When neither,
     /// the caller draws them itself.
     /// </summary>
+    /// <param name="opaque">The background leaves no pixel of the picture translucent.</param>
     /// <param name="draw">Draws the background and the still renderers into the painter, whatever canvas it is pointed at.</param>
-    public bool TryDraw(Painter painter, SKRectI pixels, Action draw)
+    public bool TryDraw(Painter painter, SKRectI pixels, bool opaque, Action draw)
     {
         var holds = picture is not null && complete && pixels == place && Same(Current, drawn);
         if (!holds && !Same(Current, seen))
@@ -38,7 +39,7 @@ internal sealed class StillLayer : IDisposable
             (drawn, Current) = (Current, drawn);
         }
 
-        painter.DrawLayer(picture!, pixels.Location);
+        painter.DrawLayer(picture!, pixels.Location, opaque);
         return true;
     }
 
