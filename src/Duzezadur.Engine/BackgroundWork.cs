@@ -9,10 +9,26 @@ namespace Duzezadur.Engine;
 /// </summary>
 public static partial class BackgroundWork
 {
-    /// <summary>The niceness of a worker: it still has the cores that nothing else wants, and yields them at once to what does.</summary>
-    public const int Niceness = 10;
+    /// <summary>
+    /// How much nicer a worker is than the game's thread: it still has the cores that the frame doesn't want, and yields them at once
+    /// to the frame. It is never raised above other programs' threads.
+    /// </summary>
+    public const int Gap = 10;
 
     private const int OfProcess = 0;
+    private const int Nicest = 19;
+
+    private static volatile int frameNiceness;
+
+    /// <summary>The niceness that a worker takes, <see cref="Gap"/> below the game's thread.</summary>
+    public static int Niceness => Math.Clamp(frameNiceness + Gap, 0, Nicest);
+
+    /// <summary>
+    /// Called on the game's thread once it has the priority it asked for. A worker gives way to it and not much further: a worker that
+    /// fell far behind other programs' threads on a busy machine would hold up the frame all the same, since a garbage collection
+    /// that a worker starts, or has to wait for a worker to stop, blocks every thread until it ends.
+    /// </summary>
+    public static void FollowFrameThread() => frameNiceness = Current();
 
     [ThreadStatic]
     private static bool givenWay;

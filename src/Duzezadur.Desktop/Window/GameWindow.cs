@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Duzezadur.Engine;
 using Duzezadur.Engine.Rendering;
 using Microsoft.Extensions.Logging;
 using SDL;
@@ -30,6 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
         // waits for each of them, and on a busy machine each would otherwise wait its turn behind other programs' threads. Where the
         // system grants no higher priority to the player, it stays as it was.
         SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_HIGH);
+        BackgroundWork.FollowFrameThread();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
