@@ -6,6 +6,12 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 game_packages=(fonts-lato fonts-noto-core fonts-noto-cjk fonts-wqy-microhei libfontconfig1 libgl1 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
 
+# The runtime as the game runs in it, for ./play and the benchmark; it must be set before the runtime starts. The youngest
+# generation's budget would follow the size of the processor's cache, and the collector keeps that much committed although the
+# frames collect in their spare time once 4 MB have piled up. At the peak of memory, free managed memory fell from some 19 MB to 12
+# with a budget of 4 MB and to 15 with 8 MB.
+game_runtime=(DOTNET_GCgen0size=0x600000)
+
 command -v dotnet >/dev/null || { echo "Duzezadur needs the .NET 10 SDK: 'dotnet' was not found." >&2; exit 1; }
 
 # On Debian and its relatives, installs those of the named packages that are missing. Without root and without sudo it says in one

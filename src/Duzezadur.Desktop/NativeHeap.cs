@@ -10,6 +10,7 @@ internal static partial class NativeHeap
 {
     private const string Library = "libc.so.6";
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
 
     /// <summary>
     /// A block this large or larger is mapped on its own and given back to the system when it is freed. glibc raises its threshold
@@ -17,9 +18,16 @@ internal static partial class NativeHeap
     /// </summary>
     private const int OwnMappingFrom = 256 << 10;
 
+    /// <summary>
+    /// The heap's arenas. glibc gives each thread that allocates an arena of its own, up to eight for each core: the graphics driver's
+    /// threads, the workers that rasterise art and the runtime's own came to some sixty, each keeping what was freed in it, fifteen
+    /// megabytes at the peak in all. Shared by all threads, four arenas reuse what one thread freed for another, and keep half as much.
+    /// </summary>
+    private const int Arenas = 4;
+
     private static int trimming;
 
-    public static void Configure() => Try(static () => SetOption(MmapThreshold, OwnMappingFrom));
+    public static void Configure() => Try(static () => SetOption(MmapThreshold, OwnMappingFrom) & SetOption(ArenaMax, Arenas));
 
     /// <summary>Gives the heap's free pages back to the system, on a worker, since walking the heap takes a few milliseconds.</summary>
     public static void Trim()
