@@ -326,8 +326,8 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(1, PagesAfter(2));
         square.Enabled = false;
 
-        // A page is kept for three seconds of frames at sixty a second after its last use, and looked at once a second.
-        Assert.Equal(1, PagesAfter(120));
+        // A page is kept for ten seconds of frames at sixty a second after its last use, and looked at once a second.
+        Assert.Equal(1, PagesAfter(540));
         Assert.Equal(0, PagesAfter(120));
         Assert.Equal(0, drawn.PageBytes);
 

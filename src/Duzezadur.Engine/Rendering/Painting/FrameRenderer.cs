@@ -68,7 +68,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
 
     /// <summary>
     /// Lets go of the art that has not been drawn in the last second, as the host does when the game asks it to release memory:
-    /// the pages of screens that have closed would otherwise stay for three seconds, into the battle or wave that follows them.
+    /// the pages of screens that have closed would otherwise stay for ten seconds, into the battle or wave that follows them.
     /// </summary>
     public void ReleaseUnseen() => painter.ReleaseUnseen();
 

@@ -21,10 +21,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private const float LevelSlack = 0.002f;
     private const int LongestSide = 4096;
     private const int MostPages = 14;
-
-    // A screen's art goes soon after it closes: kept for ten seconds, that of tabs and popups opened one after another came to a
-    // dozen megabytes more of pages and large rasters at the peak. A screen opened again later has its art rasterised again.
-    private const int FramesKeptUnseen = 180;
+    private const int FramesKeptUnseen = 600;
 
     // At a release the host asks for, as a wave or battle begins, what the screens before it showed goes at once.
     private const int FramesKeptAtRelease = 60;
