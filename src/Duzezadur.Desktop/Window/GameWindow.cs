@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Duzezadur.Engine;
 using Duzezadur.Engine.Rendering;
 using Microsoft.Extensions.Logging;
 using SDL;
@@ -28,8 +29,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // The frame's thread asks for a high priority before the graphics driver starts its threads, which take theirs from it: a frame
         // waits for each of them, and on a busy machine each would otherwise wait its turn behind other programs' threads. Where the
-        // system grants no higher priority to the player, it stays as it was.
+        // system grants no higher priority to the player, it stays as it was, and the workers give way below it.
+        var ordinary = BackgroundWork.Current();
         SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_HIGH);
+        BackgroundWork.FrameThreadRaised(ordinary);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
