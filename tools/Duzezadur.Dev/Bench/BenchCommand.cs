@@ -191,8 +191,14 @@ public static class BenchCommand
             Report("start_to_hub_s", (DateTime.Now - self.StartTime).TotalSeconds);
         }
 
+        // A player's first start goes on at the hub, where the screens' pieces are done ahead of time: what they compile is recorded
+        // for the next start as well.
         if (kind == "first")
+        {
+            var ahead = game.Loop.Scenes.Active.Root.FindAllInChildren<AheadOfTime>().Single();
+            Play(game, () => ahead.IsDone, TimeSpan.FromSeconds(30), "The pieces done ahead of time did not end");
             return;
+        }
 
         if (kind == "match")
         {
@@ -562,13 +568,13 @@ public static class BenchCommand
         Report(Name + "_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
     }
 
-    private static void Play(DesktopGame game, Func<bool> until, TimeSpan patience)
+    private static void Play(DesktopGame game, Func<bool> until, TimeSpan patience, string failure = "The hub did not come up")
     {
         var began = Stopwatch.GetTimestamp();
         while (!until())
         {
             if (Stopwatch.GetElapsedTime(began) > patience)
-                throw new DriverException("The hub did not come up");
+                throw new DriverException(failure);
             game.PlayFrame();
             memory?.Sample();
         }
