@@ -300,6 +300,7 @@ public static class BenchCommand
         var frames = new List<double>();
         var slow = new List<string>();
         var releasing = new List<string>();
+        var byUpdate = 0;
         var began = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(began) < minutes)
         {
@@ -312,6 +313,7 @@ public static class BenchCommand
                 releasing.Add($"{frames[^1]:0.0} (collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0})");
             if (frames[^1] > Limit)
             {
+                byUpdate += game.LastFrame.Update.TotalMilliseconds > frames[^1] / 2 ? 1 : 0;
                 var (draw, flush, swap) = game.Window.LastPresent;
                 slow.Add($"{frames[^1]:0} ms at {Stopwatch.GetElapsedTime(began).TotalSeconds:0.0} s"
                     + (releaser.Releases != released ? " with a release" : "")
@@ -326,6 +328,9 @@ public static class BenchCommand
             + $"over {Limit} ms in {minutes.TotalMinutes} minutes, {releaser.Releases - releases} releases of memory, "
             + $"{GC.CollectionCount(GC.MaxGeneration) - collections} full collections)");
         Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
+
+        // A frame slowed by its update is the game's own; one slowed by drawing and showing also waits for the display and the driver.
+        Console.WriteLine($"idle_hub_slow_frames_by_update: {byUpdate} (the rest by drawing and showing)");
         if (slow.Count > 0)
             Console.WriteLine($"idle_hub_slow_frames: {string.Join("; ", slow.Take(12))}");
     }
