@@ -191,8 +191,14 @@ public static class BenchCommand
             Report("start_to_hub_s", (DateTime.Now - self.StartTime).TotalSeconds);
         }
 
+        // A player's first start goes on at the hub, where the screens' pieces are done ahead of time: what they compile is recorded
+        // for the next start as well.
         if (kind == "first")
+        {
+            var ahead = game.Loop.Scenes.Active.Root.FindAllInChildren<AheadOfTime>().Single();
+            Play(game, () => ahead.IsDone, TimeSpan.FromSeconds(30), "The pieces done ahead of time did not end");
             return;
+        }
 
         if (kind == "match")
         {
@@ -294,6 +300,7 @@ public static class BenchCommand
         var frames = new List<double>();
         var slow = new List<string>();
         var releasing = new List<string>();
+        var byUpdate = 0;
         var began = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(began) < minutes)
         {
@@ -306,6 +313,7 @@ public static class BenchCommand
                 releasing.Add($"{frames[^1]:0.0} (collections pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0})");
             if (frames[^1] > Limit)
             {
+                byUpdate += game.LastFrame.Update.TotalMilliseconds > frames[^1] / 2 ? 1 : 0;
                 var (draw, flush, swap) = game.Window.LastPresent;
                 slow.Add($"{frames[^1]:0} ms at {Stopwatch.GetElapsedTime(began).TotalSeconds:0.0} s"
                     + (releaser.Releases != released ? " with a release" : "")
@@ -320,6 +328,9 @@ public static class BenchCommand
             + $"over {Limit} ms in {minutes.TotalMinutes} minutes, {releaser.Releases - releases} releases of memory, "
             + $"{GC.CollectionCount(GC.MaxGeneration) - collections} full collections)");
         Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
+
+        // A frame slowed by its update is the game's own; one slowed by drawing and showing also waits for the display and the driver.
+        Console.WriteLine($"idle_hub_slow_frames_by_update: {byUpdate} (the rest by drawing and showing)");
         if (slow.Count > 0)
             Console.WriteLine($"idle_hub_slow_frames: {string.Join("; ", slow.Take(12))}");
     }
@@ -562,13 +573,13 @@ public static class BenchCommand
         Report(Name + "_alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Frames);
     }
 
-    private static void Play(DesktopGame game, Func<bool> until, TimeSpan patience)
+    private static void Play(DesktopGame game, Func<bool> until, TimeSpan patience, string failure = "The hub did not come up")
     {
         var began = Stopwatch.GetTimestamp();
         while (!until())
         {
             if (Stopwatch.GetElapsedTime(began) > patience)
-                throw new DriverException("The hub did not come up");
+                throw new DriverException(failure);
             game.PlayFrame();
             memory?.Sample();
         }
