@@ -79,6 +79,9 @@ public sealed class AheadOfTime : Component
             return;
         }
 
+        // Where no window draws ahead, there is nothing more to do.
+        if (!GameLoop.Current.DrawsAhead)
+            drawings.Clear();
         if (drawn is { } done)
         {
             drawn = null;
