@@ -70,6 +70,23 @@ public sealed class GameLoop : IDisposable
     /// <summary>The running cameras in the order in which they are drawn, all before the screen canvases.</summary>
     public IReadOnlyList<Camera> Cameras => Stage.Cameras;
 
+    /// <summary>
+    /// Has a window draw, a few objects a frame where nothing shows, what the objects under <paramref name="root"/> draw as they are
+    /// now laid out, shown or not: the graphics device then has the programs for those kinds of drawing, and the text its glyphs,
+    /// before the tree first shows. Trees wait in the order in which they are given.
+    /// </summary>
+    /// <param name="done">Called once the tree has been drawn, or at once where nothing draws ahead.</param>
+    public void DrawAhead(INode root, Action? done = null)
+    {
+        if (Stage.DrawsAhead)
+            Stage.Ahead.Enqueue((root.Object, done));
+        else
+            done?.Invoke();
+    }
+
+    /// <summary>Whether a window draws ahead what <see cref="DrawAhead"/> is given, rather than nothing at all.</summary>
+    public bool DrawsAhead => Stage.DrawsAhead;
+
     internal Stage Stage { get; } = new();
     internal FrameClock Clock { get; } = new();
     internal ComponentScheduler Components { get; } = new();

@@ -128,10 +128,12 @@ public sealed class Canvas : Renderer
             return false;
 
         // In the frame in which it comes into sight the object is drawn as it is, since that frame also builds and lays it out: its
-        // text is drawn at its full size from the next one on.
+        // text is drawn at its full size from the next one on. One of the same place that was drawn ahead has the glyphs ready.
         var drawnBefore = group.FrameDrawn == painter.Frame - 1;
         group.FrameDrawn = painter.Frame;
-        if (!drawnBefore || node.Scale == Vector2.One || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (node.Scale == Vector2.One || node.Scale.X == 0 || node.Scale.Y == 0)
+            return false;
+        if (!drawnBefore && !GameLoop.Current.Stage.WholeDrawnAhead.Contains(node.Path))
             return false;
         var whole = Matrix3x2.CreateScale(Vector2.One / node.Scale) * node.LocalMatrix * parent;
         if (!Matrix3x2.Invert(whole, out var unscale) || !painter.BeginPicture(BoundsOf(node, whole)))
@@ -142,7 +144,7 @@ public sealed class Canvas : Renderer
     }
 
     /// <summary>What an object and all below it cover on the screen under a transform, as far as their rectangles tell.</summary>
-    private static Box BoundsOf(SceneObject node, in Matrix3x2 transform)
+    internal static Box BoundsOf(SceneObject node, in Matrix3x2 transform)
     {
         var bounds = node.HasRect ? node.Rect.Box.Transformed(transform) : Box.Around(Vector2.Transform(Vector2.Zero, transform), Vector2.Zero);
         foreach (var child in node.Children)

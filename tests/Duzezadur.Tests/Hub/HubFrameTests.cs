@@ -1,4 +1,6 @@
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
+using Duzezadur.Game.Zombie.UI;
 using SkiaSharp;
 
 namespace Duzezadur.Tests.Hub;
@@ -112,5 +114,66 @@ public sealed class HubFrameTests
                 .Select(entry => (entry.Renderer, entry.Transform, entry.Mask, (entry.Renderer as SpriteRenderer)?.Sprite,
                     (entry.Renderer as SpriteRenderer)?.Color ?? default)),
         ];
+    }
+
+    /// <summary>
+    /// The shop drawn ahead, at the hub, is drawn before the hub's frames, which cover it, so that they look as they do without it;
+    /// its caller hears once all of it has been drawn, and the shop shows no sooner for it.
+    /// </summary>
+    [Fact]
+    public void ATabDrawnAheadLeavesTheHubsFramesAsTheyAreAndTellsWhenItIsDone()
+    {
+        using var game = GameDriver.AtHub();
+        using var renderer = new FrameRenderer(game.Loop) { DrawsAhead = true };
+        using var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+        var place = SKRect.Create(bitmap.Width, bitmap.Height);
+
+        // The art is packed a frame after it is first drawn.
+        for (var frame = 0; frame < 3; frame++)
+            renderer.Draw(canvas, place);
+        var hub = bitmap.Bytes;
+        var shop = game.Get<PremiumShopUIView>();
+        var done = false;
+        game.Loop.DrawAhead(shop.Get<UIView>().Content, () => done = true);
+        for (var frame = 0; frame < 1000 && !done; frame++)
+        {
+            renderer.Draw(canvas, place);
+            Assert.Equal(hub, bitmap.Bytes);
+        }
+
+        Assert.True(done);
+        Assert.False(shop.IsVisible);
+    }
+
+    /// <summary>A popup made to be drawn ahead is never shown, and is let go once it has been drawn; without a window none is made.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APopupDrawnAheadIsLetGoAfterAndMadeOnlyForAWindow(bool window)
+    {
+        using var game = GameDriver.AtHub();
+        using var renderer = new FrameRenderer(game.Loop) { DrawsAhead = window };
+        using var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+        var ahead = game.Get<AheadOfTime>();
+        game.Until(() => ahead.IsDone);
+        renderer.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+        Assert.Equal(window, game.Loop.DrawsAhead);
+        ahead.AddDrawingOfPopup("Options");
+        var made = false;
+        for (var frame = 0; frame < 1000 && !ahead.IsDone; frame++)
+        {
+            game.Step();
+            renderer.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+            var popup = UIView.Find("Options");
+            made |= popup is not null;
+            Assert.False(popup is { IsVisible: true });
+        }
+
+        game.Step();
+        Assert.True(ahead.IsDone);
+        Assert.Equal(window, made);
+        Assert.Null(UIView.Find("Options"));
     }
 }

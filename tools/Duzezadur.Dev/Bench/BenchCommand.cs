@@ -468,8 +468,8 @@ public static class BenchCommand
     /// <summary>
     /// The first opening of every tab and popup, after the same wait at the hub as the whole benchmark's, the slowest twenty by their
     /// worst frames: which frame of the opening that was, how long its update, drawing, sending to the graphics device and showing
-    /// took, what it allocated, what code was compiled for it and whether a collection of garbage fell in it. Then the collections and
-    /// the slow frames of them all.
+    /// took, what it allocated, what code was compiled for it and whether a collection of garbage fell in it. Then the collections, the
+    /// openings whose busiest frames took the game's thread longest, and the slow frames of them all.
     /// </summary>
     private static void MeasureOpenings(string data)
     {
@@ -498,6 +498,9 @@ public static class BenchCommand
         var slow = frames.Where(frame => frame.Whole.TotalMilliseconds > 1000 / 60.0).ToList();
 
         // Processor time depends less than the frames' length on what else the machine is doing.
+        var busiest = frames.GroupBy(frame => frame.What).Select(opening => opening.MaxBy(frame => frame.GameThread))
+            .OrderByDescending(frame => frame.GameThread).Take(10).Select(frame => $"{frame.What} {frame.GameThread:0.0} (frame {frame.Index + 1})");
+        Console.WriteLine($"opening_processor_worst_ms: {string.Join(", ", busiest)} on the game's thread, the busiest frame of each opening");
         var firsts = frames.Where(frame => frame.Index < 20).ToList();
         Console.WriteLine($"opening_processor_ms: {firsts.Average(frame => frame.GameThread):0.00} a frame on the game's thread (the most "
             + $"{firsts.Max(frame => frame.GameThread):0.0}, {firsts.Sum(frame => frame.GameThread):0} in all), {firsts.Average(frame => frame.Processor):0.00} "

@@ -24,6 +24,13 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     private Action? drawStill;
     private Camera? stillCamera;
     private int stillCount;
+    private Warmer? warmer;
+
+    /// <summary>
+    /// Draws, before each frame that covers the whole screen opaquely, a piece of what <see cref="GameLoop.DrawAhead"/> was given, as
+    /// a window does. Pictures of what shows already have no need to.
+    /// </summary>
+    public bool DrawsAhead { get; init; } = rasterInBackground;
 
     /// <summary>What the rasterised art holds: its atlas pages, the rasters too large for them and the still ground's pictures.</summary>
     public PictureMemory Memory
@@ -79,6 +86,11 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         painter.Begin(canvas, viewport);
+
+        // The frame covers what is drawn ahead of it.
+        loop.Stage.DrawsAhead |= DrawsAhead;
+        if (DrawsAhead && (loop.Stage.Ahead.Count > 0 || warmer is not null) && FillsScreen)
+            Log.Guard(this, static renderer => renderer.DrawAhead());
         ForgetStillLayers();
         Log.Guard(this, static renderer => renderer.DrawAll());
         canvas.RestoreToCount(saved);
@@ -118,6 +130,22 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         foreach (var layer in stillLayers.Values)
             layer.Dispose();
         painter.Dispose();
+
+        // What was still to be drawn ahead will not be, and its callers hear so as if it had been.
+        if (DrawsAhead)
+        {
+            loop.Stage.DrawsAhead = false;
+            while (loop.Stage.Ahead.TryDequeue(out var tree))
+                Log.Guard(tree.Done);
+        }
+    }
+
+    private void DrawAhead()
+    {
+        warmer ??= new Warmer(painter);
+        warmer.Draw(loop.Stage.Ahead);
+        if (!warmer.IsBusy && loop.Stage.Ahead.Count == 0)
+            warmer = null;
     }
 
     private void DrawAll()

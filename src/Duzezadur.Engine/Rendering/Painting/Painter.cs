@@ -46,6 +46,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool Plainly { get; set; }
 
+    /// <summary>
+    /// Draws each sprite from a raster that is ready, its own or another one, for a frame that will cover it; see
+    /// <see cref="Warmer"/>. No sprite is rasterised for it.
+    /// </summary>
+    internal bool Warming { get; set; }
+
     /// <summary>From local coordinates to the screen.</summary>
     public Matrix3x2 Transform
     {
@@ -381,7 +387,8 @@ public sealed class Painter : IDisposable
         if (filter != currentFilter)
             spritePaint.ColorFilter = currentFilter = filter;
         var scale = unitsPerPixel * deviceScale;
-        var raster = atlas!.Get(sprite, Math.Max(scale.X, scale.Y));
+        var pixels = Math.Max(scale.X, scale.Y);
+        var raster = Warming ? atlas!.Peek(sprite, pixels) ?? atlas.AnyPacked() : atlas!.Get(sprite, pixels);
         notReady = raster is null;
         return raster;
     }

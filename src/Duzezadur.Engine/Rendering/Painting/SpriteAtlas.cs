@@ -36,6 +36,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private readonly ConcurrentQueue<(Raster Raster, float Scale)> waiting = new();
     private readonly ConcurrentQueue<Raster> finished = new();
     private readonly List<(Sprite Sprite, int Level)> unseen = [];
+    private Raster? sample;
     private bool closed;
     private int working;
     private int frame;
@@ -67,9 +68,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     /// <param name="scale">Device pixels for each art pixel.</param>
     public Raster? Get(Sprite sprite, float scale)
     {
-        // A scale that is a power of two arrives a hair above or below it after rotation; both must find the same raster.
-        var octaves = MathF.Log2(Math.Max(scale, 0.001f) / density / ToleratedStretch);
-        var level = Math.Clamp((int)MathF.Ceiling(octaves - LevelSlack), SmallestLevel, LargestLevel);
+        var level = LevelOf(scale);
         if (!rasters.TryGetValue((sprite, level), out var raster))
             Start(rasters[(sprite, level)] = raster = new Raster { Key = (sprite, level) });
         raster.LastSeen = frame;
@@ -83,6 +82,29 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         Misses++;
         return StandIn(sprite, level);
     }
+
+    /// <summary>The raster for this scale if it is ready, as <see cref="Get"/> would find it, without making one or counting it as seen.</summary>
+    public Raster? Peek(Sprite sprite, float scale) =>
+        rasters.TryGetValue((sprite, LevelOf(scale)), out var raster) && raster.IsReady ? raster : null;
+
+    /// <summary>Some raster that is packed on a page, or null while there is none.</summary>
+    public Raster? AnyPacked()
+    {
+        if (sample is { IsReady: true, Page: { } page } && pages.Contains(page))
+            return sample;
+        sample = null;
+        foreach (var raster in rasters.Values)
+        {
+            if (raster is { IsReady: true, Page: not null })
+                return sample = raster;
+        }
+
+        return null;
+    }
+
+    // A scale that is a power of two arrives a hair above or below it after rotation; both must find the same raster.
+    private int LevelOf(float scale) =>
+        Math.Clamp((int)MathF.Ceiling(MathF.Log2(Math.Max(scale, 0.001f) / density / ToleratedStretch) - LevelSlack), SmallestLevel, LargestLevel);
 
     public void BeginFrame()
     {

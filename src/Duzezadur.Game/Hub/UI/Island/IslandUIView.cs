@@ -26,6 +26,7 @@ public sealed class IslandUIView : Component, IHubPage
     [Inject] private readonly BackgroundMusicPlayer musicPlayer = null!;
     [Inject] private readonly MasterDuelChampionsUIView champions = null!;
     [Inject] private readonly HubReturn hubReturn = null!;
+    [Inject] private readonly AheadOfTime aheadOfTime = null!;
 
     private MessageUIPopup? messageUIPopup;
     private bool wasShown;
@@ -111,6 +112,10 @@ public sealed class IslandUIView : Component, IHubPage
 
     protected override void OnCreate()
     {
+        // The hub's menu, the popups that it opens and the one that the back key opens here are drawn ahead, as the tabs are.
+        aheadOfTime.AddDrawingOf(ContextMenu.Content);
+        foreach (var popup in (ReadOnlySpan<string>)["Minigames", "Options", "QuitApp"])
+            aheadOfTime.AddDrawingOfPopup(popup);
         UIView.ShowFinished.Add(Revive.PointAtSpeedUpOnFirstRevive);
         ListenAlways<ReviveHeroesEvent>(_ =>
         {

@@ -14,6 +14,7 @@ public sealed class BotNavigationBarUIView : Component
     [Inject] private readonly VehiclesManager vehiclesManager = null!;
     [Inject] private readonly LeagueManager leagueManager = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
+    [Inject] private readonly AheadOfTime aheadOfTime = null!;
 
     private List<IHubPage> pages = [];
 
@@ -61,6 +62,14 @@ public sealed class BotNavigationBarUIView : Component
     protected override void OnCreate()
     {
         pages = Object.Scene!.Root.FindAllInChildren<IHubPage>(includeInactive: true);
+
+        // The hub shows the island; the other tabs' first frames would otherwise make what they draw for the first time.
+        foreach (var page in pages)
+        {
+            if (page.Tab != NavigationElements.Island && page is Component { Object: var view })
+                aheadOfTime.AddDrawingOf(view.Find<UIView>()?.Content ?? (INode)view);
+        }
+
         ListenAlways<LeagueManagerNotifyingStatusChangedEvent>(_ => UpdateTrophyBadge(), changed => changed.NotifyUI);
         ListenAlways<UnlockedVehicleEvent>(_ => UpdateTrophyBadge());
         ListenAlways<ShowVehicleRewardPopupEvent>(_ => UpdateTrophyBadge());
