@@ -322,7 +322,11 @@ public static class BenchCommand
         Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
         if (slow.Count > 0)
             Console.WriteLine($"idle_hub_slow_frames: {string.Join("; ", slow.Take(12))}");
+        PrintThreads();
     }
+
+    /// <summary>What the system granted the window's threads, on which its frames beside other programs depend.</summary>
+    private static void PrintThreads() => Console.WriteLine($"idle_hub_threads: {ThreadPriorities.Describe(Environment.ProcessId)}");
 
     /// <summary>The same two minutes for an empty window, which draws nothing but its backdrop and shows it.</summary>
     private static void MeasureIdleEmpty(string data)
@@ -339,6 +343,7 @@ public static class BenchCommand
         }
 
         Console.WriteLine($"idle_hub_worst_frame_ms: {frames.Max():0.##} ({frames.Count(frame => frame > IdleLimit)} of {frames.Count} frames)");
+        PrintThreads();
     }
 
     /// <summary>The last collection of garbage, if there was one since <paramref name="since"/> had been counted (every one counts).</summary>
