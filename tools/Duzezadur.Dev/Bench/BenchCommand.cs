@@ -77,6 +77,7 @@ public static class BenchCommand
     private static void Bench(string? only, string? shot)
     {
         using var display = new VirtualDisplay();
+        Console.WriteLine($"display_server: {display.Priority}");
         var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
         try
         {
