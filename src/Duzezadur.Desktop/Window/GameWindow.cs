@@ -46,8 +46,13 @@ public sealed unsafe class GameWindow : IDisposable
 
         var (width, height) = FirstSize();
         GlSurface.RequestAttributes();
+
+        // A software driver starts the threads that rasterise the frames as the first GL window is made; they run in real time where
+        // the system grants it, ahead of other sessions' programs, which the niceness above does not rank this one's against.
+        var raised = !software && RasteriserPriority.Raise();
         window = software ? null : SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var accelerated = window is null ? null : GlSurface.TryCreate(window);
+        RasteriserPriority.Lower(raised);
         if (accelerated is null)
         {
             SDL_DestroyWindow(window);

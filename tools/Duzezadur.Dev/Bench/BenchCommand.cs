@@ -77,6 +77,7 @@ public static class BenchCommand
     private static void Bench(string? only, string? shot)
     {
         using var display = new VirtualDisplay();
+        Console.WriteLine($"display_server: {display.Priority}");
         var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
         try
         {
@@ -333,7 +334,11 @@ public static class BenchCommand
         Console.WriteLine($"idle_hub_slow_frames_by_update: {byUpdate} (the rest by drawing and showing)");
         if (slow.Count > 0)
             Console.WriteLine($"idle_hub_slow_frames: {string.Join("; ", slow.Take(12))}");
+        PrintThreads();
     }
+
+    /// <summary>What the system granted the window's threads, on which its frames beside other programs depend.</summary>
+    private static void PrintThreads() => Console.WriteLine($"idle_hub_threads: {ThreadPriorities.Describe(Environment.ProcessId)}");
 
     /// <summary>The same two minutes for an empty window, which draws nothing but its backdrop and shows it.</summary>
     private static void MeasureIdleEmpty(string data)
@@ -350,6 +355,7 @@ public static class BenchCommand
         }
 
         Console.WriteLine($"idle_hub_worst_frame_ms: {frames.Max():0.##} ({frames.Count(frame => frame > IdleLimit)} of {frames.Count} frames)");
+        PrintThreads();
     }
 
     /// <summary>The last collection of garbage, if there was one since <paramref name="since"/> had been counted (every one counts).</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Diagnostics;
 
 namespace Duzezadur.Dev.Bench;
@@ -5,6 +6,9 @@ namespace Duzezadur.Dev.Bench;
 /// <summary>An X server of our own, on which the game's window comes up at 540 x 960.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    private const int OfProcess = 0;
+    private const int Raised = -10;
+
     private readonly Process server;
 
     public VirtualDisplay()
@@ -16,9 +20,17 @@ public sealed class VirtualDisplay : IDisposable
         })!;
         server.BeginErrorReadLine();
         Name = ":" + server.StandardOutput.ReadLine();
+        // A desktop's display server or compositor usually runs above other programs, and a frame waits for it to take the picture.
+        _ = SetPriority(OfProcess, server.Id, Raised);
+        var niceness = GetPriority(OfProcess, server.Id);
+        Priority = niceness < 0 ? $"niceness {niceness}, above other programs, as a desktop's display server usually runs"
+            : $"niceness {niceness}, as other programs; the system granted no more";
     }
 
     public string Name { get; }
+
+    /// <summary>The priority at which the X server runs, which the figures of frames depend on.</summary>
+    public string Priority { get; }
 
     /// <summary>Starts a program on this display, with its output to be read by the caller.</summary>
     public Process Start(string program, params IEnumerable<string> arguments) => Process.Start(new ProcessStartInfo(program, arguments)
@@ -44,4 +56,10 @@ public sealed class VirtualDisplay : IDisposable
         server.WaitForExit();
         server.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "setpriority")]
+    private static extern int SetPriority(int which, int who, int priority);
+
+    [DllImport("libc", EntryPoint = "getpriority")]
+    private static extern int GetPriority(int which, int who);
 }
