@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Duzezadur.Engine;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Duzezadur.Engine;
 /// frame waits for every one of its threads: while the workers are as many as the free cores, one of those threads would otherwise
 /// wait its turn behind them and hold up the frame.
 /// </summary>
-public static partial class BackgroundWork
+public static class BackgroundWork
 {
     /// <summary>
     /// How much nicer a worker is than the game's thread: it still has the cores that the frame doesn't want, and yields them at once
@@ -15,7 +13,6 @@ public static partial class BackgroundWork
     /// </summary>
     public const int Gap = 10;
 
-    private const int OfProcess = 0;
     private const int Nicest = 19;
 
     private static volatile int frameNiceness;
@@ -39,41 +36,15 @@ public static partial class BackgroundWork
     /// </summary>
     public static void GiveWay()
     {
-        if (givenWay || !OperatingSystem.IsLinux())
+        if (givenWay)
             return;
         givenWay = true;
-        try
-        {
-            // On Linux a thread's own id names that thread alone. A thread that is already nicer stays so.
-            var thread = GetThreadId();
-            _ = SetPriority(OfProcess, thread, Math.Max(GetPriority(OfProcess, thread), Niceness));
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-        }
+
+        // A thread that is already nicer stays so.
+        var thread = ThreadScheduling.CurrentThread;
+        _ = ThreadScheduling.SetNiceness(thread, Math.Max(ThreadScheduling.NicenessOf(thread), Niceness));
     }
 
     /// <summary>The calling thread's niceness, or 0 where the system has no such call.</summary>
-    public static int Current()
-    {
-        if (!OperatingSystem.IsLinux())
-            return 0;
-        try
-        {
-            return GetPriority(OfProcess, GetThreadId());
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return 0;
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "setpriority")]
-    private static partial int SetPriority(int which, int who, int priority);
-
-    [LibraryImport("libc", EntryPoint = "getpriority")]
-    private static partial int GetPriority(int which, int who);
-
-    [LibraryImport("libc", EntryPoint = "gettid")]
-    private static partial int GetThreadId();
+    public static int Current() => ThreadScheduling.NicenessOf(ThreadScheduling.CurrentThread);
 }

@@ -47,12 +47,16 @@ public sealed unsafe class GameWindow : IDisposable
         var (width, height) = FirstSize();
         GlSurface.RequestAttributes();
 
-        // A software driver starts the threads that rasterise the frames as the first GL window is made; they run in real time where
-        // the system grants it, ahead of other sessions' programs, which the niceness above does not rank this one's against.
-        var raised = !software && RasteriserPriority.Raise();
+        // A software driver starts the threads that rasterise the frames as the first GL window is made, and the frame waits for the
+        // last of them. They run in real time where the system grants it: where it groups programs by session, a niceness ranks a
+        // thread only among its own session's, and beside a parallel build in a terminal one switch in fifty to a driver's thread came
+        // after it had waited 5 to 12 ms for a core. These hold a core only for their share of a frame. The game's own thread then
+        // shares the cores again, and so do the workers and other threads that it starts later.
+        var raised = !software && ThreadScheduling.SetRealTime(true);
         window = software ? null : SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var accelerated = window is null ? null : GlSurface.TryCreate(window);
-        RasteriserPriority.Lower(raised);
+        if (raised)
+            ThreadScheduling.SetRealTime(false);
         if (accelerated is null)
         {
             SDL_DestroyWindow(window);

@@ -1,12 +1,11 @@
-using System.Runtime.InteropServices;
 using System.Diagnostics;
+using Duzezadur.Engine;
 
 namespace Duzezadur.Dev.Bench;
 
 /// <summary>An X server of our own, on which the game's window comes up at 540 x 960.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private const int OfProcess = 0;
     private const int Raised = -10;
 
     private readonly Process server;
@@ -21,8 +20,8 @@ public sealed class VirtualDisplay : IDisposable
         server.BeginErrorReadLine();
         Name = ":" + server.StandardOutput.ReadLine();
         // A desktop's display server or compositor usually runs above other programs, and a frame waits for it to take the picture.
-        _ = SetPriority(OfProcess, server.Id, Raised);
-        var niceness = GetPriority(OfProcess, server.Id);
+        _ = ThreadScheduling.SetNiceness(server.Id, Raised);
+        var niceness = ThreadScheduling.NicenessOf(server.Id);
         Priority = niceness < 0 ? $"niceness {niceness}, above other programs, as a desktop's display server usually runs"
             : $"niceness {niceness}, as other programs; the system granted no more";
     }
@@ -56,10 +55,4 @@ public sealed class VirtualDisplay : IDisposable
         server.WaitForExit();
         server.Dispose();
     }
-
-    [DllImport("libc", EntryPoint = "setpriority")]
-    private static extern int SetPriority(int which, int who, int priority);
-
-    [DllImport("libc", EntryPoint = "getpriority")]
-    private static extern int GetPriority(int which, int who);
 }
