@@ -212,6 +212,17 @@ public static class BenchCommand
         if (kind == "empty")
             game.PlayFrame();
 
+        // What the start leaves to the hub's first seconds, done ahead of time for the screens, once: the idle figures below are
+        // those of the hub after it.
+        if (kind == "game")
+        {
+            var ahead = game.Loop.Scenes.Active.Root.FindAllInChildren<AheadOfTime>().Single();
+            var (began, allocatedAhead) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            Play(game, () => ahead.IsDone, TimeSpan.FromSeconds(30), "The pieces done ahead of time did not end");
+            Console.WriteLine($"ahead_of_time_s: {Stopwatch.GetElapsedTime(began).TotalSeconds:0.##} after the hub showed "
+                + $"({(GC.GetAllocatedBytesForCurrentThread() - allocatedAhead) / 1048576.0:0.##} MB allocated on the game's thread)");
+        }
+
         // The figure is the game thread's, which runs the frames. Every thread's is given beside it: soon after the start it also holds
         // the art that workers are still parsing ahead of the screens that will need it.
         memory?.Phase = "the hub";
