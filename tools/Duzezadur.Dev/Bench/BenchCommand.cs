@@ -34,7 +34,10 @@ public static class BenchCommand
         {
             Description = "Measure only the first opening of every tab and popup, the slowest first, with each one's worst frame taken apart",
         };
-        var start = new Option<bool>("--start") { Description = "Measure only the second start, frame by frame until the hub's first" };
+        var start = new Option<bool>("--start")
+        {
+            Description = "Measure only the first start in a window and the second, each frame by frame until the hub's first",
+        };
         var idle = new Option<bool>("--idle") { Description = "Measure only two idle minutes at the hub, across several releases of memory" };
         var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line")
         {
@@ -96,12 +99,17 @@ public static class BenchCommand
                     return;
                 }
 
-                Console.WriteLine(display.Run("dotnet", [Program, "bench-window", only, folder.FullName, .. picture]));
+                var measured = display.Run("dotnet", [Program, "bench-window", only, folder.FullName, .. picture]);
+                if (only != "start")
+                {
+                    Console.WriteLine(measured);
+                    return;
+                }
 
                 // The first start had no window, so this one has no record of what an earlier one compiled.
-                if (only == "start")
-                    Console.WriteLine("a player's second start, after a first in the window:\n"
-                        + display.Run("dotnet", [Program, "bench-window", only, folder.FullName]));
+                Console.WriteLine($"a player's first start in the window, with no such record:\n{measured}");
+                Console.WriteLine("a player's second start, after a first in the window:\n"
+                    + display.Run("dotnet", [Program, "bench-window", only, folder.FullName]));
                 return;
             }
 
@@ -192,12 +200,9 @@ public static class BenchCommand
             Report("start_to_hub_s", (DateTime.Now - self.StartTime).TotalSeconds);
         }
 
-        // A player's first start goes on at the hub, where the screens' pieces are done ahead of time: what they compile is recorded
-        // for the next start as well.
         if (kind == "first")
         {
-            var ahead = game.Loop.Scenes.Active.Root.FindAllInChildren<AheadOfTime>().Single();
-            Play(game, () => ahead.IsDone, TimeSpan.FromSeconds(30), "The pieces done ahead of time did not end");
+            StayForPiecesAhead(game);
             return;
         }
 
@@ -265,13 +270,15 @@ public static class BenchCommand
     }
 
     /// <summary>
-    /// The second start taken apart: how long the runtime took to reach the game's code, then the window, art and game took to be
-    /// made, and then each frame until the hub's first, with the scene it ran in and the time between frames.
+    /// A start taken apart: how long the runtime took to reach the game's code, then the window, art and game took to be made, and
+    /// then each frame until the hub's first, with the scene it ran in and the time between frames. A first start, with no record of
+    /// what an earlier one compiled, then stays at the hub as a player's does, so that the start after it is the player's second.
     /// </summary>
     private static void MeasureStart(string data)
     {
         using var self = Process.GetCurrentProcess();
         var (launched, began) = (self.StartTime, DateTime.Now);
+        var first = !File.Exists(Path.Combine(data, "cache", "start.jit"));
         Console.WriteLine($"runtime: {(began - launched).TotalMilliseconds:0} ms");
         var clock = Stopwatch.StartNew();
         using var game = new DesktopGame(data);
@@ -291,9 +298,25 @@ public static class BenchCommand
         }
 
         Console.WriteLine($"start_to_hub_s: {(DateTime.Now - launched).TotalSeconds:0.##}");
+
+        // Steadier than the time on the clock, which other programs on the machine stretch.
+        Console.WriteLine($"processor to the hub: {ProcessorTime.ThreadMilliseconds:0} ms on the game's thread, "
+            + $"{ProcessorTime.Milliseconds:0} ms on all threads");
         Console.WriteLine($"compiled at run time: {JitInfo.GetCompiledMethodCount(currentThread: true)} methods in "
             + $"{JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms on the game's thread, "
             + $"{JitInfo.GetCompiledMethodCount()} in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms on all");
+        if (first)
+            StayForPiecesAhead(game);
+    }
+
+    /// <summary>
+    /// A player's first start goes on at the hub, where the screens' pieces are done ahead of time: what they compile is recorded for
+    /// the next start as well.
+    /// </summary>
+    private static void StayForPiecesAhead(DesktopGame game)
+    {
+        var ahead = game.Loop.Scenes.Active.Root.FindAllInChildren<AheadOfTime>().Single();
+        Play(game, () => ahead.IsDone, TimeSpan.FromSeconds(30), "The pieces done ahead of time did not end");
     }
 
     /// <summary>
