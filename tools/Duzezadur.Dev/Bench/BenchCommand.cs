@@ -221,9 +221,8 @@ public static class BenchCommand
         // those of the hub after it.
         if (kind == "game")
         {
-            var ahead = game.Loop.Scenes.Active.Root.FindAllInChildren<AheadOfTime>().Single();
             var (began, allocatedAhead) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            Play(game, () => ahead.IsDone, TimeSpan.FromSeconds(30), "The pieces done ahead of time did not end");
+            StayForPiecesAhead(game);
             Console.WriteLine($"ahead_of_time_s: {Stopwatch.GetElapsedTime(began).TotalSeconds:0.##} after the hub showed "
                 + $"({(GC.GetAllocatedBytesForCurrentThread() - allocatedAhead) / 1048576.0:0.##} MB allocated on the game's thread)");
         }
