@@ -23,6 +23,7 @@ public sealed class DesktopGame : IDisposable
     private readonly WindowEvents events;
     private static readonly TimeSpan IdleRelease = TimeSpan.FromSeconds(0.25);
 
+    private readonly Func<bool> drawAhead;
     private int releases;
     private long idleReleased = Stopwatch.GetTimestamp();
 
@@ -65,7 +66,8 @@ public sealed class DesktopGame : IDisposable
                 },
             }));
             Loop.Host.RefreshRates = [Window.RefreshRate];
-            renderer = Own(new FrameRenderer(Loop, rasterInBackground: true));
+            renderer = Own(new FrameRenderer(Loop, rasterInBackground: true) { DrawsAheadBetweenFrames = true });
+            drawAhead = () => !Loop.IsPaused && Window.DrawAhead(renderer);
             events = new WindowEvents(Window, Loop, gamepads);
         }
         catch
@@ -102,7 +104,7 @@ public sealed class DesktopGame : IDisposable
 
     public void PlayFrame()
     {
-        var seconds = pacer.Await(Loop.IsPaused ? MinimisedPoll : TimeSpan.FromSeconds(1.0 / FrameRate));
+        var seconds = pacer.Await(Loop.IsPaused ? MinimisedPoll : TimeSpan.FromSeconds(1.0 / FrameRate), drawAhead);
         var began = Stopwatch.GetTimestamp();
         events.Pump();
         Loop.Step(seconds);

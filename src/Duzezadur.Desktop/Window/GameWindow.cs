@@ -139,6 +139,13 @@ public sealed unsafe class GameWindow : IDisposable
             SetIcon();
     }
 
+    /// <summary>Draws ahead onto the canvas of the next frame; see <see cref="FrameRenderer.DrawAhead(SKCanvas, SKRect)"/>.</summary>
+    public bool DrawAhead(FrameRenderer renderer)
+    {
+        var pixels = Pixels;
+        return renderer.DrawAhead(surface.Begin(pixels), Viewport(pixels));
+    }
+
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
 
     public void SetTyping(bool typing)

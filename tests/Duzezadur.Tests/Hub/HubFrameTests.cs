@@ -118,13 +118,16 @@ public sealed class HubFrameTests
 
     /// <summary>
     /// The shop drawn ahead, at the hub, is drawn before the hub's frames, which cover it, so that they look as they do without it;
-    /// its caller hears once all of it has been drawn, and the shop shows no sooner for it.
+    /// its caller hears once all of it has been drawn, and the shop shows no sooner for it. Drawn between frames, onto the canvas of
+    /// the next, it is drawn there and not in the frames.
     /// </summary>
-    [Fact]
-    public void ATabDrawnAheadLeavesTheHubsFramesAsTheyAreAndTellsWhenItIsDone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATabDrawnAheadLeavesTheHubsFramesAsTheyAreAndTellsWhenItIsDone(bool betweenFrames)
     {
         using var game = GameDriver.AtHub();
-        using var renderer = new FrameRenderer(game.Loop) { DrawsAhead = true };
+        using var renderer = new FrameRenderer(game.Loop) { DrawsAhead = true, DrawsAheadBetweenFrames = betweenFrames };
         using var bitmap = new SKBitmap(540, 960);
         using var canvas = new SKCanvas(bitmap);
         var place = SKRect.Create(bitmap.Width, bitmap.Height);
@@ -138,12 +141,16 @@ public sealed class HubFrameTests
         game.Loop.DrawAhead(shop.Get<UIView>().Content, () => done = true);
         for (var frame = 0; frame < 1000 && !done; frame++)
         {
+            // The frame draws every pixel anew.
+            canvas.Clear(SKColors.Magenta);
+            Assert.Equal(betweenFrames, renderer.DrawAhead(canvas, place));
             renderer.Draw(canvas, place);
             Assert.Equal(hub, bitmap.Bytes);
         }
 
         Assert.True(done);
         Assert.False(shop.IsVisible);
+        Assert.False(renderer.DrawAhead(canvas, place));
     }
 
     /// <summary>A popup made to be drawn ahead is never shown, and is let go once it has been drawn; without a window none is made.</summary>

@@ -32,6 +32,12 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     /// </summary>
     public bool DrawsAhead { get; init; } = rasterInBackground;
 
+    /// <summary>
+    /// Leaves the drawing ahead to the host, which has it done through <see cref="DrawAhead(SKCanvas, SKRect)"/> in the time that a
+    /// frame leaves before the next, rather than in the frames.
+    /// </summary>
+    public bool DrawsAheadBetweenFrames { get; init; }
+
     /// <summary>What the rasterised art holds: its atlas pages, the rasters too large for them and the still ground's pictures.</summary>
     public PictureMemory Memory
     {
@@ -89,12 +95,37 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
 
         // The frame covers what is drawn ahead of it.
         loop.Stage.DrawsAhead |= DrawsAhead;
-        if (DrawsAhead && (loop.Stage.Ahead.Count > 0 || warmer is not null) && FillsScreen)
+        if (!DrawsAheadBetweenFrames && HasAhead && FillsScreen)
             Log.Guard(this, static renderer => renderer.DrawAhead());
         ForgetStillLayers();
         Log.Guard(this, static renderer => renderer.DrawAll());
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>
+    /// Draws, between frames, a piece of what <see cref="GameLoop.DrawAhead"/> was given onto the canvas that the next frame will be
+    /// drawn on, if the frame as it stands covers the screen; see <see cref="DrawsAheadBetweenFrames"/>. A host whose next frame no
+    /// longer covers it clears the canvas first.
+    /// </summary>
+    /// <param name="viewport">Where the screen lies on the canvas, in its pixels.</param>
+    /// <returns>Whether anything was drawn.</returns>
+    public bool DrawAhead(SKCanvas canvas, SKRect viewport)
+    {
+        if (!DrawsAheadBetweenFrames || !HasAhead || !FillsScreen)
+            return false;
+        loop.MakeCurrent();
+
+        // The painter's transforms are set within the save, as a frame's are, so that none is left on the canvas for the next frame.
+        var saved = canvas.Save();
+        canvas.ClipRect(viewport);
+        var drawing = painter.Resume(canvas, viewport);
+        if (drawing)
+            Log.Guard(this, static renderer => renderer.DrawAhead());
+        canvas.RestoreToCount(saved);
+        return drawing;
+    }
+
+    private bool HasAhead => DrawsAhead && (loop.Stage.Ahead.Count > 0 || warmer is not null);
 
     /// <summary>The frame as a new bitmap, <paramref name="scale"/> pixels a canvas unit.</summary>
     public SKBitmap Capture(float scale)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Duzezadur.Engine.Text;
 using SkiaSharp;
 
@@ -303,16 +304,13 @@ public sealed class Painter : IDisposable
     /// <param name="viewport">Where the screen lies on the canvas, in its pixels.</param>
     internal void Begin(SKCanvas target, SKRect viewport)
     {
-        canvas = target;
-        var density = viewport.Height / Screen.Height;
-        screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -density, viewport.Left, viewport.Bottom);
+        var density = Target(target, viewport);
 
         // Dragging the window's edge changes the density in every frame; the art follows in steps. Pages live on one device.
-        var device = target.Context;
-        if (atlas is null || MathF.Abs(MathF.Log(density / atlas.Density)) > 0.08f || atlas.Device?.Handle != device?.Handle)
+        if (!FitsAtlas(density, target.Context))
         {
             atlas?.Dispose();
-            atlas = new SpriteAtlas(density, rasterInBackground, device);
+            atlas = new SpriteAtlas(density, rasterInBackground, target.Context);
         }
 
         atlas.BeginFrame();
@@ -326,6 +324,33 @@ public sealed class Painter : IDisposable
             (picture, pictureSize) = (null, default);
         }
     }
+
+    /// <summary>
+    /// Draws onto a canvas between frames, as after <see cref="Begin"/> but without beginning a frame: the art and the count of frames
+    /// stay as they are.
+    /// </summary>
+    /// <returns>False, and nothing changes, when the art of the frames so far does not fit the canvas.</returns>
+    internal bool Resume(SKCanvas target, SKRect viewport)
+    {
+        if (!FitsAtlas(viewport.Height / Screen.Height, target.Context))
+            return false;
+        Target(target, viewport);
+        (Transform, Alpha, Look) = (Matrix3x2.Identity, 1, default);
+        return true;
+    }
+
+    /// <returns>The density of the screen on the canvas.</returns>
+    private float Target(SKCanvas target, SKRect viewport)
+    {
+        canvas = target;
+        var density = viewport.Height / Screen.Height;
+        screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -density, viewport.Left, viewport.Bottom);
+        return density;
+    }
+
+    [MemberNotNullWhen(true, nameof(atlas))]
+    private bool FitsAtlas(float density, GRRecordingContext? device) =>
+        atlas is not null && MathF.Abs(MathF.Log(density / atlas.Density)) <= 0.08f && atlas.Device?.Handle == device?.Handle;
 
     /// <summary>
     /// Draws into another canvas, whose top left is the given pixel of this one, until <see cref="EndLayer"/>, which tells how many

@@ -29,8 +29,8 @@ internal sealed class Warmer(Painter painter)
 
     /// <summary>
     /// Draws the next objects of the trees waiting, the oldest tree first, for a piece of the frame, and tells each tree's caller when
-    /// its last object has been drawn. Call between <see cref="Painter.Begin"/> and the frame's drawing, which must cover every
-    /// pixel of the screen opaquely.
+    /// its last object has been drawn. Call after <see cref="Painter.Begin"/> or <see cref="Painter.Resume"/> and before the drawing
+    /// of a frame that covers every pixel of the screen opaquely.
     /// </summary>
     public void Draw(Queue<(SceneObject Root, Action? Done)> waiting)
     {
