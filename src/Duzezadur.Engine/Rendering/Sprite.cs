@@ -30,13 +30,11 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> paint)
     public void Paint(SKCanvas canvas) => paint(canvas);
 
     /// <summary>Draws the sprite into a new bitmap of <paramref name="scale"/> pixels an art pixel.</summary>
-    /// <param name="colorType">The bitmap's order of channels; the platform's by default.</param>
-    public SKBitmap Rasterise(float scale, SKColorType colorType = SKColorType.Unknown)
+    public SKBitmap Rasterise(float scale)
     {
         var width = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
-        var channels = colorType == SKColorType.Unknown ? SKImageInfo.PlatformColorType : colorType;
-        var bitmap = new SKBitmap(width, height, channels, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -10,9 +9,8 @@ namespace Duzezadur.Engine.Rendering;
 /// Packing waits for the next frame, so that a page is uploaded once however many sprites join it.
 /// </summary>
 /// <param name="inBackground">
-/// Rasterises on workers, so that a sprite seen for the first time holds up no frame, and packs what they made for a piece of each
-/// frame. Until a sprite is packed, it is drawn from another of its rasters or not at all. Pictures that must be complete at once,
-/// such as screenshots, rasterise in the frame.
+/// Rasterises on workers, so that a sprite seen for the first time holds up no frame. Until it is ready, the sprite is drawn from
+/// another of its rasters or not at all. Pictures that must be complete at once, such as screenshots, rasterise in the frame.
 /// </param>
 /// <param name="device">The graphics device that draws the pages, or null for drawing into bitmaps.</param>
 internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingContext? device = null) : IDisposable
@@ -30,13 +28,6 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
     // Enough to keep up with a screen that opens, few enough to leave the main thread and the driver their cores.
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-
-    // A screen that opens brings some twenty sprites at once. Packed in one frame, with the new page they needed, they took a
-    // software rasteriser's main thread 5 to 7 ms and its device as long again: the slowest frame of a tab's first opening.
-    private static readonly TimeSpan PackingPiece = TimeSpan.FromMilliseconds(1.5);
-
-    // A page on the graphics device is filled in its own order of channels, which spares each sprite's copy a conversion.
-    private readonly SKColorType rasterColors = device is null ? SKColorType.Unknown : SKColorType.Rgba8888;
 
     private readonly int pageSize = density > 0.7f ? 2048 : 1024;
     private readonly Dictionary<(Sprite Sprite, int Level), Raster> rasters = [];
@@ -123,20 +114,11 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         while (finished.TryDequeue(out var raster))
             Receive(raster);
 
-        // Sprites that first appear together are often drawn together, so they share a page, and the largest go in first. In the
-        // background a frame packs for a piece of its time, and makes a new page, which the device must set up, with nothing else.
+        // Sprites that first appear together are often drawn together, so they share a page, and the largest go in first.
         unpacked.Sort(static (a, b) => b.Source.Height.CompareTo(a.Source.Height));
-        var (began, pagesBefore, packed) = (Stopwatch.GetTimestamp(), pages.Count, 0);
-        while (packed < unpacked.Count)
-        {
-            if (inBackground && packed > 0 && (pages.Count > pagesBefore || Stopwatch.GetElapsedTime(began) >= PackingPiece))
-                break;
-            if (!Pack(unpacked[packed], mayAddPage: !inBackground || packed == 0))
-                break;
-            packed++;
-        }
-
-        unpacked.RemoveRange(0, packed);
+        foreach (var raster in unpacked)
+            Pack(raster);
+        unpacked.Clear();
         if (++frame % 60 == 0)
             ReleaseUnseen(FramesKeptUnseen);
     }
@@ -159,7 +141,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         var scale = Math.Min(density * MathF.Pow(2, level), LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
         if (!inBackground)
         {
-            raster.Rasterise(scale, rasterColors);
+            raster.Rasterise(scale);
             Receive(raster);
             return;
         }
@@ -193,7 +175,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
     private void Finish(Raster raster, float scale)
     {
-        raster.Rasterise(scale, rasterColors);
+        raster.Rasterise(scale);
         lock (finished)
         {
             if (closed)
@@ -214,14 +196,9 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             return;
         }
 
-        var packed = Math.Max(raster.Source.Width, raster.Source.Height) < pageSize / 2;
-
-        // Drawn before it is packed, a raster made in the background would be uploaded on its own in the frame that draws it.
-        raster.IsReady = !(packed && inBackground);
-        if (packed)
-        {
+        raster.IsReady = true;
+        if (Math.Max(raster.Source.Width, raster.Source.Height) < pageSize / 2)
             unpacked.Add(raster);
-        }
         else if (device is GRContext gpu && raster.Own!.ToTextureImage(gpu) is { } texture)
         {
             // A raster held alone lives on the device only, as a page does: drawing it would otherwise upload a second copy.
@@ -255,36 +232,25 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         waiting.Clear();
         while (finished.TryDequeue(out var orphan))
             orphan.Own?.Dispose();
-        foreach (var raster in unpacked)
-        {
-            if (!raster.IsReady)
-                raster.Own?.Dispose();
-        }
-
         pages.ForEach(page => page.Dispose());
         rasters.Clear();
         pages.Clear();
         unpacked.Clear();
     }
 
-    /// <returns>False when the raster would need a new page and <paramref name="mayAddPage"/> is false.</returns>
-    private bool Pack(Raster raster, bool mayAddPage)
+    private void Pack(Raster raster)
     {
         // Only the two newest pages are filled: the gaps left in older ones would scatter sprites that are drawn together.
         for (var i = pages.Count - 1; i >= Math.Max(pages.Count - 2, 0) && raster.Page is null; i--)
             TryPlace(raster, pages[i]);
         if (raster.Page is null)
         {
-            if (!mayAddPage)
-                return false;
             pages.Add(new AtlasPage(pageSize, device) { LastSeen = frame });
             TryPlace(raster, pages[^1]);
         }
 
         raster.Own!.Dispose();
         raster.Own = null;
-        raster.IsReady = true;
-        return true;
     }
 
     private static void TryPlace(Raster raster, AtlasPage page)
@@ -349,9 +315,9 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         public SKImage Image => Own ?? Page!.Image;
 
         /// <summary>Draws the sprite into its own image. Runs on any thread, and reports a failure rather than throwing it.</summary>
-        public void Rasterise(float scale, SKColorType colorType)
+        public void Rasterise(float scale)
         {
-            using var bitmap = Draw(scale, colorType);
+            using var bitmap = Draw(scale);
             bitmap.SetImmutable();
             Own = SKImage.FromBitmap(bitmap);
             Source = SKRect.Create(bitmap.Width, bitmap.Height);
@@ -374,16 +340,16 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             return Box.Between(Vector2.Max(min - Vector2.One, Vector2.Zero) / size, Vector2.Min(max + new Vector2(2), size) / size);
         }
 
-        private SKBitmap Draw(float scale, SKColorType colorType)
+        private SKBitmap Draw(float scale)
         {
             try
             {
-                return Key.Sprite.Rasterise(scale, colorType);
+                return Key.Sprite.Rasterise(scale);
             }
             catch (Exception exception)
             {
                 Failure = exception;
-                return new Sprite(Key.Sprite.Name, Vector2.One, static _ => { }).Rasterise(1, colorType);
+                return new Sprite(Key.Sprite.Name, Vector2.One, static _ => { }).Rasterise(1);
             }
         }
     }
