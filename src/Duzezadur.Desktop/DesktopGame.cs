@@ -41,7 +41,7 @@ public sealed class DesktopGame : IDisposable
             // The art's tables are read on a worker while the window is made, which waits for the display and the graphics driver.
             var loading = Task.Run(() =>
             {
-                var loaded = GameArt.Load(content);
+                var loaded = GameArt.Load(content, folder.PathOf(Path.Combine("cache", "pictures")));
                 loaded.Preload(["brand/icon", "brand/logo", "kit/button"]);
                 return loaded;
             });

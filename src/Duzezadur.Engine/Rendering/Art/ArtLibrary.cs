@@ -18,11 +18,14 @@ public sealed class ArtLibrary
     private readonly IArtSource[] sources;
     private readonly SvgComposer composer;
     private readonly ConcurrentDictionary<string, Entry?> entries = new();
+    private readonly PictureCache? cache;
 
-    public ArtLibrary(ContentFolder content, IEnumerable<IArtSource> composedArt)
+    /// <param name="cache">Where the pictures of parsed drawings are kept for later starts, or null to parse them every time.</param>
+    public ArtLibrary(ContentFolder content, IEnumerable<IArtSource> composedArt, PictureCache? cache = null)
     {
         sources = [.. composedArt, new ArtFiles(content)];
         composer = new SvgComposer(FindDrawing, JsonSerializer.Deserialize<Dictionary<string, string>>(content.ReadText("art/palette.json"))!);
+        this.cache = cache;
     }
 
     public IEnumerable<string> Names => sources.SelectMany(source => source.Names);
@@ -77,12 +80,22 @@ public sealed class ArtLibrary
 
     private SKPicture Parse(string name, XElement drawing, Box viewBox, IEnumerable<KeyValuePair<string, string>> values)
     {
+        var bounds = SKRect.Create(viewBox.Width, viewBox.Height);
+        if (cache?.Read(name) is { } kept)
+        {
+            if (kept.CullRect == bounds)
+                return kept;
+            kept.Dispose();
+        }
+
         try
         {
             using var svg = SKSvg.CreateFromSvg(composer.Compose(drawing, viewBox, values));
             using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(SKRect.Create(viewBox.Width, viewBox.Height)).DrawPicture(svg.Picture);
-            return recorder.EndRecording();
+            recorder.BeginRecording(bounds).DrawPicture(svg.Picture);
+            var picture = recorder.EndRecording();
+            cache?.Write(name, picture);
+            return picture;
         }
         catch (Exception error)
         {
