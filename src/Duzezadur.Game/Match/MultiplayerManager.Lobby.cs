@@ -67,10 +67,12 @@ public sealed partial class MultiplayerManager
         timer.StopTimer();
         StopRematch();
         pause.Clear();
+        // A host that leaves forgets the others as a client would, without sending them the table that lists only itself: a client
+        // still connected takes a table without it for being sent away, quietly, and would not hear after it that the host left.
+        IsHost = false;
         foreach (var other in AllPlayers.Keys.Where(id => id != OurPlayer.Identifier).ToList())
             DisconnectPlayer(other);
         OurPlayer.Stars = 0;
-        IsHost = false;
         MultiplayerType = MultiplayerType.Offline;
         GamePhase = MultiplayerGamePhase.NONE;
         ShowOthers(false);

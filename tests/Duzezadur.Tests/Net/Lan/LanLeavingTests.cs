@@ -65,10 +65,9 @@ public sealed class LanLeavingTests : IDisposable
         lan.Step(3);
         Assert.Equal(MultiplayerType.WiFi, Type(Host));
 
-        Host.Do(() => transport.ReportNetworkError(null, SocketError.Shutdown));
-        lan.Until(() => Host.Shows("InfoPopup") && Client.Shows("InfoPopup"), "both to be told");
+        HostGoes(() => Host.Do(() => transport.ReportNetworkError(null, SocketError.Shutdown)));
         Assert.Equal("Your game stopped: the network failed.", Host.TextOf("InfoPopup"));
-        Assert.Equal("The host has left the game.", Client.TextOf("InfoPopup"));
+        ClientHearsThatTheHostLeft();
         Assert.False(transport.ServerActive);
         foreach (var game in lan.Games)
             Assert.Equal((MultiplayerType.Offline, MultiplayerGamePhase.NONE), (Type(game), game.Get<MultiplayerManager>().GamePhase));
@@ -77,6 +76,16 @@ public sealed class LanLeavingTests : IDisposable
         Host.UntilGone("InfoPopup");
         Host.Click("LanLobby/Host");
         lan.Until(() => Type(Host) == MultiplayerType.WiFi, "the host to host again");
+    }
+
+    /// <summary>A host that leaves its room on purpose goes as one whose server fails: its client is told that it left.</summary>
+    [Fact]
+    public void AHostThatLeavesItsRoomSaysSoToItsClient()
+    {
+        lan.HostAndJoin();
+        HostGoes(() => Host.Click("LanLobby/Leave"));
+        ClientHearsThatTheHostLeft();
+        Assert.True(Host.Shows("LanLobby/Host"));
     }
 
     [Fact]
@@ -99,6 +108,28 @@ public sealed class LanLeavingTests : IDisposable
         lan.HostAndJoin();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
+    }
+
+    // Words close themselves after a while, and the client's come when the close of its connection arrives: they are waited for
+    // alone, not for a moment when both games show theirs.
+    private void ClientHearsThatTheHostLeft()
+    {
+        lan.Until(() => Client.Shows("InfoPopup"), "the client to be told");
+        Assert.Equal("The host has left the game.", Client.TextOf("InfoPopup"));
+        Assert.Equal(MultiplayerType.Offline, Type(Client));
+    }
+
+    /// <summary>
+    /// Makes the host go, and checks that it sent no participant table as it went. One that listed the host alone reached the
+    /// clients before the close of their connections whenever the socket's thread sent it first, and sent them back to the lobby
+    /// without a word.
+    /// </summary>
+    private void HostGoes(Action go)
+    {
+        var before = Host.Logger.Lines.Count();
+        go();
+        Assert.DoesNotContain(
+            Host.Logger.Lines.Skip(before), line => line.StartsWith("Server sending updated game setup", StringComparison.Ordinal));
     }
 
     private static MultiplayerType Type(GameDriver game)

@@ -70,7 +70,7 @@ public sealed class LanTransport : IDisposable
     public event Action? ClientConnect;
     public event Action<HostLoss>? ClientDisconnect;
 
-    /// <summary>The server's socket failed: the host cannot go on. The server has been stopped.</summary>
+    /// <summary>The server's socket failed: the host cannot go on. The handlers run before the server is stopped.</summary>
     public event Action<Exception>? ServerError;
 
     /// <summary>A message that could not be read. Its connection has been closed.</summary>
