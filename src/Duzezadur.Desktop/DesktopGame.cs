@@ -66,7 +66,7 @@ public sealed class DesktopGame : IDisposable
                 },
             }));
             Loop.Host.RefreshRates = [Window.RefreshRate];
-            renderer = Own(new FrameRenderer(Loop, rasterInBackground: true) { DrawsAheadBetweenFrames = true });
+            renderer = Own(new FrameRenderer(Loop, rasterInBackground: true) { DrawsAheadBetweenFrames = true, DeviceTextures = Window.Textures });
             drawAhead = () => !Loop.IsPaused && Window.DrawAhead(renderer);
             events = new WindowEvents(Window, Loop, gamepads);
         }

@@ -12,8 +12,8 @@ internal static class Program
             KilledWhileSavingTests.SaveUntilKilled(folder);
         if (args is [nameof(CrowdTests), var data])
             CrowdTests.PlayCrowd(data);
-        if (args is [nameof(AtlasUploadTests)])
-            AtlasUploadTests.Probe();
+        if (args is [nameof(AtlasUploadTests), var way])
+            AtlasUploadTests.Probe(way == "written");
         if (args is [nameof(PauseProbe), var probed])
             PauseProbe.Run(probed);
     }

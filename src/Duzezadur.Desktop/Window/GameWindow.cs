@@ -113,6 +113,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <inheritdoc cref="IWindowSurface.ReleaseIdle"/>
     public void ReleaseIdle() => surface.ReleaseIdle();
 
+    /// <summary>The graphics device's textures written in place, or null where it draws into a bitmap.</summary>
+    public IDeviceTextures? Textures => (surface as GlSurface)?.Textures;
+
     /// <summary>See <see cref="IWindowSurface.DeviceBytes"/>.</summary>
     public long DeviceBytes => surface.DeviceBytes;
 

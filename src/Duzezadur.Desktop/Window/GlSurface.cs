@@ -10,13 +10,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
-
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private bool? synced;
+
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -25,9 +25,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.skia = skia;
         var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
         Description = "OpenGL, " + Marshal.PtrToStringUTF8(getString(RendererName));
+        Textures = new GlTextures(skia, name => SDL_GL_GetProcAddress(name));
     }
 
     public string Description { get; }
+
+    /// <summary>The device's textures into which the pages of sprites are written in place.</summary>
+    public GlTextures Textures { get; }
 
     public long DeviceBytes
     {
@@ -98,6 +102,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     public void Flush() => skia.Flush();
+
 
     public void Present(bool verticalSync)
     {

@@ -56,8 +56,8 @@ internal sealed class MemoryBreakdown(DesktopGame game)
             ($"atlas pages ({pictures.Pages})", pictures.PageBytes),
             ("art rasters too large for a page", pictures.LooseBytes),
             ("still ground", pictures.StillBytes),
-            // On a device the large rasters are textures too.
-            ("other textures of the graphics device", Math.Max(device - pictures.PageBytes - pictures.StillBytes - (device > 0 ? pictures.LooseBytes : 0), 0)),
+            // On a device the large rasters are textures too. The pages are the window's own textures, which its cache does not count.
+            ("other textures of the graphics device", Math.Max(device - pictures.StillBytes - (device > 0 ? pictures.LooseBytes : 0), 0)),
             ("parsed drawings", game.Art.ParsedBytes),
             ("text caches", SKGraphics.GetFontCacheUsed()),
             ("audio", audio),

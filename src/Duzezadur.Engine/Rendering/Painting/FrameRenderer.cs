@@ -38,6 +38,12 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     /// </summary>
     public bool DrawsAheadBetweenFrames { get; init; }
 
+    /// <summary>The graphics device's textures into which the pages of sprites are written in place, where it has them.</summary>
+    public IDeviceTextures? DeviceTextures
+    {
+        init => painter.DeviceTextures = value;
+    }
+
     /// <summary>What the rasterised art holds: its atlas pages, the rasters too large for them and the still ground's pictures.</summary>
     public PictureMemory Memory
     {
@@ -105,14 +111,16 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     /// <summary>
     /// Draws, between frames, a piece of what <see cref="GameLoop.DrawAhead"/> was given onto the canvas that the next frame will be
     /// drawn on, if the frame as it stands covers the screen; see <see cref="DrawsAheadBetweenFrames"/>. A host whose next frame no
-    /// longer covers it clears the canvas first.
+    /// longer covers it clears the canvas first. With nothing to draw ahead, it makes what the sprites' atlas will soon need instead.
     /// </summary>
     /// <param name="viewport">Where the screen lies on the canvas, in its pixels.</param>
-    /// <returns>Whether anything was drawn.</returns>
+    /// <returns>Whether anything was done.</returns>
     public bool DrawAhead(SKCanvas canvas, SKRect viewport)
     {
-        if (!DrawsAheadBetweenFrames || !HasAhead || !FillsScreen)
+        if (!DrawsAheadBetweenFrames)
             return false;
+        if (!HasAhead || !FillsScreen)
+            return painter.PrepareAtlas();
         loop.MakeCurrent();
 
         // The painter's transforms are set within the save, as a frame's are, so that none is left on the canvas for the next frame.

@@ -93,6 +93,12 @@ public sealed class Painter : IDisposable
     /// <summary>See <see cref="SpriteAtlas.Release"/>.</summary>
     internal void ReleaseUnseen() => atlas?.Release();
 
+    /// <summary>The device's textures written in place, for the atlas's pages; see <see cref="IDeviceTextures"/>.</summary>
+    internal IDeviceTextures? DeviceTextures { get; set; }
+
+    /// <summary>Makes, between frames, what the atlas will soon need; see <see cref="SpriteAtlas.PrepareSpare"/>.</summary>
+    internal bool PrepareAtlas() => atlas?.PrepareSpare() ?? false;
+
     /// <returns>False when nothing was drawn because the sprite has no raster ready yet.</returns>
     public bool DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default) => DrawPart(sprite, place, WholeSprite, tint, look);
 
@@ -310,7 +316,7 @@ public sealed class Painter : IDisposable
         if (!FitsAtlas(density, target.Context))
         {
             atlas?.Dispose();
-            atlas = new SpriteAtlas(density, rasterInBackground, target.Context);
+            atlas = new SpriteAtlas(density, rasterInBackground, target.Context, DeviceTextures);
         }
 
         atlas.BeginFrame();

@@ -13,7 +13,9 @@ namespace Duzezadur.Engine.Rendering;
 /// another of its rasters or not at all. Pictures that must be complete at once, such as screenshots, rasterise in the frame.
 /// </param>
 /// <param name="device">The graphics device that draws the pages, or null for drawing into bitmaps.</param>
-internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingContext? device = null) : IDisposable
+/// <param name="textures">The device's textures written in place, for the pages, if it has them.</param>
+internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingContext? device = null, IDeviceTextures? textures = null)
+    : IDisposable
 {
     private const int SmallestLevel = -2;
     private const int LargestLevel = 2;
@@ -22,6 +24,9 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private const int LongestSide = 4096;
     private const int MostPages = 14;
     private const int FramesKeptUnseen = 600;
+
+    // The share of the newest page still free below which the next is made ahead.
+    private const float SpareWhenFree = 0.75f;
 
     // At a release the host asks for, as a wave or battle begins, what the screens before it showed goes at once.
     private const int FramesKeptAtRelease = 60;
@@ -36,6 +41,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private readonly ConcurrentQueue<(Raster Raster, float Scale)> waiting = new();
     private readonly ConcurrentQueue<Raster> finished = new();
     private readonly List<(Sprite Sprite, int Level)> unseen = [];
+    private AtlasPage? spare;
     private Raster? sample;
     private bool closed;
     private int working;
@@ -57,7 +63,8 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
                     loose += (long)own.Width * own.Height * 4;
             }
 
-            return (pages.Count, (long)pages.Count * pageSize * pageSize * 4, loose);
+            var count = pages.Count + (spare is null ? 0 : 1);
+            return (count, (long)count * pageSize * pageSize * 4, loose);
         }
     }
 
@@ -121,6 +128,23 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         unpacked.Clear();
         if (++frame % 60 == 0)
             ReleaseUnseen(FramesKeptUnseen);
+    }
+
+    /// <summary>
+    /// Makes the next page on the device before it is needed, once the newest has begun to fill, so that the frame whose sprites do
+    /// not fit, often the first of a screen that opens, does not pay for making it: the page is cleared, and its memory touched for
+    /// the first time, as it is made.
+    /// Call between frames; tells whether there was anything to do.
+    /// </summary>
+    public bool PrepareSpare()
+    {
+        if (spare is not null || device is not GRContext gpu || pages is not [.., var newest] || newest.FreeShare > SpareWhenFree
+            || pages.Count >= MostPages)
+            return false;
+        spare = new AtlasPage(pageSize, device, textures);
+        spare.Make();
+        gpu.Flush();
+        return true;
     }
 
     /// <summary>Lets go at once of the pages and the rasters held alone that have not been drawn from in the last second.</summary>
@@ -233,6 +257,8 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         while (finished.TryDequeue(out var orphan))
             orphan.Own?.Dispose();
         pages.ForEach(page => page.Dispose());
+        spare?.Dispose();
+        spare = null;
         rasters.Clear();
         pages.Clear();
         unpacked.Clear();
@@ -245,8 +271,11 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             TryPlace(raster, pages[i]);
         if (raster.Page is null)
         {
-            pages.Add(new AtlasPage(pageSize, device) { LastSeen = frame });
-            TryPlace(raster, pages[^1]);
+            var page = spare ?? new AtlasPage(pageSize, device, textures);
+            spare = null;
+            page.LastSeen = frame;
+            pages.Add(page);
+            TryPlace(raster, page);
         }
 
         raster.Own!.Dispose();
