@@ -5,8 +5,11 @@ namespace Duzezadur.Engine.UI;
 /// <summary>Text in a rectangle. The inline sprite "x" of a tag is the art "inline/x".</summary>
 public sealed class Label : Graphic
 {
+    /// <summary>What the names of the art of inline sprites begin with.</summary>
+    public const string IconArt = "inline/";
+
     private readonly LayoutDirection direction = LayoutDirection.Current;
-    private readonly TextLayout layout = new(GameLoop.Current.State<FontLibrary>(), static name => Art.Get("inline/" + name));
+    private readonly TextLayout layout = new(GameLoop.Current.State<FontLibrary>(), static name => Art.Get(IconArt + name));
 
     public string Text { get; set; } = "";
     public TextStyle Style { get; set; }

@@ -164,7 +164,7 @@ public sealed class HubFrameTests
         using var bitmap = new SKBitmap(540, 960);
         using var canvas = new SKCanvas(bitmap);
         var ahead = game.Get<AheadOfTime>();
-        game.Until(() => ahead.IsDone);
+        game.UntilReally(() => ahead.IsDone);
         renderer.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
         Assert.Equal(window, game.Loop.DrawsAhead);
         ahead.AddDrawingOfPopup("Options");

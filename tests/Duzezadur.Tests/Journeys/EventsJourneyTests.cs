@@ -51,7 +51,7 @@ public sealed class EventsJourneyTests : EconomyTest
     public void TheLadderIsMadeWhileHiddenAndShowsTheLeaguesAsTheyAreWhenItOpens()
     {
         var list = Game.Get<EventsUIView>().Leagues.List;
-        Game.Until(() => Game.Get<AheadOfTime>().IsDone);
+        Game.UntilReally(() => Game.Get<AheadOfTime>().IsDone);
         Assert.Equal(Game.Get<LeagueFinder>().GetAllLeaguesData().Count, list.Scroller.Content.Children.Length);
         Assert.Equal(LeagueElementUI.States.Locked, list.LeagueElements[0].State);
 

@@ -31,7 +31,7 @@ public sealed class ShopJourneyTests : EconomyTest
     [Fact]
     public void TheFiguresOfTheDaysHeroesAreParsedBeforeTheShopFirstOpens()
     {
-        Game.Until(() => Game.Get<AheadOfTime>().IsDone);
+        Game.UntilReally(() => Game.Get<AheadOfTime>().IsDone);
         var (characters, heroes) = (Game.Get<CharacterFinder>(), Game.Get<HeroesManager>());
         string[] frames = [.. Shop.HeroesIds.SelectMany(id => characters.GetCharacterSpriteData(heroes.AllHeroesData[id].MainDataTableId)!
             .GetAnimSprites(DuzezadurState.Idle)).Select(sprite => sprite.Name)];

@@ -52,8 +52,11 @@ public sealed class ArtLibrary
     public Task Preload(IEnumerable<string> names) => Task.Run(() =>
     {
         foreach (var name in names)
-            _ = EntryOf(name)?.Picture.Value;
+            Parse(name);
     });
+
+    /// <summary>Parses the drawing on the calling thread, unless it has been; a name that is no drawing's is passed over.</summary>
+    public void Parse(string name) => _ = EntryOf(name)?.Picture.Value;
 
     private Entry? EntryOf(string name) => entries.GetOrAdd(name, static (key, library) => library.Load(key), this);
 

@@ -1,8 +1,12 @@
+using Duzezadur.Game.Shell;
+
 namespace Duzezadur.Game.Zombie.Progression;
 
 /// <summary>Scenery that crosses an area for ever: clouds, birds, leaves, snow, mist.</summary>
 public sealed class Drifters(Drifters.Kind kind, SpriteRenderer[] pieces) : Component
 {
+    [Inject(Optional = true)] private readonly AheadOfTime? aheadOfTime = null;
+
     // Irrational steps spread the pieces evenly without drawing on the game's random source.
     private static readonly Vector2 Spread = new(0.754878f, 0.56984f);
 
@@ -11,6 +15,9 @@ public sealed class Drifters(Drifters.Kind kind, SpriteRenderer[] pieces) : Comp
         SpriteRenderer[] pieces = [.. Enumerable.Range(0, kind.Count).Select(_ => SpriteRenderer.Create("Drifter", order: order))];
         return new SceneObject("Drifters").With(pieces).Add(new Drifters(kind, pieces));
     }
+
+    // A frame that a piece comes to only later would otherwise be parsed in the frame that first shows it.
+    protected override void OnCreate() => aheadOfTime?.ParseAhead(kind.Frames);
 
     protected override void OnEnable() => OnFrame();
 

@@ -115,15 +115,11 @@ public sealed class CustomHeroManager : Component, ISaveLoadable
         GetNotUnlockedParts().FindAll(part => rarities.Contains(partsManager.GetPartData(part.PartType, part.PartId).Rarity));
 
     /// <summary>
-    /// Reads the drawings of one layer of the hero as it is dressed now, a piece of what <see cref="GetAnim"/> does the first time,
-    /// for doing ahead a piece a frame.
+    /// Reads the records of one layer of the hero as it is dressed now, a piece of what <see cref="GetAnim"/> does the first time,
+    /// for doing ahead a piece a frame; its frames, whose drawings are parsed only when they are first drawn.
     /// </summary>
-    public void PrepareLayer(CustomHeroCreator.Parts layer, DuzezadurState state)
-    {
-        // A frame's size is read from its drawing, which is parsed then.
-        foreach (var frame in partsManager.GetSpritesForAnim(layer, selectedPartIdByType[CustomHeroPartsManager.PartTypeOf(layer)], state, selectedPartIdByType))
-            _ = frame.Size;
-    }
+    public Sprite[] PrepareLayer(CustomHeroCreator.Parts layer, DuzezadurState state) =>
+        partsManager.GetSpritesForAnim(layer, selectedPartIdByType[CustomHeroPartsManager.PartTypeOf(layer)], state, selectedPartIdByType);
 
     /// <summary>The same frames for every caller, until a part is changed.</summary>
     public Sprite[] GetCurrentCustomHeroStateSprites(DuzezadurState state)

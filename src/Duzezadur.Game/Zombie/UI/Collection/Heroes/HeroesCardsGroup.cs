@@ -2,6 +2,7 @@ using Duzezadur.Game.Chop;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 using static Duzezadur.Game.Zombie.Progression.CustomHeroManager;
+using static Duzezadur.Game.Zombie.UI.CardLayouts;
 
 namespace Duzezadur.Game.Zombie.UI;
 
@@ -11,6 +12,7 @@ public sealed class HeroesCardsGroup : HeroCardsList
     [Inject] private readonly PremiumShopManager premiumShopManager = null!;
     [Inject] private readonly CustomHeroManager customHero = null!;
     [Inject] private readonly AheadOfTime aheadOfTime = null!;
+    [Inject] private readonly CharacterFinder characters = null!;
 
     private Action<int>? overrideAction;
 
@@ -41,26 +43,47 @@ public sealed class HeroesCardsGroup : HeroCardsList
 
     // The custom hero's card reads its records and puts its frames together from its parts, far slower than any other card: the
     // drawings of a layer are read a frame, and then the frames are put together. The first sorting of the heroes, which the page's
-    // first opening would otherwise do in its own frame, reads the heroes' records.
+    // first opening would otherwise do in its own frame, reads the heroes' records. The cards are made only once the page opens: one
+    // of each list is made ahead, and the drawings that cards show are parsed ahead: their faces, their figures' first frames and the
+    // custom hero's layers, of which its first frame is put together.
     protected override void OnCreate()
     {
         var layers = Enum.GetValues<CustomHeroCreator.Parts>();
+        var firstFrames = new List<Sprite>();
         var next = 0;
         aheadOfTime.Add(() =>
         {
             if (next < layers.Length)
             {
-                customHero.PrepareLayer(layers[next++], DuzezadurState.Idle);
+                firstFrames.AddRange(customHero.PrepareLayer(layers[next++], DuzezadurState.Idle).Take(1));
                 return true;
             }
 
             _ = customHero.GetAnim(DuzezadurState.Idle);
             return false;
         });
+        int[] heroes = [];
         aheadOfTime.Add(() =>
         {
-            _ = OwnedInOrder().Concat(NotOwnedInOrder()).ToArray();
+            heroes = [.. OwnedInOrder().Concat(NotOwnedInOrder())];
             return false;
+        });
+        aheadOfTime.Add(() =>
+        {
+            OwnedCards.Prewarm(1);
+            NotOwnedCards.Prewarm(1);
+            aheadOfTime.ParseAhead(firstFrames);
+            return false;
+        });
+        aheadOfTime.AddArtOf(Object);
+
+        // A hero's figure reads its records: a hero a frame.
+        var card = 0;
+        aheadOfTime.Add(() =>
+        {
+            if (card < heroes.Length)
+                aheadOfTime.ParseAhead(CardArt(heroes[card++]));
+            return card < heroes.Length;
         });
     }
 
@@ -77,6 +100,18 @@ public sealed class HeroesCardsGroup : HeroCardsList
     protected override void OnDisable() => ClearOverrideHeroElementClickAction();
 
     protected override void HeroElementClicked(int heroId) => (overrideAction ?? base.HeroElementClicked)(heroId);
+
+    /// <summary>The face of a hero's card and, but for the custom hero's, the frame of its figure, as the card shows them.</summary>
+    private IEnumerable<Sprite> CardArt(int heroId)
+    {
+        var data = heroesManager.AllHeroesData[heroId];
+        yield return heroesManager.IsHeroUnlocked(heroId) ? Face(Format.Small, data.Rarity) : LockedFace(Format.Small);
+        if (data.MainDataTableId == CustomHeroId)
+            yield break;
+        var figure = characters.GetCharacterSpriteData(data.MainDataTableId) ?? characters.GetDefaultSpriteData();
+        if (figure.GetAnimSprites(DuzezadurState.Idle) is [var first, ..])
+            yield return first;
+    }
 
     private HeroCardsUIElement CreateHeroElement(int heroId)
     {
