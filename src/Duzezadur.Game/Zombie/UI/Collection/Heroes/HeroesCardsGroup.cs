@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 using static Duzezadur.Game.Zombie.Progression.CustomHeroManager;
@@ -13,6 +14,7 @@ public sealed class HeroesCardsGroup : HeroCardsList
     [Inject] private readonly CustomHeroManager customHero = null!;
     [Inject] private readonly AheadOfTime aheadOfTime = null!;
     [Inject] private readonly CharacterFinder characters = null!;
+    [Inject] private readonly CharacterManager characterManager = null!;
 
     private Action<int>? overrideAction;
 
@@ -73,6 +75,11 @@ public sealed class HeroesCardsGroup : HeroCardsList
             OwnedCards.Prewarm(1);
             NotOwnedCards.Prewarm(1);
             aheadOfTime.ParseAhead(firstFrames);
+
+            // The hero chopping for the player stands over the cards, in all its frames.
+            if (characterManager.SelectedCharacterId != CustomHeroId)
+                aheadOfTime.ParseAhead((characters.GetCharacterSpriteData(characterManager.SelectedCharacterId) ?? characters.GetDefaultSpriteData())
+                    .GetAnimSprites(DuzezadurState.Idle));
             return false;
         });
         aheadOfTime.AddArtOf(Object);
