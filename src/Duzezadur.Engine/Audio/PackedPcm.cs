@@ -6,8 +6,11 @@ namespace Duzezadur.Engine.Audio;
 /// Interleaved 16-bit samples packed without loss in blocks that can be unpacked one at a time, so that a sound holds about half its
 /// plain size while it is ready to play. Each channel of a block is predicted from its two previous samples, and what the prediction
 /// misses is written in a Rice code whose parameter suits the block; a block starts on a byte of its own, so any block can be read alone.
+/// The packed bytes lie outside the managed heap, and are freed once the sound is collected: a song's are megabytes, synthesised
+/// again each time it is heard after being let go, and as arrays each would count towards a full collection of garbage, which the
+/// collector then starts at once, beside the frames.
 /// </summary>
-public sealed class PackedPcm
+public sealed unsafe class PackedPcm
 {
     /// <summary>Frames in a block. A power of two, so that a frame's block is a shift away.</summary>
     public const int BlockFrames = 1 << BlockShift;
@@ -21,17 +24,23 @@ public sealed class PackedPcm
 
     private const int RawBits = 20;
 
-    private readonly byte[] bytes;
+    private readonly byte* bytes;
+    private readonly int length;
     private readonly int[] starts;
 
-    private PackedPcm(byte[] bytes, int[] starts, int frames, int channels) =>
-        (this.bytes, this.starts, Frames, Channels) = (bytes, starts, frames, channels);
+    private PackedPcm(byte* bytes, int length, int[] starts, int frames, int channels)
+    {
+        this.bytes = bytes;
+        (this.length, this.starts, Frames, Channels) = (length, starts, frames, channels);
+    }
+
+    ~PackedPcm() => NativeMemory.Free(bytes);
 
     public int Frames { get; }
     public int Channels { get; }
 
     /// <summary>What it holds in memory.</summary>
-    public long Bytes => bytes.Length + (long)starts.Length * sizeof(int);
+    public long Bytes => length + (long)starts.Length * sizeof(int);
 
     public int Blocks => starts.Length;
 
@@ -53,7 +62,7 @@ public sealed class PackedPcm
     public int Unpack(int block, Span<short> into)
     {
         var frames = Math.Min(BlockFrames, Frames - block * BlockFrames);
-        var reader = new BitReader(bytes, starts[block]);
+        var reader = new BitReader(new ReadOnlySpan<byte>(bytes, length), starts[block]);
         for (var channel = 0; channel < Channels; channel++)
         {
             var parameter = (int)reader.Read(ParameterBits);
@@ -69,6 +78,8 @@ public sealed class PackedPcm
             }
         }
 
+        // The bytes are freed once this is collected, which must not happen while they are read.
+        GC.KeepAlive(this);
         return frames;
     }
 
@@ -141,7 +152,7 @@ public sealed class PackedPcm
         public PackedPcm Finish()
         {
             using (writer)
-                return new(writer.ToArray(), Starts, frames, channels);
+                return new(writer.Take(out var length), length, Starts, frames, channels);
         }
 
         /// <summary>The parameter that writes the values in the fewest bits, tried around the one that their mean suggests.</summary>
@@ -162,10 +173,7 @@ public sealed class PackedPcm
         }
     }
 
-    /// <summary>
-    /// Writes into memory outside the managed heap, of which only the packed bytes are copied at the end: a song's are megabytes, and
-    /// as a growing array they would leave as much garbage for a full collection.
-    /// </summary>
+    /// <summary>Writes into memory outside the managed heap, which the packed sound takes over at the end, cut to its length.</summary>
     private sealed unsafe class BitWriter(int capacity) : IDisposable
     {
         private nuint size = (nuint)Math.Max(capacity, 16);
@@ -201,10 +209,14 @@ public sealed class PackedPcm
                 Drain();
         }
 
-        public byte[] ToArray()
+        /// <summary>Hands over the bytes written, which the writer no longer frees.</summary>
+        public byte* Take(out int written)
         {
             AlignToByte();
-            return new ReadOnlySpan<byte>(bytes, (int)length).ToArray();
+            var taken = (byte*)NativeMemory.Realloc(bytes, (nuint)Math.Max(length, 1));
+            bytes = null;
+            written = (int)length;
+            return taken;
         }
 
         public void Dispose()

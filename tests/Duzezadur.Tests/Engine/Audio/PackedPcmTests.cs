@@ -32,15 +32,18 @@ public class PackedPcmTests
     }
 
     [Fact]
-    public void TheSongsAreHeldInLittleMoreThanHalfTheirPlainSizeOrLess()
+    public void TheSongsAreHeldInLittleMoreThanHalfTheirPlainSizeOrLessOutsideTheManagedHeap()
     {
         var sounds = new SoundManager(ContentFolder.Locate(), new SilentAudioOutput());
         foreach (var name in (string[])["Menu", "Gameplay", "Map", "Rhythm"])
         {
             var clip = sounds.GetClip(new SoundRef("Music", name))!;
             var plain = clip.Pcm.ToArray();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var packed = PackedPcm.Pack(plain, clip.Channels);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             Assert.True(packed.Bytes < plain.Length * sizeof(short) * 0.55, $"{name}: {packed.Bytes} bytes of {plain.Length * sizeof(short)}");
+            Assert.True(allocated < packed.Bytes / 10, $"{name}: {allocated} bytes on the managed heap for {packed.Bytes} packed");
             Assert.True(plain.AsSpan().SequenceEqual(packed.Unpack()), name);
         }
     }
