@@ -15,7 +15,10 @@ internal sealed class FramePacer
     private readonly SpareTimeCollector collector = new();
     private long last = Stopwatch.GetTimestamp();
 
-    /// <summary>How far a collection in the last wait ran past the moment the frame was due, which holds that frame up as much.</summary>
+    /// <summary>
+    /// How far the last wait ran past the moment the frame was due, which holds that frame up as much: a collection in the wait, or
+    /// one that another thread started while the game's thread slept, which it could not wake from before the collection ended.
+    /// </summary>
     public TimeSpan Overrun { get; private set; }
 
     /// <summary>
@@ -26,8 +29,8 @@ internal sealed class FramePacer
     /// <param name="drawAhead">Draws a piece ahead, and tells whether there was any.</param>
     public float Await(TimeSpan interval, Func<bool> drawAhead)
     {
-        var early = interval - Slack - Stopwatch.GetElapsedTime(last);
-        Overrun = TimeSpan.Zero;
+        var called = Stopwatch.GetTimestamp();
+        var early = interval - Slack - Stopwatch.GetElapsedTime(last, called);
         if (collector.Offer(early))
             early = Left(interval);
         if (early >= SpareToDrawAhead && drawAhead())
@@ -36,16 +39,15 @@ internal sealed class FramePacer
         if (early > TimeSpan.Zero)
             SDL_DelayNS((ulong)early.TotalNanoseconds);
         var now = Stopwatch.GetTimestamp();
+
+        // A frame that came in late was late by itself, and counts that in its own length: only what the wait added is counted here.
+        var due = last + (long)((interval - Slack).TotalSeconds * Stopwatch.Frequency);
+        Overrun = TimeSpan.FromTicks(Math.Max(0, Stopwatch.GetElapsedTime(Math.Max(due, called), now).Ticks));
         var seconds = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
         last = now;
         return seconds;
     }
 
-    /// <summary>The time left before the next frame is due, after work in the wait; what the work ran past it holds that frame up.</summary>
-    private TimeSpan Left(TimeSpan interval)
-    {
-        var early = interval - Slack - Stopwatch.GetElapsedTime(last);
-        Overrun = early < TimeSpan.Zero ? -early : TimeSpan.Zero;
-        return early;
-    }
+    /// <summary>The time left before the next frame is due, after work in the wait.</summary>
+    private TimeSpan Left(TimeSpan interval) => interval - Slack - Stopwatch.GetElapsedTime(last);
 }
