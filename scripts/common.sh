@@ -8,9 +8,11 @@ game_packages=(fonts-lato fonts-noto-core fonts-noto-cjk fonts-wqy-microhei libf
 
 # The runtime as the game runs in it, for ./play and the benchmark; it must be set before the runtime starts. The youngest
 # generation's budget would follow the size of the processor's cache, and the collector keeps that much committed although the
-# frames collect in their spare time once 4 MB have piled up. At the peak of memory, free managed memory fell from some 19 MB to 12
-# with a budget of 4 MB and to 15 with 8 MB.
-game_runtime=(DOTNET_GCgen0size=0x600000)
+# frames collect in their spare time once 1 MB has piled up. At the peak of memory, free managed memory fell from some 19 MB to 12
+# with a budget of 4 MB and to 15 with 8 MB. The next generation's budget is held to 2 MB: what the screens made ahead of time
+# leave there was otherwise promoted 5 to 7 MB at once, in a collection that paused the hub's first seconds up to 21 ms on a quiet
+# machine and 27 beside a parallel build.
+game_runtime=(DOTNET_GCgen0size=0x600000 DOTNET_GCGen1MaxBudget=0x200000)
 
 command -v dotnet >/dev/null || { echo "Duzezadur needs the .NET 10 SDK: 'dotnet' was not found." >&2; exit 1; }
 

@@ -7,8 +7,13 @@ namespace Duzezadur.Desktop;
 /// </summary>
 internal sealed class SpareTimeCollector
 {
-    /// <summary>What a young collection is worth; a frame that builds a screen allocates up to some 10 MB.</summary>
-    private const long Enough = 4 << 20;
+    /// <summary>
+    /// What a young collection is worth. Its pause grows with what survives it, and in the hub's first seconds, while the screens
+    /// are made ahead of time, most of what is allocated survives: collected after 4 MB, a collection there paused 18 to 21 ms; after
+    /// 1 MB (and with the next generation's budget held to 2 MB, see the runtime's settings) 10 to 14 ms at most, the young ones 3 to
+    /// 7. A frame that builds a screen allocates up to some 10 MB, and so finds the generation's budget nearly whole.
+    /// </summary>
+    private const long Enough = 1 << 20;
 
     /// <summary>A collection of what little survives from play takes a few milliseconds.</summary>
     private static readonly TimeSpan LeastSpare = TimeSpan.FromMilliseconds(5);
