@@ -6,7 +6,8 @@ namespace Duzezadur.Engine.Rendering;
 
 /// <summary>
 /// Rasterises sprites when they are first seen, at a power of two of the display's density, and packs the small ones into pages.
-/// Packing waits for the next frame, so that a page is uploaded once however many sprites join it.
+/// Packing waits for the next frame, so that a page is uploaded once however many sprites join it. A raster too large for a page
+/// goes to the device alone, between frames where there is time for it, or else one in a frame.
 /// </summary>
 /// <param name="inBackground">
 /// Rasterises on workers, so that a sprite seen for the first time holds up no frame. Until it is ready, the sprite is drawn from
@@ -38,6 +39,10 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private readonly Dictionary<(Sprite Sprite, int Level), Raster> rasters = [];
     private readonly List<AtlasPage> pages = [];
     private readonly List<Raster> unpacked = [];
+
+    // Rasters too large for a page, finished and not yet on the device: the hub's two grounds, each 2 MB, came in the same frame as
+    // it first showed, and sending both took that frame 9 ms of a software rasteriser's time, and 20 beside a parallel build.
+    private readonly Queue<Raster> unsent = [];
     private readonly ConcurrentQueue<(Raster Raster, float Scale)> waiting = new();
     private readonly ConcurrentQueue<Raster> finished = new();
     private readonly List<(Sprite Sprite, int Level)> unseen = [];
@@ -118,6 +123,10 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         // Pages cannot give single sprites back. When there are too many, all start afresh with what is still in use.
         if (pages.Count > MostPages)
             Clear();
+
+        // One that has waited a frame already goes now; those that come in now wait for the time between this frame and the next.
+        if (unsent.TryDequeue(out var large))
+            Send(large);
         while (finished.TryDequeue(out var raster))
             Receive(raster);
 
@@ -134,10 +143,17 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     /// Makes the next page on the device before it is needed, once the newest has begun to fill, so that the frame whose sprites do
     /// not fit, often the first of a screen that opens, does not pay for making it: the page is cleared, and its memory touched for
     /// the first time, as it is made.
-    /// Call between frames; tells whether there was anything to do.
+    /// Call between frames; tells whether there was anything to do. A raster too large for a page, waiting, goes to the device first.
     /// </summary>
     public bool PrepareSpare()
     {
+        if (unsent.TryDequeue(out var large))
+        {
+            Send(large);
+            (device as GRContext)?.Flush();
+            return true;
+        }
+
         if (spare is not null || device is not GRContext gpu || pages is not [.., var newest] || newest.FreeShare > SpareWhenFree
             || pages.Count >= MostPages)
             return false;
@@ -220,15 +236,36 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             return;
         }
 
-        raster.IsReady = true;
         if (Math.Max(raster.Source.Width, raster.Source.Height) < pageSize / 2)
-            unpacked.Add(raster);
-        else if (device is GRContext gpu && raster.Own!.ToTextureImage(gpu) is { } texture)
         {
-            // A raster held alone lives on the device only, as a page does: drawing it would otherwise upload a second copy.
+            raster.IsReady = true;
+            unpacked.Add(raster);
+        }
+        else if (device is GRContext && inBackground)
+            unsent.Enqueue(raster);
+        else
+            Send(raster);
+    }
+
+    /// <summary>
+    /// Puts a raster held alone on the device, if there is one, where it lives only, as a page does: drawing it would otherwise upload
+    /// a second copy. Until then its sprite is drawn from another of its rasters, as while it was being made.
+    /// </summary>
+    private void Send(Raster raster)
+    {
+        if (!rasters.TryGetValue(raster.Key, out var current) || current != raster)
+        {
+            raster.Own?.Dispose();
+            return;
+        }
+
+        if (device is GRContext gpu && raster.Own!.ToTextureImage(gpu) is { } texture)
+        {
             raster.Own.Dispose();
             raster.Own = texture;
         }
+
+        raster.IsReady = true;
     }
 
     private Raster? StandIn(Sprite sprite, int level)
@@ -255,6 +292,8 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
         waiting.Clear();
         while (finished.TryDequeue(out var orphan))
+            orphan.Own?.Dispose();
+        while (unsent.TryDequeue(out var orphan))
             orphan.Own?.Dispose();
         pages.ForEach(page => page.Dispose());
         spare?.Dispose();
