@@ -354,6 +354,46 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(Palette.Red.ToSkia(), drawn.Middle);
     }
 
+    /// <summary>
+    /// Sprites of 200 pixels at this scale, 25 to a page: a page filled by a closed screen and a sprite still shown goes once that
+    /// sprite has moved to the newest page, where it is drawn from as before.
+    /// </summary>
+    [Fact]
+    public void AnOlderPageThatOnlyAFewSpritesInUseHoldGivesThemToTheNewestAndGoes()
+    {
+        INode Group(string name, int count, Color color) => Area().Size(400).At(Anchor.BottomLeft).With(
+            [.. Enumerable.Range(0, count).Select(i => Picture(new Sprite($"{name}{i}", new Vector2(400), canvas => canvas.Clear(color.ToSkia()))).Size(400))]);
+        var kept = Picture(new Sprite("kept", new Vector2(400), canvas => canvas.Clear(Palette.Green.ToSkia()))).Size(400).At(Anchor.TopRight);
+        var closed = Group("closed", 24, Palette.Red);
+        Show(kept, closed);
+        using var renderer = new FrameRenderer(Loop);
+        using var picture = new SkiaSharp.SKBitmap(540, 960);
+        using var canvas = new SkiaSharp.SKCanvas(picture);
+        int PagesAfter(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Step(seconds: 1 / 60f);
+                renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
+                Assert.Equal(Palette.Green.ToSkia(), picture.GetPixel(picture.Width - 50, 50));
+            }
+
+            return renderer.Memory.Pages;
+        }
+
+        Assert.Equal(1, PagesAfter(2));
+        closed.SetActive(false);
+        Show(Group("open", 25, Palette.Red));
+        Assert.Equal(2, PagesAfter(2));
+        Show(Group("newest", 5, Palette.Blue));
+        Assert.Equal(3, PagesAfter(2));
+
+        // The closed screen's art is kept for ten seconds, looked at once a second; then the kept sprite moves, and a second later
+        // its old page goes.
+        Assert.Equal(3, PagesAfter(650));
+        Assert.Equal(2, PagesAfter(120));
+    }
+
     [Fact]
     public void AStillGroundFollowsEveryChangeOfItsSpritesAndOfTheCameraAndWaitsForItsRasters()
     {

@@ -53,7 +53,7 @@ internal sealed class MemoryBreakdown(DesktopGame game)
             // The samples are managed arrays, and counted apart.
             ("managed heap, live at the last collection", heap.HeapSizeBytes - heap.FragmentedBytes - audio),
             ("managed heap, free or not yet collected", heap.TotalCommittedBytes - heap.HeapSizeBytes + heap.FragmentedBytes),
-            ($"atlas pages ({pictures.Pages})", pictures.PageBytes),
+            ($"atlas pages ({pictures.Pages}, {pictures.PageShareInUse:P0} of their room in use)", pictures.PageBytes),
             ("art rasters too large for a page", pictures.LooseBytes),
             ("still ground", pictures.StillBytes),
             // On a device the large rasters are textures too. The pages are the window's own textures, which its cache does not count.

@@ -49,8 +49,8 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     {
         get
         {
-            var (pages, pageBytes, looseBytes) = painter.AtlasMemory;
-            return new PictureMemory(pages, pageBytes, looseBytes, stillLayers.Values.Sum(static layer => layer.Bytes));
+            var (pages, pageBytes, looseBytes, inUse) = painter.AtlasMemory;
+            return new PictureMemory(pages, pageBytes, looseBytes, stillLayers.Values.Sum(static layer => layer.Bytes), inUse);
         }
     }
 
@@ -369,5 +369,8 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     }
 }
 
-/// <summary>Bytes of pixels that a <see cref="FrameRenderer"/> holds; on a graphics device they are textures.</summary>
-public readonly record struct PictureMemory(int Pages, long PageBytes, long LooseBytes, long StillBytes);
+/// <summary>
+/// Bytes of pixels that a <see cref="FrameRenderer"/> holds; on a graphics device they are textures. Of the pages' room, sprites
+/// drawn in the last ten seconds fill <paramref name="PageShareInUse"/>.
+/// </summary>
+public readonly record struct PictureMemory(int Pages, long PageBytes, long LooseBytes, long StillBytes, float PageShareInUse);

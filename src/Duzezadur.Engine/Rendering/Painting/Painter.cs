@@ -88,7 +88,7 @@ public sealed class Painter : IDisposable
     internal Look Look { get; set; }
 
     /// <summary>See <see cref="SpriteAtlas.Memory"/>.</summary>
-    internal (int Pages, long PageBytes, long LooseBytes) AtlasMemory => atlas?.Memory ?? default;
+    internal (int Pages, long PageBytes, long LooseBytes, float PageShareInUse) AtlasMemory => atlas?.Memory ?? default;
 
     /// <summary>See <see cref="SpriteAtlas.Release"/>.</summary>
     internal void ReleaseUnseen() => atlas?.Release();

@@ -32,6 +32,9 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     // At a release the host asks for, as a wave or battle begins, what the screens before it showed goes at once.
     private const int FramesKeptAtRelease = 60;
 
+    // An older page whose sprites still in use fill less than this share of it gives them to the newest pages and goes.
+    private const float RetiredBelow = 0.25f;
+
     // Enough to keep up with a screen that opens, few enough to leave the main thread and the driver their cores.
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
@@ -46,7 +49,9 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private readonly ConcurrentQueue<(Raster Raster, float Scale)> waiting = new();
     private readonly ConcurrentQueue<Raster> finished = new();
     private readonly List<(Sprite Sprite, int Level)> unseen = [];
+    private readonly List<Raster> moving = [];
     private AtlasPage? spare;
+    private AtlasPage? retiring;
     private Raster? sample;
     private bool closed;
     private int working;
@@ -56,20 +61,25 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
     public GRRecordingContext? Device => device;
 
-    /// <summary>The pages, and the bytes of their pixels and of the rasters that are held alone, too large for a page.</summary>
-    public (int Pages, long PageBytes, long LooseBytes) Memory
+    /// <summary>
+    /// The pages, and the bytes of their pixels and of the rasters that are held alone, too large for a page; and the share of the
+    /// pages' room that sprites drawn in the last ten seconds fill.
+    /// </summary>
+    public (int Pages, long PageBytes, long LooseBytes, float PageShareInUse) Memory
     {
         get
         {
-            var loose = 0L;
+            var (loose, inUse) = (0L, 0f);
             foreach (var raster in rasters.Values)
             {
                 if (raster is { IsReady: true, Own: { } own })
                     loose += (long)own.Width * own.Height * 4;
+                else if (raster is { IsReady: true, Page: not null } && frame - raster.LastSeen <= FramesKeptUnseen)
+                    inUse += raster.Source.Width * raster.Source.Height;
             }
 
             var count = pages.Count + (spare is null ? 0 : 1);
-            return (count, (long)count * pageSize * pageSize * 4, loose);
+            return (count, (long)count * pageSize * pageSize * 4, loose, count == 0 ? 0 : inUse / count / pageSize / pageSize);
         }
     }
 
@@ -230,12 +240,13 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     {
         if (raster.Failure is { } failure)
             Log.Fault(failure);
-        if (!rasters.TryGetValue(raster.Key, out var current) || current != raster)
+        if (!rasters.TryGetValue(raster.Key, out var current) || (current != raster && current != raster.Replacing))
         {
             raster.Own?.Dispose();
             return;
         }
 
+        rasters[raster.Key] = raster;
         if (Math.Max(raster.Source.Width, raster.Source.Height) < pageSize / 2)
         {
             raster.IsReady = true;
@@ -298,6 +309,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         pages.ForEach(page => page.Dispose());
         spare?.Dispose();
         spare = null;
+        retiring = null;
         rasters.Clear();
         pages.Clear();
         unpacked.Clear();
@@ -307,7 +319,11 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     {
         // Only the two newest pages are filled: the gaps left in older ones would scatter sprites that are drawn together.
         for (var i = pages.Count - 1; i >= Math.Max(pages.Count - 2, 0) && raster.Page is null; i--)
-            TryPlace(raster, pages[i]);
+        {
+            if (pages[i] != retiring)
+                TryPlace(raster, pages[i]);
+        }
+
         if (raster.Page is null)
         {
             var page = spare ?? new AtlasPage(pageSize, device, textures);
@@ -361,6 +377,68 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
                 stalePages--;
             }
         }
+
+        Retire(keptUnseen);
+    }
+
+    /// <summary>
+    /// Pages cannot give single sprites back, and a few sprites still in use, such as those that every screen shows, would keep an
+    /// older page and all the art of closed screens on it. Such a page's sprites in use are rasterised again, one page at a time,
+    /// and packed with the newest; they are drawn from the old page until then, and it goes once nothing is drawn from it.
+    /// </summary>
+    private void Retire(int keptUnseen)
+    {
+        if (retiring is { } old)
+        {
+            foreach (var raster in rasters.Values)
+            {
+                if (raster.Page == old)
+                    return;
+            }
+
+            // A page that went unseen meanwhile has been let go already.
+            if (pages.Remove(old))
+                old.Dispose();
+            retiring = null;
+        }
+
+        // Sprites of a screen that is opening come first.
+        if (!waiting.IsEmpty || Volatile.Read(ref working) > 0)
+            return;
+        for (var i = 0; i < pages.Count - 2 && retiring is null; i++)
+        {
+            var page = pages[i];
+            var inUse = 0f;
+            foreach (var raster in rasters.Values)
+            {
+                if (raster.Page == page && frame - raster.LastSeen <= keptUnseen)
+                    inUse += raster.Source.Width * raster.Source.Height;
+            }
+
+            if (inUse < RetiredBelow * pageSize * pageSize)
+                retiring = page;
+        }
+
+        if (retiring is null)
+            return;
+        foreach (var (key, raster) in rasters)
+        {
+            if (raster.Page != retiring)
+                continue;
+            if (frame - raster.LastSeen <= keptUnseen)
+                moving.Add(raster);
+            else
+                unseen.Add(key);
+        }
+
+        foreach (var key in unseen)
+            rasters.Remove(key);
+        unseen.Clear();
+
+        // Started after the walk: without workers a raster is received, and takes its place, at once.
+        foreach (var raster in moving)
+            Start(new Raster { Key = raster.Key, Replacing = raster });
+        moving.Clear();
     }
 
     private bool IsStale(AtlasPage page, int keptUnseen) => frame - page.LastSeen > keptUnseen;
@@ -368,6 +446,9 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     internal sealed class Raster
     {
         public required (Sprite Sprite, int Level) Key { get; init; }
+
+        /// <summary>The raster on a retiring page that this one takes the place of once it is ready.</summary>
+        public Raster? Replacing { get; init; }
         public SKImage? Own { get; set; }
         public AtlasPage? Page { get; set; }
         public SKRect Source { get; set; }
