@@ -50,8 +50,7 @@ internal sealed class MemoryBreakdown(DesktopGame game)
         var heap = GC.GetGCMemoryInfo();
         (string, long)[] parts =
         [
-            // The samples are managed arrays, and counted apart.
-            ("managed heap, live at the last collection", heap.HeapSizeBytes - heap.FragmentedBytes - audio),
+            ("managed heap, live at the last collection", heap.HeapSizeBytes - heap.FragmentedBytes),
             ("managed heap, free or not yet collected", heap.TotalCommittedBytes - heap.HeapSizeBytes + heap.FragmentedBytes),
             ($"atlas pages ({pictures.Pages}, {pictures.PageShareInUse:P0} of their room in use)", pictures.PageBytes),
             ("art rasters too large for a page", pictures.LooseBytes),
