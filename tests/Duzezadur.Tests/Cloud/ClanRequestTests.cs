@@ -78,5 +78,6 @@ public abstract class ClanRequestTests : IDisposable
         Id = id,
         Name = id,
         JoinType = open ? ClanData.JoinTypes.Open : ClanData.JoinTypes.OnRequest,
-    } with { ClanPlayerCount = 1 };
+    } with
+    { ClanPlayerCount = 1 };
 }
