@@ -73,11 +73,9 @@ public abstract class ClanRequestTests : IDisposable
         Assert.Equal([read, longest], found.Select(clan => clan.Name).Order(StringComparer.Ordinal));
     }
 
-    private static ClanFirestoreData Clan(string id, bool open) => (ClanFirestoreData)new ClanData
+    private static ClanFirestoreData Clan(string id, bool open)
     {
-        Id = id,
-        Name = id,
-        JoinType = open ? ClanData.JoinTypes.Open : ClanData.JoinTypes.OnRequest,
-    } with
-    { ClanPlayerCount = 1 };
+        ClanFirestoreData clan = new ClanData { Id = id, Name = id, JoinType = open ? ClanData.JoinTypes.Open : ClanData.JoinTypes.OnRequest };
+        return clan with { ClanPlayerCount = 1 };
+    }
 }
