@@ -121,6 +121,26 @@ public sealed class DownloadableContentTests : IDisposable
     }
 
     [Fact]
+    public void ALaterStartReadsTheIndexOnAWorkerAndTheBytesOnlyWhenAPictureIsShown()
+    {
+        using var picture = new SKBitmap(8, 4);
+        host.Answers["/crosspromostatic_lake"] = Ok(picture.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        host.Answers["/banner"] = Ok(new string('b', 1 << 20));
+        object[] content = [Entry("crosspromo_lake", "video"), Entry("crosspromostatic_lake"), Entry("banner")];
+        Sync(content);
+        Assert.DoesNotContain(files.Reads, read => read.Name.StartsWith(ContentFile.BytesFolder + "/", StringComparison.Ordinal));
+
+        files.Reads.Clear();
+        Sync(content);
+        var index = Assert.Single(files.Reads, read => read.Name == PlumixSettings.LocalAssetsFileName);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, index.Thread);
+        Assert.DoesNotContain(files.Reads, read => read.Name.StartsWith(ContentFile.BytesFolder + "/", StringComparison.Ordinal));
+
+        Assert.Equal(new Vector2(8, 4), Plumix.GetPromoData()!.StaticFrame!.Size);
+        Assert.Single(files.Reads, read => read.Name.StartsWith(ContentFile.BytesFolder + "/", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AClickRetiresEveryPromotionOfItsTarget()
     {
         object[] twins = [Entry("crosspromo_a", "video"), Entry("crosspromo_b", "video")];
@@ -256,9 +276,16 @@ public sealed class DownloadableContentTests : IDisposable
 
         public System.Collections.Concurrent.ConcurrentQueue<string> Writes { get; } = [];
 
+        /// <summary>Each file read, and the thread that read it.</summary>
+        public System.Collections.Concurrent.ConcurrentQueue<(string Name, int Thread)> Reads { get; } = [];
+
         public StorageTrouble Trouble => Inner.Trouble;
 
-        public byte[]? Read(string name) => Inner.Read(name);
+        public byte[]? Read(string name)
+        {
+            Reads.Enqueue((name, Environment.CurrentManagedThreadId));
+            return Inner.Read(name);
+        }
 
         public bool Exists(string name) => Inner.Exists(name);
 
