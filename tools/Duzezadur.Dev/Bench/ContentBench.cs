@@ -37,19 +37,20 @@ public static class ContentBench
     public static void Print()
     {
         using var host = new LoopbackHost();
-        var (bare, content) = (Directory.CreateTempSubdirectory("duzezadur-content-"), Directory.CreateTempSubdirectory("duzezadur-content-"));
+        var (bare, content) = (Directory.CreateTempSubdirectory("duzezadur-bare-"), Directory.CreateTempSubdirectory("duzezadur-content-"));
         try
         {
             var figures = new[] { ("none", bare, "first"), ("key", content, "first"), ("none", bare, "later"), ("key", content, "later") }
                 .Select(run => Run(host, run.Item1, run.Item2.FullName, run.Item3))
                 .ToList();
             var (bareFirst, first, bareLater, later) = (figures[0], figures[1], figures[2], figures[3]);
+            var fetched = FormattableString.Invariant($"{Files} files, {first.Bytes / 1048576.0:0.0} MB fetched; ");
+            Console.WriteLine($"content_finish_worst_frame_ms: {Frame(first, bareFirst, fetched)}");
+            Console.WriteLine($"content_later_start_worst_frame_ms: {Frame(later, bareLater, "")}");
             Console.WriteLine(FormattableString.Invariant(
-                $"content_finish_worst_frame_ms: {first.Cpu:0.0} of processor time, {first.Wall:0.0} wall, {first.Over} frames over the budget ({Files} files, {first.Bytes / 1048576.0:0.0} MB fetched; load {first.Load}; target under {FrameBudget:0.0}; without content {bareFirst.Cpu:0.0}, {bareFirst.Wall:0.0} wall, {bareFirst.Over} over, load {bareFirst.Load})"));
-            Console.WriteLine(FormattableString.Invariant(
-                $"content_later_start_worst_frame_ms: {later.Cpu:0.0} of processor time, {later.Wall:0.0} wall, {later.Over} frames over the budget (load {later.Load}; target under {FrameBudget:0.0}; without content {bareLater.Cpu:0.0}, {bareLater.Wall:0.0} wall, {bareLater.Over} over, load {bareLater.Load})"));
-            Console.WriteLine(FormattableString.Invariant(
-                $"content_peak_rss_mb: {first.PeakMegabytes:0} finishing it, {later.PeakMegabytes:0} reading it (without content {bareFirst.PeakMegabytes:0} and {bareLater.PeakMegabytes:0}; target within 50 of those)"));
+                $"content_peak_rss_mb: {first.PeakMegabytes:0} finishing it, {later.PeakMegabytes:0} reading it ")
+                + FormattableString.Invariant(
+                    $"(without content {bareFirst.PeakMegabytes:0} and {bareLater.PeakMegabytes:0}; target within 50 of those)"));
         }
         finally
         {
@@ -57,6 +58,11 @@ public static class ContentBench
             content.Delete(recursive: true);
         }
     }
+
+    private static string Frame(Figures measured, Figures bare, string more) =>
+        FormattableString.Invariant($"{measured.Cpu:0.0} of processor time, {measured.Wall:0.0} wall, {measured.Over} frames over the budget ")
+        + FormattableString.Invariant($"({more}load {measured.Load}; target under {FrameBudget:0.0}; ")
+        + FormattableString.Invariant($"without content {bare.Cpu:0.0}, {bare.Wall:0.0} wall, {bare.Over} over, load {bare.Load})");
 
     /// <summary>One game of the benchmark, which <see cref="Print"/> runs in a process of its own.</summary>
     public static Command CreateRun()

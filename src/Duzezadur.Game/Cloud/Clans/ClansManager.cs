@@ -39,7 +39,9 @@ public sealed class ClansManager
     /// <summary>The text cut to at most this many characters, never within a pair that makes one character.</summary>
     [return: NotNullIfNotNull(nameof(text))]
     public static string? Bounded(string? text, int characters) =>
-        text is null || text.Length <= characters ? text : text[..(char.IsHighSurrogate(text[characters - 1]) ? characters - 1 : characters)];
+        text is null || text.Length <= characters
+            ? text
+            : text[..(char.IsHighSurrogate(text[characters - 1]) ? characters - 1 : characters)];
 
     public (Sprite Shape, Sprite Badge, Color Color) ArtOf(ClanEmblem emblem) =>
         (Art.Get(Entry(ClanEmblemShapes, emblem.Shape)), Art.Get(Entry(ClanEmblemEmblems, emblem.Badge)),

@@ -57,7 +57,8 @@ public static class ContentFile
         if (size < 0 || (bytesFile == "" && size != 0))
             throw new IOException($"{id} has {size} bytes in '{bytesFile}'.");
         return new StoredAsset(
-            new ContentAsset(id, type, path, null, reader.ReadInt64(), reader.ReadInt64(), ReadText(reader), reader.ReadInt32(), reader.ReadInt64()),
+            new ContentAsset(
+                id, type, path, null, reader.ReadInt64(), reader.ReadInt64(), ReadText(reader), reader.ReadInt32(), reader.ReadInt64()),
             bytesFile,
             size);
     });

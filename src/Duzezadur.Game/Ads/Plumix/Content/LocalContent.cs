@@ -17,7 +17,8 @@ public sealed class LocalContent
     private readonly HashSet<string> bytesFiles;
     private bool changed;
 
-    /// <summary>Reads the index, and clears what a run that ended early left behind. It reads files, so the caller picks the thread.</summary>
+    /// <summary>Reads the index, and clears what a run that ended early left behind.</summary>
+    /// <remarks>It reads files, so the caller picks the thread.</remarks>
     public LocalContent(IUserFiles files, Logger logger)
     {
         (this.files, this.logger) = (files, logger);
@@ -75,7 +76,9 @@ public sealed class LocalContent
     }
 
     /// <param name="bytesFile">Where the asset's bytes go, <see cref="ContentFile.BytesFileOf"/>; empty for an asset without bytes.</param>
-    /// <exception cref="IOException">The asset cannot be kept: the data folder cannot be written, or the content would pass its cap.</exception>
+    /// <exception cref="IOException">
+    /// The asset cannot be kept: the data folder cannot be written, or the content would pass its cap.
+    /// </exception>
     public void SaveAsset(ContentAsset asset, string bytesFile)
     {
         logger.Info("Saving: " + asset.Id);
@@ -115,7 +118,7 @@ public sealed class LocalContent
         changed = true;
     }
 
-    /// <summary>Writes the index, if anything changed since it was last written, and then lets go of the bytes it no longer names.</summary>
+    /// <summary>Writes the index, if anything changed since it was last written, then lets go of the bytes it no longer names.</summary>
     public void Save()
     {
         if (!changed)

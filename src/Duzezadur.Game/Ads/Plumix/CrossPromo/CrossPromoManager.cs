@@ -25,7 +25,8 @@ public sealed class CrossPromoManager(TimeProvider clock, Logger logger)
         if (fed.Select(video => new CrossPromoData(video)).Where(MayBeShown).ToList().RandomItem() is { } pick)
         {
             var stillId = StillPrefix + pick.PrefId[VideoPrefix.Length..];
-            currentPromoData = new CrossPromoData(pick.VideoAsset, () => read(stillId) is { } still ? CrossPromoDataParser.PictureOf(still) : null);
+            currentPromoData = new CrossPromoData(
+                pick.VideoAsset, () => read(stillId) is { } still ? CrossPromoDataParser.PictureOf(still) : null);
         }
 
         OnInitialized?.Invoke();

@@ -99,7 +99,8 @@ public sealed class SocialUIView : Component, IHubPage
             return;
 
         // A clan that could not be read may still have the request: it waits, under the name it had when it was last read.
-        var pendingName = asked?.Name ?? (answered ? null : RememberedRequest() is (var id, var name) && id == ours?.InviteClanId ? name : null);
+        var remembered = answered ? null : RememberedRequest();
+        var pendingName = asked?.Name ?? (remembered is (var id, var name) && id == ours?.InviteClanId ? name : null);
         PendingText.SetActive(pendingName is not null);
         if (pendingName is not null)
             PendingText.Text = LocalizationManager.GetText("UI_CLAN_REQUEST_PENDING", pendingName);
