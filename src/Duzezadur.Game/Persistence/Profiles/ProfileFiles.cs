@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using PlayerKeys = Duzezadur.Game.Persistence.Initial_KEYS.Player;
 
 namespace Duzezadur.Game.Persistence;
@@ -15,7 +16,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
     private const string StampEntry = "File";
     private const string StampValue = "Revision";
 
-    private long revision;
+    private BigInteger revision;
 
     public static IReadOnlyList<string> FileNames { get; } = ["profile.sav", "profile1.sav", "profile2.sav", "profile3.sav"];
 
@@ -42,7 +43,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
             .Select(steps => (start - steps + FileNames.Count) % FileNames.Count)
             .Select(index => (Index: index, Store: Read(index)))
             .ToList();
-        var (newest, store) = walk.MaxBy(file => file.Store is null ? long.MinValue : RevisionOf(file.Store));
+        var (newest, store) = walk.MaxBy(file => file.Store is null ? BigInteger.MinusOne : RevisionOf(file.Store));
         if (store is null)
         {
             Log.Error("SaveManager: All saves are broken!");
@@ -89,12 +90,17 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         return content;
     }
 
-    // A store holds no 64-bit numbers, so the stamp is written as text. Older files hold an int, which counted on past its top into
-    // the negative numbers: read as unsigned, one that did so still follows those before it.
-    private static long RevisionOf(DataTable store) =>
-        store.TryGet<string>(StampTable, StampEntry, StampValue, out var text)
-            ? long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var stamp) ? stamp : 0
-            : (uint)store.Get(StampTable, StampEntry, StampValue, 0);
+    // The stamp is written as text and counts on without a top, so whatever number a file holds, the next save is newer. Older
+    // games counted in an int, and then in a long, on past its top into the negative numbers: read as unsigned, a file that did so
+    // still follows those before it.
+    private static BigInteger RevisionOf(DataTable store)
+    {
+        if (!store.TryGet<string>(StampTable, StampEntry, StampValue, out var text))
+            return (uint)store.Get(StampTable, StampEntry, StampValue, 0);
+        if (!BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var stamp))
+            return BigInteger.Zero;
+        return stamp.Sign >= 0 ? stamp : stamp >= long.MinValue ? (ulong)(long)stamp : BigInteger.Zero;
+    }
 
     // Only the snapshot is taken on the main loop; the text is written on the writer's thread, a piece at a time.
     private Action<Stream> Write(DataTable store, int index)
