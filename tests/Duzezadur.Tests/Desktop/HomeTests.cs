@@ -28,20 +28,35 @@ public sealed class HomeTests : IDisposable
         Assert.DoesNotContain("secret", message);
     }
 
-    [Fact]
-    public void AFolderHoldsOneGameAtATime()
+    private static readonly Dictionary<string, Action<string, string>> AtTheLockNames = new()
     {
-        using (DataFolder.Claim(folder.FullName))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(folder.FullName)).Message);
-        DataFolder.Claim(folder.FullName).Dispose();
-    }
+        ["nothing"] = (_, _) => { },
+        ["a read-only file"] = (root, _) =>
+        {
+            File.WriteAllBytes(Path.Combine(root, "game.lock"), []);
+            File.SetUnixFileMode(Path.Combine(root, "game.lock"), UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        },
+        ["folders"] = (root, _) =>
+        {
+            Directory.CreateDirectory(Path.Combine(root, "game.lock"));
+            Directory.CreateDirectory(Path.Combine(root, "game.lock.file"));
+        },
+        ["a link out of the folder"] = (root, outside) => File.CreateSymbolicLink(Path.Combine(root, "game.lock"), outside),
+    };
 
-    [Fact]
-    public void ALockThatIsAFolderStillKeepsASecondGameOut()
+    public static TheoryData<string> LockNameKinds => [.. AtTheLockNames.Keys];
+
+    [Theory]
+    [MemberData(nameof(LockNameKinds))]
+    public void AFolderHoldsOneGameAtATimeWhateverLiesAtTheLocksName(string kind)
     {
-        Directory.CreateDirectory(Path.Combine(folder.FullName, "game.lock"));
-        using (DataFolder.Claim(folder.FullName))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(folder.FullName)).Message);
+        var (root, outside) = (Path.Combine(folder.FullName, "data"), Path.Combine(folder.FullName, "outside"));
+        Directory.CreateDirectory(root);
+        AtTheLockNames[kind](root, outside);
+        using (DataFolder.Claim(root))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(root)).Message);
+        DataFolder.Claim(root).Dispose();
+        Assert.False(Path.Exists(outside));
     }
 
     [Fact]
