@@ -73,5 +73,27 @@ public sealed class HomeTests : IDisposable
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 1, 12_000);
     }
 
+    [Fact]
+    public void TheLogIsPlainTextInANewFileEachRunAndNeverWrittenThroughALink()
+    {
+        var (path, outside) = (Path.Combine(folder.FullName, "game.log"), Path.Combine(folder.FullName, "outside"));
+        File.WriteAllText(outside, "mine");
+        File.CreateSymbolicLink(path, outside);
+        using (var logger = new FileLogger(path))
+        {
+            logger.LogInformation("<color=white>plumix</color>: Downloading");
+            logger.LogInformation("<color=#00dd00>Analytics</color> Initialized, <size=65>x1.5</size><br>and a List<int> of <b>three</b>");
+        }
+
+        Assert.Equal("mine", File.ReadAllText(outside));
+        Assert.Equal(["plumix: Downloading", "Analytics Initialized, x1.5 and a List<int> of three"], File.ReadLines(path).Select(line => line.Split(": ", 2)[1]));
+
+        // The run before is kept beside it.
+        using (var logger = new FileLogger(path))
+            logger.LogInformation("again");
+        Assert.EndsWith("again", File.ReadAllText(path).Trim());
+        Assert.Contains("plumix: Downloading", File.ReadAllText(path + ".old"));
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 }
