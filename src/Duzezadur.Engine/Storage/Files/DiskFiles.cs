@@ -37,6 +37,22 @@ public sealed class DiskFiles : IUserFiles, IDisposable
 
     public StorageTrouble Trouble => trouble;
 
+    /// <summary>
+    /// The full path of a file that another program writes itself, such as a database, with whatever link stood at its name removed,
+    /// so that the program writes in the folder and nowhere else.
+    /// </summary>
+    public string OwnPathOf(string name)
+    {
+        var path = PathOf(name);
+        if (IsLink(path))
+        {
+            Log.Warning($"Removing the link {path}, which the game does not write through");
+            File.Delete(path);
+        }
+
+        return path;
+    }
+
     public byte[]? Read(string name)
     {
         var path = PathOf(name);
