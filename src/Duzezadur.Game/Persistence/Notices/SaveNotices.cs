@@ -4,7 +4,7 @@ namespace Duzezadur.Game.Persistence;
 
 /// <summary>
 /// Tells the player, in words, when progress is not being kept and why: at the start, and whenever saving stops working again after it
-/// had worked. Also tells, once, that a damaged save was restored from the cloud copy or lost. A notice waits for the hub: opened in a
+/// had worked. Also tells, once, that a damaged or missing save was restored from the cloud copy, or that a damaged one was lost. A notice waits for the hub: opened in a
 /// match or a wave, it would take the taps that the player meant for the tree or the heroes.
 /// </summary>
 public sealed class SaveNotices : Component
@@ -41,6 +41,8 @@ public sealed class SaveNotices : Component
     {
         if (save.Outcome == ProfileOutcome.Restored)
             Tell(RestoredTitle, "UI_SAVE_RESTORED");
+        else if (save.Outcome == ProfileOutcome.RestoredMissing)
+            Tell(RestoredTitle, "UI_SAVE_RESTORED_MISSING");
         else if (save.Outcome == ProfileOutcome.Lost)
             Tell("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST");
     }

@@ -35,7 +35,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
     public DataTable Open()
     {
         if (!IsAnySaveFileExist())
-            return Restore() ?? WriteInitSave(ProfileOutcome.Fresh);
+            return Restore(ProfileOutcome.RestoredMissing) ?? WriteInitSave(ProfileOutcome.Fresh);
 
         // Among files of one revision, the first on the way back from the index wins.
         var start = FileIndex;
@@ -48,7 +48,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         {
             Log.Error("SaveManager: All saves are broken!");
             FileIndex = 0;
-            return Restore() ?? WriteInitSave(ProfileOutcome.Lost);
+            return Restore(ProfileOutcome.Restored) ?? WriteInitSave(ProfileOutcome.Lost);
         }
 
         if (walk[0].Store is null)
@@ -121,7 +121,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
 
     // The copy becomes the newest file at once, so that a start after this one finds it there. One that is damaged is kept aside,
     // since the first save of a new game would write over it.
-    private DataTable? Restore()
+    private DataTable? Restore(ProfileOutcome outcome)
     {
         string? text;
         try
@@ -145,7 +145,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         Log.Warning("SaveManager: Restored the save from the cloud copy");
         revision = RevisionOf(store);
         WriteNext(store);
-        Outcome = ProfileOutcome.Restored;
+        Outcome = outcome;
         return store;
     }
 
