@@ -22,10 +22,10 @@ public sealed class SavesPage : GalleryPage
         foreach (var (title, text, name) in new[]
         {
             ("UI_SAVE_RESTORED_TITLE", "UI_SAVE_RESTORED", "restored"), ("UI_SAVE_RESTORED_TITLE", "UI_SAVE_RESTORED_MISSING", "restored-missing"),
-            ("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST", "lost"),
+            ("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST", "lost"), ("UI_SETTINGS_RESET_TITLE", "UI_SETTINGS_RESET", "settings-reset"),
         })
         {
-            popups.ShowSaveNotice(title, text, Folder);
+            popups.ShowSaveNotice(title, text, name == "settings-reset" ? "MusicEnabled, Language" : Folder);
             game.Wait(0.5f);
             shot(name);
             game.Click("SaveNotice/Ok");
