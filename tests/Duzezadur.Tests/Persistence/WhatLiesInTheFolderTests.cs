@@ -78,6 +78,36 @@ public sealed class WhatLiesInTheFolderTests : IDisposable
             kept.Select(name => files.ReadText(name)!).Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void AProfileTooLargeForAnySaveIsNotReadAndItsJunkGoesNoFurther()
+    {
+        using (var files = new DiskFiles(Data))
+        using (var rig = SaveRig.Loaded(files))
+        {
+            rig.Gold = 4321;
+            rig.Save.ForceSave();
+            rig.Gold = 5432;
+            rig.Save.ForceSave();
+        }
+
+        // The newest file is a sound save with 64 MB of junk in a table of its own.
+        var newest = Path.Combine(Data, "profile2.sav");
+        var text = File.ReadAllText(newest);
+        File.WriteAllText(newest, text.Insert(text.IndexOf('{') + 1, $"\"Junk\": {{\"Entry\": {{\"Value\": \"{new string('x', 64 << 20)}\"}}}},"));
+        Assert.True(new FileInfo(newest).Length > ProfileFiles.MaxBytes);
+        GC.Collect();
+
+        using var again = new DiskFiles(Data);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        using var loaded = SaveRig.Loaded(again);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 8 << 20);
+        Assert.Equal(4321, loaded.Gold);
+        loaded.Save.ForceSave();
+        again.Flush();
+        Assert.All(ProfileFiles.FileNames.Select(name => new FileInfo(Path.Combine(Data, name))).Where(file => file.Exists), file => Assert.InRange(file.Length, 1, 64 << 10));
+        Assert.True(File.Exists(newest + ".damaged"));
+    }
+
     public void Dispose() => folder.Dispose();
 
     private void PlayAndSave()

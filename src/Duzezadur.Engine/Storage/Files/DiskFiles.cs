@@ -68,6 +68,15 @@ public sealed class DiskFiles : IUserFiles, IDisposable
         }
     }
 
+    public long? SizeOf(string name)
+    {
+        var path = PathOf(name);
+        if (Unstored(path) is { } change)
+            return change.Content?.LongLength;
+        var file = new FileInfo(path);
+        return file.Exists ? file.Length : null;
+    }
+
     public bool Exists(string name) => Unstored(PathOf(name)) is { } change ? !change.Deletes : File.Exists(PathOf(name));
 
     public IReadOnlyList<string> List(string folder = "")

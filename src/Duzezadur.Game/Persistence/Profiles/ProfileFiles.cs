@@ -12,6 +12,12 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
 {
     public const string IndexPreference = "SaveManager_FileIndex";
 
+    /// <summary>
+    /// The most that a profile may hold: some two hundred times a long-played save, whose tables play keeps within bounds. A larger
+    /// file is not read, so that junk in it costs neither the start's time and memory nor room in every later save.
+    /// </summary>
+    public const int MaxBytes = 4 << 20;
+
     private const string StampTable = "Profile";
     private const string StampEntry = "File";
     private const string StampValue = "Revision";
@@ -126,6 +132,8 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         string? text;
         try
         {
+            if (TooLarge(DuzezadurCloudSaving.FileName))
+                return SetAside(DuzezadurCloudSaving.FileName);
             text = DuzezadurCloudSaving.GetData();
         }
         catch (IOException failure)
@@ -155,6 +163,8 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         var name = FileNames[index];
         try
         {
+            if (TooLarge(name))
+                return SetAside(name);
             if (files.ReadText(name) is not { } text)
             {
                 Log.Debug("No save file at path: " + name);
@@ -169,7 +179,20 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
             Log.Warning("Fail load runtime database: " + failure.Message);
         }
 
+        return SetAside(name);
+    }
+
+    private DataTable? SetAside(string name)
+    {
         files.SetAside(name);
         return null;
+    }
+
+    private bool TooLarge(string name)
+    {
+        if (files.SizeOf(name) is not { } size || size <= MaxBytes)
+            return false;
+        Log.Warning($"Fail load runtime database: {name} holds {size} bytes, more than a save may ({MaxBytes})");
+        return true;
     }
 }
