@@ -29,6 +29,14 @@ public sealed partial class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(root);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Duzezadur cannot make its folder {root} ({error.Message}). Give it another folder with --data.");
+        }
+
+        try
+        {
             return new DataFolder(root, OperatingSystem.IsLinux() ? FolderLock.Take(root) : FileLock(Path.Combine(root, LockName)));
         }
         catch (HeldException)
