@@ -26,7 +26,7 @@ public sealed class DiskTroubleTests : IDisposable
         rig.Wait(6);
         files.Flush();
         files.Flush();
-        Assert.Single(rig.Logger.Errors, line => line.StartsWith("Could not write"));
+        Assert.Single(rig.Logger.Errors, line => line.StartsWith("Could not write", StringComparison.Ordinal));
         Assert.Equal((7777, before), (rig.Gold, NewestGoldOnDisk));
         Assert.Equal(trouble == "full" ? StorageTrouble.DiskFull : StorageTrouble.ReadOnly, files.Trouble);
 
@@ -109,7 +109,7 @@ public sealed class DiskTroubleTests : IDisposable
         var expected = game.Get<Game.Services.StringTables>().Format("Main", key, "");
         game.Until(() => game.Shows("SaveNotice"), "the notice");
         Assert.Equal(expected, game.TextOf("SaveNotice/Well/Text"));
-        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved"));
+        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved", StringComparison.Ordinal));
         game.Click("SaveNotice/Ok");
         game.UntilGone("SaveNotice");
 
@@ -136,7 +136,7 @@ public sealed class DiskTroubleTests : IDisposable
         files.Trouble = StorageTrouble.DiskFull;
         player.PlayRound();
         player.Sell();
-        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved"));
+        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved", StringComparison.Ordinal));
         Assert.False(game.Shows("SaveNotice"));
 
         player.BackToHub();
@@ -147,7 +147,7 @@ public sealed class DiskTroubleTests : IDisposable
         game.Click("SaveNotice/Ok");
         files.Trouble = StorageTrouble.None;
         game.Wait(1);
-        _ = game.Loop;
+        game.MakeCurrent();
         Dev.Bench.BattleSetup.StartWave(3, asPlayer: true);
         game.Wait(1);
         files.Trouble = StorageTrouble.ReadOnly;
