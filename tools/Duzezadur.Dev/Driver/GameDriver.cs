@@ -40,7 +40,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>What the game has heard of a match since a script began to listen.</summary>
     public HeardEvents? Heard { get; set; }
 
-    /// <summary>The running game. Reading it changes nothing: <see cref="MakeCurrent"/> says which game the code that follows meets.</summary>
+    /// <summary>The running game. Reading it switches nothing: <see cref="MakeCurrent"/> does.</summary>
     public GameLoop Loop { get; private set; } = null!;
 
     // The driver's own steps, queries and input act on this game, whichever was current before.
