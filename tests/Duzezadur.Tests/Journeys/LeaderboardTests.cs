@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duzezadur.Game.Chop;
 
 namespace Duzezadur.Tests.Journeys;
@@ -29,7 +30,7 @@ public sealed class LeaderboardTests
 
         game.Click("Leaderboard/Row");
         game.Until("LeaderboardPlayerStatsPopup/Close");
-        Assert.Equal(rows[0].WonGames.ToString(), game.TextOf("LeaderboardPlayerStatsPopup/Wins"));
+        Assert.Equal(rows[0].WonGames.ToString(CultureInfo.InvariantCulture), game.TextOf("LeaderboardPlayerStatsPopup/Wins"));
         Assert.Equal($"{rows[0].BestTime} s", game.TextOf("LeaderboardPlayerStatsPopup/BestTime"));
         Assert.Equal("594.8M", LeaderboardPlayerDataPopup.Alphabetic(594_812_345));
     }

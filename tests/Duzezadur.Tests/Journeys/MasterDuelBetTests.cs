@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
@@ -103,7 +104,7 @@ public sealed partial class MasterDuelBetTests : HubTest
         return shown;
     }
 
-    private static int Amount(string text) => int.Parse(DigitsPattern().Matches(Regex.Replace(text, "<[^>]*>", " ")).Last().Value);
+    private static int Amount(string text) => int.Parse(DigitsPattern().Matches(Regex.Replace(text, "<[^>]*>", " ")).Last().Value, CultureInfo.InvariantCulture);
 
     [GeneratedRegex("[0-9]+")]
     private static partial Regex DigitsPattern();

@@ -1,5 +1,5 @@
-using Duzezadur.Game.Chop;
 using Duzezadur.Engine.Input;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Zombie.Progression;

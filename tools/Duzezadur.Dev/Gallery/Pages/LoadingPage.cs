@@ -15,7 +15,7 @@ public sealed class LoadingPage : GalleryPage
         game.AcceptConsent();
         for (var language = 0; language < Languages; language++)
         {
-            _ = game.Loop;
+            game.MakeCurrent();
             Preferences.Set("Language", language);
             game.Restart();
             game.Step();

@@ -1,6 +1,6 @@
 using Duzezadur.Game.Services;
-using static System.FormattableString;
 using Duzezadur.Game.Shell;
+using static System.FormattableString;
 
 namespace Duzezadur.Game.Zombie.UI;
 
