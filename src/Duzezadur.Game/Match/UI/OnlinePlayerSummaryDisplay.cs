@@ -40,7 +40,7 @@ public sealed class OnlinePlayerSummaryDisplay : Component
         Log.Info("Displaying Race Summary of Player: " + result.Player.Name);
         AdjustToPlayer(result);
         ResultDescription.Text = result.Chops >= GamemodeSetup.GamemodeSetting
-            ? LocalizationManager.Seconds(result.StopTime)
+            ? Shown.Seconds(result.StopTime)
             : result.Chops.ToString(CultureInfo.InvariantCulture);
         foreach (var star in FullStars)
             star.SetActive(false);

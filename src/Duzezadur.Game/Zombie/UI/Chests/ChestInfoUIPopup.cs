@@ -115,13 +115,13 @@ public sealed class ChestInfoUIPopup : PopupController
             var hours = chestsManager.GetHoursToUnlockChestType(chest.Type);
             var start = LocalizationManager.GetText("UI_BUTTON_START_UNLOCK");
             StartUnlockButtonText.Text = hours > 0
-                ? Invariant($"{start}<br><size=150%>{DuzezadurUITextHelper.TimerWhite}{hours}{LocalizationManager.GetText("UI_HOUR_SHORT")}")
+                ? $"{start}<br><size=150%>{DuzezadurUITextHelper.TimerWhite}{Shown.Hours(hours)}"
                 : start + "<br><size=150%>" + LocalizationManager.GetText("UI_INSTANT");
             return;
         }
 
         StartUnlockButtonAdText.Text = chestsManager.GetHoursToUnlockChest(chest) > 0
-            ? LocalizationManager.GetText("UI_BUTTON_SPEED_UP") + "<br><size=150%>60" + LocalizationManager.GetText("UI_MINUTE_SHORT")
+            ? LocalizationManager.GetText("UI_BUTTON_SPEED_UP") + "<br><size=150%>" + Shown.Minutes(60)
             : LocalizationManager.GetText("UI_BUTTON_OPEN_NOW");
     }
 }

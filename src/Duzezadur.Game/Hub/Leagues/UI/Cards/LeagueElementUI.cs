@@ -118,10 +118,10 @@ public sealed class LeagueElementUI : Component
         secondsShown = IsWaiting ? SecondsToWait() : null;
         var (text, color) = State switch
         {
-            States.Locked => (Invariant($"{DuzezadurUITextHelper.Cup} {LeagueData.RequiredCupsAmount}"), SecondColor),
+            States.Locked => ($"{DuzezadurUITextHelper.Cup} {Shown.Whole(LeagueData.RequiredCupsAmount)}", SecondColor),
             States.Active => (Exclaimed(GetText("UI_TOP_3_PROMOTING")), Color.White),
             States.Completed => (Exclaimed(GetText("UI_COMPLETED")), HighlightColor),
-            _ => (GetText("UI_LEAGUE_UNLOCKS_IN", Invariant($@"{TimeSpan.FromSeconds(SecondsToWait()):mm\:ss}")), TimerColor),
+            _ => (GetText("UI_LEAGUE_UNLOCKS_IN", Shown.Duration(TimeSpan.FromSeconds(SecondsToWait()))), TimerColor),
         };
         Header.SetMessage(text, color);
 
