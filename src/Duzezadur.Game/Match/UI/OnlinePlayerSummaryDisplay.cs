@@ -41,7 +41,7 @@ public sealed class OnlinePlayerSummaryDisplay : Component
         AdjustToPlayer(result);
         ResultDescription.Text = result.Chops >= GamemodeSetup.GamemodeSetting
             ? Shown.Seconds(result.StopTime)
-            : result.Chops.ToString(CultureInfo.InvariantCulture);
+            : Shown.Whole(result.Chops);
         foreach (var star in FullStars)
             star.SetActive(false);
         DisplayCharacter(result.Player, race: true);
@@ -68,7 +68,7 @@ public sealed class OnlinePlayerSummaryDisplay : Component
         Card.Color = WinnerDisplay ? Palette.Gold : Palette.Cream;
         OursMark.SetActive(result.Player.Identifier == MultiplayerManager.OurPlayer.Identifier);
         PlaceBadge.Color = SlotColors.Of(result.Player.Index);
-        Place.Text = result.Place.ToString(CultureInfo.InvariantCulture);
+        Place.Text = Shown.Whole(result.Place);
         PlayerNameText.Text = result.Player.Name;
     }
 

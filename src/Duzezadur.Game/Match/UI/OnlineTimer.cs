@@ -1,6 +1,6 @@
 using Duzezadur.Game.Chop;
-using Duzezadur.Game.Shell;
 using Duzezadur.Game.Services;
+using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Match.UI;
 
