@@ -35,6 +35,10 @@ public sealed class LocalizationManager : Component
     public static string GetText(string key, params object?[]? arguments) =>
         LookUp("GetLocalizedString(string, params object[])", key, () => Directed(Strings.Format(MainTableName, key, arguments ?? []))) ?? "";
 
+    /// <summary>A text that the shown language holds itself, with no English in its place.</summary>
+    public static string? FindOwnText(string key) =>
+        Strings.Entries(MainTableName, Strings.Selected).TryGetValue(key, out var text) ? Directed(text) : null;
+
     /// <summary>
     /// A line of a language that reads from the right opens with a right-to-left mark, so that it reads from the right in all of its
     /// paragraphs even where its first word is a name in Latin letters or a number.

@@ -13,6 +13,13 @@ public readonly record struct LocalizedString(string Key)
 
     public string GetLocalizedString(params object?[] arguments) => IsEmpty ? "" : LocalizationManager.GetText(Key, arguments);
 
+    /// <summary>
+    /// The text as the object of a question, "das Tanktop" in "Möchtest du das Tanktop kaufen?", where the shown language itself gives
+    /// the form, with the article that its gender asks for; elsewhere the text as it stands.
+    /// </summary>
+    public string GetObjectForm() =>
+        IsEmpty ? "" : LocalizationManager.FindOwnText(Key + "_OBJECT") ?? GetLocalizedString();
+
     public override string ToString() => Key;
 
     private sealed class KeyConverter : JsonConverter<LocalizedString>

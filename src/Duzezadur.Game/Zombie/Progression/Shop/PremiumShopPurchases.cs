@@ -89,7 +89,7 @@ public sealed class PremiumShopPurchases : Component
 
     private void OfferGold(PremiumShopGoldData offer) => Ask(
         Invariant($"GOLD_{offer.Value}"),
-        Invariant($"{offer.Value} {DuzezadurUITextHelper.Gold}"),
+        $"{Shown.Whole(offer.Value)} {DuzezadurUITextHelper.Gold}",
         GoldColor,
         ((PremiumShopPaymentMethodDiamonds)offer.PaymentMethod).Cost,
         () => goldManager.AddGold(offer.Value, notifyUI: true));
@@ -107,7 +107,7 @@ public sealed class PremiumShopPurchases : Component
     {
         var part = partsManager.GetPartData(partType, partId);
         var price = PremiumShopManager.GetDiamondsCostForCustomHeroPart(part.Rarity);
-        Ask("CUSTOM_HERO_PART", part.Name, customHeroManager.GetColorForRarity(part.Rarity), price, () =>
+        Ask("CUSTOM_HERO_PART", part.NameLocalizedString.GetObjectForm(), customHeroManager.GetColorForRarity(part.Rarity), price, () =>
         {
             customHeroManager.UnlockPart(partType, partId);
             Bus.Publish(new PremiumShopCustomHeroPartPurchasedEvent());
