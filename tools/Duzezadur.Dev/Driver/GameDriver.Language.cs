@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Duzezadur.Game.Services;
 
@@ -23,22 +24,34 @@ public sealed partial class GameDriver
     /// <summary>
     /// The visible texts of a screen in another language that read as the same texts of the same screen in English do, and are
     /// neither a name nor a number: English left on a translated screen. A word that the shown language's own texts use, or a name
-    /// of the nickname tables, is the language's; so a text counts only if one of its words is no word of the language.
+    /// of the nickname tables, is the language's; so a text counts only if one of its words is no word of the language, and a text of
+    /// figures and signs alone never does.
     /// </summary>
     public IEnumerable<string> EnglishTexts(IReadOnlyDictionary<string, string> english)
     {
         var strings = Get<StringTables>();
         if (strings.Selected == StringTables.Locales[0])
             yield break;
-        var own = Words(strings.Entries(StringTables.Main, strings.Selected).Values
-            .Concat(StringTables.Locales.SelectMany(locale => strings.Entries(LocalizationManager.BotNicknamesTableName, locale).Values)));
+        var own = Words(strings.Entries(StringTables.Main, strings.Selected).Values.Concat(Names()));
         foreach (var (path, text) in VisibleTexts())
         {
-            if (english.GetValueOrDefault(path) == text && Words([text]).Any(word => !own.Contains(word)))
+            if (english.GetValueOrDefault(path) == text && !IsName(path) && Words([text]).Any(word => !own.Contains(word)))
                 yield return $"{path} \"{text}\"";
         }
+
+        IEnumerable<string> Names() => StringTables.Locales.SelectMany(locale => strings.Entries(LocalizationManager.BotNicknamesTableName, locale).Values)
+            .Concat(NicknameList(Content));
     }
 
+    /// <summary>The made-up players' names of the game's data.</summary>
+    private static string[] NicknameList(ContentFolder content) =>
+        JsonSerializer.Deserialize<Dictionary<string, string[]>>(content.ReadText("config/nicknames.json"))!["Names"];
+
+    // A text on an object of a name, a player's or a clan's, is a name, whatever it is.
+    private static bool IsName(string path) => path.Split('/')[^2..].Any(step => step.Contains("Name", StringComparison.Ordinal));
+
+    // A lone letter is a figure's unit or sign, as the x of "x12" or the h of "2 h", not a word.
     private static HashSet<string> Words(IEnumerable<string> texts) => new(
-        texts.SelectMany(text => Word().Matches(AnyTag().Replace(text, " ")).Select(word => word.Value)), StringComparer.OrdinalIgnoreCase);
+        texts.SelectMany(text => Word().Matches(AnyTag().Replace(text, " ")).Select(word => word.Value)).Where(word => word.Length > 1),
+        StringComparer.OrdinalIgnoreCase);
 }

@@ -16,7 +16,7 @@ public abstract class GalleryPage
     public List<string> Write(string folder, DriverOptions options)
     {
         var files = new List<string>();
-        var english = options.Language == "en" ? null : EnglishTexts(options);
+        var english = options.Language == "en" || !OneLanguage ? null : EnglishTexts(options);
         using var game = Start(options);
         Play(game, shot =>
         {
@@ -43,6 +43,9 @@ public abstract class GalleryPage
         page.Play(game, shot => texts.TryAdd(shot, (page.Shooting ?? game).VisibleTexts()));
         return texts;
     }
+
+    /// <summary>Whether the page shows the language it is played in, and no other, so that English left on it can be told.</summary>
+    protected virtual bool OneLanguage => true;
 
     /// <summary>The game that the next shot is of, when a page plays more than one; by default the page's own.</summary>
     protected GameDriver? Shooting { get; set; }

@@ -101,7 +101,7 @@ public sealed class ChestInfoUIPopup : PopupController
         var price = chest.State == ChestState.Waiting
             ? chestsManager.GetDiamondsCostToInstantUnlockChest(chest.Type)
             : chestsManager.GetDiamondsCostToInstantUnlockChest(chest);
-        OpenNowButtonText.Text = Invariant($"{LocalizationManager.GetText("UI_BUTTON_OPEN_NOW")}<br><size=150%>{price} {DuzezadurUITextHelper.Diamond}");
+        OpenNowButtonText.Text = $"{LocalizationManager.GetText("UI_BUTTON_OPEN_NOW")}<br><size=150%>{Shown.Whole(price)} {DuzezadurUITextHelper.Diamond}";
     }
 
     private void RenderStartUnlockButtonText(ChestSaveData chest)

@@ -152,7 +152,7 @@ public sealed class LeagueElementUI : Component
             ? LeagueManager.DiamondsToInstantUnlockNextLeague
             : LeagueManager.DiamondsToInstantRestartLeague;
         JoinNowButtonText.Text = IsWaiting
-            ? Invariant($"{GetText("UI_JOIN_NOW")}<br><size=55>{price} {DuzezadurUITextHelper.Diamond}")
+            ? $"{GetText("UI_JOIN_NOW")}<br><size=55>{Shown.Whole(price)} {DuzezadurUITextHelper.Diamond}"
             : GetText("UI_JOIN");
         JoinNowButtonText.Style = JoinNowButtonText.Style with { Size = IsWaiting ? TextSize.Small : TextSize.Large };
         JoinNowButton.Height(IsWaiting ? ButtonHeight + 36 : ButtonHeight);
