@@ -102,6 +102,26 @@ public sealed class LocalizationManagerTests
         Assert.Equal(expected, (ours.NumberDecimalSeparator, ours.NumberGroupSeparator));
     }
 
+    /// <summary>
+    /// German asks to sell a part with the article of its gender, from its own forms; a language without such forms names the part as
+    /// it stands, and never with another language's form. The guest's stand-in name is shown in the player's language and stays as it
+    /// is stored, while a name the cloud gave is a name.
+    /// </summary>
+    [Fact]
+    public void APartIsAskedForWithItsArticleInGermanAndTheGuestIsNamedInThePlayersLanguage()
+    {
+        using var game = GameDriver.AtHub();
+        var tankTop = new LocalizedString("PART_SHIRT_3");
+        Select("de");
+        Assert.Equal("Möchtest du das Tanktop kaufen?", LocalizationManager.GetText("UI_PURCHASE_CONFIRM", tankTop.GetObjectForm()));
+        Assert.Equal(["Gast", "Gast", "Gast", "Guest_12", "Mia"], new[] { null, "", "Guest", "Guest_12", "Mia" }.Select(PlayerIdentityManager.ShownName));
+        Select("fr");
+        Assert.Equal("Veux-tu acheter Débardeur ?", LocalizationManager.GetText("UI_PURCHASE_CONFIRM", tankTop.GetObjectForm()));
+
+        static void Select(string code) =>
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
+    }
+
     /// <summary>A text's numbers and its exclamation mark are written as its language writes them, a Japanese one full width.</summary>
     [Fact]
     public void ATextWritesTheNumbersFilledIntoItAndItsExclamationAsItsLanguageDoes()

@@ -10,6 +10,7 @@ public sealed class LocalizationManager : Component
     public const int DefaultLocaleIndex = 0;
     public const string MainTableName = StringTables.Main;
     public const string BotNicknamesTableName = "BotNicknames";
+    public const string ObjectsTableName = "Objects";
 
     private const string LanguagePreference = "Language";
     private const string DefaultNickname = "Default name";
@@ -35,9 +36,12 @@ public sealed class LocalizationManager : Component
     public static string GetText(string key, params object?[]? arguments) =>
         LookUp("GetLocalizedString(string, params object[])", key, () => Directed(Strings.Format(MainTableName, key, arguments ?? []))) ?? "";
 
-    /// <summary>A text that the shown language holds itself, with no English in its place.</summary>
-    public static string? FindOwnText(string key) =>
-        Strings.Entries(MainTableName, Strings.Selected).TryGetValue(key, out var text) ? Directed(text) : null;
+    /// <summary>
+    /// A text of the main table as the object of a question, where the shown language has such a form of its own: "das Tanktop" in
+    /// German, which asks for the article of the word's gender. No other language's form stands in for it.
+    /// </summary>
+    public static string? FindObjectForm(string key) =>
+        Strings.Entries(ObjectsTableName, Strings.Selected).TryGetValue(key, out var text) ? Directed(text) : null;
 
     /// <summary>
     /// A line of a language that reads from the right opens with a right-to-left mark, so that it reads from the right in all of its

@@ -18,7 +18,7 @@ public readonly record struct LocalizedString(string Key)
     /// the form, with the article that its gender asks for; elsewhere the text as it stands.
     /// </summary>
     public string GetObjectForm() =>
-        IsEmpty ? "" : LocalizationManager.FindOwnText(Key + "_OBJECT") ?? GetLocalizedString();
+        IsEmpty ? "" : LocalizationManager.FindObjectForm(Key) ?? GetLocalizedString();
 
     public override string ToString() => Key;
 
