@@ -1,4 +1,3 @@
-
 namespace Duzezadur.Game.Services;
 
 /// <summary>The two lists of the desktop's game service.</summary>

@@ -1,4 +1,3 @@
-
 namespace Duzezadur.Game.Services;
 
 /// <summary>Shows a number at a phrase's "[0]", or after the phrase.</summary>
