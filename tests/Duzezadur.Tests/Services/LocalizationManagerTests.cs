@@ -113,10 +113,10 @@ public sealed class LocalizationManagerTests
         using var game = GameDriver.AtHub();
         var tankTop = new LocalizedString("PART_SHIRT_3");
         Select("de");
-        Assert.Equal("Möchtest du das Tanktop kaufen?", LocalizationManager.GetText("UI_PURCHASE_CONFIRM", tankTop.GetObjectForm()));
+        Assert.Equal("Möchtest du das Tanktop kaufen?", LocalizationManager.GetText("UI_PURCHASE_CONFIRM", tankTop.GetObjectForm(tankTop.GetLocalizedString())));
         Assert.Equal(["Gast", "Gast", "Gast", "Guest_12", "Mia"], new[] { null, "", "Guest", "Guest_12", "Mia" }.Select(PlayerIdentityManager.ShownName));
         Select("fr");
-        Assert.Equal("Veux-tu acheter Débardeur ?", LocalizationManager.GetText("UI_PURCHASE_CONFIRM", tankTop.GetObjectForm()));
+        Assert.Equal("Veux-tu acheter Débardeur ?", LocalizationManager.GetText("UI_PURCHASE_CONFIRM", tankTop.GetObjectForm(tankTop.GetLocalizedString())));
 
         static void Select(string code) =>
             LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));

@@ -37,8 +37,8 @@ public sealed class LocalizationManager : Component
         LookUp("GetLocalizedString(string, params object[])", key, () => Directed(Strings.Format(MainTableName, key, arguments ?? []))) ?? "";
 
     /// <summary>
-    /// A text of the main table as the object of a question, where the shown language has such a form of its own: "das Tanktop" in
-    /// German, which asks for the article of the word's gender. No other language's form stands in for it.
+    /// The form of a thing of the main table as the object of a question, where the shown language has such a form of its own: "das
+    /// {0}" for the German tank top, which asks for the article of its gender. No other language's form stands in for it.
     /// </summary>
     public static string? FindObjectForm(string key) =>
         Strings.Entries(ObjectsTableName, Strings.Selected).TryGetValue(key, out var text) ? Directed(text) : null;

@@ -14,11 +14,12 @@ public readonly record struct LocalizedString(string Key)
     public string GetLocalizedString(params object?[] arguments) => IsEmpty ? "" : LocalizationManager.GetText(Key, arguments);
 
     /// <summary>
-    /// The text as the object of a question, "das Tanktop" in "Möchtest du das Tanktop kaufen?", where the shown language itself gives
-    /// the form, with the article that its gender asks for; elsewhere the text as it stands.
+    /// The thing as the object of a question, "das Tanktop" in "Möchtest du das Tanktop kaufen?", where the shown language itself
+    /// gives the form, with the article that its gender asks for; elsewhere its name as it stands.
     /// </summary>
-    public string GetObjectForm() =>
-        IsEmpty ? "" : LocalizationManager.FindObjectForm(Key) ?? GetLocalizedString();
+    /// <param name="name">The thing's name as it is shown, in its colour, say.</param>
+    public string GetObjectForm(string name) =>
+        !IsEmpty && LocalizationManager.FindObjectForm(Key) is { } form ? string.Format(LocalizationManager.Culture, form, name) : name;
 
     public override string ToString() => Key;
 

@@ -107,11 +107,11 @@ public sealed class PremiumShopPurchases : Component
     {
         var part = partsManager.GetPartData(partType, partId);
         var price = PremiumShopManager.GetDiamondsCostForCustomHeroPart(part.Rarity);
-        Ask("CUSTOM_HERO_PART", part.NameLocalizedString.GetObjectForm(), customHeroManager.GetColorForRarity(part.Rarity), price, () =>
+        Ask("CUSTOM_HERO_PART", part.Name, customHeroManager.GetColorForRarity(part.Rarity), price, () =>
         {
             customHeroManager.UnlockPart(partType, partId);
             Bus.Publish(new PremiumShopCustomHeroPartPurchasedEvent());
-        });
+        }, part.NameLocalizedString);
     }
 
     private void OfferHero(int heroId)
@@ -126,11 +126,12 @@ public sealed class PremiumShopPurchases : Component
         }, then: () => unlocks.CelebrateHero(hero.MainDataTableId)));
     }
 
-    private void Ask(string key, string itemName, Color color, int price, Action deliver)
+    /// <param name="thing">The text that names the thing, where the question may ask for it in a form of the language's own.</param>
+    private void Ask(string key, string itemName, Color color, int price, Action deliver, LocalizedString thing = default)
     {
         Clicked(key);
-        popupSpawner.ShowPremiumShopConfirmBuySimpleUIPopup(
-            DuzezadurUITextHelper.DecorateWithColor(itemName, color), price, () => Buy(key, price, deliver));
+        var shown = DuzezadurUITextHelper.DecorateWithColor(itemName, color);
+        popupSpawner.ShowPremiumShopConfirmBuySimpleUIPopup(thing.GetObjectForm(shown), price, () => Buy(key, price, deliver));
     }
 
     private void Buy(string key, int price, Action deliver, Action? then = null) =>
