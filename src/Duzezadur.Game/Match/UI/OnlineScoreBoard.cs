@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Chop;
 
 namespace Duzezadur.Game.Match.UI;
@@ -56,7 +56,7 @@ public sealed class OnlinePlayerScoreDisplay : Component
     public void SetScore(int chops)
     {
         shown = chops;
-        var text = chops.ToString(CultureInfo.InvariantCulture);
+        var text = Shown.Whole(chops);
         if (Score.Text == text)
             return;
         Score.Text = text;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Ads;
 using Duzezadur.Game.Shell;
 
@@ -72,5 +72,5 @@ public sealed class ReviveOfferUIPopup : PopupController
         outcome?.Invoke();
     }
 
-    private void ShowScore(int score) => ScoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+    private void ShowScore(int score) => ScoreText.Text = Shown.Whole(score);
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Match.UI;
 
 namespace Duzezadur.Game.Hub.Island;
@@ -17,7 +17,7 @@ public sealed class IslandAttackPlayerBoxUI : Component
     {
         CharacterDisplay.Display(characterId);
         NameText.Text = playerName;
-        CupsText.Text = playerCups.ToString(CultureInfo.InvariantCulture);
+        CupsText.Text = Shown.Whole(playerCups);
     }
 
     public Sequence Show()

@@ -14,7 +14,7 @@ public sealed class BuyHeroSlotUIPopup : PopupController
     public void Show(int heroSlotId, int heroSlotGoldCost, Action<int>? onAcceptClicked)
     {
         accept = () => onAcceptClicked?.Invoke(heroSlotId);
-        Text.Text = LocalizationManager.GetText("UI_BUY_HERO_SLOT_QUESTION", Invariant($"{heroSlotGoldCost}{DuzezadurUITextHelper.Gold}"));
+        Text.Text = LocalizationManager.GetText("UI_BUY_HERO_SLOT_QUESTION", Shown.Whole(heroSlotGoldCost) + DuzezadurUITextHelper.Gold);
         UIPopup.Show();
     }
 
