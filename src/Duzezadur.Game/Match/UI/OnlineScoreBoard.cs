@@ -1,5 +1,5 @@
-using Duzezadur.Game.Services;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Match.UI;
 

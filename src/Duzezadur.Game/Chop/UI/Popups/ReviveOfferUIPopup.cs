@@ -1,5 +1,5 @@
-using Duzezadur.Game.Services;
 using Duzezadur.Game.Ads;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Chop;

@@ -1,5 +1,5 @@
-using Duzezadur.Game.Services;
 using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Hub.Island;
 
