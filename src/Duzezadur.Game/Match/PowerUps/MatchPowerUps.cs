@@ -39,6 +39,7 @@ public sealed class MatchPowerUps : Component
     protected override void OnCreate()
     {
         multiplayerManager.RoundStarted.Add(BuildBars);
+        multiplayerManager.ConnectedBot.Add(BuildBotBars);
         multiplayerManager.OnMatchEnd.Add(Clear);
         multiplayerManager.QuitOnlineGame.Add(Clear);
     }
@@ -95,11 +96,20 @@ public sealed class MatchPowerUps : Component
             return;
         var equipped = slots.GetPowerUpSlotsSaveData().Where(slot => slot is { IsUnlocked: true, IsFree: false })
             .Select(slot => powerUps.GetPowerUpData(slot.PowerUpId)).OfType<PowerUpData>()
-            .Select(data => (data, powerUps.GetPowerUpSaveData(data.Id)?.Level ?? 0));
-        bars[MultiplayerManager.OurPlayer.Identifier] = Bars(MultiplayerManager.OurPlayer.Identifier, equipped);
+            .Select(data => (data, powerUps.GetPowerUpSaveData(data.Id)?.Level ?? 0)).ToList();
+        var ours = bars[MultiplayerManager.OurPlayer.Identifier] = Bars(MultiplayerManager.OurPlayer.Identifier, equipped);
         foreach (var bot in MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>())
             bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? RandomKit());
         running = true;
+        // What we carry, for a host that holds our firings to it.
+        Bus.Publish(new OurPowerUpKitEvent([.. ours.Select(bar => new PowerUpKitEntry(bar.PowerUpType, bar.Upgrades, bar.Duplicates))]));
+    }
+
+    // A bot that takes a seat during a round, in the place of a player who left, charges its power-ups from its first chop.
+    private void BuildBotBars(OnlineBot bot)
+    {
+        if (running && !bars.ContainsKey(bot.Identifier))
+            bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? RandomKit());
     }
 
     /// <summary>The levels a bot's own power-up is drawn from, one of them at even odds: seven in ten plain, two in ten once upgraded, one in ten twice.</summary>

@@ -19,6 +19,8 @@ public sealed partial class PowerUpController
 
     private readonly List<Routine> bombs = [];
     private readonly List<SceneObject> drops = [];
+    private readonly Dictionary<Guid, SceneObject> kitsLying = [];
+    private readonly HashSet<Guid> kitsAwaited = [];
 
     /// <summary>Fuses that burn and kits that lie on a tree.</summary>
     public int DropsOnTrees => drops.Count(drop => drop.Exists());
@@ -30,16 +32,16 @@ public sealed partial class PowerUpController
         bombs.Clear();
         drops.Where(drop => drop.Exists()).ToList().ForEach(drop => drop.Destroy());
         drops.Clear();
+        kitsLying.Clear();
+        kitsAwaited.Clear();
         ClearSigns();
     }
 
-    // One side for every victim, at random: who stands on the other side when it goes off is not hit.
-    private List<Guid> Bomb(UsePowerUpEvent usage)
+    private List<Guid> Bomb(PowerUpDecidedEvent effect)
     {
-        var victims = Victims(usage);
-        var side = Rng.Range(0f, 1f) > 0.5f ? Side.Left : Side.Right;
+        var victims = effect.Victims.Where(MultiplayerManager.AllPlayers.ContainsKey).ToList();
         bombs.RemoveAll(routine => !routine.IsRunning);
-        bombs.Add(StartRoutine(Fuse(usage.UserIdentifier, victims, side, Stun(usage))));
+        bombs.Add(StartRoutine(Fuse(effect.User, victims, effect.Side, effect.Duration)));
         return victims;
     }
 
@@ -82,21 +84,34 @@ public sealed partial class PowerUpController
         return bomb;
     }
 
-    private List<Guid> FirstAid(UsePowerUpEvent usage)
+    /// <summary>
+    /// Ours waits for a tap, and a bot's that this device runs uses itself; any other is used on its owner's device, and lies here
+    /// until word of that comes.
+    /// </summary>
+    private List<Guid> FirstAid(PowerUpDecidedEvent effect)
     {
-        if (usage is not UseFirstAidKitPowerUpEvent kitUsage || TreeBaseOf(usage.UserIdentifier) is not { } spawner)
+        var user = effect.User;
+        kitsAwaited.Remove(user);
+        var us = user == MultiplayerManager.OurPlayer.Identifier;
+        var runHere = MultiplayerManager.IsHost && MultiplayerManager.AllPlayers.GetValueOrDefault(user) is OnlineBot;
+        if (TreeBaseOf(user) is not { } spawner)
         {
-            Bus.Publish(new FirstAidKitClickedEvent(usage.UserIdentifier));
-            return [usage.UserIdentifier];
+            if (us || runHere)
+                Bus.Publish(new FirstAidKitClickedEvent(user));
+            return [user];
         }
 
         var kit = PowerUpDropLayout.Kit(FrontOf(spawner), SizeOn(spawner)).Under(spawner.Object);
-        kit.AssignOwner(usage.UserIdentifier, waitsForTap: usage.UserIdentifier == MultiplayerManager.OurPlayer.Identifier);
+        kit.AssignOwner(user, us ? FirstAidKit.Usage.Tap : runHere || MultiplayerManager.MultiplayerType != MultiplayerType.WiFi ? FirstAidKit.Usage.Itself : FirstAidKit.Usage.Elsewhere);
         kit.Drop(new Vector2(0, DropHeight), new Vector2(0, PowerUpDropLayout.RestingHeight(kit.Look)));
         drops.Add(kit.Object);
-        kitUsage.FirstAidKitGetter = () => kit.Object.Exists() ? kit.Object : null;
-        return [usage.UserIdentifier];
+        kitsLying[user] = kit.Object;
+        return [user];
     }
+
+    /// <summary>What a first-aid bar asks to know whether its kit is still out: one on the way from the host counts as out.</summary>
+    private Func<SceneObject?> KitOf(Guid owner) =>
+        () => kitsAwaited.Contains(owner) ? Object : kitsLying.GetValueOrDefault(owner) is { } kit && kit.Exists() ? kit : null;
 
     private TrunkSpawner? TreeBaseOf(Guid participant) =>
         trees.AllSpawners.FirstOrDefault(spawner => spawner.Object.ActiveInHierarchy && spawner.OwnerIdentifier == participant);
