@@ -50,7 +50,7 @@ public sealed class MatchPowerUps : Component
         Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration), freeze => Hits(freeze.Player, PowerUpType.Freeze));
         // A bot that has stepped to the other side since the bomb fell is not hit, as we would not be.
         Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration),
-            blast => Bot(blast.Player)?.LastSide == blast.Side && Hits(blast.Player, PowerUpType.Bomb));
+            blast => Bot(blast.Player) is { } bot && blast.Hits(bot.LastSide) && Hits(blast.Player, PowerUpType.Bomb));
         Listen<FirstAidKitClickedEvent>(kit => Bot(kit.OwnerIdentifier)?.Recover());
     }
 

@@ -16,6 +16,7 @@ public sealed partial class PowerUpController
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
     [Inject] private readonly ScreenShake screenShake = null!;
+    [Inject] private readonly MultiplayerWodrinmenManager others = null!;
 
     private readonly List<Routine> bombs = [];
     private readonly List<SceneObject> drops = [];
@@ -56,13 +57,15 @@ public sealed partial class PowerUpController
             yield return Wait.Frame;
         }
 
-        // Ours last, as it is the one that shakes the screen.
+        // Ours last, as it is the one that shakes the screen. In a local game the host tells who stood where the bomb went off,
+        // so that it lands on the same participants on every device.
         foreach (var (victim, drop) in lying.OrderBy(bomb => bomb.Victim == MultiplayerManager.OurPlayer.Identifier))
         {
             drop?.Explode();
             if (drop is not null && victim == MultiplayerManager.OurPlayer.Identifier)
                 screenShake.Shake(OurBlastShake);
-            Bus.Publish(new BombExplosionEvent(victim, side, stun));
+            if (!DecidedByHost && MultiplayerManager.AllPlayers.ContainsKey(victim))
+                Bus.Publish(new BombExplosionEvent(victim, side, stun) { Lands = SideOf(victim) == side });
         }
 
         Feel(victims);
@@ -112,6 +115,11 @@ public sealed partial class PowerUpController
     /// <summary>What a first-aid bar asks to know whether its kit is still out: one on the way from the host counts as out.</summary>
     private Func<SceneObject?> KitOf(Guid owner) =>
         () => kitsAwaited.Contains(owner) ? Object : kitsLying.GetValueOrDefault(owner) is { } kit && kit.Exists() ? kit : null;
+
+    /// <summary>Where a participant stands here: our hero, a bot that this device runs, or the hero that shows another participant.</summary>
+    private Side SideOf(Guid participant) => participant == MultiplayerManager.OurPlayer.Identifier ? ourHero.CurrentSide
+        : MultiplayerManager.AllPlayers.GetValueOrDefault(participant) is OnlineBot bot ? bot.LastSide
+        : others.AllWodrinmen.Values.FirstOrDefault(view => view.OwnerIdentifier == participant)?.CurrentSide ?? Side.None;
 
     private TrunkSpawner? TreeBaseOf(Guid participant) =>
         trees.AllSpawners.FirstOrDefault(spawner => spawner.Object.ActiveInHierarchy && spawner.OwnerIdentifier == participant);

@@ -19,6 +19,7 @@ public sealed partial class LanClientHandlers
         subscriptions.Add(Bus.Subscribe<OnlinePlayerChopEvent>(chop => ourChops = IsAboutUs(chop.PlayerIdentifier) ? chop.ChopCount : ourChops));
         transport.RegisterClient<ServerToClientPowerUpMessage>(OnPowerUp);
         transport.RegisterClient<ServerToClientFirstAidUsedMessage>(OnFirstAidUsed);
+        transport.RegisterClient<ServerToClientBombHitMessage>(OnBombHit);
         subscriptions.Add(Bus.Subscribe<OurPowerUpKitEvent>(SendPowerUpKit));
         subscriptions.Add(Bus.Subscribe<UsePowerUpEvent>(SendPowerUp));
         subscriptions.Add(Bus.Subscribe<UseFirstAidKitPowerUpEvent>(SendPowerUp));
@@ -29,6 +30,7 @@ public sealed partial class LanClientHandlers
     {
         transport.UnregisterClient<ServerToClientPowerUpMessage>();
         transport.UnregisterClient<ServerToClientFirstAidUsedMessage>();
+        transport.UnregisterClient<ServerToClientBombHitMessage>();
     }
 
     private void OnPowerUp(ServerToClientPowerUpMessage message)
@@ -54,7 +56,8 @@ public sealed partial class LanClientHandlers
             victims.Add(victim);
         }
 
-        return new PowerUpDecidedEvent(user, type, victims, SideOf(message.LeftSide), message.Duration, message.Trunks, message.FromChop);
+        var side = type == PowerUpType.Bomb ? SideOf(message.LeftSide) : Side.None;
+        return new PowerUpDecidedEvent(user, type, victims, side, message.Duration, message.Trunks, message.FromChop);
     }
 
     // Beyond any level of any power-up: a freeze or a stun of a minute, or a zap through a whole tree, is no real decision.
@@ -66,6 +69,15 @@ public sealed partial class LanClientHandlers
         if ((message.IsBot && IsHost) || Remote(message) is not { } identifier)
             return;
         Bus.Publish(new FirstAidKitClickedEvent(identifier));
+    }
+
+    // The host's word that a bomb landed: it stuns whichever side the participant stands on here.
+    private void OnBombHit(ServerToClientBombHitMessage message)
+    {
+        if (IsHost || ParticipantText.Parse(message.Guid) is not { } victim || !MultiplayerManager.AllPlayers.ContainsKey(victim)
+            || !float.IsFinite(message.StunDuration) || message.StunDuration is < 0 or > MostSeconds)
+            return;
+        Bus.Publish(new BombExplosionEvent(victim, SideOf(message.LeftSide), message.StunDuration) { Lands = true });
     }
 
     private void SendPowerUpKit(OurPowerUpKitEvent kit)

@@ -24,6 +24,7 @@ public sealed partial class LanServerHandlers
         transport.RegisterServer<ClientToServerPowerUpMessage>(OnPowerUp);
         transport.RegisterServer<ClientToServerFirstAidUsedMessage>(OnFirstAidUsed);
         subscriptions.Add(Bus.Subscribe<PowerUpDecidedEvent>(SendPowerUp));
+        subscriptions.Add(Bus.Subscribe<BombExplosionEvent>(SendBombHit));
         multiplayerManager.RoundPrepared.Add(ForgetKits);
     }
 
@@ -103,6 +104,12 @@ public sealed partial class LanServerHandlers
         }
 
         transport.SendToAll(new ServerToClientFirstAidUsedMessage(message));
+    }
+
+    private void SendBombHit(BombExplosionEvent blast)
+    {
+        if (MultiplayerManager.MultiplayerType == MultiplayerType.WiFi && blast.Lands == true)
+            transport.SendToAll(new ServerToClientBombHitMessage(blast));
     }
 
     private void SendPowerUp(PowerUpDecidedEvent effect)

@@ -33,6 +33,7 @@ public static class LanCodec
         Entry<ServerToClientPowerUpMessage>(),
         Entry<ClientToServerFirstAidUsedMessage>(),
         Entry<ServerToClientFirstAidUsedMessage>(),
+        Entry<ServerToClientBombHitMessage>(),
     ];
 
     private static readonly Dictionary<Type, byte> Numbers = Records.Index().ToDictionary(entry => entry.Item.Type, entry => (byte)entry.Index);

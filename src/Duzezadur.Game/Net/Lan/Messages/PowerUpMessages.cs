@@ -102,3 +102,19 @@ public sealed record ServerToClientFirstAidUsedMessage(string? Guid, bool IsBot)
         writer.Put(IsBot);
     }
 }
+
+/// <summary>A bomb went off on the host where the participant stood, and stuns it on every device.</summary>
+public sealed record ServerToClientBombHitMessage(string? Guid, bool LeftSide, float StunDuration) : ILanMessage<ServerToClientBombHitMessage>, IAboutParticipant
+{
+    public ServerToClientBombHitMessage(BombExplosionEvent blast)
+        : this(ParticipantText.Of(blast.Player), blast.Side == Side.Left, blast.StunDuration) { }
+
+    public static ServerToClientBombHitMessage Read(ref LanReader reader) => new(reader.GetString(), reader.GetBool(), reader.GetFloat());
+
+    public void Write(LanWriter writer)
+    {
+        writer.Put(Guid);
+        writer.Put(LeftSide);
+        writer.Put(StunDuration);
+    }
+}
