@@ -52,10 +52,11 @@ public sealed class PowerUpHud : Component
     {
         var uses = Caption(size: TextSize.Large).Named("Count");
         var kits = Caption(size: TextSize.Large).Named("Count");
-        var charge = Bar(Palette.Blue, 100);
-        // Stacked like cards: the frames of further uses lie behind the one on show, lower and further along.
-        var queue = new[] { Frame("Queued").CenteredAt(Anchor.Right, 76 + 8, -16), Frame("Queued").CenteredAt(Anchor.Right, 76, -8) };
-        var equipped = Frame("Equipped").CenteredAt(Anchor.Right, 76 - 10, 0);
+        var charge = Bar(Color.White, 100);
+        // Stacked like cards: the frames of further uses lie behind the one on show, lower and further along, far enough apart
+        // that each edge shows.
+        var queue = new[] { Frame("Queued", Palette.Grey).CenteredAt(Anchor.Right, 66 + 36, -30), Frame("Queued", Palette.Sand).CenteredAt(Anchor.Right, 66 + 18, -15) };
+        var equipped = Frame("Equipped", Palette.Cream).CenteredAt(Anchor.Right, 76 - 10, 0);
         return View("PowerUpHud", Layer.Hud + 2, Transitions.Slide(new Vector2(0, -200)),
                 Area("PowerUps").Size(850, 160).CenteredAt(Anchor.Bottom, 0, 130).Configure(hud => hud.Scale = new Vector2(0.85f)).With(
                     Picture("powerups/first-aid").Named("FirstAid").Size(125).CenteredAt(Anchor.Left, 62, 0).With(
@@ -96,7 +97,7 @@ public sealed class PowerUpHud : Component
             return;
         Equipped.KillTweens();
         Equipped.Object.Scale = Vector2.One;
-        Equipped.PunchScale(0.8f, 2, vibrato: 4, elasticity: 0.4f);
+        Equipped.PunchScale(0.5f, 2, vibrato: 4, elasticity: 0.4f);
         Log.Info($"Our {type} fired");
     }
 
@@ -191,6 +192,6 @@ public sealed class PowerUpHud : Component
         UIView.Show();
     }
 
-    private static Image Frame(string name) =>
-        Well(Palette.Cream).Named(name).Size(152, 153).With(Picture().Named("Icon").Size(129).CenteredAt(Anchor.Center));
+    private static Image Frame(string name, Color color) =>
+        Well(color).Named(name).Size(152, 153).With(Picture().Named("Icon").Size(129).CenteredAt(Anchor.Center));
 }
