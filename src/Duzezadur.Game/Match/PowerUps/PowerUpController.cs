@@ -13,6 +13,9 @@ public sealed partial class PowerUpController : Component
     public const int OthersZapTrunks = 25;
     public const float DefaultStun = 2;
 
+    /// <summary>How far a participant's tree here may lag behind the chops of its user's own device.</summary>
+    public const int MostChopsInFlight = 50;
+
     [Inject] private readonly Chop.Duzezadur ourHero = null!;
     [Inject] private readonly MultiplayerRounds rounds = null!;
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
@@ -59,6 +62,8 @@ public sealed partial class PowerUpController : Component
         ListenAlways<BattleStartedEvent>(battle => isTraining = battle.GameType == GameType.SinglePlayer);
         multiplayerManager.OnMatchEnd.Add(ClearDrops);
         multiplayerManager.QuitOnlineGame.Add(ClearDrops);
+        // A round's bars are new: a kit that the host never sent back does not hold back the next round's.
+        multiplayerManager.RoundStarted.Add(kitsAwaited.Clear);
     }
 
     // In a local game the host decides what every firing does, a client's too: a client's own firing waits for the host's word.
@@ -132,7 +137,9 @@ public sealed partial class PowerUpController : Component
         Sounds.Play("PowerUps", "Zap");
         if (TreeOf(effect.User) is not { } tree)
             return [];
-        tree.SetBranchesToSide(Side.None, effect.Trunks, effect.FromChop);
+        // A count from the network is not to be trusted: a tree is never more than a few chops behind its user.
+        var from = effect.FromChop - tree.Chops > MostChopsInFlight ? tree.Chops : effect.FromChop;
+        tree.SetBranchesToSide(Side.None, effect.Trunks, from);
         if (TreeBaseOf(effect.User) is { } spawner)
             Strike(spawner);
         haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);

@@ -126,7 +126,7 @@ public sealed class LanPowerUpTests : IDisposable
         Assert.NotEqual(DuzezadurState.Lose, player.Hero.CurrentState);
     }
 
-    /// <summary>A client may fire only what it announced, each use once: the host plays nothing beyond its bar.</summary>
+    /// <summary>A client may fire only its own power-ups, those it announced, each use once: the host plays nothing beyond its bar.</summary>
     [Fact]
     public void TheHostPlaysNoFiringBeyondTheClientsBar()
     {
@@ -135,6 +135,9 @@ public sealed class LanPowerUpTests : IDisposable
         Start();
         var user = Us(Client);
 
+        var transport = Client.Get<Game.Net.Lan.WiFiGameManager>().Transport;
+        foreach (var other in MultiplayerBots(Host).Select(bot => bot.Identifier).Append(Us(Host)))
+            Client.Do(() => transport.SendToServer(new Game.Net.Lan.ClientToServerPowerUpMessage(other, PowerUpType.Freeze, 0)));
         Client.Do(() =>
         {
             var details = new Dictionary<PowerUpDetailType, double>();
