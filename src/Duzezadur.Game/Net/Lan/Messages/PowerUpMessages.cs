@@ -13,7 +13,8 @@ public sealed record ClientToServerPowerUpKitMessage(string? Identifier, int[]? 
 {
     public ClientToServerPowerUpKitMessage(System.Guid identifier, IReadOnlyList<PowerUpKitEntry> kit)
         : this(ParticipantText.Of(identifier), [.. kit.Select(entry => (int)entry.Type)], [.. kit.Select(entry => entry.Level)],
-            [.. kit.Select(entry => entry.Copies)]) { }
+            [.. kit.Select(entry => entry.Copies)])
+    { }
 
     string? IAboutParticipant.Guid => Identifier;
 
@@ -54,7 +55,8 @@ public sealed record ServerToClientPowerUpMessage(string? Guid, int PowerUp, str
 {
     public ServerToClientPowerUpMessage(PowerUpDecidedEvent effect)
         : this(ParticipantText.Of(effect.User), (int)effect.Type, [.. effect.Victims.Select(ParticipantText.Of)], effect.Side == Side.Left,
-            effect.Duration, effect.Trunks, effect.FromChop) { }
+            effect.Duration, effect.Trunks, effect.FromChop)
+    { }
 
     public static ServerToClientPowerUpMessage Read(ref LanReader reader) =>
         new(reader.GetString(), reader.GetInt(), reader.GetArray(static (ref r) => r.GetString()), reader.GetBool(), reader.GetFloat(),
