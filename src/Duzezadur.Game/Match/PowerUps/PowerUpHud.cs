@@ -97,7 +97,7 @@ public sealed class PowerUpHud : Component
             return;
         Equipped.KillTweens();
         Equipped.Object.Scale = Vector2.One;
-        Equipped.PunchScale(0.5f, 2, vibrato: 4, elasticity: 0.4f);
+        Equipped.PunchScale(0.35f, 2, vibrato: 4, elasticity: 0.4f);
         Log.Info($"Our {type} fired");
     }
 
