@@ -101,9 +101,9 @@ public sealed class PowerUpHud : Component
         Log.Info($"Our {type} fired");
     }
 
-    /// <summary>Where the icon of the power-up on show is, while the bar is shown.</summary>
+    /// <summary>Where the icon of that power-up is, while it is the one on show: a power-up fires while it charges, so it is.</summary>
     public Vector2? IconScreenPoint(PowerUpType type) =>
-        UIView.State == ViewState.Shown && shownType != PowerUpType.NONE ? Camera.ScreenPointOf(EquippedIcon) : null;
+        UIView.State == ViewState.Shown && shownType == type ? Camera.ScreenPointOf(EquippedIcon) : null;
 
     protected override void OnCreate()
     {

@@ -34,7 +34,7 @@ public sealed partial class LanServerHandlers
         ForgetKits(null);
     }
 
-    private void ForgetKits(IReadOnlyList<OnlinePlayer>? players)
+    private void ForgetKits(IReadOnlyList<OnlinePlayer>? _)
     {
         kits.Clear();
         kitsOut.Clear();
