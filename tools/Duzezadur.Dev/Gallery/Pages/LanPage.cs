@@ -44,7 +44,7 @@ public sealed class LanPage : GalleryPage
         lan.Until(() =>
         {
             // The host's zap climbs its tree here and over the host's tree on the client's screen.
-            if (!zapShown && host.Get<MatchPowerUps>().OurBars.FirstOrDefault() is { State: PowerUpBar.PowerUpBarState.Active })
+            if (!zapShown && host.Get<MatchPowerUps>().OurBars is [{ State: PowerUpBar.PowerUpBarState.Active }, ..])
             {
                 lan.Wait(0.12f);
                 Shoot(host, shot, "zap");
