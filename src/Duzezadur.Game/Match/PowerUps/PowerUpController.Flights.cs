@@ -1,5 +1,5 @@
-using Duzezadur.Game.Shell;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Match;
