@@ -246,7 +246,7 @@ public sealed class LanPowerUpTests : IDisposable
 
     private static Guid Us(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.OurPlayer.Identifier;
     }
 
@@ -254,7 +254,7 @@ public sealed class LanPowerUpTests : IDisposable
 
     private static List<OnlineBot> MultiplayerBots(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return [.. MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>()];
     }
 }
