@@ -15,6 +15,13 @@ public sealed class MatchPlayer(GameDriver game)
     /// <summary>What a screen's coming and going adds to the wait for it, beyond its own animation.</summary>
     private const float ScreenChanges = 8;
 
+    /// <summary>
+    /// The longest that the way back keeps a player waiting with nothing to press, in seconds of play: the city's first visit after
+    /// a battle moves its camera, flies the logs and brings its first lesson in some 10 to 20 s, the location's draw spins for
+    /// <see cref="GameplayManager.LocationDrawSeconds"/>.
+    /// </summary>
+    private const float SlowestScreen = 30;
+
     /// <summary>How long work beside the game may take on a loaded machine.</summary>
     private static readonly TimeSpan BesideTheGame = TimeSpan.FromSeconds(20);
 
@@ -123,14 +130,14 @@ public sealed class MatchPlayer(GameDriver game)
 
     /// <summary>
     /// Presses what the way offers until it arrives, and fails once nothing could be pressed for longer than the slowest screen on the
-    /// way keeps a player waiting, the location's draw with the coming and going of the screens around it. Some screens wait on work
-    /// done beside the game, such as the art of a hero drawn ahead, which a loaded machine takes longer to finish while the stepped
-    /// clock runs on, so the wait also lasts a generous while of real time.
+    /// way keeps a player waiting: <see cref="SlowestScreen"/>. Some screens wait on work done beside the game, such as the art of a
+    /// hero drawn ahead, which a loaded machine takes longer to finish while the stepped clock runs on, so the wait also lasts a
+    /// generous while of real time.
     /// </summary>
     /// <param name="press">Presses one thing and names it, or returns null when nothing can be pressed yet.</param>
     private void Through(string what, Func<string?> press, Func<bool> arrived)
     {
-        const float stepWait = GameplayManager.LocationDrawSeconds + ScreenChanges;
+        const float stepWait = SlowestScreen;
         var (last, idle, since) = ("nothing yet", 0f, Stopwatch.StartNew());
         while (!arrived())
         {

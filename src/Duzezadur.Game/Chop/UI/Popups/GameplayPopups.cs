@@ -24,7 +24,7 @@ public static class GameplayPopups
     // hero who stands above it on his side. The word has a dark plate of its own, as it lies over whatever ground the location draws.
     private static StackLayout SideHint(Side side) => Column(4, align: Alignment.Center).Named($"{side}Hint")
         .CenteredAt(Anchor.Bottom, side.Sign() * 430, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
-            Row(10).With(ArrowKey(side), KeyCap(Print().Showing(side == Side.Left ? "A" : "D"))),
+            ArrowKey(side),
             Picture(Shape("track", Palette.Night)).Named("Word").Height(54).AsRow(padding: new Edges(14, 0, 14, 2)).With(
                 Caption("UI_TAP", TextSize.Small)));
 
