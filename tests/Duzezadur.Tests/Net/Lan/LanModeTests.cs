@@ -6,15 +6,8 @@ using Duzezadur.Game.Shell;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>A local game plays by the rules of its mode on every device, as the lobby tells them.</summary>
-public sealed class LanModeTests : IDisposable
+public sealed class LanModeTests : LanPairTest
 {
-    private readonly LanGames lan = new(2);
-
-    public void Dispose() => lan.Dispose();
-
-    private GameDriver Host => lan.Games[0];
-    private GameDriver Client => lan.Games[1];
-
     [Theory]
     [InlineData(GameMode.OneMinuteGame, "One minute", 60)]
     [InlineData(GameMode.HalfMinuteGame, "Half a minute", 30)]

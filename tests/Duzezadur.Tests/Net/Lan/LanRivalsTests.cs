@@ -5,15 +5,8 @@ using Duzezadur.Game.Persistence;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>Each game gets rivals of its own, and a player's saved records reach every game and every host from the start.</summary>
-public sealed class LanRivalsTests : IDisposable
+public sealed class LanRivalsTests : LanPairTest
 {
-    private readonly LanGames lan = new(2);
-
-    public void Dispose() => lan.Dispose();
-
-    private GameDriver Host => lan.Games[0];
-    private GameDriver Client => lan.Games[1];
-
     [Fact]
     public void AfterABattleFromTheHubTheLobbysBotsAndALocalGamesAreNew()
     {
