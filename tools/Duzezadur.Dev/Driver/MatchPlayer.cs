@@ -1,9 +1,9 @@
-using Duzezadur.Game.Chop;
-using Duzezadur.Game.Match.UI;
-using Duzezadur.Game.Zombie.Battle;
 using System.Diagnostics;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
 using static Duzezadur.Dev.Bench.BattleSetup;
 using static System.FormattableString;
 

@@ -2,6 +2,7 @@ using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
+using static System.FormattableString;
 
 namespace Duzezadur.Tests.Net.Lan;
 
@@ -18,8 +19,12 @@ public sealed class LanModeTests : LanPairTest
         var heard = lan.Games.Select(Hear).ToList();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
-        Assert.All(lan.Games, game => Assert.Equal(seconds, game.Get<OnlineTimer>().TimerStartValue));
-        Assert.All(lan.Games, game => Assert.True(game.Shows("LanMatch/Clock")));
+        foreach (var (game, device) in lan.Games.Zip(["the host", "the client"]))
+        {
+            var set = game.Get<OnlineTimer>().TimerStartValue;
+            Assert.True(set == seconds, Invariant($"{device}'s clock of \"{label}\" was set to {set} s, not {seconds} s"));
+            Assert.True(game.Shows("LanMatch/Clock"), $"{device} shows no clock");
+        }
 
         // Nobody chops, and in neither mode does an idle hero fall: each device's clock ends the round.
         lan.Until(() => lan.Games.All(game => game.Shows("LanResults/Rematch")), "both results", timeout: seconds + 30);
