@@ -244,12 +244,7 @@ public sealed class LanJourneyTests : IDisposable
         // What the host sends reaches the client late: its clock starts late and ends late, and its last chops reach the host
         // after the host's own clock has run out.
         Client.Get<Game.Net.Lan.WiFiGameManager>().Transport.SimulatedLatency = 0.4f;
-        var settled = lan.Games.Select(game =>
-        {
-            var results = new List<MatchSettlement>();
-            game.Get<MultiplayerRounds>().MatchSettled.Add(results.Add);
-            return results;
-        }).ToList();
+        var settled = lan.HearSettlements();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
         lan.Until(() =>

@@ -43,12 +43,7 @@ public sealed class LanModeTests : LanPairTest
     {
         ChooseInLobby(GameMode.EndlessGame);
         Assert.All(lan.Games, game => Assert.Contains("The last one standing wins.", game.TextOf("LanLobby/Mode"), StringComparison.Ordinal));
-        var settled = lan.Games.Select(game =>
-        {
-            var results = new List<MatchSettlement>();
-            game.Get<MultiplayerRounds>().MatchSettled.Add(results.Add);
-            return results;
-        }).ToList();
+        var settled = lan.HearSettlements();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
         Assert.All(lan.Games, game => Assert.False(game.Shows("LanMatch/Clock")));
