@@ -8,5 +8,9 @@ public abstract class LanPairTest : IDisposable
     protected GameDriver Host => lan.Games[0];
     protected GameDriver Client => lan.Games[1];
 
-    public void Dispose() => lan.Dispose();
+    public void Dispose()
+    {
+        lan.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -32,6 +32,9 @@ public sealed class MatchPlayer(GameDriver game)
         "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok",
     ];
 
+    /// <summary>What the way from a first battle's summary to the city's first lesson may ask to be pressed.</summary>
+    private static readonly string[] AfterTheMatch = ["LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok"];
+
     private readonly ChopPlayer chopper = new(game);
 
     public Game.Chop.Duzezadur Hero => chopper.Hero;
@@ -118,7 +121,7 @@ public sealed class MatchPlayer(GameDriver game)
         game.Click("GameSummary/OkButtons/Ok");
         Through("the merge lesson", () =>
         {
-            foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok" }.Where(game.CanReach).Take(1))
+            foreach (var button in AfterTheMatch.Where(game.CanReach).Take(1))
             {
                 game.Click(button);
                 return button;
