@@ -1,6 +1,6 @@
-using Duzezadur.Dev.Autoplay;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Duzezadur.Dev.Autoplay;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Zombie.Battle;

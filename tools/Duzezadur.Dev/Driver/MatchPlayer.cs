@@ -4,8 +4,8 @@ using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
-using static Duzezadur.Dev.Bench.BattleSetup;
 using static System.FormattableString;
+using static Duzezadur.Dev.Bench.BattleSetup;
 
 namespace Duzezadur.Dev.Driver;
 
