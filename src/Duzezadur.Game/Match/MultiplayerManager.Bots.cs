@@ -10,8 +10,10 @@ namespace Duzezadur.Game.Match;
 /// <summary>The matches against bots that this device hosts: quick matches, league battles and boss duels.</summary>
 public sealed partial class MultiplayerManager
 {
-    public const int QuickMatchDuration = 30;
     public const int MaxBotPowerUps = 3;
+
+    /// <summary>A match against bots is of the half-minute mode, and lasts what its rules say, unless a league sets its own length.</summary>
+    public static int QuickMatchDuration => GameModeRules.Of(GameMode.HalfMinuteGame).Seconds;
 
     private static readonly PowerUpType[] DuelPowerUps = [PowerUpType.Zap, PowerUpType.Bomb, PowerUpType.Freeze, PowerUpType.FirstAidKit];
 
@@ -113,9 +115,7 @@ public sealed partial class MultiplayerManager
         nextGameMatchStats.Clear();
         nextGameMatchStats.AddRange(styles);
         Log.Info($"Next match stats count: {nextGameMatchStats.Count}");
-        currentGameMatchStats = [.. nextGameMatchStats];
-        nextGameMatchStats.Clear();
-        StartHostedBotGame();
+        StartGame();
     }
 
     private void StartHostedBotGame()

@@ -10,7 +10,6 @@ namespace Duzezadur.Game.Match;
 public sealed partial class MultiplayerManager
 {
     public const float RematchCountdownDuration = 10;
-    public const int LanGameDuration = 30;
 
     [Inject] private readonly DuzezadurPlayer ourInput = null!;
     [Inject] private readonly GameplayManager gameplayManager = null!;
@@ -45,12 +44,23 @@ public sealed partial class MultiplayerManager
 
     public bool RematchCountdownRunning => rematchCountdown is { IsActive: true };
 
-    /// <summary>Seconds of the match: a local-network game always lasts 30; a bot match follows <see cref="BotGameDuration"/>.</summary>
-    public int GetGameDuration() => MultiplayerType == MultiplayerType.WiFi ? LanGameDuration : BotGameDuration;
+    /// <summary>
+    /// Seconds of the match: a local-network game lasts what its mode's rules say, -1 for a mode without a clock; a bot match
+    /// follows <see cref="BotGameDuration"/>.
+    /// </summary>
+    public int GetGameDuration() => MultiplayerType == MultiplayerType.WiFi ? LanGameDuration(GamemodeSetup.CurrentGamemode) : BotGameDuration;
 
-    /// <summary>Starts the match of the kind that is set. Only the host of a local-network game starts one here.</summary>
+    /// <summary>Seconds of a local-network game of the mode, on host and client alike; -1 for a mode without a clock.</summary>
+    public static int LanGameDuration(GameMode mode) => GameModeRules.Of(mode) is { Timed: true } rules ? rules.Seconds : -1;
+
+    /// <summary>
+    /// Starts the match of the kind that is set. Only the host of a local-network game starts one here. The game's rivals are those
+    /// set for it; a game that nobody set any for, as every local-network game, gets new bots.
+    /// </summary>
     public void StartGame()
     {
+        currentGameMatchStats = [.. nextGameMatchStats];
+        nextGameMatchStats.Clear();
         if (MultiplayerType == MultiplayerType.WiFi && IsHost)
             StartBotGame();
         else if (MultiplayerType == MultiplayerType.QuickMatch)
@@ -64,7 +74,8 @@ public sealed partial class MultiplayerManager
             DisconnectPlayer(bot);
         ConnectBots(MaxPlayers - AllPlayers.Count, currentGameMatchStats, bossFight: false);
         UpdateLanLocation();
-        PrepGameWithoutCountdown(Round, GetGameDuration(), null);
+        gameplayManager.LastGameDuration = GetGameDuration();
+        PrepGameWithoutCountdown(Round, gameplayManager.LastGameDuration, null);
         StartCountdownWithoutPrep();
     }
 
@@ -96,7 +107,7 @@ public sealed partial class MultiplayerManager
         ourDuzezadur.Tree.SpawnFreshTreeFromList(IsHost ? null : initialTree);
         PrepareOthers(players, initialTree);
         // A duel has no clock: the duel bar ends it.
-        if (players.Count == DuelPlayers || gameDuration <= 0 || GamemodeSetup.CurrentGamemode is not (GameMode.OneMinuteGame or GameMode.HalfMinuteGame))
+        if (players.Count == DuelPlayers || gameDuration <= 0 || !GameModeRules.Current.Timed)
         {
             timer.DisableTimer();
             timer.HideTimer();
@@ -157,7 +168,7 @@ public sealed partial class MultiplayerManager
                 bot.StartBot();
         }
 
-        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame)
+        if (GameModeRules.Current.Timed)
             timer.StartTimer();
         ourInput.Enabled = true;
         ourDuzezadur.Playing = true;

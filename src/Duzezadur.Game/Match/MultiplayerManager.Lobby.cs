@@ -25,10 +25,23 @@ public sealed partial class MultiplayerManager
             ConnectionID = "0",
             Identifier = Guid.NewGuid(),
         };
+        // Our saved records are on our participant before the first game, so that the first bots and the first host hear them.
+        UpdateOurPlayerStats();
         ourDuzezadur.PlayerIdentifier = OurPlayer.Identifier;
         Log.Info($"Our player identifier: {OurPlayer.Identifier}");
         AllPlayers.Clear();
         ConnectNewPlayer(OurPlayer, null, soft: false);
+        // The race's ground belongs to a race alone: the game never opens on it.
+        if (LocationPlaylist.CurrentLocation() == Locations.RaceEvent)
+            LocationPlaylist.MoveToNext();
+        if (LocationPlaylist.CurrentLocation() == Locations.RaceEvent)
+            LocationPlaylist.MoveToStart();
+    }
+
+    protected override void OnQuit()
+    {
+        if (LocationPlaylist.CurrentLocation() == Locations.RaceEvent)
+            LocationPlaylist.MoveToStart();
     }
 
     /// <summary>Resets to the lobby of a local-network game.</summary>

@@ -68,7 +68,7 @@ public sealed partial class MultiplayerManager
         }
 
         ourInput.Enabled = ourDuzezadur.CurrentState is not (DuzezadurState.Dead or DuzezadurState.Win);
-        if (GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame)
+        if (GameModeRules.Current.Timed)
             timer.StartTimer();
     }
 }

@@ -10,6 +10,9 @@ namespace Duzezadur.Game.Match;
 /// <summary>The end of a match against bots: the summary, what it pays, the league, the chest, the road, and the way to the summary screen.</summary>
 public sealed partial class MultiplayerRounds
 {
+    /// <summary>How long a result's popup stands before the summary; without a popup the summary follows after the shorter wait.</summary>
+    public const float ResultPopupWait = 1.5f, PlainResultWait = 0.5f;
+
     private const float FallbackGold = 50;
     private const int FallbackWood = 50;
 
@@ -153,7 +156,7 @@ public sealed partial class MultiplayerRounds
         };
         if (popup is not null)
             popupSpawner.ShowGameplayPopup(popup);
-        StartRoutine(ShowSummaryAfter(popup is null ? 0.5f : 1.5f, gameSummary, gold, wood, cups, chest, bet));
+        StartRoutine(ShowSummaryAfter(popup is null ? PlainResultWait : ResultPopupWait, gameSummary, gold, wood, cups, chest, bet));
     }
 
     private IEnumerable<Wait> ShowSummaryAfter(float seconds, GameSummaryData gameSummary, int gold, int wood, int cups, ChestTypes? chest, int bet)

@@ -27,10 +27,17 @@ public sealed partial class MultiplayerRounds : Component
     /// <summary>How long, on the game clock, a timed round waits for the final counts of the other devices once ours has run out.</summary>
     public const float FinalCountsWait = 5;
 
+    /// <summary>
+    /// How long, on the game clock, a round whose last one standing has won waits for falls that were on their way from the other
+    /// devices: a fall heard within it still counts, by the moment it happened.
+    /// </summary>
+    public const float LastStandingWait = 0.5f;
+
     private readonly List<Guid> alivePlayers = [];
     private bool roundOver = true;
     private bool timeIsUp;
     private float waitedForFinalCounts;
+    private float? waitedForLastFalls;
 
     public Dictionary<Guid, int> AllPlayersChops { get; private set; } = [];
     public Dictionary<Guid, double> AllPlayersRaceFinishTimes { get; } = [];
@@ -49,24 +56,28 @@ public sealed partial class MultiplayerRounds : Component
         AllPlayersRaceFinishTimes.Clear();
         alivePlayers.Clear();
         alivePlayers.AddRange(players);
-        (RoundsCount, roundOver, timeIsUp, waitedForFinalCounts) = (rounds, false, false, 0);
+        (RoundsCount, roundOver, timeIsUp, waitedForFinalCounts, waitedForLastFalls) = (rounds, false, false, 0, null);
     }
 
     /// <summary>
-    /// The rows of the round, best first: by chops, then in a race by the earlier finish, then by slot. Every device has its own
-    /// table order, with itself first, but the slots are the host's, so every device ranks alike.
+    /// The rows of the round, best first: by chops, then in a race by the earlier finish, then by slot; where the last one standing
+    /// wins, those still playing first, then the others by the later fall, then by chops. Every device has its own table order,
+    /// with itself first, but the slots and the moments of the falls are the same everywhere, so every device ranks alike.
     /// </summary>
     public List<MatchResult> Ranking()
     {
-        var race = GamemodeSetup.CurrentGamemode == GameMode.RaceGame;
-        var rows = AllPlayersChops.Index().Select(entry =>
+        var rules = GameModeRules.Current;
+        var rows = AllPlayersChops.Select(entry =>
         {
-            var (identifier, chops) = entry.Item;
+            var (identifier, chops) = entry;
             var stop = AllPlayersRaceFinishTimes.TryGetValue(identifier, out var time) ? (float)time : float.MaxValue;
             var player = MultiplayerManager.AllPlayers.GetValueOrDefault(identifier);
-            return (entry.Index, player, chops, stop, finished: race && chops >= GamemodeSetup.GamemodeSetting);
-        }).Where(row => row.player is not null).OrderByDescending(row => row.chops).ThenBy(row => race ? row.stop : 0).ThenBy(row => row.player!.Index);
-        return [.. rows.Select((row, place) => new MatchResult(row.player!, place + 1, row.chops, row.stop, row.finished))];
+            return (player, chops, stop, standing: alivePlayers.Contains(identifier), finished: rules.Race && chops >= GamemodeSetup.GamemodeSetting);
+        }).Where(row => row.player is not null).ToList();
+        var ordered = rules.LastStandingWins
+            ? rows.OrderByDescending(row => row.standing).ThenByDescending(row => row.stop).ThenByDescending(row => row.chops)
+            : rows.OrderByDescending(row => row.chops).ThenBy(row => rules.Race ? row.stop : 0);
+        return [.. ordered.ThenBy(row => row.player!.Index).Select((row, place) => new MatchResult(row.player!, place + 1, row.chops, row.stop, row.finished))];
     }
 
     protected override void OnEnable()
@@ -100,6 +111,9 @@ public sealed partial class MultiplayerRounds : Component
 
         AllPlayersChops[death.PlayerIdentifier] = death.TotalChops;
         AllPlayersRaceFinishTimes[death.PlayerIdentifier] = death.TotalTime;
+        // Only a fall leaves one standing: a person who leaves is replaced by a bot, or the match is over for us all.
+        if (alivePlayers.Count == 1 && AllPlayersChops.Count > 1 && GameModeRules.Current.LastStandingWins)
+            waitedForLastFalls ??= 0;
         EndIfNobodyPlays();
     }
 
@@ -162,6 +176,15 @@ public sealed partial class MultiplayerRounds : Component
 
     protected override void OnFrame()
     {
+        if (waitedForLastFalls is { } waited && !roundOver && alivePlayers.Count == 1
+            && (waitedForLastFalls = waited + DuzezadurTime.deltaTime) >= LastStandingWait)
+        {
+            var winner = alivePlayers.FirstOrDefault();
+            Log.Info($"{MultiplayerManager.SafeGetPlayerName(winner)} is the last one standing");
+            EndRound(winner == MultiplayerManager.OurPlayer.Identifier ? EndPopup.Win : EndPopup.Lose);
+            return;
+        }
+
         if (!TimeIsUp || (waitedForFinalCounts += DuzezadurTime.deltaTime) < FinalCountsWait)
             return;
         Log.Warning("No final count came from " + string.Join(", ", alivePlayers.Select(MultiplayerManager.SafeGetPlayerName))
@@ -233,7 +256,7 @@ public sealed partial class MultiplayerRounds : Component
         if (chest is { } type)
             chestsManager.AddChest(type);
         var duration = AllPlayersRaceFinishTimes.TryGetValue(ours.Player.Identifier, out var time) ? time : DuzezadurTime.TotalTime - multiplayerManager.RoundStartTime;
-        Bus.Publish(new BattleFinishedEvent(false, true, GameType.QuickMatch, MultiplayerManager.LanGameDuration, summary, duration));
+        Bus.Publish(new BattleFinishedEvent(false, true, GameType.QuickMatch, multiplayerManager.GetGameDuration(), summary, duration));
         multiplayerManager.MatchEnd();
         MatchSettled.Raise(new MatchSettlement(ranking, endPopup, gold, WoodsManager.GetWoodFromGameSummaryData(summary), cups, chest));
     }

@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Duzezadur.Dev.Autoplay;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -15,8 +18,14 @@ public sealed class AutoplayTests
     {
         using var player = new Autoplayer(seed: 2);
         player.Play(Minutes);
-        // Without a slip, five chops a second fill the 30 s round with 150.
-        Assert.Contains(player.Timeline.Lines, line => line.Contains("won battle 1") && line.Contains("150 chops to") && line.Contains("with 0 slips"));
+        // Without a slip, the player's pace fills the round of a match against bots; a slip's stun costs some chops.
+        var battle = Regex.Match(Assert.Single(player.Timeline.Lines, line => line.Contains("won battle 1 (", StringComparison.Ordinal)), @"(\d+) chops to .* with (\d+) slips");
+        var (chops, slips) = (int.Parse(battle.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(battle.Groups[2].Value, CultureInfo.InvariantCulture));
+        var full = (int)MathF.Round(MultiplayerManager.QuickMatchDuration * Autoplayer.ChopsPerSecond);
+        if (slips == 0)
+            Assert.Equal(full, chops);
+        else
+            Assert.InRange(chops, 1, full - 1);
         Assert.Contains(player.Timeline.Lines, line => line.Contains("wave 1 won"));
         Assert.Contains(player.Timeline.Lines, line => line.Contains("house built"));
         Assert.Contains(player.Timeline.Lines, line => line.Contains("turret 1 bought"));

@@ -342,8 +342,7 @@ public sealed class MatchJourneyTests : MatchTest
         player.PlayRound(chopsPerSecond: 0.5f);
 
         // Our score, hidden once the last summary was sold, shows again.
-        var last = game.Get<GameSummaryUIView>();
-        game.Until(() => last.UIViewShown && last.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+        var last = player.UntilSellButton();
         Assert.Equal(1, last.PlayerGameSummaryElements[1].ScoreText.Color.A);
         player.Sell();
         player.BackToHub(exit: "GameSummary/BossFailButtons/Ok");

@@ -18,7 +18,7 @@ public sealed class UnlockJourneyTests : HubTest
         var summary = game.Get<GameSummaryUIView>();
 
         player.Play("Hub/Battle");
-        game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+        player.UntilSellButton();
         game.Click("GameSummary/Sell");
         game.Until(SpawnNewUnlockPopup.NewUnlockPopupName, timeout: 15);
         Assert.False(summary.ExitButtonsShown);
@@ -44,7 +44,7 @@ public sealed class UnlockJourneyTests : HubTest
         game.Get<WavesRoadManager>().OnWaveEnd(true);
         game.Loop.Scenes.FindAll<IslandButtons>().Single().Render();
         player.Play("Hub/Battle");
-        game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+        player.UntilSellButton();
         game.Click("GameSummary/Sell");
         game.Until(() =>
         {

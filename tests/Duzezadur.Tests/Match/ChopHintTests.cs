@@ -5,8 +5,8 @@ namespace Duzezadur.Tests.Match;
 public sealed class ChopHintTests
 {
     /// <summary>
-    /// The words under the chop keys stand off our hero on whichever side he chops from, inside the window and covered by nothing.
-    /// German writes the longest word.
+    /// The words under the chop keys, shown at Go, stand off our hero on whichever side he stands, inside the window and covered by
+    /// nothing. German writes the longest word.
     /// </summary>
     [Fact]
     public void TheChopHintsWordsStandOffOurHeroOnEitherSide()
@@ -18,13 +18,14 @@ public sealed class ChopHintTests
         var camera = game.Get<ChopWorld>().Camera;
         foreach (var side in new[] { Side.Right, Side.Left })
         {
-            chopper.Chop(side);
+            // A chop would take the hint away, so the hero only steps to the side.
+            game.Do(() => chopper.Hero.Figure.ChangeSide(side));
             game.Wait(0.3f);
             var body = chopper.Hero.Figure.Renderer.Bounds;
             var hero = Box.Between(camera.WorldToScreen(body.Min), camera.WorldToScreen(body.Max));
             foreach (var hint in new[] { "LeftHint", "RightHint" })
             {
-                var word = game.Find($"LanMatch/ChopHint/{hint}/Word").Rect.WorldBox;
+                var word = game.Find($"{GameplayPopups.TapTap}/{hint}/Word").Rect.WorldBox;
                 Assert.False(word.Overlaps(hero), $"the {hint}'s word {word} lies over our hero {hero} on the {side}");
                 Assert.True(word.Min.X >= 0 && word.Max.X <= Screen.Width && word.Min.Y >= 0, $"the {hint}'s word {word} leaves the window");
             }

@@ -88,8 +88,7 @@ public sealed class MatchScreenTests : MatchTest
         game.Click("MasterDuelOffer/Accept");
         game.Until(() => player.Hero.Playing, "the duel", timeout: 20);
         player.PlayRound(chopsPerSecond: 5);
-        var summary = game.Get<GameSummaryUIView>();
-        game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+        var summary = player.UntilSellButton();
 
         var column = game.Find("GameSummary/Summary/Column");
         var room = column.Rect.WorldBox;

@@ -14,8 +14,7 @@ public sealed class SummaryRowTests
         game.Click("Hub/Battle");
         game.Until(() => player.Hero.Playing, "the round", timeout: 20);
         player.PlayRound(chopsPerSecond: 3, chops: 20);
-        var summary = game.Get<GameSummaryUIView>();
-        game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+        var summary = player.UntilSellButton();
 
         // A made-up name is a word before, a name and a word after: the longest of each, in the language's own words.
         var (before, after) = LocalizationManager.GetBotNicknameAddOns();

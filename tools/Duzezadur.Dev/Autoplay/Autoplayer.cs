@@ -20,6 +20,9 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     : PlaySession(seed, output, dataFolder)
 {
     private const int FramesPerChop = 12;
+
+    /// <summary>How fast it chops: five times a second.</summary>
+    public const float ChopsPerSecond = 1 / (FramesPerChop * GameDriver.FrameSeconds);
     private const float MistakeChance = 0.015f;
     private const int MostTurrets = 10;
 

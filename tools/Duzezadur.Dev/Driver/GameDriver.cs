@@ -1,3 +1,4 @@
+using System.Globalization;
 using Autofac;
 using Duzezadur.Dev.Gallery;
 using Duzezadur.Game.Ads.Library;
@@ -142,12 +143,20 @@ public sealed partial class GameDriver : IDisposable
 
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
 
-    public void Until(Func<bool> condition, string what = "the condition", float timeout = 60)
+    public void Until(Func<bool> condition, string what = "the condition", float timeout = 60) => Until(condition, what, timeout, null);
+
+    /// <summary>Plays until the condition holds, or fails after the timeout.</summary>
+    /// <param name="why">Says, when the wait fails, why what it waited for has not come, on the failure's first line.</param>
+    public void Until(Func<bool> condition, string what, float timeout, Func<string>? why)
     {
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {
             if (waited > timeout)
-                throw new DriverException($"Waited {timeout} s for {what}. On the screen:\n{Tree()}");
+            {
+                var reason = why is null ? "" : ": " + why();
+                throw new DriverException(string.Create(CultureInfo.InvariantCulture, $"Waited {timeout:0.##} s for {what}{reason}. On the screen:\n{Tree()}"));
+            }
+
             Step();
         }
     }

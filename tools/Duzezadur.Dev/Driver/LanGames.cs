@@ -72,6 +72,14 @@ public sealed class LanGames : IDisposable
         }
     }
 
+    /// <summary>Collects, for each game in turn, every settlement of a match that its rounds make from now on.</summary>
+    public List<List<MatchSettlement>> HearSettlements() => [.. Games.Select(game =>
+    {
+        var results = new List<MatchSettlement>();
+        game.Get<MultiplayerRounds>().MatchSettled.Add(results.Add);
+        return results;
+    })];
+
     /// <summary>The first game opens a lobby and every other finds it and joins in turn, until each sees all of them.</summary>
     public void HostAndJoin()
     {

@@ -1,6 +1,10 @@
+using System.Diagnostics;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
+using static System.FormattableString;
 using static Duzezadur.Dev.Bench.BattleSetup;
 
 namespace Duzezadur.Dev.Driver;
@@ -8,6 +12,27 @@ namespace Duzezadur.Dev.Driver;
 /// <summary>Plays a match against bots through the screens, and takes what the city asks for on the way back to the hub.</summary>
 public sealed class MatchPlayer(GameDriver game)
 {
+    /// <summary>What a screen's coming and going adds to the wait for it, beyond its own animation.</summary>
+    private const float ScreenChanges = 8;
+
+    /// <summary>
+    /// The longest that the way back keeps a player waiting with nothing to press, in seconds of play: the city's first visit after
+    /// a battle moves its camera, flies the logs and brings its first lesson in some 10 to 20 s, the location's draw spins for
+    /// <see cref="GameplayManager.LocationDrawSeconds"/>.
+    /// </summary>
+    private const float SlowestScreen = 30;
+
+    /// <summary>How long work beside the game may take on a loaded machine.</summary>
+    private static readonly TimeSpan BesideTheGame = TimeSpan.FromSeconds(20);
+
+    /// <summary>What the way back from a match may ask to be pressed, in the order the screens come.</summary>
+    private static readonly string[] WayBack =
+    [
+        "LeagueTable/Proceed", "LeagueRewardPopup/Claim", "Champions/ChampionsBoard/Ok", "VehicleReward/Claim", "LocationDraw/Ok",
+        "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok",
+    ];
+
+    /// <summary>What the way from a first battle's summary to the city's first lesson may ask to be pressed.</summary>
     private static readonly string[] AfterTheMatch = ["LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok"];
 
     private readonly ChopPlayer chopper = new(game);
@@ -39,8 +64,7 @@ public sealed class MatchPlayer(GameDriver game)
     /// <summary>Waits for the summary, sells the wood, closes the popup of a hero that the cups unlocked and waits for the way out.</summary>
     public GameSummaryUIView Sell()
     {
-        var summary = game.Get<GameSummaryUIView>();
-        game.Until(() => summary.UIViewShown && summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 30);
+        var summary = UntilSellButton();
         game.Click("GameSummary/Sell");
         game.Until(() =>
         {
@@ -49,6 +73,22 @@ public sealed class MatchPlayer(GameDriver game)
             return summary.ExitButtonsShown;
         }, "the way out", timeout: 25);
         game.Wait(0.4f);
+        return summary;
+    }
+
+    /// <summary>
+    /// Waits for the summary's sell button as long as the match takes to bring it: the rest of the round on its clock, the result's
+    /// popup, then the summary's own entrance.
+    /// </summary>
+    public GameSummaryUIView UntilSellButton()
+    {
+        var (summary, timer, manager) = (game.Get<GameSummaryUIView>(), game.Get<OnlineTimer>(), game.Get<MultiplayerManager>());
+        var rest = timer.TimerEnabled ? (float)timer.TimeLeft : 0;
+        game.Until(() => summary.UIViewShown, "the summary", rest + MultiplayerRounds.ResultPopupWait + ScreenChanges, () => timer.TimerEnabled
+            ? Invariant($"the round's clock still shows {timer.TimeLeft:0.0} s of the {timer.TimerStartValue:0} s")
+            : Invariant($"the round's clock stopped at {timer.TimeLeft:0.0} s and the match is in {manager.GamePhase}, but no summary showed"));
+        game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the sell button", summary.IntroSeconds + ScreenChanges,
+            () => Invariant($"the summary's entrance, {summary.IntroSeconds:0.0} s long, has not brought it in"));
         return summary;
     }
 
@@ -61,47 +101,61 @@ public sealed class MatchPlayer(GameDriver game)
         if (exit is not null)
             game.Click(exit);
         var lessons = 0;
-        game.Until(() =>
+        Through("the hub", () =>
         {
-            if (game.CanReach("LeagueTable/Proceed"))
-                game.Click("LeagueTable/Proceed");
-            else if (game.CanReach("LeagueRewardPopup/Claim"))
-                game.Click("LeagueRewardPopup/Claim");
-            else if (game.CanReach("Champions/ChampionsBoard/Ok"))
-                game.Click("Champions/ChampionsBoard/Ok");
-            else if (game.CanReach("VehicleReward/Claim"))
-                game.Click("VehicleReward/Claim");
-            else if (game.CanReach("LocationDraw/Ok"))
-                game.Click("LocationDraw/Ok");
-            else if (game.CanReach("HeroDraw/Draw"))
-                game.Click("HeroDraw/Draw");
-            else if (game.CanReach("HeroDraw/Claim"))
-                game.Click("HeroDraw/Claim");
-            else if (game.CanReach("HeroUnlockedPopup/Ok"))
-                game.Click("HeroUnlockedPopup/Ok");
-            else if (game.Shows("Hand") && game.Loop.Pointer.Enabled && lessons++ < 40)
-                TakeLesson();
-            return game.Shows("Hub/Menu") && !game.Shows("Hand") && game.Loop.Pointer.Enabled;
-        }, "the hub", timeout: 60);
+            foreach (var button in WayBack.Where(game.CanReach).Take(1))
+            {
+                game.Click(button);
+                return button;
+            }
+
+            if (game.Shows("Hand") && game.Loop.Pointer.Enabled && lessons++ < 40)
+                return TakeLesson();
+            return null;
+        }, () => game.Shows("Hub/Menu") && !game.Shows("Hand") && game.Loop.Pointer.Enabled);
     }
 
     /// <summary>Leaves the first battle's summary and goes through the city's draws until the merge lesson shows its hand.</summary>
     public void UntilTheMergeLesson()
     {
         game.Click("GameSummary/OkButtons/Ok");
-        game.Until(
-            () =>
+        Through("the merge lesson", () =>
+        {
+            foreach (var button in AfterTheMatch.Where(game.CanReach).Take(1))
             {
-                foreach (var button in AfterTheMatch.Where(game.CanReach).Take(1))
-                    game.Click(button);
-                return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
-            },
-            "the merge lesson",
-            timeout: 30);
+                game.Click(button);
+                return button;
+            }
+
+            return null;
+        }, () => game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled);
     }
 
-    /// <summary>The first lessons: merge the two turrets, then buy one.</summary>
-    private void TakeLesson()
+    /// <summary>
+    /// Presses what the way offers until it arrives, and fails once nothing could be pressed for longer than the slowest screen on the
+    /// way keeps a player waiting: <see cref="SlowestScreen"/>. Some screens wait on work done beside the game, such as the art of a
+    /// hero drawn ahead, which a loaded machine takes longer to finish while the stepped clock runs on, so the wait also lasts a
+    /// generous while of real time.
+    /// </summary>
+    /// <param name="press">Presses one thing and names it, or returns null when nothing can be pressed yet.</param>
+    private void Through(string what, Func<string?> press, Func<bool> arrived)
+    {
+        const float stepWait = SlowestScreen;
+        var (last, idle, since) = ("nothing yet", 0f, Stopwatch.StartNew());
+        while (!arrived())
+        {
+            if (press() is { } pressed)
+                (last, idle) = (pressed, 0);
+            else if ((idle += GameDriver.FrameSeconds) > stepWait && since.Elapsed > BesideTheGame)
+                throw new DriverException(Invariant($"Waited {stepWait:0.#} s of play and {since.Elapsed.TotalSeconds:0} s for {what}: nothing on the way could be pressed since {last}. On the screen:\n{game.Tree()}"));
+            if (idle == 0)
+                since.Restart();
+            game.Step();
+        }
+    }
+
+    /// <summary>The first lessons: merge the two turrets, then buy one. Names what it did.</summary>
+    private string TakeLesson()
     {
         var turrets = game.Get<TurretsManager>();
         var slots = game.Get<TurretSlotsManager>();
@@ -110,16 +164,18 @@ public sealed class MatchPlayer(GameDriver game)
             var (from, to) = (slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[0].ID), slots.FindSlotIdWithTurretId(turrets.TurretsSaveData[1].ID));
             game.Drag(Cell(from), Cell(to));
             game.Wait(0.5f);
+            return "the merge lesson";
         }
-        else if (game.Shows("BuildTurret/Buy"))
+
+        if (game.Shows("BuildTurret/Buy"))
         {
             game.Click("BuildTurret/Buy#0");
             game.UntilGone("BuildTurret");
+            return "the turret's purchase";
         }
-        else
-        {
-            game.Click(Cell(38));
-            game.Wait(0.3f);
-        }
+
+        game.Click(Cell(38));
+        game.Wait(0.3f);
+        return "the lesson's free cell";
     }
 }

@@ -186,7 +186,7 @@ public sealed class Duzezadur : Component
         Bus.Publish(new OnlinePlayerChopEvent(PlayerIdentifier, side, Chops));
         Chopped.Raise();
         CheckForDeath();
-        if (GamemodeSetup.CurrentGamemode == GameMode.RaceGame && Chops >= GamemodeSetup.GamemodeSetting)
+        if (GameModeRules.Current.Race && Chops >= GamemodeSetup.GamemodeSetting)
             FinishRace();
         else
             Health.Chop();
@@ -197,7 +197,7 @@ public sealed class Duzezadur : Component
     {
         if (Tree.CurrentBranch() != CurrentSide)
             return;
-        if (GamemodeSetup.CurrentGamemode is GameMode.EndlessGame or GameMode.OneMinuteGame)
+        if (GameModeRules.Current.BranchKills)
         {
             CurrentState = DuzezadurState.Dead;
             Figure.Animator.OnAnimEnd = () => Die();

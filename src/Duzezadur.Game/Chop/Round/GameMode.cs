@@ -1,4 +1,4 @@
 namespace Duzezadur.Game.Chop;
 
-/// <summary>A branch kills the hero in the first two and stuns him in the last two.</summary>
+/// <summary>The modes of a match; what each plays by is in <see cref="GameModeRules"/>.</summary>
 public enum GameMode : byte { EndlessGame, OneMinuteGame, HalfMinuteGame, RaceGame }

@@ -92,7 +92,7 @@ public class OnlineBot : OnlinePlayer
         Bus.Publish(new OnlinePlayerChopEvent(Identifier, LastSide, Chops));
         if (next == LastSide)
             WrongChop();
-        else if (GamemodeSetup.CurrentGamemode == GameMode.RaceGame && Chops >= GamemodeSetup.GamemodeSetting)
+        else if (GameModeRules.Current.Race && Chops >= GamemodeSetup.GamemodeSetting)
             Win();
     }
 
@@ -104,7 +104,7 @@ public class OnlineBot : OnlinePlayer
 
     public void WrongChop()
     {
-        if (GamemodeSetup.CurrentGamemode is GameMode.HalfMinuteGame or GameMode.RaceGame)
+        if (!GameModeRules.Current.BranchKills)
             CryAboutIt();
         else
             Die();

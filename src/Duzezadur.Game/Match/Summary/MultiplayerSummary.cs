@@ -21,7 +21,7 @@ public sealed class MultiplayerSummary : Component
     /// <param name="betSettled">The gold that a boss duel's bet paid, or took off the match's gold when it is negative.</param>
     public void ShowPlayersGameSummary(GameSummaryData gameSummaryData, int goldGain, int woodGain, int cupsGain, ChestTypes? addedChest, int betSettled)
     {
-        if (GamemodeSetup.CurrentGamemode != GameMode.HalfMinuteGame)
+        if (!GameModeRules.Current.SummaryScreen)
             return;
         LastGoldGain = goldGain;
         gameSummaryUIView.Show(gameSummaryData, goldGain, woodGain, cupsGain, addedChest, betSettled);

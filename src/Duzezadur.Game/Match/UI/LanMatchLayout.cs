@@ -19,8 +19,7 @@ public static class LanMatchLayout
                 Area("Markers").Fill().With(markers.Select(marker => marker.Holder)),
                 Pill("timer", Caption(size: TextSize.Large).As(out var raceClock), 260).Named("RaceClock").CenteredAt(Anchor.Bottom, 0, -70).As(out var raceClockHolder))
                 .As(out var raceBar),
-            Caption(size: TextSize.Score).Named("Countdown").Size(600, 300).CenteredAt(Anchor.Center, 0, 200).Inactive().As(out var count),
-            ChopHint());
+            Caption(size: TextSize.Score).Named("Countdown").Size(600, 300).CenteredAt(Anchor.Center, 0, 200).Inactive().As(out var count));
         board = view.Add(new OnlineScoreBoard { Rows = [.. rows] });
         view.Add(new OnlineCrownDisplay { Board = board });
         timer = view.Add(new OnlineTimer { TimerDisplay = clock.Add(new SimpleStringDisplay { Text = clock }), TimerParent = clockHolder.Object });
@@ -39,18 +38,6 @@ public static class LanMatchLayout
         });
         return view;
     }
-
-    // Until our first game of the match ends: by then the player knows how to chop. Its key stays between the window's edge and
-    // the power-up tray or the boost button, and its word stands under the key, off the hero who stands above it on his side. The
-    // word has a dark plate of its own, as it lies over whatever ground the location draws there.
-    private static SceneObject ChopHint() => Area("ChopHint").Fill().With(SideHint(Side.Left), SideHint(Side.Right))
-        .Also(new DestroyOnOurPlayerGameEndEvent { Destroy = true, CallOnlyOnce = true });
-
-    private static StackLayout SideHint(Side side) => Column(4, align: Alignment.Center).Named($"{side}Hint")
-        .CenteredAt(Anchor.Bottom, side.Sign() * 430, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
-            GameplayPopups.ArrowKey(side),
-            Picture(Shape("track", Palette.Night)).Named("Word").Height(54).AsRow(padding: new Edges(14, 0, 14, 2)).With(
-                Caption("UI_TAP", TextSize.Small)));
 
     public static UIView Pause() => View("LanPause", Layer.Message, Transitions.FadeOver(0.2f),
         Dimmer(),

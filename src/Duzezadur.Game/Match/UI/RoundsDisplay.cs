@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Match.UI;
 
@@ -12,6 +13,8 @@ namespace Duzezadur.Game.Match.UI;
 public sealed class RoundsDisplay : Component
 {
     public const float LeadIn = 0.7f;
+
+    [Inject] private readonly PopupSpawner popupSpawner = null!;
 
     public required Label Count { get; init; }
 
@@ -96,10 +99,11 @@ public sealed class RoundsDisplay : Component
     {
         if (onComplete is null)
             return;
-        // The match screen has tap hints of its own, so the training's tap hint is not shown over them.
+        // Every round that begins, or begins again, shows where to tap until the first chop.
         CountdownSequence!.AppendCallback(() =>
         {
             onComplete();
+            popupSpawner.ShowGameplayPopup(GameplayPopups.TapTap);
             Bus.Publish(new CountdownGoEvent());
         });
     }

@@ -11,8 +11,6 @@ namespace Duzezadur.Game.Net.Lan;
 /// </summary>
 public sealed partial class LanClientHandlers(MultiplayerManager multiplayerManager, MultiplayerGamemodeSetup gamemodeSetup, LanTransport transport)
 {
-    private const int LanGameDuration = 30;
-
     private readonly List<IDisposable> subscriptions = [];
 
     // Whether a set-up of this host has listed us yet: before the host has taken our announcement, its set-ups do not.
@@ -160,7 +158,7 @@ public sealed partial class LanClientHandlers(MultiplayerManager multiplayerMana
         Log.Info($"Received round start message ({message.Round})");
         if (message.InitialTree is not { } tree || tree.Any(side => side > (byte)Side.Empty) || multiplayerManager.GamePhase is not (MultiplayerGamePhase.Lobby or MultiplayerGamePhase.Summary or MultiplayerGamePhase.InGame))
             return;
-        multiplayerManager.PrepareGameAndCountdown(message.Round, LanGameDuration, [.. tree.Select(side => (Side)side)]);
+        multiplayerManager.PrepareGameAndCountdown(message.Round, MultiplayerManager.LanGameDuration(GamemodeSetup.CurrentGamemode), [.. tree.Select(side => (Side)side)]);
     }
 
     private void OnChop(ServerToClientChopMessage message)
@@ -193,7 +191,7 @@ public sealed partial class LanClientHandlers(MultiplayerManager multiplayerMana
     /// round travels as a death at that moment, whose chops are the participant's final count.
     /// </summary>
     private static bool IsTimeUp(float totalTime) =>
-        GamemodeSetup.CurrentGamemode is GameMode.OneMinuteGame or GameMode.HalfMinuteGame && totalTime >= MultiplayerManager.LanGameDuration;
+        GameModeRules.Current.Timed && totalTime >= GameModeRules.Current.Seconds;
 
     private void ReceiveTreeSequence(TreeDataResponseMessage message)
     {
@@ -271,7 +269,7 @@ public sealed partial class LanClientHandlers(MultiplayerManager multiplayerMana
     private void SendTimeUp(OnlinePlayerTimeUpEvent timeUp)
     {
         if (IsAboutUs(timeUp.PlayerIdentifier) || IsHostBot(timeUp.PlayerIdentifier))
-            transport.SendToServer(new ClientToServerPlayerDiedMessage(timeUp.PlayerIdentifier, false, timeUp.TotalChops, MultiplayerManager.LanGameDuration));
+            transport.SendToServer(new ClientToServerPlayerDiedMessage(timeUp.PlayerIdentifier, false, timeUp.TotalChops, GameModeRules.Current.Seconds));
     }
 
     private void RequestTreeSequence(TreeSequenceRequest request)

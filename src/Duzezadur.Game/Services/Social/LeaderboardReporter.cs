@@ -26,7 +26,8 @@ public sealed class LeaderboardReporter : Component
 
     private static void OnBattleFinished(BattleFinishedEvent battle)
     {
-        if (battle.GameType is GameType.QuickMatch or GameType.League)
+        // The boards are of timed battles; a local game of a mode without a clock has none.
+        if (battle.GameType is GameType.QuickMatch or GameType.League && battle.GameDuration > 0)
             ReportBattleScore(battle.GameDuration, battle.OurPlayerGameData.Score);
     }
 }

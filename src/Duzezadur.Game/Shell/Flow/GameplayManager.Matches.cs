@@ -10,7 +10,9 @@ namespace Duzezadur.Game.Shell;
 public sealed partial class GameplayManager
 {
     private const int DrawnLocations = 32;
-    private const float LocationDrawSeconds = 4;
+
+    /// <summary>How long the draw of a match's location spins.</summary>
+    public const float LocationDrawSeconds = 4;
 
     [Inject] private readonly SearchingForOpponentsUIView matchmaking = null!;
     [Inject] private readonly StatsManager statsManager = null!;

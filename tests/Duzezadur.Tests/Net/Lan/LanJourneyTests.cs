@@ -29,7 +29,7 @@ public sealed class LanJourneyTests : IDisposable
         lan.Until(() => Host.Get<Game.Chop.Duzezadur>().Playing && Client.Get<Game.Chop.Duzezadur>().Playing, "both rounds to begin");
         Assert.Equal(Sides(Host).Take(40), Sides(Client).Take(40));
         Assert.Equal(2, Bots(Host));
-        Assert.True(Client.Shows("LanMatch/ChopHint/LeftHint"));
+        Assert.True(Client.Shows(GameplayPopups.TapTap));
         Assert.All(lan.Games, game => Assert.Equal(BackgroundMusic.Gameplay, Music(game)));
 
         foreach (var game in lan.Games)
@@ -54,7 +54,7 @@ public sealed class LanJourneyTests : IDisposable
         foreach (var game in lan.Games)
             game.Click("LanResults/Rematch");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "the rematch to begin");
-        Assert.False(Client.Shows("LanMatch/ChopHint/LeftHint"));
+        Assert.True(Client.Shows(GameplayPopups.TapTap));
         Assert.All(lan.Games, game => Assert.Equal(BackgroundMusic.Gameplay, Music(game)));
         Assert.Equal(4, Count(Client));
         Assert.Equal(Sides(Host).Take(40), Sides(Client).Take(40));
@@ -244,12 +244,7 @@ public sealed class LanJourneyTests : IDisposable
         // What the host sends reaches the client late: its clock starts late and ends late, and its last chops reach the host
         // after the host's own clock has run out.
         Client.Get<Game.Net.Lan.WiFiGameManager>().Transport.SimulatedLatency = 0.4f;
-        var settled = lan.Games.Select(game =>
-        {
-            var results = new List<MatchSettlement>();
-            game.Get<MultiplayerRounds>().MatchSettled.Add(results.Add);
-            return results;
-        }).ToList();
+        var settled = lan.HearSettlements();
         Host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
         lan.Until(() =>

@@ -39,6 +39,9 @@ public sealed class LanPage : GalleryPage
         lan.Wait(1.5f);
         Shoot(host, shot, "countdown");
         lan.Until(() => lan.Games.All(player => player.Get<Game.Chop.Duzezadur>().Playing), "the round to begin");
+        // At Go the hint shows where to tap, until the first chop.
+        lan.Wait(0.4f);
+        Shoot(client, shot, "go");
         var boostShown = false;
         var zapShown = false;
         lan.Until(() =>

@@ -20,10 +20,13 @@ public static class GameplayPopups
 
     public static Image ArrowKey(Side side) => KeyCap(Icon(side == Side.Left ? "left" : "right", 48).Tinted(Palette.Ink));
 
-    private static StackLayout SideHint(Side side) => Column(6, align: Alignment.Center).Named($"{side}Hint")
-        .CenteredAt(Anchor.Bottom, side.Sign() * 310, 130).Also(new Idle { Bob = 8, Period = 0.8f }).With(
-            Caption("UI_TAP", TextSize.Title).Width(400),
-            Row(14).With(ArrowKey(side), KeyCap(Print().Showing(side == Side.Left ? "A" : "D"))));
+    // Its keys stay between the window's edge and a match's power-up tray or boost button, and its word stands under them, off the
+    // hero who stands above it on his side. The word has a dark plate of its own, as it lies over whatever ground the location draws.
+    private static StackLayout SideHint(Side side) => Column(4, align: Alignment.Center).Named($"{side}Hint")
+        .CenteredAt(Anchor.Bottom, side.Sign() * 430, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+            ArrowKey(side),
+            Picture(Shape("track", Palette.Night)).Named("Word").Height(54).AsRow(padding: new Edges(14, 0, 14, 2)).With(
+                Caption("UI_TAP", TextSize.Small)));
 
     private static TapHintUIPopup TapHint() =>
         Popup(Layer.Hud + 1, Transitions.Fade, SideHint(Side.Left), SideHint(Side.Right)).Add(new TapHintUIPopup());

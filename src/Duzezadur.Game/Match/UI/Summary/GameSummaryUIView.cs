@@ -80,6 +80,9 @@ public sealed class GameSummaryUIView : Component
 
     public bool UIViewShown => UIView.State == ViewState.Shown;
 
+    /// <summary>How long the summary takes to come in, from its start to its sell button.</summary>
+    public float IntroSeconds { get; private set; }
+
     public bool ExitButtonsShown => ButtonContainers.Any(container => container.ActiveSelf && container.Scale.X >= 1);
 
     private UIView UIView => this.Get<UIView>();
@@ -240,6 +243,7 @@ public sealed class GameSummaryUIView : Component
         }
 
         sequence.AppendInterval(0.5f).Append(SellButtonContainer.TweenScale(1, 0.3f).SetEase(Ease.OutBack));
+        IntroSeconds = sequence.Duration;
     }
 
     private void AppendStolenWoods(Sequence sequence)

@@ -16,9 +16,6 @@ public sealed class LanLobbyUIView : Component
     [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly BackInputHandler backInputHandler = null!;
 
-    private static readonly string[] ModeKeys = ["UI_LAN_MODE_ENDLESS", "UI_LAN_MODE_ONE_MINUTE", "UI_LAN_MODE_HALF_MINUTE", "UI_LAN_MODE_RACE"];
-    private static readonly string[] ModeRuleKeys = ["UI_LAN_RULES_ENDLESS", "UI_LAN_RULES_ONE_MINUTE", "UI_LAN_RULES_HALF_MINUTE", "UI_LAN_RULES_RACE"];
-
     public required WiFiGameManager WiFiGameManager { get; init; }
     public required SceneObject StartPanel { get; init; }
     public required SceneObject SearchingPanel { get; init; }
@@ -86,7 +83,7 @@ public sealed class LanLobbyUIView : Component
 
     protected override void OnCreate()
     {
-        Mode.SetElements([.. ModeKeys.Zip(ModeRuleKeys)], textsAsLocalizeKeys: true);
+        Mode.SetElements([.. GameModeRules.All.Select(rules => (rules.LabelKey, rules.RulesKey))], textsAsLocalizeKeys: true);
         WiFiGameManager.StateChanged.Add(Refresh);
         gamemodeSetup.Changed.Add(RefreshMode);
         multiplayerManager.OnEnterLobby.Add(ShowRoom);
