@@ -30,6 +30,10 @@ public sealed class LanLobbyUIView : Component
     public required Label SettingLabel { get; init; }
     public required Label Setting { get; init; }
     public required Label Waiting { get; init; }
+
+    /// <summary>Tells a host whose game nobody can find, because another program holds the port that searches ask at.</summary>
+    public required Label NotFindable { get; init; }
+    public required SceneObject NotFindableRow { get; init; }
     public required Button StartButton { get; init; }
     public required IReadOnlyList<Button> ModeButtons { get; init; }
 
@@ -132,6 +136,10 @@ public sealed class LanLobbyUIView : Component
         Show();
         RefreshSeats();
         RefreshMode();
+        var unfindable = MultiplayerManager.IsHost && MultiplayerManager.MultiplayerType == MultiplayerType.WiFi && !WiFiGameManager.Findable;
+        NotFindableRow.SetActive(unfindable);
+        if (unfindable)
+            NotFindable.Text = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText("UI_LAN_NOT_FINDABLE"), WiFiGameManager.DiscoveryPort);
     }
 
     private void Refresh()
