@@ -180,7 +180,7 @@ public sealed class LanLobbyUIView : Component
     private void RefreshSeats()
     {
         for (var slot = 0; slot < Seats.Count; slot++)
-            Seats[slot].Show(MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Index == slot && player is not OnlineBot), slot);
+            Seats[slot].Show(MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Index == slot), slot);
         // A quick match against bots is the half-minute one; only a game of the network lets its host choose.
         foreach (var button in ModeButtons)
             button.Interactable = MultiplayerManager.IsHost && MultiplayerManager.MultiplayerType == MultiplayerType.WiFi;

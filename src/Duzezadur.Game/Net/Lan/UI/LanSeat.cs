@@ -22,6 +22,6 @@ public sealed class LanSeat : Component
         UIGroup.Of(Figure).Alpha = player is null ? FreeSeatFigureAlpha : 1;
         Figure.Show(player is null ? 0 : (int)player.SelectedCharacter.CharacterId);
         if (player is not null)
-            Name.Text = player.Name;
+            Name.Text = ParticipantNames.Shown(player);
     }
 }

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Duzezadur.Game.Theme;
+
+namespace Duzezadur.Game.Match;
+
+/// <summary>
+/// How a participant's name is shown, the same on every device and every screen. A bot's name carries its tag to every device;
+/// the tag is drawn as the kit's badge. Where two at the table bear the same name, as new players all do, each is followed by the
+/// number of its seat, which every device agrees on.
+/// </summary>
+public static class ParticipantNames
+{
+    // Between the badge and the name, so that the two never part at a line's end.
+    private const char NoBreak = '\u00A0';
+
+    // After a '<' of a name, so that no name is read as markup: the tag it would open is one that no text knows, and stays text.
+    private const string WordJoiner = "\u2060";
+
+    public static bool IsTagged(string name) => name.StartsWith(OnlineBot.BotTag, StringComparison.Ordinal);
+
+    /// <summary>The name as the table holds it, with the seat's number when another at the table bears the same name.</summary>
+    public static string Shown(OnlinePlayer player) => Shown(player, MultiplayerManager.AllPlayers.Values);
+
+    public static string Shown(OnlinePlayer player, IEnumerable<OnlinePlayer> table)
+    {
+        var name = IsTagged(player.Name) ? player.Name[OnlineBot.BotTag.Length..] : player.Name;
+        name = name.Replace("<", "<" + WordJoiner, StringComparison.Ordinal);
+        if (table.Any(other => other.Identifier != player.Identifier && other.Name == player.Name))
+            name += string.Create(CultureInfo.InvariantCulture, $" {player.Index + 1}");
+        return IsTagged(player.Name) ? DuzezadurUITextHelper.BotBadge + NoBreak + name : name;
+    }
+}
