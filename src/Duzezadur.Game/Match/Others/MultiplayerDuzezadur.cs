@@ -119,17 +119,17 @@ public sealed class MultiplayerDuzezadur : Component
         Listen<OnlinePlayerStunEvent>(stun => CryAboutIt(stun.CharacterSide), stun => Shows(stun.PlayerIdentifier));
         Listen<OnlinePlayerBoostEvent>(boost => SetBoosting(boost.State), boost => Shows(boost.PlayerIdentifier));
         Listen<OnlinePlayerGameEndEvent>(_ => Figure.StopStunSound(), end => Shows(end.PlayerIdentifier));
-        Listen<OnlinePlayerDataChangedEvent>(_ => ShowName());
+        Listen<OnlinePlayerDataChangedEvent>(changed => ShowName(Shows(changed.Identifier) ? changed.Name : null));
         Listen<OnlinePlayerJoinedEvent>(_ => ShowName());
         Listen<OnlinePlayerDisconnectedEvent>(_ => ShowName());
     }
 
     // The name of the participant shown here, as the table now gives it: renamed, beside a newcomer of the same name, or a bot in
     // the seat of one who left.
-    private void ShowName()
+    private void ShowName(string? renamed = null)
     {
         if (OwnerIdentifier != Guid.Empty && MultiplayerManager.AllPlayers.TryGetValue(OwnerIdentifier, out var player))
-            NameText?.Text = ParticipantNames.Shown(player);
+            NameText?.Text = ParticipantNames.Shown(player, renamed ?? player.Name, MultiplayerManager.AllPlayers.Values);
     }
 
     private bool Shows(Guid participant) => participant != Guid.Empty && participant == OwnerIdentifier;

@@ -21,12 +21,14 @@ public static class ParticipantNames
     /// <summary>The name as the table holds it, with the seat's number when another at the table bears the same name.</summary>
     public static string Shown(OnlinePlayer player) => Shown(player, MultiplayerManager.AllPlayers.Values);
 
-    public static string Shown(OnlinePlayer player, IEnumerable<OnlinePlayer> table)
+    public static string Shown(OnlinePlayer player, IEnumerable<OnlinePlayer> table) => Shown(player, player.Name, table);
+
+    /// <summary>The participant under <paramref name="name"/>, which it has just taken.</summary>
+    public static string Shown(OnlinePlayer player, string name, IEnumerable<OnlinePlayer> table)
     {
-        var name = IsTagged(player.Name) ? player.Name[OnlineBot.BotTag.Length..] : player.Name;
-        name = name.Replace("<", "<" + WordJoiner, StringComparison.Ordinal);
-        if (table.Any(other => other.Identifier != player.Identifier && other.Name == player.Name))
-            name += string.Create(CultureInfo.InvariantCulture, $" {player.Index + 1}");
-        return IsTagged(player.Name) ? DuzezadurUITextHelper.BotBadge + NoBreak + name : name;
+        var shown = (IsTagged(name) ? name[OnlineBot.BotTag.Length..] : name).Replace("<", "<" + WordJoiner, StringComparison.Ordinal);
+        if (table.Any(other => other.Identifier != player.Identifier && other.Name == name))
+            shown += string.Create(CultureInfo.InvariantCulture, $" {player.Index + 1}");
+        return IsTagged(name) ? DuzezadurUITextHelper.BotBadge + NoBreak + shown : shown;
     }
 }

@@ -29,7 +29,8 @@ public sealed class OnlinePlayerScoreDisplay : Component
         SetScore(0);
     }
 
-    public void ShowName(OnlinePlayer player) => Name.Text = ParticipantNames.Shown(player);
+    public void ShowName(OnlinePlayer player, string? renamed = null) =>
+        Name.Text = ParticipantNames.Shown(player, renamed ?? player.Name, MultiplayerManager.AllPlayers.Values);
 
     public void RemovePlayer()
     {
@@ -95,17 +96,17 @@ public sealed class OnlineScoreBoard : Component
         Listen<CountdownGoEvent>(_ => ShowScores(true));
         Listen<OnlinePlayerRaceFinishEvent>(finish => RowOf(finish.PlayerIdentifier)?.SetOut());
         // A name, a newcomer with the same name as another, or a bot in a leaver's seat changes how the rows read their names.
-        Listen<OnlinePlayerDataChangedEvent>(_ => ShowNames());
+        Listen<OnlinePlayerDataChangedEvent>(changed => ShowNames(changed));
         Listen<OnlinePlayerJoinedEvent>(_ => ShowNames());
         Listen<OnlinePlayerDisconnectedEvent>(_ => ShowNames());
     }
 
-    private void ShowNames()
+    private void ShowNames(OnlinePlayerDataChangedEvent? changed = null)
     {
         foreach (var row in Rows)
         {
             if (row.Player != Guid.Empty && MultiplayerManager.AllPlayers.TryGetValue(row.Player, out var player))
-                row.ShowName(player);
+                row.ShowName(player, changed?.Identifier == row.Player ? changed.Name : null);
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class LanHostilePeerTests : IDisposable
         for (var i = 0; i < 3; i++)
             ToHost(new ClientToServerChopMessage(hostile, 252_550 + i, true, false));
         ToHost(new ClientToServerPlayerDiedMessage(hostile, true, 999, 12));
-        lan.Step(5);
+        lan.Until(() => heard.All(events => events.Count == 4), "every device to hear the chops and the death", timeout: 20);
 
         foreach (var events in heard)
             Assert.Equal(["chop 1", "chop 2", "chop 3", "death 3"], events);
