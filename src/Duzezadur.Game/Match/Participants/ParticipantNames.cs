@@ -29,6 +29,11 @@ public static class ParticipantNames
         var shown = (IsTagged(name) ? name[OnlineBot.BotTag.Length..] : name).Replace("<", "<" + WordJoiner, StringComparison.Ordinal);
         if (table.Any(other => other.Identifier != player.Identifier && other.Name == name))
             shown += string.Create(CultureInfo.InvariantCulture, $" {player.Index + 1}");
-        return IsTagged(name) ? DuzezadurUITextHelper.BotBadge + NoBreak + shown : shown;
+        return IsMarked(player, name) ? DuzezadurUITextHelper.BotBadge + NoBreak + shown : shown;
     }
+
+    // The host's bots of a local game are marked whatever name they were given, as its clients see them; the bots of a match
+    // against bots alone go by their names, as the bot factory gives them.
+    private static bool IsMarked(OnlinePlayer player, string name) =>
+        IsTagged(name) || (player is OnlineBot && MultiplayerManager.MultiplayerType == MultiplayerType.WiFi);
 }

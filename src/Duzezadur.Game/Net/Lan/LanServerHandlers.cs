@@ -153,7 +153,11 @@ public sealed class LanServerHandlers(
         Log.Info($"Server sending updated game setup: {mode}:{setting}\nPlayers:{players}");
         var location = Persistence.PlayerData.SelectedLocation.Get();
         var ordered = MultiplayerManager.AllPlayers.Values.OrderBy(player => player.Index).ToList();
-        transport.SendToAll(new ServerSetupMessage(ordered, mode, setting, location));
+        // A bot travels as a participant like any other; its tag is what tells the clients that it is one.
+        transport.SendToAll(new ServerSetupMessage(ordered, mode, setting, location) with
+        {
+            PlayerNames = [.. ordered.Select(player => player is OnlineBot && !ParticipantNames.IsTagged(player.Name) ? OnlineBot.BotTag + player.Name : player.Name)],
+        });
     }
 
     private static bool IsLocal(int connection) => connection == LanTransport.LocalConnectionId;
