@@ -95,5 +95,11 @@ public sealed class ParticipantDisplayTests : HubTest
             var last = letters[^1];
             Assert.All(letters, letter => Assert.True(letter.Min.Y < last.Max.Y && last.Min.Y < letter.Max.Y, row.Name.Text));
         }
+
+        // A peer's name is never read as markup: one that would blow its letters up reads as it is written.
+        const string Hostile = "<size=400%>Mal";
+        game.Do(() => row.Name.Text = ParticipantNames.Shown(
+            new OnlinePlayer { Name = Hostile, SelectedCharacter = Game.Cloud.PlayerCharacterData.CreateUsingCharacterID(0), Identifier = Guid.NewGuid() }, []));
+        Assert.InRange(row.Name.Layout.CharacterBounds.Count, Hostile.Length, Hostile.Length + 1);
     }
 }
