@@ -39,14 +39,27 @@ public static class BenchCommand
             Description = "Measure only the first start in a window and the second, each frame by frame until the hub's first",
         };
         var idle = new Option<bool>("--idle") { Description = "Measure only two idle minutes at the hub, across several releases of memory" };
+        var content = new Option<bool>("--content")
+        {
+            Description = "Measure only the remote content: the worst frames while it is finished and read, and the peak memory with and without it",
+        };
         var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line")
         {
-            wave, shot, openings, start, idle,
+            wave, shot, openings, start, idle, content,
         };
-        command.SetAction(result => Bench(
-            result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : result.GetValue(start) ? "start"
-            : result.GetValue(idle) ? "idle" : null,
-            result.GetValue(shot)));
+        command.SetAction(result =>
+        {
+            if (result.GetValue(content))
+            {
+                ContentBench.Print();
+                return;
+            }
+
+            Bench(
+                result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : result.GetValue(start) ? "start"
+                : result.GetValue(idle) ? "idle" : null,
+                result.GetValue(shot));
+        });
         return command;
     }
 
@@ -133,6 +146,7 @@ public static class BenchCommand
             var (mean, worst) = ClanSearchBench.MillisecondsPerPage();
             Console.WriteLine($"clan_search_ms_per_page: {mean:0.00} (worst {worst:0.00}, {ClanSearchBench.ClanCount:N0} clans)");
             SaveAndContentBench.Print();
+            ContentBench.Print();
         }
         finally
         {
