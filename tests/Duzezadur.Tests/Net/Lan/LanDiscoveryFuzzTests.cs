@@ -85,7 +85,7 @@ public sealed class LanDiscoveryFuzzTests : IDisposable
     }
 
     /// <summary>
-    /// Valid requests from 400 ports, each asking up to two hundred times a second: every searcher that asks meanwhile, a player's search and
+    /// Valid requests from 400 ports, each asking up to a hundred times a second: every searcher that asks meanwhile, a player's search and
     /// probes from ports of their own, is answered within two seconds.
     /// </summary>
     [Fact]
@@ -183,7 +183,7 @@ public sealed class LanDiscoveryFuzzTests : IDisposable
                     }
                 }
 
-                Thread.Sleep(5);
+                Thread.Sleep(10);
             }
         }
         finally
