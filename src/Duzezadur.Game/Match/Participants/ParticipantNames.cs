@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Theme;
 
 namespace Duzezadur.Game.Match;
@@ -26,11 +27,15 @@ public static class ParticipantNames
     /// <summary>The participant under <paramref name="name"/>, which it has just taken.</summary>
     public static string Shown(OnlinePlayer player, string name, IEnumerable<OnlinePlayer> table)
     {
-        var shown = (IsTagged(name) ? name[OnlineBot.BotTag.Length..] : name).Replace("<", "<" + WordJoiner, StringComparison.Ordinal);
-        if (table.Any(other => other.Identifier != player.Identifier && other.Name == name))
+        var shown = Word(name);
+        if (table.Any(other => other.Identifier != player.Identifier && IsTagged(other.Name) == IsTagged(name) && Word(other.Name) == shown))
             shown += string.Create(CultureInfo.InvariantCulture, $" {player.Index + 1}");
         return IsMarked(player, name) ? DuzezadurUITextHelper.BotBadge + NoBreak + shown : shown;
     }
+
+    /// <summary>The name without its tag, a guest's stand-in in the shown language, and never markup.</summary>
+    private static string Word(string name) =>
+        PlayerIdentityManager.ShownName(IsTagged(name) ? name[OnlineBot.BotTag.Length..] : name).Replace("<", "<" + WordJoiner, StringComparison.Ordinal);
 
     // The host's bots of a local game are marked whatever name they were given, as its clients see them; the bots of a match
     // against bots alone go by their names, as the bot factory gives them.

@@ -2,9 +2,9 @@ using System.Net;
 using System.Net.Sockets;
 using Autofac;
 using Duzezadur.Dev.Driver;
-using Duzezadur.Game.Shell;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Gallery;
 
@@ -116,7 +116,7 @@ public sealed class LanPage : GalleryPage
 
     private static int PlayerCount(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers.Count;
     }
 
