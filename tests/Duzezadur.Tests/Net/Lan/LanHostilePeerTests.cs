@@ -153,7 +153,7 @@ public sealed class LanHostilePeerTests : IDisposable
 
     private static T In<T>(GameDriver game, Func<T> read)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return read();
     }
 

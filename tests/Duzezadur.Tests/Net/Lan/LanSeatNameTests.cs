@@ -46,7 +46,7 @@ public sealed class LanSeatNameTests : IDisposable
 
     private static T Our<T>(GameDriver game, Func<T> read)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return read();
     }
 }
