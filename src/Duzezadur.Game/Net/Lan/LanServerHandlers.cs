@@ -12,7 +12,7 @@ namespace Duzezadur.Game.Net.Lan;
 /// serves slices of the host's tree, tallies rematch votes and passes the host's pauses on. A remote connection speaks only for the
 /// participant it announced; the host's own client (connection 0) speaks for the host, its bots and the leavers' votes.
 /// </summary>
-public sealed class LanServerHandlers(
+public sealed partial class LanServerHandlers(
     MultiplayerManager multiplayerManager, MultiplayerGamemodeSetup gamemodeSetup, LanTransport transport, Func<int> hostSequenceLength)
 {
     /// <summary>The size of every request that a real tree makes.</summary>
@@ -61,6 +61,7 @@ public sealed class LanServerHandlers(
         multiplayerManager.HostStartedRound.Add(StartCounting);
         transport.ServerConnected += Connected;
         transport.ServerDisconnected += Forget;
+        RegisterPowerUps();
     }
 
     public void RemoveHandlers()
@@ -81,6 +82,7 @@ public sealed class LanServerHandlers(
         playBudgets.Clear();
         connectedAt.Clear();
         StartCounting(0);
+        RemovePowerUps();
     }
 
     /// <summary>
