@@ -14,5 +14,8 @@ public static class DuzezadurUITextHelper
     public const string TimerWhite = "<sprite name=\"UI_timer\">";
     public const string TimerBlue = "<sprite name=\"UI_timer\" color=#01EFEF>";
 
+    /// <summary>The mark of a participant that the game plays, drawn before its name in every language.</summary>
+    public const string BotBadge = "<sprite name=\"UI_bot_badge\">";
+
     public static string DecorateWithColor(string baseString, Color color) => $"<color=#{color.ToHex()}>{baseString}</color>";
 }

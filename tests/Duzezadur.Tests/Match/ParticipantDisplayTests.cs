@@ -72,8 +72,8 @@ public sealed class ParticipantDisplayTests : HubTest
     }
 
     /// <summary>
-    /// A bot of a local game wears its tag over its name; on the score rows every name of the list reads whole, on one line under
-    /// the tag, and neither is set smaller than the smallest text.
+    /// A bot of a local game wears its badge before its name; on the score rows every name of the list reads whole on one line with
+    /// the badge, and none is set smaller than the smallest text.
     /// </summary>
     [Fact]
     public void EveryTaggedBotNameReadsWholeOnOneLineOfAScoreRow()
@@ -86,15 +86,20 @@ public sealed class ParticipantDisplayTests : HubTest
         Assert.True(row.Score.Object.ActiveInHierarchy);
         foreach (var name in Resources.Load<string[]>("nicknames#Names"))
         {
-            game.Do(() => row.Name.Text = OnlinePlayerScoreDisplay.NamePlate(OnlineBot.BotTag + name));
+            game.Do(() => row.Name.Text = ParticipantNames.Shown(new OnlinePlayer { Name = OnlineBot.BotTag + name, SelectedCharacter = Game.Cloud.PlayerCharacterData.CreateUsingCharacterID(0), Identifier = Guid.NewGuid() }, []));
             var layout = row.Name.Layout;
             Assert.False(layout.Overflows, row.Name.Text);
-            Assert.True(layout.FontSize * OnlinePlayerScoreDisplay.TagSize / 100 >= TextSize.Smallest, row.Name.Text);
-            // Every letter of the name stands level with its last one, and the tag wholly over them.
+            Assert.True(layout.FontSize >= TextSize.Smallest, row.Name.Text);
+            // The badge and every letter of the name stand level with the last letter.
             var letters = layout.CharacterBounds;
-            var (tag, last) = (letters[0], letters[^1]);
-            Assert.All(letters.TakeLast(name.Length), letter => Assert.True(letter.Min.Y < last.Max.Y && last.Min.Y < letter.Max.Y, row.Name.Text));
-            Assert.True(tag.Min.Y > last.Max.Y || tag.Max.Y < last.Min.Y, row.Name.Text);
+            var last = letters[^1];
+            Assert.All(letters, letter => Assert.True(letter.Min.Y < last.Max.Y && last.Min.Y < letter.Max.Y, row.Name.Text));
         }
+
+        // A peer's name is never read as markup: one that would blow its letters up reads as it is written.
+        const string Hostile = "<size=400%>Mal";
+        game.Do(() => row.Name.Text = ParticipantNames.Shown(
+            new OnlinePlayer { Name = Hostile, SelectedCharacter = Game.Cloud.PlayerCharacterData.CreateUsingCharacterID(0), Identifier = Guid.NewGuid() }, []));
+        Assert.InRange(row.Name.Layout.CharacterBounds.Count, Hostile.Length, Hostile.Length + 1);
     }
 }

@@ -54,7 +54,7 @@ public sealed class MultiplayerDuzezadur : Component
         Figure.ChangeSide(Side.Left);
         Grave = player.SelectedGrave;
         Figure.Renderer.Enabled = true;
-        NameText?.Text = player.Name;
+        NameText?.Text = ParticipantNames.Shown(player);
         NameTag?.Sprite = Shape("panel", SlotColors.Of(player.Index));
         NameTag?.SetActive(true);
         Idle();
@@ -119,7 +119,17 @@ public sealed class MultiplayerDuzezadur : Component
         Listen<OnlinePlayerStunEvent>(stun => CryAboutIt(stun.CharacterSide), stun => Shows(stun.PlayerIdentifier));
         Listen<OnlinePlayerBoostEvent>(boost => SetBoosting(boost.State), boost => Shows(boost.PlayerIdentifier));
         Listen<OnlinePlayerGameEndEvent>(_ => Figure.StopStunSound(), end => Shows(end.PlayerIdentifier));
-        Listen<OnlinePlayerDataChangedEvent>(changed => NameText?.Text = changed.Name, changed => Shows(changed.Identifier));
+        Listen<OnlinePlayerDataChangedEvent>(changed => ShowName(Shows(changed.Identifier) ? changed.Name : null));
+        Listen<OnlinePlayerJoinedEvent>(_ => ShowName());
+        Listen<OnlinePlayerDisconnectedEvent>(_ => ShowName());
+    }
+
+    // The name of the participant shown here, as the table now gives it: renamed, beside a newcomer of the same name, or a bot in
+    // the seat of one who left.
+    private void ShowName(string? renamed = null)
+    {
+        if (OwnerIdentifier != Guid.Empty && MultiplayerManager.AllPlayers.TryGetValue(OwnerIdentifier, out var player))
+            NameText?.Text = ParticipantNames.Shown(player, renamed ?? player.Name, MultiplayerManager.AllPlayers.Values);
     }
 
     private bool Shows(Guid participant) => participant != Guid.Empty && participant == OwnerIdentifier;

@@ -52,7 +52,7 @@ public static class OthersLayout
         // front of our own tree, whose branches reach over the far ones.
         var name = Canvas.InWorld("Name", ChopOrder.MainTree + 5).Placed(place.NameX / scale, -0.6f).Scaled(1 / (Sprite.DefaultPixelsPerUnit * scale)).With(
             Panel(Palette.Blue).Named("Tag").Height(58).AsRow(padding: new Edges(22, 0, 22, 4)).As(out var tag).With(
-                Caption(size: TextSize.Small).Plain().As(out var label)));
+                Caption(size: TextSize.Small).As(out var label)));
         // A shield over the hero's head tells that its hero shrugged a power-up off.
         var shield = SpriteRenderer.Create("Blocked", "icons/shield", ChopOrder.MainTree + 6);
         shield.Object.Placed(0, 3.3f).Scaled(0).Inactive();

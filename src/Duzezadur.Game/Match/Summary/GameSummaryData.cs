@@ -24,7 +24,7 @@ public class GameSummaryData
         {
             IsOurPlayer = player.Identifier == MultiplayerManager.OurPlayer.Identifier,
             CharacterId = (int)player.SelectedCharacter.CharacterId,
-            Name = player.Name,
+            Name = ParticipantNames.Shown(player, players.Values),
             Score = playersChops[player.Identifier],
         }),
     ];

@@ -69,7 +69,7 @@ public sealed class OnlinePlayerSummaryDisplay : Component
         OursMark.SetActive(result.Player.Identifier == MultiplayerManager.OurPlayer.Identifier);
         PlaceBadge.Color = SlotColors.Of(result.Player.Index);
         Place.Text = Shown.Whole(result.Place);
-        PlayerNameText.Text = result.Player.Name;
+        PlayerNameText.Text = ParticipantNames.Shown(result.Player);
     }
 
     private void DisplayCharacter(OnlinePlayer player, bool race) =>

@@ -16,9 +16,6 @@ public sealed class OnlinePlayerScoreDisplay : Component
 
     public Guid Player { get; private set; }
 
-    // Of the name's size: beside a name at full size, the tag is at the smallest size that text is given.
-    public const int TagSize = 84;
-
     private int shown;
 
     public void SetPlayer(OnlinePlayer player)
@@ -28,17 +25,12 @@ public sealed class OnlinePlayerScoreDisplay : Component
         UIGroup.Of(this).Alpha = 1;
         Background.Color = SlotColors.Of(player.Index);
         Portrait.Display((int)player.SelectedCharacter.CharacterId);
-        Name.Text = NamePlate(player.Name);
+        ShowName(player);
         SetScore(0);
     }
 
-    /// <summary>
-    /// A bot's tag stands on a line of its own over its name, set a little smaller: the name keeps the row's width and its size, and
-    /// the tag stays as large as the smallest text, where on one line the longest names would shrink both below it.
-    /// </summary>
-    public static string NamePlate(string name) => name.StartsWith(OnlineBot.BotTag, StringComparison.Ordinal)
-        ? $"<size={TagSize}%>{OnlineBot.BotTag.TrimEnd()}</size><br>{name[OnlineBot.BotTag.Length..]}"
-        : name;
+    public void ShowName(OnlinePlayer player, string? renamed = null) =>
+        Name.Text = ParticipantNames.Shown(player, renamed ?? player.Name, MultiplayerManager.AllPlayers.Values);
 
     public void RemovePlayer()
     {
@@ -103,11 +95,19 @@ public sealed class OnlineScoreBoard : Component
         Listen<RoundStartEvent>(_ => ShowScores(false));
         Listen<CountdownGoEvent>(_ => ShowScores(true));
         Listen<OnlinePlayerRaceFinishEvent>(finish => RowOf(finish.PlayerIdentifier)?.SetOut());
-        Listen<OnlinePlayerDataChangedEvent>(changed =>
+        // A name, a newcomer with the same name as another, or a bot in a leaver's seat changes how the rows read their names.
+        Listen<OnlinePlayerDataChangedEvent>(changed => ShowNames(changed));
+        Listen<OnlinePlayerJoinedEvent>(_ => ShowNames());
+        Listen<OnlinePlayerDisconnectedEvent>(_ => ShowNames());
+    }
+
+    private void ShowNames(OnlinePlayerDataChangedEvent? changed = null)
+    {
+        foreach (var row in Rows)
         {
-            if (RowOf(changed.Identifier) is { } row)
-                row.Name.Text = changed.Name;
-        });
+            if (row.Player != Guid.Empty && MultiplayerManager.AllPlayers.TryGetValue(row.Player, out var player))
+                row.ShowName(player, changed?.Identifier == row.Player ? changed.Name : null);
+        }
     }
 
     private void ShowScores(bool shown)

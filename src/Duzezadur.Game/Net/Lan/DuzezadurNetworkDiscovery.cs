@@ -15,7 +15,7 @@ public sealed record DiscoveredServerEvent(IPEndPoint ServerEndpoint, Uri Server
 /// machine; a host with room in its lobby answers with where to join it. Sockets are read on the main loop, a frame at a time.
 /// Anyone on the network can send to these ports, so a datagram that does not read is dropped without a word, a request is padded
 /// to the size of the largest answer so that answering never sends more than was asked, and each address is answered a few times
-/// a second at most.
+/// a second at most, however many addresses ask.
 /// </summary>
 [SuppressMessage("Design", "CA1001", Justification = "A component lives until its OnDestroy, which closes the sockets.")]
 public sealed class DuzezadurNetworkDiscovery : Component
@@ -34,14 +34,16 @@ public sealed class DuzezadurNetworkDiscovery : Component
     // Enough for every datagram that thousands a second can queue in a frame, few enough that a flood cannot hold up the frame.
     private const int MostReadInAFrame = 4096;
     private const int ReceiveBuffer = 1 << 20;
-    private const int MostSendersRemembered = 256;
+    private const int MostSendersRemembered = 4096;
 
     [Inject] private readonly GameSettings settings = null!;
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
 
     // Room for the largest datagram, so that an oversized one is read whole and dropped rather than failing the read.
     private readonly byte[] received = new byte[ushort.MaxValue];
-    private readonly Dictionary<IPEndPoint, float> lastHeard = [];
+    private HashSet<IPEndPoint> answeredNow = [];
+    private HashSet<IPEndPoint> answeredBefore = [];
+    private float turnedAt;
     private readonly LanWriter writer = new();
     private Socket? searching;
     private Socket? answering;
@@ -203,24 +205,27 @@ public sealed class DuzezadurNetworkDiscovery : Component
         }
     }
 
-    /// <summary>Whether the sender has been quiet long enough to be heard again. The table forgets the oldest when it is full.</summary>
+    /// <summary>
+    /// Whether the sender may be answered: not when it was answered in the last quarter of a second or so. Those answered are
+    /// remembered in two sets that take turns, the older forgotten each quarter; once the newer is full, as under a flood from
+    /// thousands of ports, a sender is answered without being remembered, so that a real search is never refused for want of room.
+    /// </summary>
     private bool Heard(IPEndPoint from, float now)
     {
-        if (lastHeard.TryGetValue(from, out var last) && now - last < QuietSeconds && now >= last)
-            return false;
-        if (lastHeard.Count >= MostSendersRemembered && !lastHeard.ContainsKey(from))
+        if (now - turnedAt >= QuietSeconds || now < turnedAt)
         {
-            foreach (var (sender, heard) in lastHeard)
-            {
-                if (now - heard >= QuietSeconds)
-                    lastHeard.Remove(sender);
-            }
-
-            if (lastHeard.Count >= MostSendersRemembered)
-                return false;
+            (answeredBefore, answeredNow) = (answeredNow, answeredBefore);
+            answeredNow.Clear();
+            // After a longer quiet the newer set is as old as the quarter it forgets.
+            if (now - turnedAt >= 2 * QuietSeconds || now < turnedAt)
+                answeredBefore.Clear();
+            turnedAt = now;
         }
 
-        lastHeard[from] = now;
+        if (answeredNow.Contains(from) || answeredBefore.Contains(from))
+            return false;
+        if (answeredNow.Count < MostSendersRemembered)
+            answeredNow.Add(from);
         return true;
     }
 

@@ -32,7 +32,13 @@ public sealed partial class LanServerHandlers(
     private readonly Dictionary<int, double> lastAnnouncement = [];
     private readonly Dictionary<int, PlayerCharacterMessage> heldAnnouncements = [];
     private readonly Dictionary<int, (float Tokens, double At)> playBudgets = [];
+    private readonly Dictionary<int, double> connectedAt = [];
     private readonly List<int> due = [];
+
+    // The chops of this round that the host has passed on for each remote participant: what every device is told and ranks by,
+    // whatever a message claims. A claim that differs is logged once a round for each participant.
+    private readonly Dictionary<Guid, int> relayedChops = [];
+    private readonly HashSet<Guid> claimsLogged = [];
 
     public void RegisterHandlers()
     {
@@ -52,6 +58,8 @@ public sealed partial class LanServerHandlers(
         multiplayerManager.PlayerDisconnectedFromHost.Add(UpdateGameSetup);
         multiplayerManager.OnMatchEnd.Add(SendRematchResults);
         multiplayerManager.OnRematchCountDownEnd.Add(SendRematchFailed);
+        multiplayerManager.HostStartedRound.Add(StartCounting);
+        transport.ServerConnected += Connected;
         transport.ServerDisconnected += Forget;
         RegisterPowerUps();
     }
@@ -65,17 +73,25 @@ public sealed partial class LanServerHandlers(
         multiplayerManager.PlayerDisconnectedFromHost.Remove(UpdateGameSetup);
         multiplayerManager.OnMatchEnd.Remove(SendRematchResults);
         multiplayerManager.OnRematchCountDownEnd.Remove(SendRematchFailed);
+        multiplayerManager.HostStartedRound.Remove(StartCounting);
+        transport.ServerConnected -= Connected;
         transport.ServerDisconnected -= Forget;
         announced.Clear();
         lastAnnouncement.Clear();
         heldAnnouncements.Clear();
         playBudgets.Clear();
+        connectedAt.Clear();
+        StartCounting(0);
         RemovePowerUps();
     }
 
-    /// <summary>Takes in the announcements that were held back and whose connection has waited long enough. Called every frame.</summary>
+    /// <summary>
+    /// Lets go the connections that have not introduced their participant in time, and takes in the announcements that were held
+    /// back and whose connection has waited long enough. Called every frame.
+    /// </summary>
     public void TakeHeldAnnouncements()
     {
+        DropSilentNewcomers();
         if (heldAnnouncements.Count == 0)
             return;
         due.Clear();
@@ -139,7 +155,11 @@ public sealed partial class LanServerHandlers(
         Log.Info($"Server sending updated game setup: {mode}:{setting}\nPlayers:{players}");
         var location = Persistence.PlayerData.SelectedLocation.Get();
         var ordered = MultiplayerManager.AllPlayers.Values.OrderBy(player => player.Index).ToList();
-        transport.SendToAll(new ServerSetupMessage(ordered, mode, setting, location));
+        // A bot travels as a participant like any other; its tag is what tells the clients that it is one.
+        transport.SendToAll(new ServerSetupMessage(ordered, mode, setting, location) with
+        {
+            PlayerNames = [.. ordered.Select(player => player is OnlineBot && !ParticipantNames.IsTagged(player.Name) ? OnlineBot.BotTag + player.Name : player.Name)],
+        });
     }
 
     private static bool IsLocal(int connection) => connection == LanTransport.LocalConnectionId;
@@ -154,8 +174,50 @@ public sealed partial class LanServerHandlers(
             && player is not OnlineBot
             && player.ConnectionID == Id(connection));
 
+    private void Connected(int connection)
+    {
+        if (!IsLocal(connection))
+            connectedAt[connection] = Time.Unscaled;
+    }
+
+    private void DropSilentNewcomers()
+    {
+        if (connectedAt.Count == 0)
+            return;
+        due.Clear();
+        foreach (var (connection, at) in connectedAt)
+        {
+            if (!announced.ContainsKey(connection) && Time.Unscaled >= at + LanTransport.HandshakeSeconds)
+                due.Add(connection);
+        }
+
+        foreach (var connection in due)
+        {
+            Log.Info($"Letting connection {connection} go: it did not introduce a player within {LanTransport.HandshakeSeconds} s");
+            connectedAt.Remove(connection);
+            transport.Disconnect(connection);
+        }
+    }
+
+    private void StartCounting(int round)
+    {
+        relayedChops.Clear();
+        claimsLogged.Clear();
+    }
+
+    /// <summary>The relayed count of a remote participant's chops with one more, and a line the first time its claim differs.</summary>
+    private int Count(Guid identifier, int claimed, bool chop)
+    {
+        var counted = relayedChops.GetValueOrDefault(identifier) + (chop ? 1 : 0);
+        relayedChops[identifier] = counted;
+        if (claimed != counted && claimsLogged.Add(identifier))
+            Log.Warning($"{MultiplayerManager.SafeGetPlayerName(identifier)} claims {claimed} chops where {counted} were relayed; the count stands");
+        return counted;
+    }
+
     private void Forget(int connection)
     {
+        connectedAt.Remove(connection);
         announced.Remove(connection);
         lastAnnouncement.Remove(connection);
         heldAnnouncements.Remove(connection);
@@ -223,8 +285,11 @@ public sealed partial class LanServerHandlers(
 
     private void OnChop(int connection, ClientToServerChopMessage message)
     {
-        if (MayRelay(connection, message))
-            transport.SendToAll(new ServerToClientChopMessage(message));
+        if (!MayRelay(connection, message))
+            return;
+        if (!IsLocal(connection))
+            message = message with { TotalChops = Count(ParticipantText.Parse(message.Identifier)!.Value, message.TotalChops, chop: true) };
+        transport.SendToAll(new ServerToClientChopMessage(message));
     }
 
     private void OnStun(int connection, ClientToServerStunMessage message)
@@ -235,8 +300,11 @@ public sealed partial class LanServerHandlers(
 
     private void OnPlayerDied(int connection, ClientToServerPlayerDiedMessage message)
     {
-        if (MayRelay(connection, message))
-            transport.SendToAll(new ServerToClientPlayerDiedMessage(message));
+        if (!MayRelay(connection, message))
+            return;
+        if (!IsLocal(connection))
+            message = message with { FinalChops = Count(ParticipantText.Parse(message.Guid)!.Value, message.FinalChops, chop: false) };
+        transport.SendToAll(new ServerToClientPlayerDiedMessage(message));
     }
 
     private void OnRaceFinishedMessage(int connection, ClientToServerRaceFinishedMessage message)

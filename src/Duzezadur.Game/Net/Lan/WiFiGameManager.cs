@@ -37,6 +37,11 @@ public sealed class WiFiGameManager : Component
 
     public bool IsSearching => NetworkDiscovery.IsSearching;
 
+    /// <summary>Our hosted game answers searches. False when another program holds the discovery port, so that nobody finds it.</summary>
+    public bool Findable { get; private set; } = true;
+
+    public int DiscoveryPort => settings.DiscoveryPort;
+
     public void ScanWiFi()
     {
         multiplayerManager.GamePhase = MultiplayerGamePhase.LookingForGame;
@@ -61,7 +66,7 @@ public sealed class WiFiGameManager : Component
             return false;
         }
 
-        NetworkDiscovery.StartAnswering();
+        Findable = NetworkDiscovery.StartAnswering();
         MultiplayerManager.IsHost = true;
         MultiplayerManager.MultiplayerType = MultiplayerType.WiFi;
         multiplayerManager.EnterLobby();
@@ -90,6 +95,7 @@ public sealed class WiFiGameManager : Component
         try
         {
             NetworkDiscovery.StopSearching();
+            Findable = true;
             Transport.Stop();
             ServerHandlers.RemoveHandlers();
             ClientHandlers.RemoveHandlers();

@@ -84,6 +84,36 @@ public sealed class LanDiscoveryFuzzTests : IDisposable
         Assert.Equal(2, Players(lan.Games[1]));
     }
 
+    /// <summary>
+    /// Valid requests from 400 ports, each asking up to a hundred times a second: every searcher that asks meanwhile, a player's search and
+    /// probes from ports of their own, is answered within two seconds.
+    /// </summary>
+    [Fact]
+    public void AFloodOfRequestsFromManyPortsLeavesEverySearcherAnswered()
+    {
+        Host.Play(LanGames.HostScript);
+        lan.Step(3);
+        using var stop = new CancellationTokenSource();
+        var flood = new Thread(() => FloodFromManyPorts(400, stop.Token));
+        flood.Start();
+        try
+        {
+            lan.Wait(1);
+            Searcher.Play(LanGames.FindScript);
+            lan.Until(() => Listed(Searcher), "the host to be listed during the flood", timeout: 2);
+            for (var probe = 0; probe < 6; probe++)
+            {
+                using var socket = Loopback();
+                Assert.True(AnsweredWithin(socket, TimeSpan.FromSeconds(2)), $"probe {probe} was not answered within two seconds");
+            }
+        }
+        finally
+        {
+            stop.Cancel();
+            flood.Join();
+        }
+    }
+
     [Fact]
     public void AnAnswerIsNoLargerThanItsRequestAndARequestOfAnotherSizeGetsNone()
     {
@@ -130,6 +160,55 @@ public sealed class LanDiscoveryFuzzTests : IDisposable
             if (i % 64 == 0)
                 Thread.Sleep(1);
         }
+    }
+
+    private void FloodFromManyPorts(int ports, CancellationToken stop)
+    {
+        var request = DuzezadurNetworkDiscovery.RequestDatagram();
+        var to = new IPEndPoint(IPAddress.Loopback, DiscoveryPort);
+        var senders = Enumerable.Range(0, ports).Select(_ => Loopback()).ToList();
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                foreach (var sender in senders)
+                {
+                    try
+                    {
+                        sender.SendTo(request, to);
+                    }
+                    catch (SocketException)
+                    {
+                        // The loopback's buffers are full for a moment.
+                    }
+                }
+
+                Thread.Sleep(10);
+            }
+        }
+        finally
+        {
+            senders.ForEach(sender => sender.Dispose());
+        }
+    }
+
+    /// <summary>Asks once a second, as a search does, until an answer comes or the real-time patience runs out.</summary>
+    private bool AnsweredWithin(Socket probe, TimeSpan patience)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < patience)
+        {
+            probe.SendTo(DuzezadurNetworkDiscovery.RequestDatagram(), new IPEndPoint(IPAddress.Loopback, DiscoveryPort));
+            var ask = Stopwatch.StartNew();
+            while (ask.Elapsed < TimeSpan.FromSeconds(1) && clock.Elapsed < patience)
+            {
+                lan.Step();
+                if (probe.Available > 0)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Empty, the handshake alone, cut, changed, random and oversized; none of them is a whole request or answer.</summary>

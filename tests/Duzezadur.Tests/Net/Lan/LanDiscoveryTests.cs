@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Net.Lan;
@@ -70,6 +72,27 @@ public sealed class LanDiscoveryTests : IDisposable
         Assert.DoesNotContain(hosts[3], Listed());
         Answer(4, "Host 4");
         Assert.Contains(hosts[4], Listed());
+    }
+
+    /// <summary>Another program holds the port at which searches ask: the host is told on the lobby, and no longer once it is free.</summary>
+    [Fact]
+    public void AHostWhoseDiscoveryPortIsHeldIsToldThatNobodyCanFindItsGame()
+    {
+        var port = Host.Get<Game.Shell.GameSettings>().DiscoveryPort;
+        using (var holder = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp))
+        {
+            holder.Bind(new IPEndPoint(IPAddress.Any, port));
+            Host.Play(LanGames.HostScript);
+            Assert.True(Host.Shows("LanLobby/NotFindable"));
+            Assert.Contains(port.ToString(CultureInfo.InvariantCulture), Host.Get<LanLobbyUIView>().NotFindable.Text, StringComparison.Ordinal);
+            lan.Wait(2.5f);
+            Assert.Empty(Listed());
+        }
+
+        Host.Click("LanLobby/Leave");
+        Host.Click("LanLobby/Host");
+        Assert.False(Host.Shows("LanLobby/NotFindable"));
+        lan.Until(() => Listed().Count == 1, "the host to be listed", timeout: 3);
     }
 
     private List<Guid> Listed() => [.. Browser.ServerDisplays.Where(slot => !slot.IsEmpty).Select(slot => slot.HostIdentifier)];

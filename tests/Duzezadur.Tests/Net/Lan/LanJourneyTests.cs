@@ -239,8 +239,7 @@ public sealed class LanJourneyTests : IDisposable
         lan.HostAndJoin();
         Host.Click("LanLobby/Mode/Next");
         Host.Click("LanLobby/Mode/Next");
-        lan.Step(10);
-        Assert.All(lan.Games, game => Assert.Equal(GameMode.HalfMinuteGame, Mode(game)));
+        lan.Until(() => lan.Games.All(game => Mode(game) == GameMode.HalfMinuteGame), "every device to take the half-minute mode", timeout: 10);
         // What the host sends reaches the client late: its clock starts late and ends late, and its last chops reach the host
         // after the host's own clock has run out.
         Client.Get<Game.Net.Lan.WiFiGameManager>().Transport.SimulatedLatency = 0.4f;

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Autofac;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
@@ -19,6 +21,16 @@ public sealed class LanPage : GalleryPage
         host.Click("HubMenu/LocalGame");
         host.Wait(0.4f);
         Shoot(host, shot, "start");
+        // Another program holds the port at which searches ask: the host is told that nobody can find its game.
+        using (var holder = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp))
+        {
+            holder.Bind(new IPEndPoint(IPAddress.Any, host.Get<GameSettings>().DiscoveryPort));
+            host.Click("LanLobby/Host");
+            host.Wait(0.4f);
+            Shoot(host, shot, "room-not-findable");
+            host.Click("LanLobby/Leave");
+        }
+
         host.Click("LanLobby/Host");
         client.Play(LanGames.FindScript);
         lan.Until(() => client.Shows("LanLobby/Searching/ServerSlot/Server"), "the host to be found");

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Duzezadur.Game.Match;
 using LiteNetLib;
 
 namespace Duzezadur.Game.Net.Lan;
@@ -33,7 +34,13 @@ public sealed class LanTransport : IDisposable
     // Long enough that a stalled device is paused and waited for before it counts as gone.
     public const int DisconnectMilliseconds = 10_000;
 
-    private const string ConnectionKey = "Duzezadur LAN duel";
+    public const string ConnectionKey = "Duzezadur LAN duel";
+
+    /// <summary>How many other devices the host keeps connected at once: one for each free seat, and a few being turned away.</summary>
+    public const int MostRemoteConnections = MultiplayerManager.MaxPlayers - 1 + 2;
+
+    /// <summary>Seconds that a new connection has to introduce its player before the host lets it go.</summary>
+    public const float HandshakeSeconds = 5;
 
     // Sent with the disconnect of a client that the host lets go, so that the client can say why.
     private const byte TurnedAwayMark = 1;
@@ -50,6 +57,8 @@ public sealed class LanTransport : IDisposable
     private NetPeer? host;
     private bool localClient;
     private bool localConnectPending;
+
+    public LanTransport() => LibraryLog.Install();
 
     public bool ServerActive => server is not null;
 
@@ -94,7 +103,13 @@ public sealed class LanTransport : IDisposable
     {
         Stop();
         var listener = new EventBasedNetListener();
-        listener.ConnectionRequestEvent += request => request.AcceptIfKey(ConnectionKey);
+        listener.ConnectionRequestEvent += request =>
+        {
+            if (Math.Max(server?.ConnectedPeersCount ?? 0, remotes.Count) >= MostRemoteConnections)
+                request.Reject();
+            else
+                request.AcceptIfKey(ConnectionKey);
+        };
         listener.PeerConnectedEvent += peer =>
         {
             remotes[peer.Id + 1] = peer;

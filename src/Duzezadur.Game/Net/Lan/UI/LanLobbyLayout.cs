@@ -53,6 +53,8 @@ public static class LanLobbyLayout
                         Column().Grow().With(Print(size: TextSize.Small).Tinted(Palette.Bark).As(out var settingLabel), Print(size: TextSize.Title).As(out var setting)),
                         RoundButton("More", Palette.Blue, "plus", 96).As(out var more)),
                     Spacer(),
+                    Well().AsRow(20, 20).Named("NotFindable").As(out var notFindableRow).With(
+                        Icon("alert", 90), Paragraph(size: TextSize.Small).Aligned(TextAlign.Left).Grow().As(out var notFindable)),
                     Paragraph("UI_LAN_WAITING_FOR_HOST").As(out var waiting),
                     Row(24).Height(170).With(
                         TextButton("Leave", Palette.Red, "UI_LAN_LEAVE").Grow().As(out var leave),
@@ -79,6 +81,8 @@ public static class LanLobbyLayout
             SettingLabel = settingLabel,
             Setting = setting,
             Waiting = waiting,
+            NotFindable = notFindable,
+            NotFindableRow = notFindableRow.Object,
             StartButton = startGame,
             ModeButtons = [less, more, mode.Object.FindChild("Previous")!.Get<Button>(), mode.Object.FindChild("Next")!.Get<Button>()],
         });

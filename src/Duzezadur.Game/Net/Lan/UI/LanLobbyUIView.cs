@@ -27,6 +27,10 @@ public sealed class LanLobbyUIView : Component
     public required Label SettingLabel { get; init; }
     public required Label Setting { get; init; }
     public required Label Waiting { get; init; }
+
+    /// <summary>Tells a host whose game nobody can find, because another program holds the port that searches ask at.</summary>
+    public required Label NotFindable { get; init; }
+    public required SceneObject NotFindableRow { get; init; }
     public required Button StartButton { get; init; }
     public required IReadOnlyList<Button> ModeButtons { get; init; }
 
@@ -129,6 +133,10 @@ public sealed class LanLobbyUIView : Component
         Show();
         RefreshSeats();
         RefreshMode();
+        var unfindable = MultiplayerManager.IsHost && MultiplayerManager.MultiplayerType == MultiplayerType.WiFi && !WiFiGameManager.Findable;
+        NotFindableRow.SetActive(unfindable);
+        if (unfindable)
+            NotFindable.Text = string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText("UI_LAN_NOT_FINDABLE"), WiFiGameManager.DiscoveryPort);
     }
 
     private void Refresh()
@@ -169,7 +177,7 @@ public sealed class LanLobbyUIView : Component
     private void RefreshSeats()
     {
         for (var slot = 0; slot < Seats.Count; slot++)
-            Seats[slot].Show(MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Index == slot && player is not OnlineBot), slot);
+            Seats[slot].Show(MultiplayerManager.AllPlayers.Values.FirstOrDefault(player => player.Index == slot), slot);
         // A quick match against bots is the half-minute one; only a game of the network lets its host choose.
         foreach (var button in ModeButtons)
             button.Interactable = MultiplayerManager.IsHost && MultiplayerManager.MultiplayerType == MultiplayerType.WiFi;

@@ -1,4 +1,3 @@
-using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
 
@@ -23,6 +22,6 @@ public sealed class LanSeat : Component
         UIGroup.Of(Figure).Alpha = player is null ? FreeSeatFigureAlpha : 1;
         Figure.Show(player is null ? 0 : (int)player.SelectedCharacter.CharacterId);
         if (player is not null)
-            Name.Text = PlayerIdentityManager.ShownName(player.Name);
+            Name.Text = ParticipantNames.Shown(player);
     }
 }
