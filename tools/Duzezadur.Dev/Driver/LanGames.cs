@@ -56,7 +56,9 @@ public sealed class LanGames : IDisposable
         {
             foreach (var game in Games)
                 game.Step();
-            Thread.Sleep(1);
+            // A device whose clock has run out waits a few seconds of play for the others' final counts, which come over the
+            // sockets in real time: on a busy machine the stepped frames must not run through that wait before they can arrive.
+            Thread.Sleep(Games.Any(WaitsForFinalCounts) ? 5 : 1);
         }
     }
 
@@ -100,6 +102,8 @@ public sealed class LanGames : IDisposable
         Until(() => client.Shows(FoundHost), "the host to be found");
         client.Click(FoundHost);
     }
+
+    private static bool WaitsForFinalCounts(GameDriver game) => game.Get<MultiplayerRounds>().TimeIsUp;
 
     private static int Players(GameDriver game)
     {
