@@ -385,7 +385,7 @@ public static class BenchCommand
         var releasing = new List<string>();
         var byUpdate = 0;
         var shares = new List<float>();
-        var began = Stopwatch.GetTimestamp();
+        var (began, processor) = (Stopwatch.GetTimestamp(), ProcessorTime.Milliseconds);
         while (Stopwatch.GetElapsedTime(began) < minutes)
         {
             var (released, paused, work, busy) =
@@ -414,6 +414,7 @@ public static class BenchCommand
             + $"{GC.CollectionCount(GC.MaxGeneration) - collections} full collections)");
         Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
         Console.WriteLine($"idle_hub_world_share: {DescribeShares(shares)} (frames at each share of the resolution)");
+        Console.WriteLine($"idle_hub_processor_ms_per_frame: {(ProcessorTime.Milliseconds - processor) / frames.Count:0.00}");
 
         // A frame slowed by its update is the game's own; one slowed by drawing and showing also waits for the display and the driver.
         Console.WriteLine($"idle_hub_slow_frames_by_update: {byUpdate} (the rest by drawing and showing)");
