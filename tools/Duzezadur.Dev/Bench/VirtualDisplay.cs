@@ -64,8 +64,13 @@ public sealed class VirtualDisplay : IDisposable
     public string Run(string program, params IEnumerable<string> arguments)
     {
         using var process = Start(program, arguments);
+        var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+
+        // A window that failed would otherwise leave out its figures without a word.
+        if (process.ExitCode != 0)
+            Console.Error.WriteLine($"{Path.GetFileName(program)} ended with {process.ExitCode}: {errors.Result.Trim()}");
         return output.Trim();
     }
 
