@@ -30,7 +30,10 @@ public static class BenchCommand
     public static Command Create()
     {
         var wave = new Option<bool>("--wave") { Description = "Measure only the zombie wave at the cap, with its frame taken apart" };
-        var shot = new Option<string?>("--shot") { Description = "With --wave, a PNG to write of the window at the wave's end" };
+        var shot = new Option<string?>("--shot")
+        {
+            Description = "With --wave, a PNG to write of the window at the wave's end, and another, named with -hub, of the hub before it",
+        };
         var openings = new Option<bool>("--openings")
         {
             Description = "Measure only the first opening of every tab and popup, the slowest first, with each one's worst frame taken apart",
@@ -464,6 +467,12 @@ public static class BenchCommand
     {
         using var game = Game(data);
         Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
+        if (shot is not null)
+        {
+            Play(game, Frames);
+            Shoot(Path.Combine(Path.GetDirectoryName(shot)!, Path.GetFileNameWithoutExtension(shot) + "-hub.png"));
+        }
+
         game.Loop.MakeCurrent();
         var keepFull = BattleSetup.StartEndlessCapWave();
         Play(game, 60, keepFull);
@@ -494,8 +503,12 @@ public static class BenchCommand
         }
 
         if (shot is not null)
-            Process.Start("bash", ["-c", $"xwd -root -display \"$DISPLAY\" | convert xwd:- -trim +repage '{shot}'"])!.WaitForExit();
+            Shoot(shot);
     }
+
+    /// <summary>Writes a picture of the window as the X server shows it.</summary>
+    private static void Shoot(string file) =>
+        Process.Start("bash", ["-c", $"xwd -root -display \"$DISPLAY\" | convert xwd:- -trim +repage '{file}'"])!.WaitForExit();
 
     /// <summary>
     /// A frame in which something was opened or closed, its time taken apart, the oldest generation of garbage collected in it (or -1)
