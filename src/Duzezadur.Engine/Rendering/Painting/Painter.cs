@@ -42,6 +42,7 @@ public sealed class Painter : IDisposable
     // made anew at each step of it.
     private float rasterBoost = 1;
     private SKSurface? world;
+    private SKSizeI worldSize;
     private (SKCanvas Canvas, SKRect Viewport)? frame;
 
     /// <param name="rasterInBackground">Rasterises sprites seen for the first time on workers; see <see cref="SpriteAtlas"/>.</param>
@@ -311,8 +312,9 @@ public sealed class Painter : IDisposable
     internal void BeginScaled(SKRect viewport, float share)
     {
         var size = new SKSizeI(Math.Max(1, (int)MathF.Round(viewport.Width * share)), Math.Max(1, (int)MathF.Round(viewport.Height * share)));
-        if (world is null || world.Canvas.DeviceClipBounds.Size != size || world.Context?.Handle != Device?.Handle)
+        if (world is null || worldSize != size || world.Context?.Handle != Device?.Handle)
         {
+            worldSize = size;
             world?.Dispose();
             var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             world = (Device is { } device ? SKSurface.Create(device, true, info) : SKSurface.Create(info))
@@ -334,9 +336,11 @@ public sealed class Painter : IDisposable
         frame = null;
         rasterBoost = 1;
         Target(target, viewport);
-        canvas.ResetMatrix();
-        using (var image = world!.Snapshot())
-            canvas.DrawImage(image, viewport, Smooth, opaque && !Plainly ? Replacing : null);
+
+        // Drawn as a surface, which takes no picture of it on the managed heap in every frame.
+        var size = worldSize;
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(viewport.Width / size.Width, viewport.Height / size.Height, viewport.Left, viewport.Top));
+        canvas.DrawSurface(world, 0, 0, Smooth, opaque && !Plainly ? Replacing : null);
         Transform = Matrix3x2.Identity;
     }
 
