@@ -15,4 +15,5 @@ return new RootCommand("Tools for working on Duzezadur")
     InputProbeCommand.Create(),
     BenchCommand.Create(),
     BenchCommand.CreateWindow(),
+    ContentBench.CreateRun(),
 }.Parse(args).Invoke();

@@ -4,7 +4,8 @@ namespace Duzezadur.Engine.Text;
 
 /// <summary>
 /// Orders right-to-left text with numbers and left-to-right words inside it: the implicit rules of the Unicode bidirectional
-/// algorithm, without explicit embeddings. A paragraph runs the way of its first letter, unless its text gives it a way.
+/// algorithm and its isolates, without explicit embeddings. A paragraph runs the way of its first letter, unless its text gives
+/// it a way. An isolate (a name set between U+2068 and U+2069, say) runs its own way and stands to the text around it as one mark.
 /// </summary>
 internal static class Bidi
 {
@@ -13,6 +14,7 @@ internal static class Bidi
     private enum Kind : byte { Neutral, Left, Right, Number, ArabicNumber, Sign, Separator, Unit }
 
     private const int LeftToRightMark = 0x200E, RightToLeftMark = 0x200F;
+    private const int LeftToRightIsolate = 0x2066, RightToLeftIsolate = 0x2067, FirstStrongIsolate = 0x2068, PopIsolate = 0x2069;
 
     /// <summary>Whether a text that opens with <paramref name="code"/> is marked to run from the right, from the left, or neither.</summary>
     public static bool? MarkedDirection(int code) => code switch
@@ -38,6 +40,17 @@ internal static class Bidi
                 kinds[i - 1] = kinds[i] = Kind.Number;
         }
 
+        // What an isolate holds is resolved apart, below; around it, the isolate is a neutral.
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            if (IsIsolateStart(paragraph[i].Code))
+            {
+                var end = IsolateEnd(paragraph, i);
+                kinds[i..Math.Min(end + 1, kinds.Length)].Fill(Kind.Neutral);
+                i = end;
+            }
+        }
+
         var direction = rightToLeft switch { true => Kind.Right, false => Kind.Left, null => FirstStrong(kinds) };
         ResolveNumbers(kinds, direction);
         ResolveBrackets(paragraph, kinds, direction);
@@ -48,14 +61,57 @@ internal static class Bidi
             paragraph[i].ParagraphLevel = paragraphLevel;
             paragraph[i].Level = (byte)(kinds[i] switch { Kind.Right => 1, Kind.Left => paragraphLevel * 2, _ => 2 });
         }
+
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            if (IsIsolateStart(paragraph[i].Code))
+            {
+                var end = IsolateEnd(paragraph, i);
+                ResolveIsolate(paragraph[(i + 1)..end], paragraph[i].Code, paragraphLevel);
+                i = end;
+            }
+        }
+    }
+
+    private static bool IsIsolateStart(int code) => code is LeftToRightIsolate or RightToLeftIsolate or FirstStrongIsolate;
+
+    // The index of the mark that closes the isolate opened at start, or the paragraph's end where none does.
+    private static int IsolateEnd(ReadOnlySpan<Letter> paragraph, int start)
+    {
+        var depth = 0;
+        for (var i = start; i < paragraph.Length; i++)
+        {
+            if (IsIsolateStart(paragraph[i].Code))
+                depth++;
+            else if (paragraph[i].Code == PopIsolate && --depth == 0)
+                return i;
+        }
+
+        return paragraph.Length;
+    }
+
+    // Resolves the inside of an isolate as a paragraph of its own, then raises it to the next level of its direction's parity
+    // above the text around it, so that it keeps together wherever that text puts it.
+    private static void ResolveIsolate(Span<Letter> inside, int opening, byte outerLevel)
+    {
+        foreach (ref var letter in inside)
+            letter.Level = letter.ParagraphLevel = 0;
+        Resolve(inside, opening switch { LeftToRightIsolate => false, RightToLeftIsolate => true, _ => null });
+        if (inside.IsEmpty)
+            return;
+        var ownLevel = inside[0].ParagraphLevel;
+        var baseLevel = (byte)(outerLevel + 1 + ((outerLevel + 1 + ownLevel) % 2));
+        foreach (ref var letter in inside)
+            (letter.Level, letter.ParagraphLevel) = ((byte)(baseLevel + letter.Level - ownLevel), outerLevel);
     }
 
     /// <summary>Fills <paramref name="order"/> with the indices of one line's letters from left to right.</summary>
     public static void Order(ReadOnlySpan<Letter> line, Span<int> order)
     {
+        byte highest = 0;
         for (var i = 0; i < order.Length; i++)
-            order[i] = i;
-        for (var level = 2; level > 0; level--)
+            (order[i], highest) = (i, Math.Max(highest, line[i].Level));
+        for (var level = highest; level > 0; level--)
         {
             for (int start = 0, end = 0; start < order.Length; start = ++end)
             {

@@ -18,10 +18,13 @@ public static partial class Kit
         Picture(Shape("round", color)).Size(size).With(Icon(icon, size * 0.56f).CenteredAt(Anchor.Center, 0, size * 0.02f)).Clickable(name);
 
     /// <summary>A blue round button whose arrow points along the reading, for a row that reads from the right in right-to-left languages.</summary>
-    public static Button RoundArrowButton(string name, string arrow, float size = 104) =>
-        Picture(Shape("round", Palette.Blue)).Size(size).With(Arrow(arrow, size * 0.56f).CenteredAt(Anchor.Center, 0, size * 0.02f)).Clickable(name);
+    /// <summary>A round arrow button; its arrow turns over right to left unless it steps through something that has no reading order.</summary>
+    public static Button RoundArrowButton(string name, string arrow, float size = 104, bool alongReading = true) =>
+        Picture(Shape("round", Palette.Blue)).Size(size)
+            .With((alongReading ? Arrow(arrow, size * 0.56f) : Icon(arrow, size * 0.56f)).CenteredAt(Anchor.Center, 0, size * 0.02f)).Clickable(name);
 
-    public static Button CloseButton() => RoundButton("Close", Palette.Red, "close");
+    /// <summary>The red round button that closes a window; wherever it floats, it takes the mirrored corner right to left.</summary>
+    public static Button CloseButton() => RoundButton("Close", Palette.Red, "close").MirroredWithReading();
 
     /// <summary>Makes any node a button that answers like the others: a card, a picture, a row.</summary>
     public static Button Clickable(this INode node, string name) => node.Named(name).TakingHits().Add(new Button()).Also(new ButtonFeel());

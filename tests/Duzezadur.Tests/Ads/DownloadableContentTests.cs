@@ -27,16 +27,18 @@ public sealed class DownloadableContentTests : IDisposable
         Sync(Entry("kept", url: "moved", metats: 2), Entry("newer", filets: 2), Entry("failing", filets: 2));
 
         Assert.Equal(["/failing", ConfigPath, "/newer"], host.Requests.Order());
-        Assert.Equal(["failing old target 1", "kept old moved 1", "newer new target 2"],
-            new LocalContent(game.Get<IUserFiles>(), new Logger()).Assets.Select(asset =>
-                $"{asset.Id} {System.Text.Encoding.UTF8.GetString(asset.Bytes!)} {asset.TargetUrl} {asset.FileTimestamp}").Order());
+        var local = new LocalContent(game.Get<IUserFiles>(), new Logger());
+        Assert.Equal(["failing old target 1", "kept old moved 1", "newer new target 2"], local.Assets.Select(asset =>
+            $"{asset.Id} {System.Text.Encoding.UTF8.GetString(local.Read(asset.Id)!.Value.Bytes!)} {asset.TargetUrl} {asset.FileTimestamp}").Order());
+        // The old bytes of "failing" and "kept" are alike, and share a file; the old one of "newer" is gone.
+        Assert.Equal(2, game.Files.List(ContentFile.BytesFolder).Count);
         Assert.Contains(game.Logger.Errors, error => error.Contains("Failed while downloading file"));
     }
 
     [Fact]
-    public void ADamagedContentFileCountsAsEmpty()
+    public void ADamagedIndexCountsAsEmptyAndDamagedBytesAreFetchedAgain()
     {
-        var whole = ContentFile.Write([new ContentAsset("é", ContentType.Image, "a", [1, 2], 3, 4, "u", 5, 6)]);
+        var whole = ContentFile.Write([new StoredAsset(new ContentAsset("é", ContentType.Image, "a", null, 3, 4, "u", 5, 6), "f", 2)]);
         byte[] hugeLength = [.. whole[..9], 0xFF, 0xFF, 0xFF, 0x7F, .. whole[13..]];
         var files = new MemoryFiles();
         foreach (var damaged in Enumerable.Range(0, whole.Length).Select(length => whole[..length]).Append(hugeLength))
@@ -47,6 +49,56 @@ public sealed class DownloadableContentTests : IDisposable
 
         Assert.Equal(whole.Length + 1, game.Logger.Errors.Count());
         Assert.Equal(whole, ContentFile.Write(ContentFile.Read(whole)!));
+
+        host.Answers["/picture"] = Ok("first");
+        Sync(Entry("picture"));
+        var bytesFile = Assert.Single(game.Files.List(ContentFile.BytesFolder));
+        game.Files.Write(bytesFile, "fir5t"u8.ToArray());
+        Assert.False(Plumix.GetAsset("picture", out _));
+        Assert.Contains(game.Logger.Errors, error => error.Contains("The bytes of picture are missing or damaged"));
+
+        host.Answers["/picture"] = Ok("second");
+        Sync(Entry("picture"));
+        Assert.True(Plumix.GetAsset("picture", out var fetched));
+        Assert.Equal("second"u8.ToArray(), fetched.Bytes);
+        Assert.Equal([ContentFile.BytesFileOf(fetched.Bytes!)], game.Files.List(ContentFile.BytesFolder));
+    }
+
+    [Fact]
+    public void AnIndexThatHeldTheBytesGivesThemFilesOfTheirOwn()
+    {
+        // The layout of an older game: the bytes within the index, each after its length.
+        using var older = new MemoryStream();
+        using (var writer = new BinaryWriter(older, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write("PLMX\u0001"u8);
+            writer.Write(2);
+            foreach (var (id, bytes) in new[] { ("picture", "pixels"u8.ToArray()), ("crosspromo_lake", null) })
+            {
+                Bytes(System.Text.Encoding.UTF8.GetBytes(id));
+                writer.Write((int)(bytes is null ? ContentType.Video : ContentType.Image));
+                Bytes(System.Text.Encoding.UTF8.GetBytes(id));
+                Bytes(bytes);
+                writer.Write(1L);
+                writer.Write(1L);
+                Bytes("target"u8.ToArray());
+                writer.Write(2);
+                writer.Write(0L);
+            }
+
+            void Bytes(byte[]? bytes)
+            {
+                writer.Write(bytes?.Length ?? -1);
+                writer.Write(bytes ?? []);
+            }
+        }
+
+        files.Write(PlumixSettings.LocalAssetsFileName, older.ToArray());
+        Sync(Entry("picture"), Entry("crosspromo_lake", "video"));
+        Assert.DoesNotContain(host.Requests, path => path != ConfigPath);
+        Assert.True(Plumix.GetAsset("picture", out var picture));
+        Assert.Equal("pixels"u8.ToArray(), picture.Bytes);
+        Assert.NotNull(ContentFile.Read(game.Files.Read(PlumixSettings.LocalAssetsFileName)!));
     }
 
     [Fact]
@@ -66,6 +118,26 @@ public sealed class DownloadableContentTests : IDisposable
         host.Answers["/crosspromostatic_lake"] = Ok("not a picture");
         Sync(Entry("crosspromo_lake", "video", metats: 2), Entry("crosspromostatic_lake"));
         Assert.True(Plumix.GetPromoData() is { ShowCounter: 1, StaticFrame: null });
+    }
+
+    [Fact]
+    public void ALaterStartReadsTheIndexOnAWorkerAndTheBytesOnlyWhenAPictureIsShown()
+    {
+        using var picture = new SKBitmap(8, 4);
+        host.Answers["/crosspromostatic_lake"] = Ok(picture.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        host.Answers["/banner"] = Ok(new string('b', 1 << 20));
+        object[] content = [Entry("crosspromo_lake", "video"), Entry("crosspromostatic_lake"), Entry("banner")];
+        Sync(content);
+        Assert.DoesNotContain(files.Reads, read => read.Name.StartsWith(ContentFile.BytesFolder + "/", StringComparison.Ordinal));
+
+        files.Reads.Clear();
+        Sync(content);
+        var index = Assert.Single(files.Reads, read => read.Name == PlumixSettings.LocalAssetsFileName);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, index.Thread);
+        Assert.DoesNotContain(files.Reads, read => read.Name.StartsWith(ContentFile.BytesFolder + "/", StringComparison.Ordinal));
+
+        Assert.Equal(new Vector2(8, 4), Plumix.GetPromoData()!.StaticFrame!.Size);
+        Assert.Single(files.Reads, read => read.Name.StartsWith(ContentFile.BytesFolder + "/", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -111,6 +183,43 @@ public sealed class DownloadableContentTests : IDisposable
         Sync(many);
         Assert.True(Plumix.GetAsset($"crosspromo_{PlumixSettings.MaxContentEntries - 1}", out _));
         Assert.False(Plumix.GetAsset($"crosspromo_{PlumixSettings.MaxContentEntries}", out _));
+    }
+
+    [Fact]
+    public void ANewerVersionTakesTheOldOnesPlaceAtTheCap()
+    {
+        var full = PlumixSettings.MaxContentBytes / PlumixDataDownloader.MaxBytes;
+        foreach (var index in Enumerable.Range(0, full))
+            host.Answers[$"/big{index}"] = Ok(new string((char)('a' + index), PlumixDataDownloader.MaxBytes));
+        Sync([.. Enumerable.Range(0, full).Select(index => Entry($"big{index}"))]);
+        Assert.Equal(PlumixSettings.MaxContentBytes, new LocalContent(game.Files, new Logger()).TotalBytes);
+
+        host.Answers["/big0"] = Ok(new string('z', PlumixDataDownloader.MaxBytes));
+        Sync([.. Enumerable.Range(0, full).Select(index => Entry($"big{index}", filets: index == 0 ? 2 : 1))]);
+        Assert.True(Plumix.GetAsset("big0", out var newer));
+        Assert.Equal((byte)'z', newer.Bytes![0]);
+        Assert.DoesNotContain(game.Logger.Errors, error => error.Contains("Not downloading") || error.Contains("past its cap"));
+    }
+
+    [Fact]
+    public void AFailingHandlerOfTheContentIsItsOwnFaultAndTheLaterOnesStillRun()
+    {
+        host.Answers["/picture"] = Ok("pixels");
+        host.Answers[ConfigPath] = Ok(Document(content: [Entry("picture"), Entry("crosspromo_lake", "video")]));
+        game.Restart();
+        var announced = 0;
+        Plumix.OnContentDownloaded += () => throw new InvalidOperationException("a listener's own mistake");
+        Plumix.OnCrossPromoReady += () => announced++;
+        Configure(game);
+        var fault = Assert.Throws<DriverException>(() => game.UntilReally(() => announced > 0, "the content"));
+        Assert.Contains("a listener's own mistake", fault.Message);
+        game.Step(10);
+
+        Assert.Equal(1, announced);
+        Assert.DoesNotContain(game.Logger.Errors, error => error.Contains("Failed while downloading") || error.Contains("Couldn't keep"));
+        host.Requests.Clear();
+        Sync(Entry("picture"), Entry("crosspromo_lake", "video"));
+        Assert.Equal([ConfigPath], host.Requests);
     }
 
     [Fact]
@@ -167,9 +276,16 @@ public sealed class DownloadableContentTests : IDisposable
 
         public System.Collections.Concurrent.ConcurrentQueue<string> Writes { get; } = [];
 
+        /// <summary>Each file read, and the thread that read it.</summary>
+        public System.Collections.Concurrent.ConcurrentQueue<(string Name, int Thread)> Reads { get; } = [];
+
         public StorageTrouble Trouble => Inner.Trouble;
 
-        public byte[]? Read(string name) => Inner.Read(name);
+        public byte[]? Read(string name)
+        {
+            Reads.Enqueue((name, Environment.CurrentManagedThreadId));
+            return Inner.Read(name);
+        }
 
         public bool Exists(string name) => Inner.Exists(name);
 

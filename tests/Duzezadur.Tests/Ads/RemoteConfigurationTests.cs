@@ -34,8 +34,8 @@ public sealed class RemoteConfigurationTests : IDisposable
     [InlineData("slow", "error occurred while downloading", 9)]
     [InlineData("cut off", "error occurred while downloading", 9)]
     [InlineData("oversized", "error occurred while downloading", 9)]
-    [InlineData("<html>", "downloaded a config that is not a JSON object", 3)]
-    [InlineData("null", "downloaded a config that is not a JSON object", 3)]
+    [InlineData("<html>", "downloaded config is not a JSON object, trying to reach a backup", 9)]
+    [InlineData("null", "downloaded config is not a JSON object, trying to reach a backup", 9)]
     [InlineData("{}", "timestamps parser error", 3)]
     [InlineData("bad network", "ads network parser error", 3)]
     public void ABadAnswerIsLoggedAndLeavesTheLastGoodConfiguration(string answer, string error, int wavesInThatRun)

@@ -220,6 +220,30 @@ public sealed class ClanTests
     }
 
     [Fact]
+    public void AClanThatCannotBeReadHasNotTurnedTheRequestDown()
+    {
+        using var game = GameDriver.AtHub(Unlocked with { Services = connection.Bind });
+        game.Put(new ClanFirestoreData { ID = "oaks", Name = "Oaks", OwnerId = "9", ClanPlayerCount = 1 });
+        game.Await(game.Client.LoginToFirestore);
+        Assert.True(game.Await(() => game.Client.RequestInviteToClan("1", "oaks")));
+        game.Play($"{OpenPage}\nwait 1");
+        Assert.Contains("Oaks", game.TextOf("ClanEmpty/Pending"));
+
+        connection.Fails = type => type == typeof(ClanFirestoreData?);
+        game.Do(game.Get<SocialUIView>().Render);
+        game.Play("wait 1");
+        Assert.False(game.Shows("InfoPopup"));
+        Assert.Contains("Oaks", game.TextOf("ClanEmpty/Pending"));
+
+        // The request was kept, so the answer is still told once the clan can be read.
+        connection.Fails = _ => false;
+        game.Put(game.Player("1")!.Value with { InviteClanId = "" });
+        game.Do(game.Get<SocialUIView>().Render);
+        game.Play("until InfoPopup");
+        Assert.Contains("Oaks has turned down your request.", game.TextOf("InfoPopup"));
+    }
+
+    [Fact]
     public void OfOverlappingSearchesTheLatestWins()
     {
         using var game = GameDriver.AtHub(Unlocked with { Services = connection.Bind });

@@ -23,6 +23,30 @@ public sealed class GalleryCheckTests : HubTest
     }
 
     [Fact]
+    public void ATextWhoseFirstLetterAPanelDrawnAfterItClipsTouchesItAndOneBesideAPanelDoesNot()
+    {
+        Show(Column(24).With(
+            Area("Touched").Size(600, 120).With(Print().Showing("Wide words").Aligned(TextAlign.Left).Fill(), Panel(Palette.Blue).Size(14, 120).At(Anchor.Left)),
+            Area("Beside").Size(600, 120).With(Print().Showing("Next to it").Aligned(TextAlign.Left).Fill(),
+                Panel(Palette.Blue).Size(120, 120).At(Anchor.Right))));
+
+        Assert.Equal(["Wide words"], game.TouchingTexts().Select(text => text.Split('"')[1]));
+        Assert.Empty(game.CoveredTexts());
+    }
+
+    [Fact]
+    public void ATextDrawnBelowTheSmallestSizeIsTooSmallWhetherSetSoOrInAScaledCard()
+    {
+        Show(Column(24).With(
+            Print(size: 24).Showing("Set small").Named("SetSmall"),
+            Print(size: TextSize.Smallest).Showing("Smallest").Named("Smallest"),
+            Area("Card").Size(600, 120).With(Print(size: TextSize.Normal).Showing("In a scaled card").Named("Scaled"))));
+        game.Find("Card").Scale = new Vector2(0.5f);
+
+        Assert.Equal(["SetSmall", "Scaled"], game.SmallTexts().Select(text => text.Split('"')[0].Trim().Split('/')[^1]));
+    }
+
+    [Fact]
     public void ANameInTheWorldUnderASpriteOrAPanelIsCoveredAndOneAboveItsSpriteOverItOrUnderTheTopBarIsNot()
     {
         // Each name sits on the middle of a shield, or above one, as a name over a figure; the shields stand in the world too. Higher

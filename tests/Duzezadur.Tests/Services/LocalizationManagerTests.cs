@@ -110,6 +110,22 @@ public sealed class LocalizationManagerTests
         Assert.Equal(shown.Min(letter => letter.Second.Center.X), shown.Single(letter => letter.First == '!').Second.Center.X);
     }
 
+    [Fact]
+    public void AnEnglishLineThatOpensWithAnArabicNameReadsFromTheLeft()
+    {
+        using var game = new GameDriver();
+        game.Until(() => game.Get<LocalizationManager>().Initialized);
+        using var fonts = new FontLibrary();
+        var layout = new TextLayout(fonts, _ => null);
+        var text = LocalizationManager.GetText("UI_MASTER_DUEL_CHALLENGER", "وفاء", "106");
+        layout.Set(text[..text.IndexOf('\n', StringComparison.Ordinal)], new TextStyle { Size = 40 }, new Vector2(float.PositiveInfinity));
+
+        var shown = text.Where(letter => !char.IsWhiteSpace(letter)).Zip(layout.CharacterBounds).ToList();
+        var latin = shown.Where(letter => char.IsAsciiLetter(letter.First)).Min(letter => letter.Second.Min.X);
+        Assert.All(shown.Where(letter => letter.First is >= '\u0600' and <= '\u06FF'), letter => Assert.True(letter.Second.Max.X <= latin));
+        Assert.Equal(shown.Max(letter => letter.Second.Center.X), shown.Single(letter => letter.First == '!').Second.Center.X);
+    }
+
     /// <summary>A word goes only on the side of the name where its language puts it, with the blank that the language sets.</summary>
     [Theory]
     [InlineData("ja", "プロ", "ちゃん")]

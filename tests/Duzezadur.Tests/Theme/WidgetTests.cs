@@ -120,6 +120,49 @@ public sealed class WidgetTests : HubTest
     }
 
     [Fact]
+    public void FromRightToLeftEveryPopupsCloseButtonAndTheHubsMenuTakeTheTopLeftCorner()
+    {
+        var popups = game.Get<PopupLibrary>();
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.RightToLeft));
+        game.Wait(0.1f);
+        Assert.True(GameDriver.CenterOf(game.Find("Hub/Menu")).X < Screen.Width / 2);
+
+        var checkedCloses = 0;
+        foreach (var name in popups.Names)
+        {
+            UIPopup? popup = null;
+            game.Do(() => (popup = popups.Create(name)!).Object.Rect.UpdateLayout());
+            foreach (var close in popup!.Object.FindAllInChildren<Button>(includeInactive: true).Select(button => button.Object).Where(item => item.Name == "Close"))
+            {
+                Assert.True(GameDriver.CenterOf(close).X < Screen.Width / 2, $"{name}'s close button stands on the right");
+                checkedCloses++;
+            }
+
+            game.Do(() => popup.Object.Destroy());
+        }
+
+        Assert.True(checkedCloses > 20, $"only {checkedCloses} close buttons were found");
+    }
+
+    [Fact]
+    public void TheLanguageArrowsStepTheSameWayWhateverTheLanguageReads()
+    {
+        // The same point pressed again and again, as a player looking for a language does, goes through every one of them.
+        game.Get<PopupSpawner>().ShowOptions();
+        game.Wait(0.5f);
+        var arrow = GameDriver.CenterOf(game.Find("Options/NextLanguage"));
+        var order = new List<string>();
+        for (var step = 0; step < StringTables.Locales.Count; step++)
+        {
+            game.Click(arrow);
+            game.Wait(0.3f);
+            order.Add(game.Get<StringTables>().Selected.Code);
+        }
+
+        Assert.Equal(StringTables.Locales.Count, order.Distinct().Count());
+    }
+
+    [Fact]
     public void ADropdownScrollsToAnOptionAndCloses()
     {
         var dropdown = Show(DropdownList("Numbers").Width(500).Offering(Enumerable.Range(100, 20).Select(number => $"{number}")));

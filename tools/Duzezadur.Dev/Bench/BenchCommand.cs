@@ -43,6 +43,10 @@ public static class BenchCommand
             Description = "Measure only the first start in a window and the second, each frame by frame until the hub's first",
         };
         var idle = new Option<bool>("--idle") { Description = "Measure only two idle minutes at the hub, across several releases of memory" };
+        var content = new Option<bool>("--content")
+        {
+            Description = "Measure only the remote content: the worst frames while it is finished and read, and the peak memory with and without it",
+        };
         var share = new Option<float?>("--world-share")
         {
             Description = "Draw the world at this share of the window's resolution throughout, as a step does while frames run late",
@@ -53,16 +57,22 @@ public static class BenchCommand
         };
         var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line")
         {
-            wave, shot, openings, start, idle, share, asRoot,
+            wave, shot, openings, start, idle, content, share, asRoot,
         };
         command.SetAction(result =>
         {
+            if (result.GetValue(content))
+            {
+                ContentBench.Print();
+                return;
+            }
+
             if (result.GetValue(share) is { } fixedShare)
                 Environment.SetEnvironmentVariable(WorldShareVariable, fixedShare.ToString(CultureInfo.InvariantCulture));
             Bench(
-            result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : result.GetValue(start) ? "start"
-            : result.GetValue(idle) ? "idle" : null,
-            result.GetValue(shot), result.GetValue(asRoot) ? DisplayRights.Root : DisplayRights.Player);
+                result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : result.GetValue(start) ? "start"
+                : result.GetValue(idle) ? "idle" : null,
+                result.GetValue(shot), result.GetValue(asRoot) ? DisplayRights.Root : DisplayRights.Player);
         });
         return command;
     }
@@ -156,6 +166,7 @@ public static class BenchCommand
             var (mean, worst) = ClanSearchBench.MillisecondsPerPage();
             Console.WriteLine($"clan_search_ms_per_page: {mean:0.00} (worst {worst:0.00}, {ClanSearchBench.ClanCount:N0} clans)");
             SaveAndContentBench.Print();
+            ContentBench.Print();
         }
         finally
         {

@@ -6,13 +6,17 @@ namespace Duzezadur.Dev.Driver;
 /// Finds the texts on the screen that a picture drawn after them hides: on the screen canvases, and on the canvases in the world,
 /// such as names over figures and labels on buildings, which sprites drawn after them can hide too. A letter is hidden where its
 /// middle falls on an opaque pixel of a later image or sprite, inside the clips of both. An image over the whole screen, such as a
-/// popup's dimmer or a view's backdrop, ends the screen beneath it: what it hides was not meant to be read.
+/// popup's dimmer or a view's backdrop, ends the screen beneath it: what it hides was not meant to be read. A text on the screen
+/// whose letters keep their middles clear but whose corners run under such a picture touches it, as a word pressed against an axe.
 /// </summary>
 internal sealed class CoverCheck : IDisposable
 {
     private const float Opaque = 0.9f;
     private const float Dimming = 0.25f;
     private const float SampleSide = 48;
+
+    // How far into a letter's box its corners are taken, as a share of its size: the box is the capitals' height and the advance.
+    private const float CornerInset = 0.15f;
 
     private readonly Dictionary<Sprite, SKBitmap> samples = [];
     private readonly List<Letters> shown = [];
@@ -38,6 +42,10 @@ internal sealed class CoverCheck : IDisposable
             Walk(canvas.Object, 1, Screen.Bounds);
         return [.. shown.Where(IsReported).Select(letters => (letters.Label, letters.Cover!))];
     }
+
+    /// <summary>The texts on the screen that a later picture touches but does not cover, found by the last <see cref="Find"/>.</summary>
+    public List<(Label Label, SceneObject Touch)> Touching() =>
+        [.. shown.Where(letters => letters is { Cover: null, Touch: not null, InWorld: false }).Select(letters => (letters.Label, letters.Touch!))];
 
     // A label in the world that bars along the screen's top or bottom edge hide whole, such as a building's price under the top bar,
     // lies in a part of the world that the screen leaves out of view: only one that they show in part is cut.
@@ -121,8 +129,13 @@ internal sealed class CoverCheck : IDisposable
         var points = layout.CharacterBounds
             .Select(letter => Vector2.Transform(new Vector2(box.Min.X + letter.Center.X, box.Max.Y - letter.Center.Y), matrix))
             .Where(clip.Contains).ToList();
+        var corners = layout.CharacterBounds.SelectMany(letter =>
+        {
+            var inset = letter.Size * CornerInset;
+            return new[] { letter.Min + inset, letter.Max - inset, new(letter.Min.X + inset.X, letter.Max.Y - inset.Y), new(letter.Max.X - inset.X, letter.Min.Y + inset.Y) };
+        }).Select(corner => Vector2.Transform(new Vector2(box.Min.X + corner.X, box.Max.Y - corner.Y), matrix)).Where(clip.Contains).ToList();
         if (points.Count > 0)
-            shown.Add(new Letters(label, points, InWorld: !onScreen));
+            shown.Add(new Letters(label, points, InWorld: !onScreen) { Corners = corners });
     }
 
     private void Cover(Image image, Box clip)
@@ -159,6 +172,9 @@ internal sealed class CoverCheck : IDisposable
                 letters.Cover ??= cover;
                 letters.UnderBar[index] |= bar;
             }
+
+            if (letters is { Cover: null, Touch: null } && !bar)
+                letters.Touch = letters.Corners.Any(point => clip.Contains(point) && place.Contains(point) && IsOpaqueAt(sprite, place, point, flipX, flipY)) ? cover : null;
         }
     }
 
@@ -244,5 +260,10 @@ internal sealed class CoverCheck : IDisposable
         public bool[] Hidden { get; } = new bool[points.Count];
 
         public SceneObject? Cover { get; set; }
+
+        /// <summary>Points inside the corners of each letter, which a picture that touches the text covers.</summary>
+        public List<Vector2> Corners { get; init; } = [];
+
+        public SceneObject? Touch { get; set; }
     }
 }

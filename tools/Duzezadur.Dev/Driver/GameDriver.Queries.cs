@@ -58,6 +58,23 @@ public sealed partial class GameDriver
         .Select(label => $"{label!.Object.Path} \"{label.Text}\"");
 
     /// <summary>
+    /// The visible texts on the screen drawn smaller than the kit's smallest size, as one shrunk to fit its box or set in a card
+    /// that is scaled down, each with the size it is drawn at.
+    /// </summary>
+    public IEnumerable<string> SmallTexts() => Visible()
+        .Select(node => node.Find<Label>())
+        .Where(label => label is { Text.Length: > 0, Color.A: > 0 } && label.Object.Rect.Size is { X: > 0, Y: > 0 }
+            && label.FindInParents<Canvas>() is { WorldSpace: false } && ShownSize(label) is > 0 and < Game.Theme.TextSize.Smallest - 0.5f)
+        .Select(label => $"{label!.Object.Path} \"{label.Text}\" at {ShownSize(label):0.#}");
+
+    // The size that a label's letters are drawn at on the screen; one scaled to almost nothing, as in an animation, is not drawn.
+    private static float ShownSize(Label? label)
+    {
+        var scale = MathF.Abs(label!.Object.WorldScale.Y);
+        return scale < 0.05f ? 0 : label.Layout.FontSize * scale;
+    }
+
+    /// <summary>
     /// The visible texts that still hold a placeholder or the shape of a key, as "{0}", "[0]" or "UI_NAME", or that show a tag
     /// of markup as text: in a plain text, escaped, or one that the markup does not read.
     /// </summary>
@@ -71,6 +88,14 @@ public sealed partial class GameDriver
     {
         using var check = new CoverCheck();
         return [.. check.Find(Loop, renderer).Select(found => $"{found.Label.Object.Path} \"{found.Label.Text}\" under {found.Cover.Path}")];
+    }
+
+    /// <summary>The visible texts on the screen whose letters' corners, but not their middles, run under a picture drawn after them.</summary>
+    public List<string> TouchingTexts()
+    {
+        using var check = new CoverCheck();
+        check.Find(Loop, renderer);
+        return [.. check.Touching().Select(found => $"{found.Label.Object.Path} \"{found.Label.Text}\" against {found.Touch.Path}")];
     }
 
     private static bool ShowsTags(Label label) => Tag().Matches(label.Text).Any(tag =>

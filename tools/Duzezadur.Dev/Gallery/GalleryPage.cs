@@ -28,6 +28,10 @@ public abstract class GalleryPage
                 Console.WriteLine($"{Name}-{shot}: text left raw: {text}");
             foreach (var text in shooting.CoveredTexts())
                 Console.WriteLine($"{Name}-{shot}: text covered: {text}");
+            foreach (var text in shooting.TouchingTexts())
+                Console.WriteLine($"{Name}-{shot}: text touches art: {text}");
+            foreach (var text in shooting.SmallTexts())
+                Console.WriteLine($"{Name}-{shot}: text too small: {text}");
         });
         return files;
     }

@@ -57,6 +57,9 @@ public static class Layouts
     public static T CenteredAt<T>(this T node, Vector2 anchor, float x = 0, float y = 0) where T : INode => node.Shape(rect =>
         (rect.Floats, rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (true, anchor, anchor, new Vector2(x, y)));
 
+    /// <summary>Moves a floating node to the mirror image of its place while the screen reads right to left: a corner's button.</summary>
+    public static T MirroredWithReading<T>(this T node) where T : INode => node.Shape(rect => rect.MirrorsWithReading = true);
+
     /// <summary>Floats the node over the whole of its parent.</summary>
     public static T Fill<T>(this T node, Edges margin = default) where T : INode => node.Shape(rect =>
     {

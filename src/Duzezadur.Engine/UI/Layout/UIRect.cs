@@ -26,6 +26,12 @@ public sealed class UIRect
     /// <summary>Placed by its own anchors: its parent neither arranges it nor makes room for it.</summary>
     public bool Floats { get; set; }
 
+    /// <summary>
+    /// Floats to the mirror image of its place while the screen reads right to left, as a close button goes to the corner where
+    /// reading begins. A child that its parent's layout arranges follows that layout instead.
+    /// </summary>
+    public bool MirrorsWithReading { get; set; }
+
     public Vector2 SizeDelta
     {
         get => sizeDelta;
@@ -64,8 +70,8 @@ public sealed class UIRect
 
     internal Vector2 LocalPosition
     {
-        get => AnchorPoint + AnchoredPosition + Offset;
-        set => AnchoredPosition = value - AnchorPoint - Offset;
+        get => MirroredAcross(AnchorPoint + AnchoredPosition + Offset);
+        set => AnchoredPosition = MirroredAcross(value) - AnchorPoint - Offset;
     }
 
     private Box ParentBox => owner.Parent is { HasRect: true } parent ? parent.Rect.Box : default;
@@ -73,6 +79,14 @@ public sealed class UIRect
     private Vector2 Span => AnchorMin == AnchorMax ? Vector2.Zero : ParentBox.Size * (AnchorMax - AnchorMin);
 
     private Vector2 AnchorPoint => ParentBox.At(AnchorMin + (AnchorMax - AnchorMin) * Pivot);
+
+    // The same place seen in a mirror held upright through the parent's centre; mirroring twice gives the place back.
+    private Vector2 MirroredAcross(Vector2 position)
+    {
+        if (!MirrorsWithReading || (owner.Parent?.Layout is not null && !Floats) || !LayoutDirection.Current.RightToLeft)
+            return position;
+        return position with { X = 2 * ParentBox.Center.X - position.X - (1 - 2 * Pivot.X) * Size.X };
+    }
 
     /// <summary>Sizes and arranges this object and all below it now. Canvases do so by themselves at the end of every frame.</summary>
     public void UpdateLayout()

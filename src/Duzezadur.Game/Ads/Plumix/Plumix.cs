@@ -130,12 +130,11 @@ public sealed partial class Plumix
     private void StartContent(ContentEntry[]? content)
     {
         var downloader = new ContentDownloader(dataDownloader, GetUrlFromFilePath, logger);
-        contentManager = new ContentManager(content, downloader, new LocalContent(files, logger), logger);
+        var manager = contentManager = new ContentManager(content, downloader, Task.Run(() => new LocalContent(files, logger)), logger);
         crossPromoManager = new CrossPromoManager(clock, logger);
         crossPromoManager.OnInitialized += () => OnCrossPromoReady?.Invoke();
-        contentManager.OnContentDownloaded += () => OnContentDownloaded?.Invoke();
-        contentManager.OnContentDownloaded += () => crossPromoManager.FeedWithAssets(contentManager.GetAllAssets());
-        // In the next frame, which then holds the content's work alone.
-        GameLoop.Current.Post(contentManager.Process);
+        manager.OnContentDownloaded += () => OnContentDownloaded?.Invoke();
+        manager.OnContentDownloaded += () => crossPromoManager.FeedWithAssets(manager.GetAllAssets(), manager.ReadAsset);
+        manager.Process();
     }
 }

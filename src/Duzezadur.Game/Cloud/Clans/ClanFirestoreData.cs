@@ -10,7 +10,13 @@ public record struct ClanFirestoreData
     /// <summary>The document's name.</summary>
     public string? ID { get; set; }
 
-    public string? Name { get; set; }
+    /// <summary>Cut to the length that the creation screen allows: other clients write the documents, and may write any length.</summary>
+    public string? Name
+    {
+        readonly get;
+        set => field = ClansManager.Bounded(value, ClansManager.ClanNameMaxCharacters);
+    }
+
     public string? LowercaseName { get; set; }
     public string? Description { get; set; }
     public string? OwnerId { get; set; }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Duzezadur.Game.Cloud;
 
 /// <summary>What a clan can choose from. Clans store these indices and keys, so entries are only ever appended.</summary>
@@ -33,6 +35,13 @@ public sealed class ClansManager
 
     // Other clients write the clans' documents, so any number may turn up in them.
     public static string LanguageKey(long id) => LanguagesTypesTexts.FirstOrDefault(row => row.Id == id, LanguagesTypesTexts[0]).Key;
+
+    /// <summary>The text cut to at most this many characters, never within a pair that makes one character.</summary>
+    [return: NotNullIfNotNull(nameof(text))]
+    public static string? Bounded(string? text, int characters) =>
+        text is null || text.Length <= characters
+            ? text
+            : text[..(char.IsHighSurrogate(text[characters - 1]) ? characters - 1 : characters)];
 
     public (Sprite Shape, Sprite Badge, Color Color) ArtOf(ClanEmblem emblem) =>
         (Art.Get(Entry(ClanEmblemShapes, emblem.Shape)), Art.Get(Entry(ClanEmblemEmblems, emblem.Badge)),

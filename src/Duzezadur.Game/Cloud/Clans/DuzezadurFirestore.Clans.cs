@@ -8,6 +8,10 @@ public sealed partial class DuzezadurFirestore
     public Task<ClanFirestoreData?> GetClanData(string? clanId) =>
         FirestoreHelper.Get<ClanFirestoreData>(FirestorePaths.ClanDataPath(clanId));
 
+    /// <summary>The clan, and whether the database answered at all.</summary>
+    public Task<(bool Answered, ClanFirestoreData? Clan)> ReadClanData(string? clanId) =>
+        FirestoreHelper.Read<ClanFirestoreData>(FirestorePaths.ClanDataPath(clanId));
+
     /// <summary>The members, those with the most points first, or null if they could not be fetched.</summary>
     public Task<List<PlayerData>?> GetClanMembers(string clanId, int retries = FetchRetries) =>
         PlayersWith(nameof(PlayerData.ClanId), clanId, retries);
@@ -45,7 +49,7 @@ public sealed partial class DuzezadurFirestore
             return null;
         }
 
-        Follow(clan.OwnerId, ours => ours with { ClanId = clan.ID });
+        Follow(clan.OwnerId, ours => ours with { ClanId = clan.ID, InviteClanId = "" });
         return clan;
     }
 
@@ -68,7 +72,7 @@ public sealed partial class DuzezadurFirestore
             return true;
         });
         if (joined)
-            Follow(playerId, ours => ours with { ClanId = clanId });
+            Follow(playerId, ours => ours with { ClanId = clanId, InviteClanId = "" });
         return joined;
     }
 
@@ -87,9 +91,10 @@ public sealed partial class DuzezadurFirestore
     private static bool AreGiven(string? playerId, string? clanId) =>
         IsBlank(playerId) ? Refuse("Empty player Id") : !IsBlank(clanId) || Refuse("Empty clan Id");
 
+    // Joining any clan ends a request to join one.
     private static void Admit(Transaction transaction, PlayerData player, ClanFirestoreData clan)
     {
-        Update(transaction, player, (nameof(player.ClanId), clan.ID!));
+        Update(transaction, player, (nameof(player.ClanId), clan.ID!), (nameof(player.InviteClanId), ""));
         Update(transaction, clan, (nameof(clan.ClanPlayerCount), clan.ClanPlayerCount + 1));
     }
 
@@ -102,7 +107,7 @@ public sealed partial class DuzezadurFirestore
             return Refuse("Player already in a clan");
         Log.Info("Setting clan data");
         transaction.Set(FirestorePaths.ClanDataPath(clan.ID), clan);
-        Update(transaction, leader, (nameof(leader.ClanId), clan.ID!));
+        Update(transaction, leader, (nameof(leader.ClanId), clan.ID!), (nameof(leader.InviteClanId), ""));
         Log.Info("Clan data set");
         return true;
     }
@@ -148,6 +153,8 @@ public sealed partial class DuzezadurFirestore
     {
         if (clan.Name == "")
             return Refuse("Empty clan name");
+        if (clan.Name.Length > ClansManager.ClanNameMaxCharacters)
+            return Refuse($"A clan name has {ClansManager.ClanNameMaxCharacters} characters at most");
         if (IsBlank(clan.LeaderPlayerId))
             return Refuse("Leader Id is empty");
         if (clan.JoinType is not (ClanData.JoinTypes.Open or ClanData.JoinTypes.OnRequest))

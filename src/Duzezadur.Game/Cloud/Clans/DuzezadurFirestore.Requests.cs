@@ -33,7 +33,6 @@ public sealed partial class DuzezadurFirestore
             if (clan.OwnerId != ourId)
                 return Refuse(NotTheOwner);
             Admit(transaction, player, clan);
-            Update(transaction, player, (nameof(player.InviteClanId), ""));
             return true;
         });
     }
@@ -60,9 +59,12 @@ public sealed partial class DuzezadurFirestore
         });
     }
 
-    /// <summary>The players who have asked to join, or null if they could not be fetched.</summary>
-    public Task<List<PlayerData>?> GetClanRequestedInvites(string clanId, int retries = FetchRetries) =>
-        PlayersWith(nameof(PlayerData.InviteClanId), clanId, retries);
+    /// <summary>
+    /// The players who have asked to join and are in no clan, or null if they could not be fetched. Joining a clan ends a request,
+    /// but an older game left it in the document of a player who joined another clan.
+    /// </summary>
+    public async Task<List<PlayerData>?> GetClanRequestedInvites(string clanId, int retries = FetchRetries) =>
+        (await PlayersWith(nameof(PlayerData.InviteClanId), clanId, retries))?.Where(player => IsBlank(player.ClanId)).ToList();
 
     private static bool Request(Transaction transaction, string? playerId, string? clanId)
     {

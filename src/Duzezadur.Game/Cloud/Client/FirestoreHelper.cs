@@ -11,15 +11,19 @@ public static class FirestoreHelper
         where T : struct => Written(path, Store.Set(path, data));
 
     public static async Task<T?> Get<T>(string path)
+        where T : struct => (await Read<T>(path)).Document;
+
+    /// <summary>The document, and whether the database answered: a document that is not there is read, one that failed is not.</summary>
+    public static async Task<(bool Answered, T? Document)> Read<T>(string path)
         where T : struct
     {
         try
         {
-            return WarnIfMissing(path, await Store.Get<T>(path));
+            return (true, WarnIfMissing(path, await Store.Get<T>(path)));
         }
         catch (DocumentStoreException failure)
         {
-            return Unread<T>(path, failure);
+            return (false, Unread<T>(path, failure));
         }
     }
 

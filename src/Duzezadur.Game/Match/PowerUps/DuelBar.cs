@@ -49,7 +49,12 @@ public sealed class DuelBar : Component
 
     protected override void OnEnable() => Listen<OnlinePlayerChopEvent>(UpdateBarOnChop);
 
-    protected override void OnFrame() => OurBar.FillAmount += (Score - OurBar.FillAmount) * Math.Clamp(5 * Time.UnscaledDelta, 0, 1);
+    protected override void OnFrame()
+    {
+        // Right to left the row puts our face on the right, and our share grows from beside it.
+        OurBar.FillFrom = LayoutDirection.Current.RightToLeft ? FillFrom.Right : FillFrom.Left;
+        OurBar.FillAmount += (Score - OurBar.FillAmount) * Math.Clamp(5 * Time.UnscaledDelta, 0, 1);
+    }
 
     private void UpdateBarOnChop(OnlinePlayerChopEvent chop)
     {

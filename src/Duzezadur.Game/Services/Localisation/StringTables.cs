@@ -27,6 +27,8 @@ public sealed class StringTables(ContentFolder content)
 {
     public const string Main = "Main";
 
+    private const char FirstStrongIsolate = '\u2068', PopDirectionalIsolate = '\u2069';
+
     private readonly Dictionary<(Locale, string), Dictionary<string, string>> tables = [];
 
     public static IReadOnlyList<Locale> Locales { get; } =
@@ -67,7 +69,40 @@ public sealed class StringTables(ContentFolder content)
     /// screen only; a text that is stored, sent or logged is written invariant where it is made.
     /// </summary>
     public string Format(string table, string key, params object?[] arguments) =>
-        string.Format(Selected.Culture, Get(table, key), arguments);
+        string.Format(Selected.Culture, Get(table, key), Isolated(arguments));
+
+    /// <summary>
+    /// A name or word in letters that run against the shown language is set apart to run its own way, so that an Arabic name
+    /// that opens an English line leaves the line reading from the left ("وفاء challenges you!"), and a Latin name keeps its place
+    /// in an Arabic one. Numbers, icons and words of the language's own direction are left to the text around them.
+    /// </summary>
+    private object?[] Isolated(object?[] arguments)
+    {
+        object?[]? isolated = null;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            if (arguments[i] is string text && RunsAgainst(text, Selected.RightToLeft))
+                (isolated ??= (object?[])arguments.Clone())[i] = FirstStrongIsolate + text + PopDirectionalIsolate;
+        }
+
+        return isolated ?? arguments;
+    }
+
+    // Whether a letter outside the text's tags runs the other way from the language.
+    private static bool RunsAgainst(string text, bool rightToLeft)
+    {
+        var inTag = false;
+        foreach (var c in text)
+        {
+            inTag = c == '<' || (inTag && c != '>');
+            if (!inTag && char.IsLetter(c) && IsRightToLeft(c) != rightToLeft)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsRightToLeft(char c) => c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFC';
 
     /// <summary>What one language holds itself.</summary>
     public IReadOnlyDictionary<string, string> Entries(string table, Locale locale)

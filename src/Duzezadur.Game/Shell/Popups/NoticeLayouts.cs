@@ -23,9 +23,9 @@ public static class NoticeLayouts
 
     public static MessageUIPopup Message()
     {
-        // Hung from under the top bar, clear of the hub's menu button on the right and above the levels and prices of the city's
+        // Hung from under the top bar, clear of the hub's menu button on the right (on the left, both mirrored, right to left) and above the levels and prices of the city's
         // lowest row, which would otherwise stick out on both sides of it as one dark bar, or be hidden under it.
-        var banner = Panel(Palette.Cream).Width(MessageWidth).At(Anchor.Top, -65, -148).AsRow(24, new Edges(32, 10, 44, 12)).With(
+        var banner = Panel(Palette.Cream).Width(MessageWidth).At(Anchor.Top, -65, -148).MirroredWithReading().AsRow(24, new Edges(32, 10, 44, 12)).With(
             Picture("characters/Duzezadur/portrait").Size(130),
             Paragraph(size: TextSize.Small).Height(MessageTextHeight).Grow().As(out var text));
         return Popup(Layer.Message, Transitions.Spring(banner), banner).Add(new MessageUIPopup { Text = text });

@@ -117,6 +117,22 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(leftToRight, Enumerable.Range(0, bounds.Count).OrderBy(i => (bounds[i].Min.Y, bounds[i].Center.X)));
     }
 
+    // A name filled into a text is set between U+2068 and U+2069: it runs its own way, and the line runs the way of its own words.
+    [Theory]
+    [InlineData("\u2068بت\u2069 ab!", "تبab!")]
+    [InlineData("بت ab!", "!abتب")]
+    [InlineData("\u200Fت \u2068ab 12\u2069 ث", "ثab12ت")]
+    [InlineData("\u200Fت \u2068ab \u2068بث\u2069\u2069 ج", "جabثبت")]
+    [InlineData("a \u2068بت 12", "a12تب")]
+    public void ANameSetApartRunsItsOwnWay(string text, string seen)
+    {
+        Set(text, Plain);
+        var bounds = layout.CharacterBounds;
+        var letters = text.Where(c => c != ' ').ToArray();
+        Assert.Equal(seen, string.Concat(Enumerable.Range(0, bounds.Count).OrderBy(i => bounds[i].Center.X).Select(i => letters[i])
+            .Where(c => c is not ('\u2068' or '\u2069' or '\u200F'))));
+    }
+
     [Fact]
     public void ArabicLettersJoinAcrossColourTags()
     {

@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Dev.Gallery;
 
@@ -28,7 +29,17 @@ public sealed class ClansPage : GalleryPage
         Shot("search", "click Accept\nclick ClanCreate/Close\nclick Social/Search");
         Shot("results", "click ClanSearch/JoinType/Previous\nclick Go");
         Shot("request", "click Clan#0");
-        Shot("info", "click ClanInfo/Close\nclick Clan#1");
+
+        // A request to a clan with a free seat, which its owner has yet to answer.
+        var cups = game.Get<CupsManager>();
+        cups.SetCups(100, notifyUI: true);
+        game.Play("click ClanInfo/Close\nwait 1\nclick ClanSearch/Name\ntype Log\nclick Go\nclick Clan#0\nclick SendRequest\nuntil InfoPopup");
+        game.UntilGone("InfoPopup");
+        game.Play("key Escape\nkey Escape");
+        game.Do(game.Get<SocialUIView>().Render);
+        Shot("pending", "wait 1");
+        cups.SetCups(0, notifyUI: true);
+        Shot("info", "click Social/Search\nclick ClanSearch/Name\nkey Backspace\nkey Backspace\nkey Backspace\nclick ClanSearch/JoinType/Previous\nclick Go\nclick Clan#1");
         Shot("member", "click Join");
         Shot("members", "click Social/Members");
         game.Get<SqlDatabase>().Dispose();

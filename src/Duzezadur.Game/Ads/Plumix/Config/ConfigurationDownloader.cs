@@ -38,24 +38,37 @@ public sealed class ConfigurationDownloader(PlumixDataDownloader downloader, Log
         if (result.DataId != DataId)
             return;
         downloader.OnDataDownloadCompleted -= OnDownloaded;
-        if (result.Data is null)
-            logger.Info("Couldn't download config file, trying to reach a backup");
-        var backup = result.Data is null ? ConfigurationBackup.GetLastSavedConfig() : null;
-        Read(result.Data, backup).Forget();
+        Read(result.Data).Forget();
     }
 
-    // A large document is read on a worker, and the outcome comes back to the main loop.
-    private async Task Read(byte[]? downloaded, string? backup)
+    // A large document is read on a worker, and the outcome comes back to the main loop. An answer that is not JSON, such as the
+    // page of a network that wants a sign-in first, is no configuration, and the backup stands in for it as for no answer at all.
+    private async Task Read(byte[]? downloaded)
     {
-        var (success, document, text) = await Task.Run(() =>
+        if (downloaded is not null)
         {
-            var text = downloaded is not null ? Encoding.UTF8.GetString(downloaded) : backup!;
-            return (LoadJson(text, out var document), document, text);
-        });
-        OnDownloadConfigCompleted?.Invoke(new DownloadConfigResult(success, document, text, downloaded is not null));
+            var (read, document, text) = await Task.Run(() => Load(Encoding.UTF8.GetString(downloaded)));
+            if (read)
+            {
+                OnDownloadConfigCompleted?.Invoke(new DownloadConfigResult(true, document, text, Downloaded: true));
+                return;
+            }
+
+            logger.Error("The downloaded config is not a JSON object, trying to reach a backup");
+        }
+        else
+        {
+            logger.Info("Couldn't download config file, trying to reach a backup");
+        }
+
+        var backup = ConfigurationBackup.GetLastSavedConfig();
+        var (success, fallback, _) = await Task.Run(() => Load(backup));
+        OnDownloadConfigCompleted?.Invoke(new DownloadConfigResult(success, fallback, backup, downloaded is not null));
     }
+
+    private (bool Read, ConfigurationJson Document, string Text) Load(string text) => (LoadJson(text, out var document), document, text);
 
     /// <param name="Text">The document as received, which becomes the backup once it has parsed.</param>
-    /// <param name="Downloaded">The document came from the host, not from the backup, whether or not it could be read.</param>
+    /// <param name="Downloaded">The host answered, whether or not its answer could be read.</param>
     public readonly record struct DownloadConfigResult(bool Success, ConfigurationJson ConfigurationJson, string Text, bool Downloaded);
 }

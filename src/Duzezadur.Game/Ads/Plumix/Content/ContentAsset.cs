@@ -9,3 +9,8 @@ public readonly record struct ContentAsset(
     public static ContentAsset From(ContentEntry entry, byte[]? bytes) =>
         new(entry.Name, entry.Type, entry.FilePath, bytes, entry.FileTimestamp, entry.MetaTimestamp, entry.Url, entry.Limit, entry.ValidTo);
 }
+
+/// <summary>An asset as the local content keeps it: its bytes are in a file of their own, read when they are asked for.</summary>
+/// <param name="Asset">The asset's details, without its bytes.</param>
+/// <param name="BytesFile">Empty for an asset without bytes.</param>
+public readonly record struct StoredAsset(ContentAsset Asset, string BytesFile, int Size);

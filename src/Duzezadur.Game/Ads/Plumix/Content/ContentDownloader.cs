@@ -28,22 +28,8 @@ public sealed class ContentDownloader
         downloader.Download(info.Name, urlFromFilePath(info.FilePath));
     }
 
-    // An asset that a listener could not keep counts as a failed download, so that whoever counts the downloads still reaches the end.
-    private void Report(ContentAsset asset)
-    {
-        try
-        {
-            OnAssetDownloadCompleted?.Invoke(asset, true);
-        }
-        catch (Exception failure)
-        {
-            if (failure is IOException)
-                logger.Error($"Couldn't keep {asset.Id}: {failure.Message}");
-            else
-                Log.Fault(failure);
-            OnAssetDownloadCompleted?.Invoke(default, false);
-        }
-    }
+    // A listener's failure is its own, not the download's: it is logged as a fault, and the download is not reported again.
+    private void Report(ContentAsset asset) => Log.Guard(() => OnAssetDownloadCompleted?.Invoke(asset, true));
 
     private void OnDownloaded(PlumixDataDownloader.DownloadedData result)
     {

@@ -1,29 +1,46 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Duzezadur.Game.Ads.Library;
 
-/// <summary>The layout of the local content file: a signature, a count, and each asset's nine fields, texts and bytes by length.</summary>
+/// <summary>
+/// The layout of the local content. The index holds a signature, a count, and each asset's nine fields, with the name and size of
+/// the file that holds its bytes in place of the bytes. That file is named by the hash of its bytes, which tells a damaged one.
+/// An older game kept the bytes themselves in the index; such an index is still read, once, to move them out.
+/// </summary>
 public static class ContentFile
 {
+    /// <summary>The folder of the files that hold the assets' bytes.</summary>
+    public const string BytesFolder = "PlumixData";
+
     private const int NoBytes = -1;
 
-    private static ReadOnlySpan<byte> Signature => "PLMX\u0001"u8;
+    private static ReadOnlySpan<byte> Signature => "PLMX\u0002"u8;
 
-    public static byte[] Write(IReadOnlyList<ContentAsset> assets)
+    private static ReadOnlySpan<byte> WholeSignature => "PLMX\u0001"u8;
+
+    /// <summary>Where bytes are kept: a name made of their hash, so that no name from the configuration ever becomes a path.</summary>
+    public static string BytesFileOf(byte[] bytes) => $"{BytesFolder}/{Convert.ToHexStringLower(SHA256.HashData(bytes))}";
+
+    /// <summary>Whether the bytes read from a file are those that it was named after.</summary>
+    public static bool IsIntact(string bytesFile, byte[] bytes) => BytesFileOf(bytes) == bytesFile;
+
+    public static byte[] Write(IReadOnlyList<StoredAsset> assets)
     {
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
         writer.Write(Signature);
         writer.Write(assets.Count);
-        foreach (var asset in assets)
+        foreach (var (asset, bytesFile, size) in assets)
         {
-            WriteBytes(writer, Encoding.UTF8.GetBytes(asset.Id));
+            WriteText(writer, asset.Id);
             writer.Write((int)asset.Type);
-            WriteBytes(writer, Encoding.UTF8.GetBytes(asset.FilePath));
-            WriteBytes(writer, asset.Bytes);
+            WriteText(writer, asset.FilePath);
+            WriteText(writer, bytesFile);
+            writer.Write(size);
             writer.Write(asset.FileTimestamp);
             writer.Write(asset.MetaTimestamp);
-            WriteBytes(writer, Encoding.UTF8.GetBytes(asset.TargetUrl));
+            WriteText(writer, asset.TargetUrl);
             writer.Write(asset.ShowLimit);
             writer.Write(asset.ValidTo);
         }
@@ -31,28 +48,43 @@ public static class ContentFile
         return stream.ToArray();
     }
 
-    /// <summary>The assets, or null for a file of another kind.</summary>
+    /// <summary>The index's assets, or null for a file of another kind.</summary>
     /// <exception cref="IOException">The file is cut off, or a length in it is impossible.</exception>
-    public static List<ContentAsset>? Read(byte[] file)
+    public static List<StoredAsset>? Read(byte[] file) => Assets(file, Signature, reader =>
     {
-        if (!file.AsSpan().StartsWith(Signature))
-            return null;
-        using var reader = new BinaryReader(new MemoryStream(file, Signature.Length, file.Length - Signature.Length));
-        var assets = new List<ContentAsset>();
-        for (var left = Checked(reader, reader.ReadInt32()); left > 0; left--)
-        {
-            assets.Add(new ContentAsset(
-                ReadText(reader), (ContentType)reader.ReadInt32(), ReadText(reader), ReadBytes(reader), reader.ReadInt64(),
-                reader.ReadInt64(), ReadText(reader), reader.ReadInt32(), reader.ReadInt64()));
-        }
+        var (id, type, path, bytesFile) = (ReadText(reader), (ContentType)reader.ReadInt32(), ReadText(reader), ReadText(reader));
+        var size = reader.ReadInt32();
+        if (size < 0 || (bytesFile == "" && size != 0))
+            throw new IOException($"{id} has {size} bytes in '{bytesFile}'.");
+        return new StoredAsset(
+            new ContentAsset(
+                id, type, path, null, reader.ReadInt64(), reader.ReadInt64(), ReadText(reader), reader.ReadInt32(), reader.ReadInt64()),
+            bytesFile,
+            size);
+    });
 
+    /// <summary>The assets of an index that holds their bytes, as an older game wrote it; or null for a file of another kind.</summary>
+    /// <exception cref="IOException">The file is cut off, or a length in it is impossible.</exception>
+    public static List<ContentAsset>? ReadWhole(byte[] file) => Assets(file, WholeSignature, reader => new ContentAsset(
+        ReadText(reader), (ContentType)reader.ReadInt32(), ReadText(reader), ReadBytes(reader), reader.ReadInt64(),
+        reader.ReadInt64(), ReadText(reader), reader.ReadInt32(), reader.ReadInt64()));
+
+    private static List<T>? Assets<T>(byte[] file, ReadOnlySpan<byte> signature, Func<BinaryReader, T> read)
+    {
+        if (!file.AsSpan().StartsWith(signature))
+            return null;
+        using var reader = new BinaryReader(new MemoryStream(file, signature.Length, file.Length - signature.Length));
+        var assets = new List<T>();
+        for (var left = Checked(reader, reader.ReadInt32()); left > 0; left--)
+            assets.Add(read(reader));
         return assets;
     }
 
-    private static void WriteBytes(BinaryWriter writer, byte[]? bytes)
+    private static void WriteText(BinaryWriter writer, string text)
     {
-        writer.Write(bytes?.Length ?? NoBytes);
-        writer.Write(bytes ?? []);
+        var bytes = Encoding.UTF8.GetBytes(text);
+        writer.Write(bytes.Length);
+        writer.Write(bytes);
     }
 
     private static string ReadText(BinaryReader reader) => Encoding.UTF8.GetString(ReadBytes(reader) ?? []);

@@ -2,34 +2,48 @@ namespace Duzezadur.Game.Ads.Library;
 
 /// <summary>
 /// Brings the local content in line with the configuration's list. A failed download is tried again in the next run. A few files are
-/// fetched at once, so that a slow host costs little time while what is held in flight stays within a few downloads' cap.
+/// fetched at once, so that a slow host costs little time while what is held in flight stays within a few downloads' cap. The index
+/// is read and each file's hash is taken on workers, so that no frame waits for the content.
 /// </summary>
-public sealed class ContentManager(ContentEntry[]? content, ContentDownloader downloader, LocalContent localContent, Logger logger)
+public sealed class ContentManager(ContentEntry[]? content, ContentDownloader downloader, Task<LocalContent> loading, Logger logger)
 {
     /// <summary>Downloads under way at once, at most.</summary>
     public const int InFlight = 4;
 
     private readonly Queue<ContentEntry> waiting = [];
+    private LocalContent? localContent;
     private int assetsToDownloadCount;
 
     public event Action? OnContentDownloaded;
 
     public bool IsReady { get; private set; }
 
-    public bool GetAsset(string id, out ContentAsset asset) => localContent.GetAsset(id, out asset);
-
-    public ContentAsset[] GetAllAssets() => [.. localContent.Assets];
-
-    public void Process()
+    /// <summary>False until the index has been read.</summary>
+    public bool GetAsset(string id, out ContentAsset asset)
     {
-        localContent.UpdateAssetsExistance(content ?? []);
+        asset = default;
+        return localContent?.GetAsset(id, out asset) ?? false;
+    }
+
+    /// <summary>The asset with its bytes, or null; a missing one is no error.</summary>
+    public ContentAsset? ReadAsset(string id) => localContent?.Read(id);
+
+    /// <summary>The assets' details, without their bytes.</summary>
+    public ContentAsset[] GetAllAssets() => [.. localContent?.Assets ?? []];
+
+    public void Process() => Reconcile().Forget();
+
+    private async Task Reconcile()
+    {
+        var local = localContent = await loading;
+        local.UpdateAssetsExistance(content ?? []);
         var wanted = new List<ContentEntry>();
         foreach (var entry in content ?? [])
         {
-            if (localContent.Find(entry.Name) is not { } local || local.FileTimestamp < entry.FileTimestamp)
+            if (local.Find(entry.Name) is not { } found || found.FileTimestamp < entry.FileTimestamp)
                 wanted.Add(entry);
-            else if (local.MetaTimestamp < entry.MetaTimestamp)
-                localContent.UpdateAssetMetadata(entry);
+            else if (found.MetaTimestamp < entry.MetaTimestamp)
+                local.UpdateAssetMetadata(entry);
         }
 
         if (wanted.Count == 0)
@@ -50,31 +64,65 @@ public sealed class ContentManager(ContentEntry[]? content, ContentDownloader do
     {
         if (!waiting.TryDequeue(out var entry))
             return;
-        if (entry.Type != ContentType.Video && localContent.TotalBytes >= PlumixSettings.MaxContentBytes)
+
+        // A newer version of an asset takes the place of the old one, whose bytes then no longer count.
+        if (entry.Type != ContentType.Video && localContent!.TotalBytes - localContent.SizeOf(entry.Name) >= PlumixSettings.MaxContentBytes)
         {
             logger.Error($"Not downloading {entry.Name}: the content holds {PlumixSettings.MaxContentBytes} bytes already");
-            OnAssetDownloaded(default, false);
+            Done();
             return;
         }
 
         downloader.DownloadAsset(entry);
     }
 
-    // Saving may refuse the asset; the downloader then reports it once more, as a failure.
     private void OnAssetDownloaded(ContentAsset asset, bool success)
     {
-        if (success)
-            localContent.SaveAsset(asset);
+        if (!success)
+            Done();
+        else if (asset.Bytes is null)
+            Keep(asset, "");
+        else
+            KeepLater(asset).Forget();
+    }
+
+    private async Task KeepLater(ContentAsset asset)
+    {
+        var bytes = asset.Bytes!;
+        Keep(asset, await Task.Run(() => ContentFile.BytesFileOf(bytes)));
+    }
+
+    // An asset that cannot be kept counts as a failed download.
+    private void Keep(ContentAsset asset, string bytesFile)
+    {
+        try
+        {
+            localContent!.SaveAsset(asset, bytesFile);
+        }
+        catch (IOException failure)
+        {
+            logger.Error($"Couldn't keep {asset.Id}: {failure.Message}");
+        }
+
+        Done();
+    }
+
+    private void Done()
+    {
+        if (assetsToDownloadCount == 0)
+            return;
         if (--assetsToDownloadCount == 0)
             Finish();
         else
             DownloadNext();
     }
 
+    // Each handler's failure is its own: it is logged as a fault of that handler, and the later ones still run.
     private void Finish()
     {
-        localContent.Save();
+        localContent!.Save();
         IsReady = true;
-        OnContentDownloaded?.Invoke();
+        foreach (var handler in OnContentDownloaded?.GetInvocationList() ?? [])
+            Log.Guard((Action)handler);
     }
 }

@@ -7,9 +7,13 @@ public sealed class CrossPromoData
 {
     private static readonly string[] Prefixes = ["ShowCounter_", "FileTimestamp_", "MetaTimestamp_"];
 
-    public CrossPromoData(ContentAsset videoAsset)
+    private readonly Lazy<Sprite?>? staticFrame;
+
+    /// <param name="still">Makes the still picture, the first time that it is asked for.</param>
+    public CrossPromoData(ContentAsset videoAsset, Func<Sprite?>? still = null)
     {
         VideoAsset = videoAsset;
+        staticFrame = still is null ? null : new Lazy<Sprite?>(still);
         if (!IsStale(FileTimestamp, videoAsset.FileTimestamp) && !IsStale(MetaTimestamp, videoAsset.MetaTimestamp))
             return;
         ShowCounter = videoAsset.ShowLimit;
@@ -18,7 +22,8 @@ public sealed class CrossPromoData
     }
 
     public ContentAsset VideoAsset { get; }
-    public Sprite? StaticFrame { get; init; }
+    /// <summary>The still picture, decoded when it is first shown.</summary>
+    public Sprite? StaticFrame => staticFrame?.Value;
     public string PrefId => VideoAsset.Id;
 
     public int ShowCounter

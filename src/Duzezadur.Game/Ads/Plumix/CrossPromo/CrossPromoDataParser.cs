@@ -16,6 +16,6 @@ public sealed class CrossPromoDataParser(Logger logger)
         var isBroken = asset.Type == ContentType.Image && picture is null;
         if (isBroken)
             logger.Error("Couldn't extract a texture from asset");
-        OnFinishedParsing?.Invoke(isBroken ? null : new CrossPromoData(asset) { StaticFrame = picture });
+        OnFinishedParsing?.Invoke(isBroken ? null : new CrossPromoData(asset, () => picture));
     }
 }

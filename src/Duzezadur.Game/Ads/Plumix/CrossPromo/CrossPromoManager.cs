@@ -14,7 +14,9 @@ public sealed class CrossPromoManager(TimeProvider clock, Logger logger)
     public bool Ready => currentPromoData is not null;
 
     /// <summary>Also forgets the counters of promotions that the content no longer holds.</summary>
-    public void FeedWithAssets(IReadOnlyList<ContentAsset> assets)
+    /// <param name="assets">The assets' details.</param>
+    /// <param name="read">An asset with its bytes, or null; the still picture is read and decoded only once it is shown.</param>
+    public void FeedWithAssets(IReadOnlyList<ContentAsset> assets, Func<string, ContentAsset?> read)
     {
         using var batch = Preferences.Batch();
         var fed = assets.Where(asset => asset.Type == ContentType.Video && asset.Id.StartsWith(VideoPrefix, StringComparison.Ordinal)).ToList();
@@ -23,8 +25,8 @@ public sealed class CrossPromoManager(TimeProvider clock, Logger logger)
         if (fed.Select(video => new CrossPromoData(video)).Where(MayBeShown).ToList().RandomItem() is { } pick)
         {
             var stillId = StillPrefix + pick.PrefId[VideoPrefix.Length..];
-            var still = assets.FirstOrDefault(asset => asset.Id == stillId);
-            currentPromoData = new CrossPromoData(pick.VideoAsset) { StaticFrame = CrossPromoDataParser.PictureOf(still) };
+            currentPromoData = new CrossPromoData(
+                pick.VideoAsset, () => read(stillId) is { } still ? CrossPromoDataParser.PictureOf(still) : null);
         }
 
         OnInitialized?.Invoke();

@@ -22,7 +22,7 @@ public static class HeroSelectLayout
             Rays(1700, Palette.Blue.WithAlpha(0.45f)).CenteredAt(Anchor.Center, 0, 300),
             Ribbon(Title("UI_HERO_SELECT_TITLE")).Width(680).CenteredAt(Anchor.Top, 0, -150),
             CloseButton().CenteredAt(Anchor.TopRight, -100, -150).As(out var close),
-            RoundButton("Shop", Palette.Gold, "shop").CenteredAt(Anchor.TopLeft, 100, -150)
+            RoundButton("Shop", Palette.Gold, "shop").CenteredAt(Anchor.TopLeft, 100, -150).MirroredWithReading()
                 .OnClick(Locate.Call<ShopOpener>(opener => opener.OpenShopFromHeroSelect())),
             Row(16).CenteredAt(Anchor.Top, 0, -272).With(
                 Icon("heroes", 76),

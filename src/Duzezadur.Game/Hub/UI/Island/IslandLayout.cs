@@ -36,7 +36,7 @@ public static class IslandLayout
                 Column(18, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
-                IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar),
+                IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar).MirroredWithReading(),
                 Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Arrow("right", 56)).Height(108).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad)
                     .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity),
                 WavesRoadLayout.Build(Anchor.Top, -660).As(out var road))
@@ -104,7 +104,7 @@ public static class IslandLayout
 
     private static UIView Menu()
     {
-        var entries = Panel(Palette.Cream).Width(600).At(Anchor.TopRight, -Margin, BelowTopBar).TakingHits().AsColumn(14, new Edges(26, 26, 26, 36));
+        var entries = Panel(Palette.Cream).Width(600).At(Anchor.TopRight, -Margin, BelowTopBar).MirroredWithReading().TakingHits().AsColumn(14, new Edges(26, 26, 26, 36));
         var menu = View("HubMenu", Layer.FullScreen, Transitions.Spring(entries), Dimmer().QuietlyClickable("Outside").As(out var outside), entries);
         outside.OnClick(menu.Hide);
         entries.With(

@@ -9,10 +9,12 @@ public static class OptionsLayout
                 Setting("sound", "UI_OPTIONS_SOUND", Switch("Sound").As(out var sound)),
                 Setting("music", "UI_OPTIONS_MUSIC", Switch("Music").As(out var music)),
                 Setting("vibration", "UI_OPTIONS_VIBRATION", Switch("Vibration").As(out var vibration)),
-                Well().AsRow(20, new Edges(28, 18)).With(
-                    RoundArrowButton("PreviousLanguage", "left").As(out var previous),
+                // The arrows keep their sides in every language: the list of languages has no reading order, and a row that
+                // mirrored with the language shown would put "back" under the finger that had just pressed "next".
+                Well().AsRow(20, new Edges(28, 18)).KeepingDirection().With(
+                    RoundArrowButton("PreviousLanguage", "left", alongReading: false).As(out var previous),
                     Row(20).Grow().With(Icon("language", 80), Print(size: TextSize.Large).Named("Language").As(out var language)),
-                    RoundArrowButton("NextLanguage", "right").As(out var next)),
+                    RoundArrowButton("NextLanguage", "right", alongReading: false).As(out var next)),
                 Button("Privacy", Palette.Blue, Icon("privacy"), Caption("UI_OPTIONS_PRIVACY", TextSize.Large)).As(out var privacy),
                 Button("Community", Palette.Purple, Icon("clan"), Caption("UI_OPTIONS_COMMUNITY", TextSize.Large)).As(out var community),
                 Print(size: TextSize.Smallest).Tinted(Palette.Bark).As(out var version)))

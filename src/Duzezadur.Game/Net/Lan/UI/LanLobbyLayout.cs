@@ -17,8 +17,8 @@ public static class LanLobbyLayout
         var view = View("LanLobby", Layer.FullScreen, Transitions.FadeOver(0.2f),
             Wallpaper(Palette.Navy),
             Column(28, new Edges(50, 70, 50, 80)).Fill().With(
-                // The close button keeps the top right corner in every language, as on every other screen.
-                Row(20).Height(150).KeepingDirection().With(
+                // Right to left, the row mirrors and the close button takes the top left corner, as on every other screen.
+                Row(20).Height(150).With(
                     Ribbon(Title("UI_LAN_TITLE"), Palette.Blue).Grow(),
                     CloseButton().As(out var close)),
                 // Sized so that a four-line introduction, as the German is, leaves the three buttons inside the panel.

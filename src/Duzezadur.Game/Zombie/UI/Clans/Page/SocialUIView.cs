@@ -93,14 +93,18 @@ public sealed class SocialUIView : Component, IHubPage
         var isMember = !string.IsNullOrWhiteSpace(ours?.ClanId);
         var clan = isMember ? await firestore.GetClanData(ours?.ClanId) : null;
         var leader = clan is null ? null : await firestore.GetPlayerData(clan.Value.OwnerId);
-        var asked = !isMember && !string.IsNullOrWhiteSpace(ours?.InviteClanId) ? await firestore.GetClanData(ours.Value.InviteClanId) : null;
+        var waits = !isMember && !string.IsNullOrWhiteSpace(ours?.InviteClanId);
+        var (answered, asked) = waits ? await firestore.ReadClanData(ours!.Value.InviteClanId) : (true, null);
         if (render != latestRender)
             return;
 
-        PendingText.SetActive(asked is not null);
-        if (asked is { } pending)
-            PendingText.Text = LocalizationManager.GetText("UI_CLAN_REQUEST_PENDING", pending.Name);
-        if (DuzezadurFirestore.HasCloudId && ours is { } current && (clan is not null || !isMember))
+        // A clan that could not be read may still have the request: it waits, under the name it had when it was last read.
+        var remembered = answered ? null : RememberedRequest();
+        var pendingName = asked?.Name ?? (remembered is (var id, var name) && id == ours?.InviteClanId ? name : null);
+        PendingText.SetActive(pendingName is not null);
+        if (pendingName is not null)
+            PendingText.Text = LocalizationManager.GetText("UI_CLAN_REQUEST_PENDING", pendingName);
+        if (DuzezadurFirestore.HasCloudId && ours is { } current && (clan is not null || !isMember) && answered)
             FollowRequest(current, asked);
 
         if (clan is not null && leader is not null)
@@ -123,16 +127,21 @@ public sealed class SocialUIView : Component, IHubPage
             return;
         }
 
-        var before = Preferences.Get(AskedKey, "");
-        if (before.Length == 0)
+        if (RememberedRequest() is not (var id, var name))
             return;
         Preferences.Delete(AskedKey);
-        var (id, name) = before.IndexOf(' ') is var space and >= 0 ? (before[..space], before[(space + 1)..]) : (before, "");
         if (ours.ClanId == id)
             Tell("UI_CLAN_REQUEST_ACCEPTED", name);
         else if (string.IsNullOrWhiteSpace(ours.ClanId))
             Tell("UI_CLAN_REQUEST_DECLINED", name);
     }
+
+    private static (string Id, string Name)? RememberedRequest() => Preferences.Get(AskedKey, "") switch
+    {
+        "" => null,
+        var asked when asked.IndexOf(' ') is var space and >= 0 => (asked[..space], asked[(space + 1)..]),
+        var asked => (asked, ""),
+    };
 
     private void Tell(string key, string clanName) =>
         popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText(key, clanName), true, NoticeSeconds);
