@@ -20,7 +20,9 @@ public sealed class FrameResolution
 
     public static readonly TimeSpan LongestCalm = TimeSpan.FromSeconds(32);
 
-    private readonly Queue<TimeSpan> late = [];
+    // When the last few late frames ended, the oldest at the next place to write; a step forgets them.
+    private readonly TimeSpan?[] late = new TimeSpan?[LateFrames];
+    private int nextLate;
     private TimeSpan calm = FirstCalm;
     private TimeSpan changed;
     private TimeSpan lastLate;
@@ -38,20 +40,19 @@ public sealed class FrameResolution
         if (length > budget)
         {
             lastLate = now;
-            late.Enqueue(now);
-            while (now - late.Peek() > LateWithin)
-                late.Dequeue();
-            if (late.Count >= LateFrames && step < Steps.Count - 1)
+            late[nextLate] = now;
+            nextLate = (nextLate + 1) % LateFrames;
+            if (late[nextLate] is { } oldest && now - oldest <= LateWithin && step < Steps.Count - 1)
             {
                 calm = steppedUp is { } up && now - up < calm ? Min(calm * 2, LongestCalm) : FirstCalm;
                 (step, changed, steppedUp) = (step + 1, now, null);
-                late.Clear();
+                Array.Clear(late);
             }
         }
         else if (step > 0 && now - Max(lastLate, changed) >= calm)
         {
             (step, changed, steppedUp) = (step - 1, now, now);
-            late.Clear();
+            Array.Clear(late);
         }
     }
 
