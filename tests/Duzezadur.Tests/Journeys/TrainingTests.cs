@@ -56,7 +56,7 @@ public sealed class TrainingTests : HubTest
         var earned = (int)(game.Get<SelectedHero>().Wealth * score);
         Assert.InRange(score, 1001, 1030);
         string[] figures = ["Score", "Best", "Gold"];
-        Assert.Equal([$"{score}", $"{score}", $"+{earned}"], figures.Select(name => game.TextOf("GameOver/" + name)));
+        Assert.Equal([FormattableString.Invariant($"{score:N0}"), FormattableString.Invariant($"{score:N0}"), $"+{earned}"], figures.Select(name => game.TextOf("GameOver/" + name)));
 
         game.Click("Home");
         game.Until(() => GameplayTypeManager.IsZombieGameplay);
