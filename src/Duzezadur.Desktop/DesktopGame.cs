@@ -19,6 +19,7 @@ public sealed class DesktopGame : IDisposable
 
     private readonly Stack<IDisposable> owned = [];
     private readonly FramePacer pacer = new();
+    private readonly FrameResolution resolution = new();
     private readonly FrameRenderer renderer;
     private readonly WindowEvents events;
     private static readonly TimeSpan IdleRelease = TimeSpan.FromSeconds(0.25);
@@ -45,7 +46,7 @@ public sealed class DesktopGame : IDisposable
                 loaded.Preload(["brand/icon", "brand/logo", "kit/button"]);
                 return loaded;
             });
-            Window = Own(new GameWindow(loading, software, logger));
+            Window = Own(new GameWindow(loading, software, settings.RealTimeDrawing, logger));
             var art = Art = loading.GetAwaiter().GetResult();
             var gamepads = Own(new Gamepads());
             Loop = Own((start ?? GameApp.Start)(new Platform
@@ -130,7 +131,20 @@ public sealed class DesktopGame : IDisposable
         }
 
         LastFrame = (update, Stopwatch.GetElapsedTime(began) + pacer.Overrun);
+
+        // On a busy machine the software rasteriser waits for cores: the world is drawn at fewer pixels until frames keep time.
+        if (!Loop.IsPaused)
+        {
+            resolution.Report(Stopwatch.GetElapsedTime(0), LastFrame.Whole, TimeSpan.FromSeconds(1.0 / FrameRate));
+            renderer.WorldShare = FixedWorldShare ?? resolution.Share;
+        }
     }
+
+    /// <summary>The share of the window's resolution at which the world is drawn next; see <see cref="FrameResolution"/>.</summary>
+    public float WorldShare => renderer.WorldShare;
+
+    /// <summary>A share to draw the world at whatever the frames' times, for pictures of a step; null follows them.</summary>
+    public float? FixedWorldShare { get; set; }
 
     /// <summary>
     /// Has another core compile, as the game starts, what the last start compiled, and records this start's for the next, in the data

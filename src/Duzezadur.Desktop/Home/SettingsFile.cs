@@ -55,6 +55,7 @@ public static class SettingsFile
         "terms_of_service_address" => settings with { TermsOfServiceAddress = value },
         "cloud_connection_string" => settings with { CloudConnectionString = value },
         "clans_unlocked" => settings with { ClansUnlocked = Flag(value) },
+        "real_time_drawing" => settings with { RealTimeDrawing = Flag(value) },
         "lan_port" => settings with { LanPort = Port(value, anyAllowed: true) },
         "discovery_port" => settings with { DiscoveryPort = Port(value) },
         "discovery_address" => settings with { DiscoveryAddress = Address(value) },

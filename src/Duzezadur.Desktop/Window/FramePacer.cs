@@ -12,8 +12,13 @@ internal sealed class FramePacer
     // The longest single piece drawn ahead, a device's first program of a kind, took up to 9 ms on a software rasteriser.
     private static readonly TimeSpan SpareToDrawAhead = TimeSpan.FromMilliseconds(10);
 
+    // Frames that always run late, as on a machine far busier than its cores, leave no such time: a piece is drawn ahead all the
+    // same once this long has passed without one, or the screens that wait for them would never be ready.
+    private static readonly TimeSpan LongestWithoutDrawingAhead = TimeSpan.FromMilliseconds(100);
+
     private readonly SpareTimeCollector collector = new();
     private long last = Stopwatch.GetTimestamp();
+    private long drewAhead = Stopwatch.GetTimestamp();
 
     /// <summary>
     /// How far the last wait ran past the moment the frame was due, which holds that frame up as much: a collection in the wait, or
@@ -24,7 +29,7 @@ internal sealed class FramePacer
     /// <summary>
     /// Waits for the next frame, collecting garbage first if that is worth the time, and returns the seconds since the last one began.
     /// In what time is left it has a piece drawn ahead, if there is enough of it for the longest piece, which would otherwise lengthen
-    /// a frame by as much.
+    /// a frame by as much, or if none has been for a tenth of a second.
     /// </summary>
     /// <param name="drawAhead">Draws a piece ahead, and tells whether there was any.</param>
     public float Await(TimeSpan interval, Func<bool> drawAhead)
@@ -33,8 +38,12 @@ internal sealed class FramePacer
         var early = interval - Slack - Stopwatch.GetElapsedTime(last, called);
         if (collector.Offer(early))
             early = Left(interval);
-        if (early >= SpareToDrawAhead && drawAhead())
-            early = Left(interval);
+        if (early >= SpareToDrawAhead || Stopwatch.GetElapsedTime(drewAhead, called) >= LongestWithoutDrawingAhead)
+        {
+            drewAhead = called;
+            if (drawAhead())
+                early = Left(interval);
+        }
 
         if (early > TimeSpan.Zero)
             SDL_DelayNS((ulong)early.TotalNanoseconds);

@@ -25,7 +25,8 @@ public sealed unsafe class GameWindow : IDisposable
     private bool hasIcon;
 
     /// <param name="art">The art, for the backdrop and the icon; it may still be loading while the window is made.</param>
-    public GameWindow(Task<ArtLibrary> art, bool software, ILogger logger)
+    /// <param name="realTime">Asks for the graphics driver's threads to run in real time, as the settings may.</param>
+    public GameWindow(Task<ArtLibrary> art, bool software, bool realTime, ILogger logger)
     {
         // The frame's thread asks for a high priority before the graphics driver starts its threads, which take theirs from it: a frame
         // waits for each of them, and on a busy machine each would otherwise wait its turn behind other programs' threads. Where the
@@ -48,11 +49,12 @@ public sealed unsafe class GameWindow : IDisposable
         GlSurface.RequestAttributes();
 
         // A software driver starts the threads that rasterise the frames as the first GL window is made, and the frame waits for the
-        // last of them. They run in real time where the system grants it: where it groups programs by session, a niceness ranks a
-        // thread only among its own session's, and beside a parallel build in a terminal one switch in fifty to a driver's thread came
-        // after it had waited 5 to 12 ms for a core. These hold a core only for their share of a frame. The game's own thread then
-        // shares the cores again, and so do the workers and other threads that it starts later.
-        var raised = !software && ThreadScheduling.SetRealTime(true);
+        // last of them. Where the settings ask for it and the system grants it, they run in real time: where it groups programs by
+        // session, a niceness ranks a thread only among its own session's, and beside a parallel build in a terminal one switch in
+        // fifty to a driver's thread came after it had waited 5 to 12 ms for a core. It is not the default, since a thread that spins
+        // in real time can take the machine from its owner, and a player's session is seldom granted it anyway. The game's own thread
+        // then shares the cores again, and so do the workers and other threads that it starts later.
+        var raised = realTime && !software && ThreadScheduling.SetRealTime(true);
         window = software ? null : SDL_CreateWindow(Title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var accelerated = window is null ? null : GlSurface.TryCreate(window);
         if (raised)

@@ -31,6 +31,12 @@ public sealed record GameSettings
     public System.Net.IPAddress DiscoveryAddress { get; init; } = System.Net.IPAddress.Broadcast;
     public string DeveloperPassword { get; init; } = "";
 
+    /// <summary>
+    /// Runs the threads that rasterise the frames in real time, where the system grants it. Off by default: a real-time thread that
+    /// spins can take the machine from its owner.
+    /// </summary>
+    public bool RealTimeDrawing { get; init; }
+
     // The generated form would put the password and the connection string into any log line that mentions the settings.
     public override string ToString() => nameof(GameSettings);
 }

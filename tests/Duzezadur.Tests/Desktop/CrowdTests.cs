@@ -28,20 +28,28 @@ public sealed class CrowdTests : IDisposable
     internal static void PlayCrowd(string folder)
     {
         using var game = new DesktopGame(folder, start: platform => BareGame.Start(platform, new Crowd()));
-        for (var frame = 0; frame < WarmUpFrames; frame++)
-            game.PlayFrame();
 
-        var times = new double[MeasuredFrames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var began = Stopwatch.GetTimestamp();
-        for (var frame = 0; frame < MeasuredFrames; frame++)
+        // Drawn straight into the frame and then at the lowest share of the resolution, each once all is warm; the share is held,
+        // since a step that the machine's load chose would make its picture in the frames measured.
+        var (times, allocated, rate) = (new double[MeasuredFrames], 0L, 0.0);
+        foreach (var share in (ReadOnlySpan<float>)[1, FrameResolution.Steps[^1]])
         {
-            game.PlayFrame();
-            times[frame] = game.LastFrame.Whole.TotalMilliseconds;
+            game.FixedWorldShare = share;
+            for (var frame = 0; frame < WarmUpFrames; frame++)
+                game.PlayFrame();
+
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var began = Stopwatch.GetTimestamp();
+            for (var frame = 0; frame < MeasuredFrames; frame++)
+            {
+                game.PlayFrame();
+                times[frame] = game.LastFrame.Whole.TotalMilliseconds;
+            }
+
+            rate = MeasuredFrames / Stopwatch.GetElapsedTime(began).TotalSeconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         }
 
-        var rate = MeasuredFrames / Stopwatch.GetElapsedTime(began).TotalSeconds;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Array.Sort(times);
         Console.WriteLine(FormattableString.Invariant(
             $"{game.Window.Pixels.Width}x{game.Window.Pixels.Height} {rate:0.0} {times[MeasuredFrames / 2]:0.00} {times[MeasuredFrames * 99 / 100]:0.00} {times[^1]:0.00} {allocated}"));

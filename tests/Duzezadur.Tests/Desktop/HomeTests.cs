@@ -10,8 +10,10 @@ public sealed class HomeTests : IDisposable
     [Fact]
     public void SettingsAreReadAroundCommentsAndKeepTheirOwnEqualSigns()
     {
-        var settings = SettingsFile.Parse(["# ours", "", " lan_port = 9000", "cloud_connection_string = Host=h;Password=a#b", "time_servers = a, b"], "");
-        Assert.Equal((9000, "Host=h;Password=a#b"), (settings.LanPort, settings.CloudConnectionString));
+        var settings = SettingsFile.Parse(
+            ["# ours", "", " lan_port = 9000", "cloud_connection_string = Host=h;Password=a#b", "time_servers = a, b", "real_time_drawing = true"], "");
+        Assert.Equal((9000, "Host=h;Password=a#b", true), (settings.LanPort, settings.CloudConnectionString, settings.RealTimeDrawing));
+        Assert.False(SettingsFile.Parse([], "").RealTimeDrawing);
         Assert.Equal(["a", "b"], settings.TimeServers);
     }
 
@@ -21,6 +23,7 @@ public sealed class HomeTests : IDisposable
     [InlineData("lan_port = secret")]
     [InlineData("lan_port = 70000")]
     [InlineData("clans_unlocked = secret")]
+    [InlineData("real_time_drawing = secret")]
     public void AMalformedSettingNamesItsLineAndNotItsText(string line)
     {
         var message = Assert.Throws<StartupException>(() => SettingsFile.Parse(["# fine", line], "settings.ini")).Message;

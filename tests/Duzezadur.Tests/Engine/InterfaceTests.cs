@@ -243,6 +243,42 @@ public sealed class InterfaceTests : EngineTest
     }
 
     /// <summary>
+    /// At a lower share of the resolution the cameras' picture is drawn stretched over the frame: the world is all there, its edges
+    /// softer, while the screen canvases over it stay pixel for pixel as they were, and no pixel is left translucent, not even under
+    /// a band that kept the cameras from drawing there.
+    /// </summary>
+    [Fact]
+    public void TheWorldDrawnAtALowerResolutionLeavesTheInterfaceSharpAndTheScreenFilled()
+    {
+        var world = new SceneObject("World").With(new SceneObject("Square").Scaled(3).Add(new SpriteRenderer { Sprite = Shape("well", Palette.Red) }));
+        world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
+        Show(Picture(Shape("dock", Palette.Night)).Height(574).Across(Anchor.Bottom).Also(new Occluder()));
+        Step();
+        using var renderer = new FrameRenderer(Loop);
+        SkiaSharp.SKBitmap Draw(float share)
+        {
+            renderer.WorldShare = share;
+            var picture = new SkiaSharp.SKBitmap((int)(Screen.Width / 2), (int)(Screen.Height / 2));
+            using var canvas = new SkiaSharp.SKCanvas(picture);
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
+            return picture;
+        }
+
+        using var whole = Draw(1);
+        using var low = Draw(FrameResolution.Steps[^1]);
+        Assert.All(low.Pixels, pixel => Assert.Equal(255, pixel.Alpha));
+
+        // Below the dock's fading top edge, which shows the world through it, the dock is the same; above it the square is as large.
+        var top = low.Height - 574 / 2 + 8;
+        var rows = Enumerable.Range(0, low.Height).Where(y => Enumerable.Range(0, low.Width).Any(x => low.GetPixel(x, y) != whole.GetPixel(x, y))).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, y => Assert.True(y < top, $"row {y} of the dock changed"));
+        int Red(SkiaSharp.SKBitmap picture) => picture.Pixels.Count(pixel => pixel.Red > 200 && pixel.Blue < 60);
+        Assert.InRange(Red(low), Red(whole) * 0.95, Red(whole) * 1.05);
+    }
+
+    /// <summary>
     /// A frame fills the screen, and the window then leaves uncleared what it held before, only where a camera covers all of it with
     /// an opaque background or a screen canvas hides all behind it: a translucent background or a pixel left out would show it.
     /// </summary>

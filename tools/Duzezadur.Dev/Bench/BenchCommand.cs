@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
 using Autofac;
 using Duzezadur.Desktop;
@@ -29,7 +30,10 @@ public static class BenchCommand
     public static Command Create()
     {
         var wave = new Option<bool>("--wave") { Description = "Measure only the zombie wave at the cap, with its frame taken apart" };
-        var shot = new Option<string?>("--shot") { Description = "With --wave, a PNG to write of the window at the wave's end" };
+        var shot = new Option<string?>("--shot")
+        {
+            Description = "With --wave, a PNG to write of the window at the wave's end, and another, named with -hub, of the hub before it",
+        };
         var openings = new Option<bool>("--openings")
         {
             Description = "Measure only the first opening of every tab and popup, the slowest first, with each one's worst frame taken apart",
@@ -43,9 +47,17 @@ public static class BenchCommand
         {
             Description = "Measure only the remote content: the worst frames while it is finished and read, and the peak memory with and without it",
         };
+        var share = new Option<float?>("--world-share")
+        {
+            Description = "Draw the world at this share of the window's resolution throughout, as a step does while frames run late",
+        };
+        var asRoot = new Option<bool>("--as-root")
+        {
+            Description = "Keep root's rights for comparison: the X server raised, and the settings asking for real-time drawing",
+        };
         var command = new Command("bench", "Print the game's frame times, memory and start-up, and the clan search, one 'name: value' a line")
         {
-            wave, shot, openings, start, idle, content,
+            wave, shot, openings, start, idle, content, share, asRoot,
         };
         command.SetAction(result =>
         {
@@ -55,10 +67,12 @@ public static class BenchCommand
                 return;
             }
 
+            if (result.GetValue(share) is { } fixedShare)
+                Environment.SetEnvironmentVariable(WorldShareVariable, fixedShare.ToString(CultureInfo.InvariantCulture));
             Bench(
                 result.GetValue(wave) ? "wave" : result.GetValue(openings) ? "openings" : result.GetValue(start) ? "start"
                 : result.GetValue(idle) ? "idle" : null,
-                result.GetValue(shot));
+                result.GetValue(shot), result.GetValue(asRoot) ? DisplayRights.Root : DisplayRights.Player);
         });
         return command;
     }
@@ -90,9 +104,15 @@ public static class BenchCommand
     }
 
     /// <param name="only">A window to measure alone, "wave" or "openings", after the first start; or all of them.</param>
-    private static void Bench(string? only, string? shot)
+    /// <param name="rights">
+    /// A player's, as the figures are taken, or root's for comparison: a player's desktop session may not raise priorities, and runs
+    /// its display server among other programs.
+    /// </param>
+    private static void Bench(string? only, string? shot, DisplayRights rights)
     {
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(rights);
+        realTimeAsked = rights == DisplayRights.Root;
+        Console.WriteLine($"rights: {(realTimeAsked ? "root's, with real-time drawing asked for in the settings" : "a player's, without the right to raise priorities")}");
         Console.WriteLine($"display_server: {display.Priority}");
         var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
         try
@@ -104,7 +124,7 @@ public static class BenchCommand
             {
                 // A player's first start opens the window, which records what it compiled for the starts after it.
                 if (only != "start")
-                    display.Run("dotnet", Program, "bench-window", "first", folder.FullName);
+                    Window(display, "first", folder.FullName);
                 string[] picture = shot is null || only != "wave" ? [] : [Path.GetFullPath(shot)];
                 if (only == "idle")
                 {
@@ -112,7 +132,7 @@ public static class BenchCommand
                     return;
                 }
 
-                var measured = display.Run("dotnet", [Program, "bench-window", only, folder.FullName, .. picture]);
+                var measured = Window(display, only, folder.FullName, picture);
                 if (only != "start")
                 {
                     Console.WriteLine(measured);
@@ -122,27 +142,27 @@ public static class BenchCommand
                 // The first start had no window, so this one has no record of what an earlier one compiled.
                 Console.WriteLine($"a player's first start in the window, with no such record:\n{measured}");
                 Console.WriteLine("a player's second start, after a first in the window:\n"
-                    + display.Run("dotnet", [Program, "bench-window", only, folder.FullName]));
+                    + Window(display, only, folder.FullName));
                 return;
             }
 
             var save = Path.Combine(folder.FullName, "first-start");
             CopyFolder(folder.FullName, save);
-            var empty = Figures(display.Run("dotnet", Program, "bench-window", "empty", Path.Combine(folder.FullName, "empty")));
+            var empty = Figures(Window(display, "empty", Path.Combine(folder.FullName, "empty")));
 
             // A player's first start opens the window, which records what it compiled for the second; the first start above had none.
-            var first = Figures(display.Run("dotnet", Program, "bench-window", "first", folder.FullName));
+            var first = Figures(Window(display, "first", folder.FullName));
             CopyFolder(Path.Combine(folder.FullName, "cache"), Path.Combine(save, "cache"));
-            var game = Figures(display.Run("dotnet", Program, "bench-window", "game", folder.FullName));
+            var game = Figures(Window(display, "game", folder.FullName));
             game["start_to_hub_s"] += $" (the first start in a window, with no such record: {first["start_to_hub_s"]})";
-            foreach (var (name, value) in Figures(display.Run("dotnet", Program, "bench-window", "match", save)))
+            foreach (var (name, value) in Figures(Window(display, "match", save)))
                 game.TryAdd(name, value);
             foreach (var (name, value) in game)
                 Console.WriteLine(empty.TryGetValue(name, out var bare) ? $"{name}: {value} (empty window: {bare})" : $"{name}: {value}");
             PrintIdle(display, save);
             var growth = HeapGrowth.Measure();
             Console.WriteLine($"heap_growth_mb: {growth.Megabytes:0.##} (over {growth.Rounds} matches and waves, without a window)");
-            Console.WriteLine(display.Run("dotnet", Program, "bench-window", "sprites", Path.Combine(folder.FullName, "sprites")));
+            Console.WriteLine(Window(display, "sprites", Path.Combine(folder.FullName, "sprites")));
             var (mean, worst) = ClanSearchBench.MillisecondsPerPage();
             Console.WriteLine($"clan_search_ms_per_page: {mean:0.00} (worst {worst:0.00}, {ClanSearchBench.ClanCount:N0} clans)");
             SaveAndContentBench.Print();
@@ -160,8 +180,8 @@ public static class BenchCommand
     /// </summary>
     private static void PrintIdle(VirtualDisplay display, string data)
     {
-        var game = display.Run("dotnet", Program, "bench-window", "idle", data);
-        var empty = Figures(display.Run("dotnet", Program, "bench-window", "idle-empty", Path.Combine(data, "empty")));
+        var game = Window(display, "idle", data);
+        var empty = Figures(Window(display, "idle-empty", Path.Combine(data, "empty")));
         foreach (var line in game.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var name = line.Split(": ", 2)[0];
@@ -180,6 +200,35 @@ public static class BenchCommand
     }
 
     private static string Program => typeof(BenchCommand).Assembly.Location;
+
+    /// <summary>Tells the windows a share of the resolution at which to draw the world throughout.</summary>
+    private const string WorldShareVariable = "DUZEZADUR_BENCH_WORLD_SHARE";
+
+    /// <summary>The game in a window, the world drawn at the share that the benchmark was given, if any.</summary>
+    private static DesktopGame Game(string data) => new(data)
+    {
+        FixedWorldShare = float.TryParse(Environment.GetEnvironmentVariable(WorldShareVariable), CultureInfo.InvariantCulture, out var share)
+            ? share : null,
+    };
+
+    /// <summary>How many of the frames drew the world at each share of the resolution.</summary>
+    private static string DescribeShares(IEnumerable<float> shares) => string.Join(", ", shares.GroupBy(static share => share)
+        .OrderByDescending(static share => share.Key).Select(static share => $"{share.Count()} at {share.Key:0.##}"));
+
+    /// <summary>Whether the windows' settings ask for real-time drawing, which only root's comparison does.</summary>
+    private static bool realTimeAsked;
+
+    /// <summary>Runs one window of the benchmark on the display, with its data folder, and returns what it printed.</summary>
+    private static string Window(VirtualDisplay display, string kind, string data, params IEnumerable<string> more)
+    {
+        Directory.CreateDirectory(data);
+        var settings = Path.Combine(data, SettingsFile.Name);
+        if (realTimeAsked)
+            File.WriteAllText(settings, "real_time_drawing = true\n");
+        else
+            File.Delete(settings);
+        return display.Run("dotnet", [Program, "bench-window", kind, data, .. more]);
+    }
 
     private static Dictionary<string, string> Figures(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
         .Select(line => line.Split(": ", 2)).Where(parts => parts.Length == 2).ToDictionary(parts => parts[0], parts => parts[1].Trim());
@@ -340,7 +389,7 @@ public static class BenchCommand
     {
         const double Limit = IdleLimit;
         var minutes = IdleMinutes;
-        using var game = new DesktopGame(data);
+        using var game = Game(data);
         Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
         game.Loop.MakeCurrent();
         var releaser = game.Loop.Scenes.Active.Root.FindAllInChildren<MemoryReleaser>().Single();
@@ -349,12 +398,14 @@ public static class BenchCommand
         var slow = new List<string>();
         var releasing = new List<string>();
         var byUpdate = 0;
-        var began = Stopwatch.GetTimestamp();
+        var shares = new List<float>();
+        var (began, processor) = (Stopwatch.GetTimestamp(), ProcessorTime.Milliseconds);
         while (Stopwatch.GetElapsedTime(began) < minutes)
         {
             var (released, paused, work, busy) =
                 (releaser.Releases, GC.GetTotalPauseDuration(), ThreadPool.CompletedWorkItemCount, ProcessorTime.Milliseconds);
             var counted = GC.CollectionCount(0);
+            shares.Add(game.WorldShare);
             game.PlayFrame();
             frames.Add(game.LastFrame.Whole.TotalMilliseconds);
             if (releaser.Releases != released)
@@ -376,6 +427,8 @@ public static class BenchCommand
             + $"over {Limit} ms in {minutes.TotalMinutes} minutes, {releaser.Releases - releases} releases of memory, "
             + $"{GC.CollectionCount(GC.MaxGeneration) - collections} full collections)");
         Console.WriteLine($"idle_hub_release_frames_ms: {string.Join(", ", releasing)}");
+        Console.WriteLine($"idle_hub_world_share: {DescribeShares(shares)} (frames at each share of the resolution)");
+        Console.WriteLine($"idle_hub_processor_ms_per_frame: {(ProcessorTime.Milliseconds - processor) / frames.Count:0.00}");
 
         // A frame slowed by its update is the game's own; one slowed by drawing and showing also waits for the display and the driver.
         Console.WriteLine($"idle_hub_slow_frames_by_update: {byUpdate} (the rest by drawing and showing)");
@@ -423,8 +476,14 @@ public static class BenchCommand
     /// <param name="shot">Where to write a picture of the window as the X server shows it, at the wave's end.</param>
     private static void MeasureWave(string data, string? shot)
     {
-        using var game = new DesktopGame(data);
+        using var game = Game(data);
         Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
+        if (shot is not null)
+        {
+            Play(game, Frames);
+            Shoot(Path.Combine(Path.GetDirectoryName(shot)!, Path.GetFileNameWithoutExtension(shot) + "-hub.png"));
+        }
+
         game.Loop.MakeCurrent();
         var keepFull = BattleSetup.StartEndlessCapWave();
         Play(game, 60, keepFull);
@@ -432,15 +491,19 @@ public static class BenchCommand
         using var self = Process.GetCurrentProcess();
         var busy = self.TotalProcessorTime;
         var frames = new List<((TimeSpan Update, TimeSpan Whole) Frame, (TimeSpan Draw, TimeSpan Flush, TimeSpan Swap) Steps)>(Frames);
+        var shares = new List<float>(Frames);
         for (var i = 0; i < Frames; i++)
         {
             keepFull();
+            shares.Add(game.WorldShare);
             game.PlayFrame();
             frames.Add((game.LastFrame, game.Window.LastPresent));
         }
 
         self.Refresh();
         Report("wave_processor_ms_per_frame", (self.TotalProcessorTime - busy).TotalMilliseconds / Frames);
+        Console.WriteLine($"wave_threads: {ThreadPriorities.Describe(Environment.ProcessId)}");
+        Console.WriteLine($"wave_world_share: {DescribeShares(shares)} (frames at each share of the resolution)");
         foreach (var (name, times) in (ReadOnlySpan<(string, IEnumerable<TimeSpan>)>)[
             ("update", frames.Select(frame => frame.Frame.Update)), ("draw", frames.Select(frame => frame.Steps.Draw)),
             ("flush", frames.Select(frame => frame.Steps.Flush)), ("swap", frames.Select(frame => frame.Steps.Swap)),
@@ -451,8 +514,12 @@ public static class BenchCommand
         }
 
         if (shot is not null)
-            Process.Start("bash", ["-c", $"xwd -root -display \"$DISPLAY\" | convert xwd:- -trim +repage '{shot}'"])!.WaitForExit();
+            Shoot(shot);
     }
+
+    /// <summary>Writes a picture of the window as the X server shows it.</summary>
+    private static void Shoot(string file) =>
+        Process.Start("bash", ["-c", $"xwd -root -display \"$DISPLAY\" | convert xwd:- -trim +repage '{file}'"])!.WaitForExit();
 
     /// <summary>
     /// A frame in which something was opened or closed, its time taken apart, the oldest generation of garbage collected in it (or -1)

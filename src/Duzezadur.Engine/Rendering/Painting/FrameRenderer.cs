@@ -25,6 +25,13 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     private Camera? stillCamera;
     private int stillCount;
     private Warmer? warmer;
+    private SKRect frameViewport;
+
+    /// <summary>
+    /// The share of the frame's resolution at which the cameras draw, under the screen canvases, which keep the whole of it; see
+    /// <see cref="FrameResolution"/>. At 1 they draw straight into the frame.
+    /// </summary>
+    public float WorldShare { get; set; } = 1;
 
     /// <summary>
     /// Draws, before each frame that covers the whole screen opaquely, a piece of what <see cref="GameLoop.DrawAhead"/> was given, as
@@ -68,21 +75,18 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     /// Whether the frame as it stands leaves no pixel of the screen translucent: a screen canvas covers it, or a camera fills all of
     /// it with an opaque background. What the canvas held before need not be cleared then.
     /// </summary>
-    public bool FillsScreen
-    {
-        get
-        {
-            if (loop.Stage.Canvases.Exists(static canvas => canvas.CoversScreen))
-                return true;
-            foreach (var camera in loop.Stage.Cameras)
-            {
-                var (viewport, screen) = (camera.Viewport, Screen.Bounds);
-                if (camera.Background.A >= 1 && viewport.Contains(screen.Min) && viewport.Contains(screen.Max))
-                    return true;
-            }
+    public bool FillsScreen => loop.Stage.Canvases.Exists(static canvas => canvas.CoversScreen) || CamerasFillScreen();
 
-            return false;
+    private bool CamerasFillScreen()
+    {
+        foreach (var camera in loop.Stage.Cameras)
+        {
+            var (viewport, screen) = (camera.Viewport, Screen.Bounds);
+            if (camera.Background.A >= 1 && viewport.Contains(screen.Min) && viewport.Contains(screen.Max))
+                return true;
         }
+
+        return false;
     }
 
     /// <summary>
@@ -98,6 +102,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         var saved = canvas.Save();
         canvas.ClipRect(viewport);
         painter.Begin(canvas, viewport);
+        frameViewport = viewport;
 
         // The frame covers what is drawn ahead of it.
         loop.Stage.DrawsAhead |= DrawsAhead;
@@ -191,13 +196,23 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     {
         var canvases = loop.Stage.Canvases;
         var cover = canvases.FindLastIndex(static canvas => canvas.CoversScreen);
+        var scaled = cover < 0 && WorldShare < 1 && loop.Stage.Cameras.Count > 0;
+        if (scaled)
+            painter.BeginScaled(frameViewport, WorldShare);
+        else
+            painter.ForgetScaled();
         if (cover < 0)
         {
-            FindHidden();
+            // Stretched, the picture of the world would blend the edge of a hidden band with the nothing under it.
+            if (!scaled)
+                FindHidden();
             foreach (var camera in loop.Stage.Cameras)
                 DrawCamera(camera, flattenStill: true);
             hidden.Clear();
         }
+
+        if (scaled)
+            painter.EndScaled(CamerasFillScreen());
 
         for (var i = Math.Max(cover, 0); i < canvases.Count; i++)
         {

@@ -38,6 +38,13 @@ public sealed class Painter : IDisposable
     private Matrix3x2 toDevice;
     private Vector2 deviceScale;
 
+    // While the world is drawn at a lower resolution, sprites are still drawn from the rasters of the frame's own, which need not be
+    // made anew at each step of it.
+    private float rasterBoost = 1;
+    private SKSurface? world;
+    private SKSizeI worldSize;
+    private (SKCanvas Canvas, SKRect Viewport)? frame;
+
     /// <param name="rasterInBackground">Rasterises sprites seen for the first time on workers; see <see cref="SpriteAtlas"/>.</param>
     internal Painter(bool rasterInBackground = false) => this.rasterInBackground = rasterInBackground;
 
@@ -234,7 +241,7 @@ public sealed class Painter : IDisposable
         }
 
         var scale = unitsPerPixel * deviceScale;
-        return atlas!.Get(sprite, Math.Max(scale.X, scale.Y)) is not null;
+        return atlas!.Get(sprite, Math.Max(scale.X, scale.Y) * rasterBoost) is not null;
     }
 
     /// <summary>
@@ -297,8 +304,56 @@ public sealed class Painter : IDisposable
 
     private static int RoundUp(int pixels) => (pixels + 63) / 64 * 64;
 
+    /// <summary>
+    /// Draws into a picture of the viewport at a share of its resolution until <see cref="EndScaled"/>, which draws it over the frame
+    /// stretched to the viewport. Sprites keep the rasters of the frame's resolution.
+    /// </summary>
+    /// <param name="viewport">Where the screen lies on the frame's canvas, in its pixels, as given to <see cref="Begin"/>.</param>
+    internal void BeginScaled(SKRect viewport, float share)
+    {
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(viewport.Width * share)), Math.Max(1, (int)MathF.Round(viewport.Height * share)));
+        if (world is null || worldSize != size || world.Context?.Handle != Device?.Handle)
+        {
+            worldSize = size;
+            world?.Dispose();
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            world = (Device is { } device ? SKSurface.Create(device, true, info) : SKSurface.Create(info))
+                ?? throw new InvalidOperationException($"No picture of {size.Width} x {size.Height} could be made for the world.");
+        }
+
+        frame = (canvas, viewport);
+        world.Canvas.Clear(SKColors.Transparent);
+        Target(world.Canvas, SKRect.Create(size.Width, size.Height));
+        rasterBoost = viewport.Height / size.Height;
+        Transform = Matrix3x2.Identity;
+    }
+
+    /// <summary>Draws the picture begun by <see cref="BeginScaled"/> over the viewport, and goes back to drawing the frame.</summary>
+    /// <param name="opaque">Every pixel of the picture is opaque, so that it replaces what is under it.</param>
+    internal void EndScaled(bool opaque)
+    {
+        var (target, viewport) = frame!.Value;
+        frame = null;
+        rasterBoost = 1;
+        Target(target, viewport);
+
+        // Drawn as a surface, which takes no picture of it on the managed heap in every frame.
+        var size = worldSize;
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(viewport.Width / size.Width, viewport.Height / size.Height, viewport.Left, viewport.Top));
+        canvas.DrawSurface(world, 0, 0, Smooth, opaque && !Plainly ? Replacing : null);
+        Transform = Matrix3x2.Identity;
+    }
+
+    /// <summary>Lets go of the picture of the world drawn at a lower resolution, once frames are drawn at their own again.</summary>
+    internal void ForgetScaled()
+    {
+        world?.Dispose();
+        world = null;
+    }
+
     public void Dispose()
     {
+        world?.Dispose();
         picture?.Dispose();
         spritePaint.Dispose();
         shapePaint.Dispose();
@@ -418,7 +473,7 @@ public sealed class Painter : IDisposable
         if (filter != currentFilter)
             spritePaint.ColorFilter = currentFilter = filter;
         var scale = unitsPerPixel * deviceScale;
-        var pixels = Math.Max(scale.X, scale.Y);
+        var pixels = Math.Max(scale.X, scale.Y) * rasterBoost;
         var raster = Warming ? atlas!.Peek(sprite, pixels) ?? atlas.AnyPacked() : atlas!.Get(sprite, pixels);
         notReady = raster is null;
         return raster;
