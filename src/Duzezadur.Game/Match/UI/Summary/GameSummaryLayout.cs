@@ -34,7 +34,9 @@ public static class GameSummaryLayout
                                 Print(size: TextSize.Title).Named("Best").As(out var best)),
                             Column(8, align: Alignment.Center).Grow().With(
                                 Print(size: TextSize.Large).Named("Rewards").As(out var rewards),
-                                Picture().Named("Chest").Size(170, 130).As(out var chest)))),
+                                Row(20).Height(130).With(
+                                    Print(size: TextSize.Large).Named("Cups").As(out var cups),
+                                    Picture().Named("Chest").Size(170, 130).As(out var chest))))),
                     Area("Exit").Size(1000, 190).CenteredAt(Anchor.Bottom, 0, 150).With(
                         Row().Named("OkButtons").Fill().As(out var ok).With(
                             TextButton("Ok", Palette.Gold, "UI_OK").Size(520, 170).As(out var okButton)),
@@ -58,6 +60,7 @@ public static class GameSummaryLayout
                 ScoreText = score,
                 BestScoreText = best,
                 RewardsText = rewards,
+                CupsText = cups,
                 ChestImage = chest,
                 OkButtonContainer = ok.Object,
                 MultipleButtonsContainer = multiple.Object,

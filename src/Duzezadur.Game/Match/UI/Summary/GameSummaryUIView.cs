@@ -64,6 +64,7 @@ public sealed class GameSummaryUIView : Component
     public required Label ScoreText { get; init; }
     public required Label BestScoreText { get; init; }
     public required Label RewardsText { get; init; }
+    public required Label CupsText { get; init; }
     public required Image ChestImage { get; init; }
     public required SceneObject OkButtonContainer { get; init; }
     public required SceneObject MultipleButtonsContainer { get; init; }
@@ -295,6 +296,9 @@ public sealed class GameSummaryUIView : Component
             + $"+{ourPlayerGoldGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Gold}";
         ScoreText.Text = ourPlayerSummaryData.Score.ToString(CultureInfo.InvariantCulture);
         BestScoreText.Text = statsManager.GlobalBestScore.ToString(CultureInfo.InvariantCulture);
+        // The counter above only counts them in, so the cups won are written down beside the chest.
+        CupsText.SetActive(cupsGain > 0);
+        CupsText.Text = $"+{cupsGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Cup}";
         ChestImage.SetActive(addedChest is not null);
         if (addedChest is { } chest)
             ChestImage.Sprite = chestsManager.ChestTypeDataByType[chest].SmallSprite;
