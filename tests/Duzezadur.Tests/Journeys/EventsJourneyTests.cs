@@ -48,6 +48,28 @@ public sealed class EventsJourneyTests : EconomyTest
     }
 
     [Fact]
+    public void TheTableOpensAtFirstPlaceAndThenGlidesDownToOurRow()
+    {
+        Cups.SetCups(10, true);
+        Game.Click("Trophy");
+        Game.Click("Join");
+        Game.Wait(3.5f);
+        Cups.SetCups(0, true);
+        Game.Click("Table");
+        Game.Reach("Proceed");
+        var table = Game.Get<LeagueLeaderboardUIView>();
+        var ours = table.Rows.Single(row => row.Object.ActiveSelf && row.NameText.Text == "YOU");
+        Assert.Equal((0f, "1"), (table.Scroller.Scroll, table.Rows[0].PlaceText.Text));
+        Assert.True(Shown(table.Rows[0]));
+        Assert.False(Shown(ours));
+
+        Game.Wait(3);
+        Assert.True(Shown(ours));
+
+        bool Shown(LeaguePlayerElementUI row) => table.Scroller.Object.Rect.WorldBox.Contains(row.Object.Rect.WorldBox.Center);
+    }
+
+    [Fact]
     public void TheLadderIsMadeWhileHiddenAndShowsTheLeaguesAsTheyAreWhenItOpens()
     {
         var list = Game.Get<EventsUIView>().Leagues.List;
