@@ -48,12 +48,17 @@ public sealed class EventsJourneyTests : EconomyTest
     }
 
     [Fact]
-    public void TheTableOpensAtFirstPlaceAndThenGlidesDownToOurRow()
+    public void JoiningSaysItIsUnderWayAndTheTableOpensAtFirstPlaceThenGlidesDownToOurRow()
     {
         Cups.SetCups(10, true);
         Game.Click("Trophy");
         Game.Click("Join");
-        Game.Wait(3.5f);
+        // While the padlock opens, the pressed button stays and says that the league is being joined.
+        Game.Wait(0.5f);
+        Assert.True(Leagues.IsLeagueActive);
+        Assert.Equal("Joining…", Game.TextOf("Join"));
+        Game.Wait(3);
+        Assert.False(Game.Shows("Join"));
         Cups.SetCups(0, true);
         Game.Click("Table");
         Game.Reach("Proceed");
