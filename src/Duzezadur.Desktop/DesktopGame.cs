@@ -139,10 +139,15 @@ public sealed class DesktopGame : IDisposable
     /// </summary>
     public static void CompileAhead(string dataFolder)
     {
+        // The runtime writes its record through whatever link stands at its name, so a linked folder is not used, and a linked file goes.
         var cache = Path.Combine(dataFolder, "cache");
         try
         {
             Directory.CreateDirectory(cache);
+            if (new DirectoryInfo(cache).LinkTarget is not null)
+                return;
+            if (new FileInfo(Path.Combine(cache, "start.jit")).LinkTarget is not null)
+                File.Delete(Path.Combine(cache, "start.jit"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

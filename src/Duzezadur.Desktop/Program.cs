@@ -18,7 +18,9 @@ command.SetAction(result =>
     }
     catch (StartupException refusal)
     {
+        // A player who started the game from the desktop has no terminal to read.
         Console.Error.WriteLine(refusal.Message);
+        RefusalBox.Show(refusal.Message);
         return 1;
     }
 });

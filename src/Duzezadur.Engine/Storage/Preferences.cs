@@ -15,6 +15,9 @@ public static class Preferences
 
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
+    /// <summary>The keys whose values could not be read at the start, in either file, and so are back to their defaults.</summary>
+    public static IReadOnlyList<string> ResetAtStart => Current.Reset;
+
     /// <summary>Holds the changes until the result is disposed, and then stores them with one write: for many changes at once.</summary>
     public static IDisposable Batch()
     {
@@ -64,9 +67,37 @@ public static class Preferences
     {
         private readonly IUserFiles files = Locate.Service<IUserFiles>();
 
-        public Store() => Values = Read(FileName) ?? Read(BackupName) ?? [];
+        // A value that cannot be read costs that value alone: the backup's is taken if it reads, and the other values are kept.
+        public Store()
+        {
+            List<string> unreadable = [];
+            var values = Read(FileName, unreadable);
+            if (values is not null && unreadable.Count == 0)
+            {
+                Values = values;
+                return;
+            }
+
+            List<string> unreadableInBackup = [];
+            var backup = Read(BackupName, unreadableInBackup);
+            Values = values ?? backup ?? [];
+            if (values is null)
+                unreadable = unreadableInBackup;
+            foreach (var key in unreadable)
+            {
+                if (values is not null && backup is not null && backup.TryGetValue(key, out var kept))
+                    Values[key] = kept;
+                else
+                    Reset.Add(key);
+            }
+
+            if (Reset.Count > 0)
+                Log.Warning($"These preferences could not be read and are back to their defaults: {string.Join(", ", Reset)}");
+        }
 
         public DataEntry Values { get; }
+
+        public List<string> Reset { get; } = [];
 
         public int Held { get; set; }
 
@@ -82,11 +113,11 @@ public static class Preferences
             files.WriteText(BackupName, text);
         }
 
-        private DataEntry? Read(string name)
+        private DataEntry? Read(string name, List<string> unreadable)
         {
             try
             {
-                return files.ReadText(name) is { } text ? DataTableText.ReadEntry(text) : null;
+                return files.ReadText(name) is { } text ? DataTableText.ReadEntry(text, unreadable) : null;
             }
             catch (Exception failure) when (failure is IOException or InvalidDataException)
             {

@@ -18,5 +18,13 @@ public sealed class CloudServices : Module
 
     private static SqlDatabase Database(GameSettings settings, IUserFiles files) => settings.CloudConnectionString != ""
         ? new PostgresDatabase(CloudSchema.Collections(), settings.CloudConnectionString)
-        : new SqliteDatabase(CloudSchema.Collections(), files is DiskFiles disk ? Path.Combine(disk.Root, FileName) : null);
+        : new SqliteDatabase(CloudSchema.Collections(), files is DiskFiles disk ? OwnFiles(disk) : null);
+
+    // The database writes its journals beside it by names of its own.
+    private static string OwnFiles(DiskFiles disk)
+    {
+        foreach (var companion in (string[])["-journal", "-wal", "-shm"])
+            disk.OwnPathOf(FileName + companion);
+        return disk.OwnPathOf(FileName);
+    }
 }

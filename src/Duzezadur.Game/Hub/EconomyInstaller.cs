@@ -21,7 +21,7 @@ public sealed class EconomyInstaller : IInstaller
         scene.Host(new LocationsManager { DefaultBattleLocationsPool = [0, 1, 5], DefaultLocation = 0 })
             .Also(new LocationsManagerDatabaseLinking());
         scene.Host(new LeagueManager()).Also(new LeagueManagerDatabaseLinking());
-        scene.Host(new LeaguePrizePurse());
+        scene.Host(new LeaguePrizePurse()).Also(new LeaguePrizePurseDatabaseLinking());
         scene.Host(new MasterDuelManager()).Also(new MasterDuelManagerDatabaseLinking());
         scene.Host(new PremiumShopManager()).Also(new PremiumShopManagerDatabaseLinking());
         scene.Host(new DailyTasksManager()).Also(new DailyTasksManagerDatabaseLinking());

@@ -5,16 +5,15 @@ using static Duzezadur.Tests.Ads.ContentHost;
 namespace Duzezadur.Tests.Ads;
 
 /// <summary>
-/// A long content list is taken in a few frames, with one write of the preferences for all of its counters, and leaves them small.
-/// How long those frames take on this machine is measured by './dev bench'.
+/// A long content list is taken with one write of the preferences for all of its counters, and leaves them small. How long the
+/// frames take meanwhile on this machine is measured by './dev bench'.
 /// </summary>
 public sealed class ManyContentEntriesTests
 {
     private const int Entries = 16_000;
-    private static readonly int FramesInASecond = (int)Math.Round(1 / GameDriver.FrameSeconds);
 
     [Fact]
-    public void SixteenThousandEntriesAreTakenWithinASecondOfFramesInOneWriteOfThePreferencesAndLeaveThemSmall()
+    public void SixteenThousandEntriesAreTakenInOneWriteOfThePreferencesAndLeaveThemSmall()
     {
         using var host = new ContentHost();
         var files = new CountingFiles();
@@ -34,18 +33,15 @@ public sealed class ManyContentEntriesTests
         game.UntilReally(() => host.Requests.Contains(ConfigPath), "the request");
         game.Step(10);
 
-        // The frames that count run from the one that hears the outcome to the one that announces the content; the list is parsed
-        // off the main loop, which is waited for in real time.
+        // The list is parsed, the content's index read and its files asked for off the main loop, so what they take is waited for in
+        // real time; how long the frames between take is measured by './dev bench'.
         files.Writes.Clear();
         release.SetResult();
         game.UntilReally(() => answered, "the configuration's outcome");
-        var frames = 0;
-        for (; ready == 0 && frames <= FramesInASecond; frames++)
-            game.Step();
+        game.UntilReally(() => ready > 0, "the content to be announced");
 
         var preferences = files.Read(Preferences.FileName)!.Length;
         Assert.Equal(1, ready);
-        Assert.InRange(frames, 1, FramesInASecond);
         var writes = files.Writes.Count(name => name == Preferences.FileName);
         Assert.True(writes is >= 1 and <= 3, $"the preferences were written {writes} times");
         Assert.InRange(preferences, 1, 16 << 10);

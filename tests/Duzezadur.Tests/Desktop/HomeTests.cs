@@ -28,20 +28,35 @@ public sealed class HomeTests : IDisposable
         Assert.DoesNotContain("secret", message);
     }
 
-    [Fact]
-    public void AFolderHoldsOneGameAtATime()
+    private static readonly Dictionary<string, Action<string, string>> AtTheLockNames = new()
     {
-        using (DataFolder.Claim(folder.FullName))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(folder.FullName)).Message);
-        DataFolder.Claim(folder.FullName).Dispose();
-    }
+        ["nothing"] = (_, _) => { },
+        ["a read-only file"] = (root, _) =>
+        {
+            File.WriteAllBytes(Path.Combine(root, "game.lock"), []);
+            File.SetUnixFileMode(Path.Combine(root, "game.lock"), UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        },
+        ["folders"] = (root, _) =>
+        {
+            Directory.CreateDirectory(Path.Combine(root, "game.lock"));
+            Directory.CreateDirectory(Path.Combine(root, "game.lock.file"));
+        },
+        ["a link out of the folder"] = (root, outside) => File.CreateSymbolicLink(Path.Combine(root, "game.lock"), outside),
+    };
 
-    [Fact]
-    public void ALockThatIsAFolderStillKeepsASecondGameOut()
+    public static TheoryData<string> LockNameKinds => [.. AtTheLockNames.Keys];
+
+    [Theory]
+    [MemberData(nameof(LockNameKinds))]
+    public void AFolderHoldsOneGameAtATimeWhateverLiesAtTheLocksName(string kind)
     {
-        Directory.CreateDirectory(Path.Combine(folder.FullName, "game.lock"));
-        using (DataFolder.Claim(folder.FullName))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(folder.FullName)).Message);
+        var (root, outside) = (Path.Combine(folder.FullName, "data"), Path.Combine(folder.FullName, "outside"));
+        Directory.CreateDirectory(root);
+        AtTheLockNames[kind](root, outside);
+        using (DataFolder.Claim(root))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(root)).Message);
+        DataFolder.Claim(root).Dispose();
+        Assert.False(Path.Exists(outside));
     }
 
     [Fact]
@@ -56,6 +71,28 @@ public sealed class HomeTests : IDisposable
 
         Assert.EndsWith("line 1999", File.ReadLines(path).Last());
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 1, 12_000);
+    }
+
+    [Fact]
+    public void TheLogIsPlainTextInANewFileEachRunAndNeverWrittenThroughALink()
+    {
+        var (path, outside) = (Path.Combine(folder.FullName, "game.log"), Path.Combine(folder.FullName, "outside"));
+        File.WriteAllText(outside, "mine");
+        File.CreateSymbolicLink(path, outside);
+        using (var logger = new FileLogger(path))
+        {
+            logger.LogInformation("<color=white>plumix</color>: Downloading");
+            logger.LogInformation("<color=#00dd00>Analytics</color> Initialized, <size=65>x1.5</size><br>and a List<int> of <b>three</b>");
+        }
+
+        Assert.Equal("mine", File.ReadAllText(outside));
+        Assert.Equal(["plumix: Downloading", "Analytics Initialized, x1.5 and a List<int> of three"], File.ReadLines(path).Select(line => line.Split(": ", 2)[1]));
+
+        // The run before is kept beside it.
+        using (var logger = new FileLogger(path))
+            logger.LogInformation("again");
+        Assert.EndsWith("again", File.ReadAllText(path).Trim());
+        Assert.Contains("plumix: Downloading", File.ReadAllText(path + ".old"));
     }
 
     public void Dispose() => folder.Delete(recursive: true);

@@ -49,7 +49,12 @@ public sealed class WindowTests : IDisposable
             return File.ReadAllText(Path.Combine(data.FullName, "game.log")).Contains("IPreLoadInitializable objects");
         }, Patience));
 
+        // The twin says it in a window too, and ends when the player has read it.
         var twin = Launch("Duzezadur.Desktop", "--data", data.FullName);
+        (string Id, int Width, int Height)? box = null;
+        Assert.True(SpinWait.SpinUntil(() => (box = FindRefusal()) is not null, Patience));
+        Send("mousemove", "--window", box!.Value.Id, $"{box.Value.Width / 2}", $"{box.Value.Height - 27}", "click", "1");
+        Assert.True(twin.WaitForExit(Patience));
         Assert.Contains("already running", twin.StandardError.ReadToEnd());
 
         if (signal == "close")
@@ -127,6 +132,18 @@ public sealed class WindowTests : IDisposable
     }
 
     private string FindWindow() => display.Run("timeout", "120", "xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{GameWindow.Title}$");
+
+    // The box is no window of the game's, and xdotool does not find it by its name.
+    // Its OK button is at the middle of its foot.
+    private (string Id, int Width, int Height)? FindRefusal()
+    {
+        var line = display.Run("xwininfo", "-root", "-tree").Split('\n')
+            .FirstOrDefault(line => line.Contains($"\"{RefusalBox.Title}\"", StringComparison.Ordinal));
+        if (line is null)
+            return null;
+        var size = System.Text.RegularExpressions.Regex.Match(line, @" (\d+)x(\d+)\+").Groups;
+        return (line.Trim().Split(' ')[0], int.Parse(size[1].Value, CultureInfo.InvariantCulture), int.Parse(size[2].Value, CultureInfo.InvariantCulture));
+    }
 
     private void Send(params string[] arguments) => display.Run("xdotool", arguments);
 }

@@ -91,12 +91,33 @@ public sealed class LeagueTests : EconomyTest
     }
 
     [Fact]
+    public void AnUnclaimedPrizeOutlivesAKillAndIsPaidOnceAtTheNextStart()
+    {
+        Join();
+        var (gold, diamonds) = (Gold.Gold, Diamonds.Diamonds);
+        PlaySeason(cupsPerBattle: 10);
+        Game.Step(3);
+
+        // What the disk held when the game was killed, before the prizes were claimed.
+        var killed = new MemoryFiles();
+        foreach (var name in Game.Files.List())
+            killed.Write(name, Game.Files.Read(name)!);
+        using var again = GameDriver.AtHub(new DriverOptions { Files = killed });
+        var paid = (again.Get<Game.Hub.GoldManager>().Gold, again.Get<Game.Hub.DiamondsManager>().Diamonds);
+        Assert.Equal((gold + 150, diamonds + 10), paid);
+        Assert.Equal(ChestTypes.Silver, again.Get<ChestsManager>().GetChestSaveData(0)!.Type);
+        again.RestartToHub();
+        Assert.Equal(paid, (again.Get<Game.Hub.GoldManager>().Gold, again.Get<Game.Hub.DiamondsManager>().Diamonds));
+        Assert.Null(again.Get<ChestsManager>().GetChestSaveData(1));
+    }
+
+    [Fact]
     public void LesserPlacesGetTheirShareRoundedUpAndTheBonusRoundsToEven()
     {
         Assert.Equal([75, 5, 1], Ladder[0].GetPrize(2).Values);
         Assert.Equal([38, 3, 1], Ladder[0].GetPrize(3).Values);
         var (gold, diamonds, purse) = (Gold.Gold, Diamonds.Diamonds, Game.Get<LeaguePrizePurse>());
-        purse.Hold(Ladder[0].GetPrize(2));
+        purse.Hold(0, 2);
         purse.ClaimPrizes(1.5f);
         purse.ClaimPrizes();
         Assert.Equal((gold + 112, diamonds + 8), (Gold.Gold, Diamonds.Diamonds));

@@ -25,6 +25,31 @@ public sealed class StartupJourneyTests
         Assert.False(game.Shows("Message") || game.Shows("Consent"));
     }
 
+    [Fact]
+    public void APreferenceThatCannotBeReadIsResetAloneAndThePlayerIsToldWhich()
+    {
+        var files = new MemoryFiles();
+        using (var first = GameDriver.AtHub(new DriverOptions { Files = files }))
+            Preferences.Set(AudioManager.MusicEnabledKey, false);
+        foreach (var name in new[] { Preferences.FileName, Preferences.BackupName })
+        {
+            var text = files.ReadText(name)!;
+            var index = System.Text.RegularExpressions.Regex.Match(text, "\"SaveManager_FileIndex\": \\d+");
+            Assert.True(index.Success, text);
+            files.WriteText(name, text.Replace(index.Value, "\"SaveManager_FileIndex\": 2147483648"));
+        }
+
+        using var game = new GameDriver(new DriverOptions { Files = files });
+        game.Until("Hub");
+        Assert.False(game.Shows("Consent"));
+        Assert.False(Preferences.Get(AudioManager.MusicEnabledKey, true));
+        game.Until(() => game.Shows("SaveNotice"), "the notice");
+        game.Wait(0.5f);
+        var (told, words) = (game.TextOf("SaveNotice/Well/Text"), game.Get<StringTables>().Get("Main", "UI_SETTINGS_RESET").Split("{0}"));
+        Assert.True(told.StartsWith(words[0], StringComparison.Ordinal) && told.EndsWith(words[1], StringComparison.Ordinal), told);
+        Assert.Contains("SaveManager_FileIndex", told);
+    }
+
     /// <summary>The first greeting is the first text a player reads: in every language it fits its bubble at its full size.</summary>
     [Theory]
     [InlineData("en")]

@@ -79,17 +79,27 @@ public sealed class DamagedSaveTests
         Assert.Equal((gold == -1 ? StartingGold : gold, ProfileOutcome.Loaded), (restarted.Gold, restarted.Save.Outcome));
     }
 
+    // Profiles that are all missing are no damage: a player may have deleted them to start over.
     [Theory]
-    [InlineData(true, "UI_SAVE_RESTORED")]
-    [InlineData(false, "UI_SAVE_LOST")]
-    public void ThePlayerIsToldThatTheSaveWasRestoredOrLost(bool soundCopy, string key)
+    [InlineData(true, true, "UI_SAVE_RESTORED")]
+    [InlineData(false, true, "UI_SAVE_RESTORED_MISSING")]
+    [InlineData(true, false, "UI_SAVE_LOST")]
+    public void ThePlayerIsToldWhyTheSaveWasRestoredOrLost(bool damaged, bool soundCopy, string key)
     {
         var files = SixSaves();
-        foreach (var name in ProfileFiles.FileNames.Concat(soundCopy ? [] : [DuzezadurCloudSaving.FileName]))
-            files.WriteText(name, "{ damaged");
+        foreach (var name in ProfileFiles.FileNames)
+        {
+            if (damaged)
+                files.WriteText(name, "{ damaged");
+            else
+                files.Delete(name);
+        }
+
+        if (!soundCopy)
+            files.WriteText(DuzezadurCloudSaving.FileName, "{ damaged");
         using var game = Dev.Driver.GameDriver.AtHub(new Dev.Driver.DriverOptions { Files = files });
         game.Until(() => game.Shows("SaveNotice"), "the notice");
-        Assert.Equal(game.Get<Game.Services.StringTables>().Format("Main", key, ""), game.TextOf("SaveNotice/Well/Text"));
+        Assert.Equal(game.Get<Game.Services.StringTables>().Format("Main", key, files.Root), game.TextOf("SaveNotice/Well/Text"));
     }
 
     [Fact]
@@ -99,7 +109,7 @@ public sealed class DamagedSaveTests
         foreach (var name in ProfileFiles.FileNames)
             files.Delete(name);
         using var rig = SaveRig.Loaded(files);
-        Assert.Equal((1006, ProfileOutcome.Restored), (rig.Gold, rig.Save.Outcome));
+        Assert.Equal((1006, ProfileOutcome.RestoredMissing), (rig.Gold, rig.Save.Outcome));
     }
 
     [Fact]

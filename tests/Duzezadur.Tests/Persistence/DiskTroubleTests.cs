@@ -13,33 +13,60 @@ public sealed class DiskTroubleTests : IDisposable
     [InlineData("read-only")]
     public void ADiskThatRefusesIsLoggedAndTheSaveArrivesWhenItRecovers(string trouble)
     {
-        using var files = new DiskFiles(folder.Path);
-        using var rig = SaveRig.Loaded(files);
-        files.Flush();
-        var before = rig.Gold;
-        var temporary = folder["profile1.sav.tmp"];
-        FileSystemInfo obstacle = trouble == "full" && File.Exists("/dev/full")
-            ? File.CreateSymbolicLink(temporary, "/dev/full")
-            : Directory.CreateDirectory(temporary);
+        // The game writes through no link, so a full disk is a small one of its own, filled up once the game has started.
+        var small = trouble == "full" && Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", folder.Path);
+        try
+        {
+            using var files = new DiskFiles(folder.Path);
+            using var rig = SaveRig.Loaded(files);
+            files.Flush();
+            var before = rig.Gold;
+            FileSystemInfo obstacle = small ? Fill(folder["filler"]) : Directory.CreateDirectory(folder["profile1.sav.tmp"]);
 
-        rig.Gold = 7777;
-        rig.Wait(6);
-        files.Flush();
-        files.Flush();
-        Assert.Single(rig.Logger.Errors, line => line.StartsWith("Could not write"));
-        Assert.Equal((7777, before), (rig.Gold, NewestGoldOnDisk));
-        Assert.Equal(trouble == "full" ? StorageTrouble.DiskFull : StorageTrouble.ReadOnly, files.Trouble);
+            rig.Gold = 7777;
+            rig.Wait(6);
+            files.Flush();
+            files.Flush();
+            // Each file's trouble once; a full disk refuses the preferences and the cloud copy as well.
+            var refused = rig.Logger.Errors.Where(line => line.StartsWith("Could not write")).ToList();
+            Assert.Single(refused, line => line.StartsWith("Could not write " + folder["profile1.sav"]));
+            Assert.Equal(refused.Distinct().Count(), refused.Count);
+            Assert.Equal((7777, before), (rig.Gold, NewestGoldOnDisk));
+            Assert.Equal(small ? StorageTrouble.DiskFull : StorageTrouble.ReadOnly, files.Trouble);
 
-        // The next change that the disk takes brings the refused one along.
-        obstacle.Delete();
-        rig.Gold = 7778;
-        rig.Wait(0.2f);
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (files.Trouble != StorageTrouble.None && DateTime.UtcNow < deadline)
-            Thread.Sleep(10);
-        Assert.Equal(StorageTrouble.None, files.Trouble);
-        files.Flush();
-        Assert.Equal(7777, SaveRig.GoldIn(File.ReadAllText(folder["profile1.sav"])));
+            // The next change that the disk takes brings the refused one along.
+            obstacle.Delete();
+            rig.Gold = 7778;
+            rig.Wait(0.2f);
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            while (files.Trouble != StorageTrouble.None && DateTime.UtcNow < deadline)
+                Thread.Sleep(10);
+            Assert.Equal(StorageTrouble.None, files.Trouble);
+            files.Flush();
+            Assert.Equal(7777, SaveRig.GoldIn(File.ReadAllText(folder["profile1.sav"])));
+        }
+        finally
+        {
+            if (small)
+                Run("umount", "-l", folder.Path);
+        }
+
+        static FileInfo Fill(string path)
+        {
+            try
+            {
+                using var stream = File.Create(path);
+                while (true)
+                {
+                    stream.Write(new byte[4096]);
+                    stream.Flush();
+                }
+            }
+            catch (IOException)
+            {
+                return new FileInfo(path);
+            }
+        }
     }
 
     [Fact]
@@ -79,23 +106,6 @@ public sealed class DiskTroubleTests : IDisposable
         finally
         {
             Run("umount", folder.Path);
-        }
-
-        static bool Run(string program, params string[] arguments)
-        {
-            try
-            {
-                using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, arguments)
-                {
-                    RedirectStandardError = true,
-                });
-                process!.WaitForExit();
-                return process.ExitCode == 0;
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                return false;
-            }
         }
     }
 
@@ -169,6 +179,23 @@ public sealed class DiskTroubleTests : IDisposable
         Assert.Equal(LateWriter.AtEnd, LastWordOnDisk());
 
         int LastWordOnDisk() => DataTable.Parse(File.ReadAllText(folder[DuzezadurCloudSaving.FileName])).Get<int>("Test", "Last", "Word");
+    }
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardError = true,
+            });
+            process!.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     public void Dispose() => folder.Dispose();

@@ -85,8 +85,12 @@ public sealed class SaveManagerTests
         Assert.Equal(gold, restarted.Gold);
     }
 
-    [Fact]
-    public void RevisionsCountOnPastTheTopOfAnIntAndTheNewestFileStaysTheNewest()
+    // As an older game left them, a few short of the top of an int, or at the top of a long, which it then wrapped into the negatives.
+    [Theory]
+    [InlineData(int.MaxValue - 3)]
+    [InlineData("9223372036854775807")]
+    [InlineData("-9223372036854775807")]
+    public void RevisionsCountOnPastTheTopOfAnyNumberAndTheNewestFileStaysTheNewest(object stamp)
     {
         using (var rig = SaveRig.Loaded(files))
         {
@@ -94,28 +98,27 @@ public sealed class SaveManagerTests
             rig.Save.ForceSave();
         }
 
-        // As an older game left them, a few short of the top.
         foreach (var name in ProfileFiles.FileNames.Where(files.Exists))
         {
             var store = DataTable.Parse(files.ReadText(name)!);
-            store.Set("Profile", "File", "Revision", int.MaxValue - 3);
+            if (stamp is int number)
+                store.Set("Profile", "File", "Revision", number);
+            else
+                store.Set("Profile", "File", "Revision", (string)stamp);
             files.WriteText(name, store.ToText());
         }
 
-        using (var rig = SaveRig.Loaded(files))
+        // Each start must find the save that the one before it made, among files that still hold the old stamps.
+        foreach (var gold in new[] { 21, 22, 23, 24, 25 })
         {
-            foreach (var gold in new[] { 21, 22, 23, 24 })
-            {
-                rig.Gold = gold;
-                rig.Save.ForceSave();
-            }
+            using var rig = SaveRig.Loaded(files);
+            if (gold > 21)
+                Assert.Equal(gold - 1, rig.Gold);
+            rig.Gold = gold;
+            rig.Save.ForceSave();
         }
 
         using var restarted = SaveRig.Loaded(files);
-        Assert.Equal(24, restarted.Gold);
-        restarted.Gold = 25;
-        restarted.Save.ForceSave();
-        using var again = SaveRig.Loaded(files);
-        Assert.Equal(25, again.Gold);
+        Assert.Equal(25, restarted.Gold);
     }
 }

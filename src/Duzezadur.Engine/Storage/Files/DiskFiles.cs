@@ -20,10 +20,14 @@ public sealed class DiskFiles : IUserFiles, IDisposable
     private bool isWriting;
     private volatile StorageTrouble trouble;
 
-    /// <summary>Tries a write at once, so that a folder that cannot hold a save is known before anything is played.</summary>
+    /// <summary>
+    /// Clears the temporary files that a game which was stopped while writing left behind, and tries a write at once, so that a folder
+    /// that cannot hold a save is known before anything is played.
+    /// </summary>
     public DiskFiles(string root)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        ClearLeftovers();
         var probe = PathOf("write-probe" + TemporarySuffix);
         if (Attempt(probe, () => Store(new Change(probe, stream => stream.Write(new byte[ProbeSize])))) is StorageTrouble.None)
             Attempt(probe, () => File.Delete(probe));
@@ -32,6 +36,22 @@ public sealed class DiskFiles : IUserFiles, IDisposable
     public string Root { get; }
 
     public StorageTrouble Trouble => trouble;
+
+    /// <summary>
+    /// The full path of a file that another program writes itself, such as a database, with whatever link stood at its name removed,
+    /// so that the program writes in the folder and nowhere else.
+    /// </summary>
+    public string OwnPathOf(string name)
+    {
+        var path = PathOf(name);
+        if (IsLink(path))
+        {
+            Log.Warning($"Removing the link {path}, which the game does not write through");
+            File.Delete(path);
+        }
+
+        return path;
+    }
 
     public byte[]? Read(string name)
     {
@@ -46,6 +66,15 @@ public sealed class DiskFiles : IUserFiles, IDisposable
         {
             throw new IOException(denied.Message, denied);
         }
+    }
+
+    public long? SizeOf(string name)
+    {
+        var path = PathOf(name);
+        if (Unstored(path) is { } change)
+            return change.Content?.LongLength;
+        var file = new FileInfo(path);
+        return file.Exists ? file.Length : null;
     }
 
     public bool Exists(string name) => Unstored(PathOf(name)) is { } change ? !change.Deletes : File.Exists(PathOf(name));
@@ -94,7 +123,7 @@ public sealed class DiskFiles : IUserFiles, IDisposable
 
     public void Dispose() => Flush();
 
-    private static void Store(Change change)
+    private void Store(Change change)
     {
         if (change.Deletes)
         {
@@ -103,11 +132,13 @@ public sealed class DiskFiles : IUserFiles, IDisposable
             return;
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(change.Path)!);
+        var folder = Path.GetDirectoryName(change.Path)!;
+        Directory.CreateDirectory(folder);
+        RefuseLinkedFolder(folder);
         var temporary = change.Path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = CreateNew(temporary))
             {
                 change.WriteTo(stream);
                 stream.Flush(flushToDisk: true);
@@ -117,11 +148,10 @@ public sealed class DiskFiles : IUserFiles, IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // A full disk leaves a partial temporary file behind, and the space it holds is what the next try needs. A link in its
-            // place is none of ours.
+            // A full disk leaves a partial temporary file behind, and the space it holds is what the next try needs.
             try
             {
-                if (File.Exists(temporary) && !File.GetAttributes(temporary).HasFlag(FileAttributes.ReparsePoint))
+                if (File.Exists(temporary) && !IsLink(temporary))
                     File.Delete(temporary);
             }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
@@ -130,6 +160,55 @@ public sealed class DiskFiles : IUserFiles, IDisposable
             }
 
             throw;
+        }
+    }
+
+    // The file is made anew, never opened: whatever stands at its name, a link to a file outside the folder among them, is removed
+    // rather than written through. Removing a link removes only the link.
+    private static FileStream CreateNew(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path) || IsLink(path))
+        {
+            File.Delete(path);
+            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (Directory.Exists(path))
+        {
+            throw new UnauthorizedAccessException($"A folder stands at {path}, where the game writes a file");
+        }
+    }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    // A folder of the data folder that is a link leads out of it; the folder itself may be one, as the player chose it.
+    private void RefuseLinkedFolder(string folder)
+    {
+        for (var inner = folder; inner.Length > Root.Length; inner = Path.GetDirectoryName(inner)!)
+        {
+            if (new DirectoryInfo(inner).LinkTarget is not null)
+                throw new IOException($"{inner} is a link out of the data folder, which the game does not write through");
+        }
+    }
+
+    // Those of the folder and its own folders; a link to a folder elsewhere is not followed.
+    private void ClearLeftovers()
+    {
+        try
+        {
+            var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = FileAttributes.ReparsePoint };
+            foreach (var leftover in Directory.Exists(Root) ? Directory.EnumerateFiles(Root, "*" + TemporarySuffix, options) : [])
+            {
+                Log.Info($"Removing {leftover}, which a game that was stopped while saving left behind");
+                File.Delete(leftover);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not clear the temporary files of {Root}: {failure.Message}");
         }
     }
 

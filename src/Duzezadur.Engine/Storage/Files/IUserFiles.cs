@@ -12,6 +12,9 @@ public interface IUserFiles
 
     bool Exists(string name);
 
+    /// <summary>The file's size in bytes, or null if there is no such file: to refuse one too large to read before reading it.</summary>
+    long? SizeOf(string name) => Read(name)?.LongLength;
+
     /// <summary>The names of the files in and below a folder, in a stable order.</summary>
     IReadOnlyList<string> List(string folder = "");
 

@@ -17,6 +17,8 @@ public sealed class MemoryFiles : IUserFiles
 
     public bool Exists(string name) => files.ContainsKey(name);
 
+    public long? SizeOf(string name) => files.GetValueOrDefault(name)?.LongLength;
+
     public IReadOnlyList<string> List(string folder = "") => [.. files.Keys
         .Where(name => folder == "" || name.StartsWith(folder + "/", StringComparison.Ordinal))
         .Order(StringComparer.Ordinal)];

@@ -26,6 +26,26 @@ internal static class DataTableText
 
     public static DataEntry ReadEntry(string text) => Read(text, "", EntryOf);
 
+    /// <summary>An entry without the values that cannot be read, whose names are added to <paramref name="unreadable"/>.</summary>
+    /// <exception cref="InvalidDataException">The text is no entry at all.</exception>
+    public static DataEntry ReadEntry(string text, ICollection<string> unreadable) => Read(text, "", json =>
+    {
+        var entry = new DataEntry();
+        foreach (var member in json.EnumerateObject().Where(member => member.Value.ValueKind != JsonValueKind.Null))
+        {
+            try
+            {
+                entry[member.Name] = ValueOf(member);
+            }
+            catch (Exception damage) when (damage is InvalidOperationException or FormatException or ArgumentException)
+            {
+                unreadable.Add(member.Name);
+            }
+        }
+
+        return entry;
+    });
+
     public static string Write(DataTable store) => Write(json => WriteAll(json, store.Tables, WriteEntries));
 
     public static void Write(DataTable store, Stream stream)

@@ -84,6 +84,13 @@ public static class Initial_KEYS
             public const string _WaitDateTime = "WaitDateTime";
         }
 
+        public static class LeaguePrizePurse
+        {
+            public const string EntryName = "LeaguePrizePurse";
+            public const string _UnclaimedLeagueId = "UnclaimedLeagueId";
+            public const string _UnclaimedPlace = "UnclaimedPlace";
+        }
+
         public static class Identification
         {
             public const string EntryName = "Identification";

@@ -4,7 +4,8 @@ namespace Duzezadur.Game.Persistence;
 
 /// <summary>
 /// Tells the player, in words, when progress is not being kept and why: at the start, and whenever saving stops working again after it
-/// had worked. Also tells, once, that a damaged save was restored from the cloud copy or lost. A notice waits for the hub: opened in a
+/// had worked. Also tells, once, that a damaged or missing save was restored from the cloud copy, or that a damaged one was lost, and
+/// which settings could not be read and are back to their defaults. A notice waits for the hub: opened in a
 /// match or a wave, it would take the taps that the player meant for the tree or the heroes.
 /// </summary>
 public sealed class SaveNotices : Component
@@ -16,7 +17,7 @@ public sealed class SaveNotices : Component
     [Inject] private readonly SaveManager save = null!;
     [Inject] private readonly PopupSpawner popups = null!;
 
-    private readonly List<(string Title, string Text)> waiting = [];
+    private readonly List<(string Title, string Text, string Argument)> waiting = [];
     private StorageTrouble told;
     private bool showing;
 
@@ -41,8 +42,12 @@ public sealed class SaveNotices : Component
     {
         if (save.Outcome == ProfileOutcome.Restored)
             Tell(RestoredTitle, "UI_SAVE_RESTORED");
+        else if (save.Outcome == ProfileOutcome.RestoredMissing)
+            Tell(RestoredTitle, "UI_SAVE_RESTORED_MISSING");
         else if (save.Outcome == ProfileOutcome.Lost)
             Tell("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST");
+        if (Preferences.ResetAtStart.Count > 0)
+            Tell("UI_SETTINGS_RESET_TITLE", "UI_SETTINGS_RESET", string.Join(", ", Preferences.ResetAtStart));
     }
 
     // A save fails on the writer's thread; the trouble is read here, at the end of the frame in which the game may next save.
@@ -66,10 +71,11 @@ public sealed class SaveNotices : Component
         Tell(TroubleTitle, TextOf(trouble));
     }
 
-    private void Tell(string title, string text)
+    private void Tell(string title, string text, string? argument = null)
     {
-        if (!waiting.Contains((title, text)))
-            waiting.Add((title, text));
+        var notice = (title, text, argument ?? Folder);
+        if (!waiting.Contains(notice))
+            waiting.Add(notice);
         ShowNext();
     }
 
@@ -79,7 +85,7 @@ public sealed class SaveNotices : Component
             return;
         var notice = waiting[0];
         waiting.RemoveAt(0);
-        if (popups.ShowSaveNotice(notice.Title, notice.Text, Folder) is { } popup)
+        if (popups.ShowSaveNotice(notice.Title, notice.Text, notice.Argument) is { } popup)
         {
             showing = true;
             popup.OnClosed = () =>

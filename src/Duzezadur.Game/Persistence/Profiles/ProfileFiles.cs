@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using PlayerKeys = Duzezadur.Game.Persistence.Initial_KEYS.Player;
 
 namespace Duzezadur.Game.Persistence;
@@ -11,11 +12,17 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
 {
     public const string IndexPreference = "SaveManager_FileIndex";
 
+    /// <summary>
+    /// The most that a profile may hold: some two hundred times a long-played save, whose tables play keeps within bounds. A larger
+    /// file is not read, so that junk in it costs neither the start's time and memory nor room in every later save.
+    /// </summary>
+    public const int MaxBytes = 4 << 20;
+
     private const string StampTable = "Profile";
     private const string StampEntry = "File";
     private const string StampValue = "Revision";
 
-    private long revision;
+    private BigInteger revision;
 
     public static IReadOnlyList<string> FileNames { get; } = ["profile.sav", "profile1.sav", "profile2.sav", "profile3.sav"];
 
@@ -34,7 +41,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
     public DataTable Open()
     {
         if (!IsAnySaveFileExist())
-            return Restore() ?? WriteInitSave(ProfileOutcome.Fresh);
+            return Restore(ProfileOutcome.RestoredMissing) ?? WriteInitSave(ProfileOutcome.Fresh);
 
         // Among files of one revision, the first on the way back from the index wins.
         var start = FileIndex;
@@ -42,12 +49,12 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
             .Select(steps => (start - steps + FileNames.Count) % FileNames.Count)
             .Select(index => (Index: index, Store: Read(index)))
             .ToList();
-        var (newest, store) = walk.MaxBy(file => file.Store is null ? long.MinValue : RevisionOf(file.Store));
+        var (newest, store) = walk.MaxBy(file => file.Store is null ? BigInteger.MinusOne : RevisionOf(file.Store));
         if (store is null)
         {
             Log.Error("SaveManager: All saves are broken!");
             FileIndex = 0;
-            return Restore() ?? WriteInitSave(ProfileOutcome.Lost);
+            return Restore(ProfileOutcome.Restored) ?? WriteInitSave(ProfileOutcome.Lost);
         }
 
         if (walk[0].Store is null)
@@ -89,12 +96,17 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         return content;
     }
 
-    // A store holds no 64-bit numbers, so the stamp is written as text. Older files hold an int, which counted on past its top into
-    // the negative numbers: read as unsigned, one that did so still follows those before it.
-    private static long RevisionOf(DataTable store) =>
-        store.TryGet<string>(StampTable, StampEntry, StampValue, out var text)
-            ? long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var stamp) ? stamp : 0
-            : (uint)store.Get(StampTable, StampEntry, StampValue, 0);
+    // The stamp is written as text and counts on without a top, so whatever number a file holds, the next save is newer. Older
+    // games counted in an int, and then in a long, on past its top into the negative numbers: read as unsigned, a file that did so
+    // still follows those before it.
+    private static BigInteger RevisionOf(DataTable store)
+    {
+        if (!store.TryGet<string>(StampTable, StampEntry, StampValue, out var text))
+            return (uint)store.Get(StampTable, StampEntry, StampValue, 0);
+        if (!BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var stamp))
+            return BigInteger.Zero;
+        return stamp.Sign >= 0 ? stamp : stamp >= long.MinValue ? (ulong)(long)stamp : BigInteger.Zero;
+    }
 
     // Only the snapshot is taken on the main loop; the text is written on the writer's thread, a piece at a time.
     private Action<Stream> Write(DataTable store, int index)
@@ -115,11 +127,13 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
 
     // The copy becomes the newest file at once, so that a start after this one finds it there. One that is damaged is kept aside,
     // since the first save of a new game would write over it.
-    private DataTable? Restore()
+    private DataTable? Restore(ProfileOutcome outcome)
     {
         string? text;
         try
         {
+            if (TooLarge(DuzezadurCloudSaving.FileName))
+                return SetAside(DuzezadurCloudSaving.FileName);
             text = DuzezadurCloudSaving.GetData();
         }
         catch (IOException failure)
@@ -139,7 +153,7 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         Log.Warning("SaveManager: Restored the save from the cloud copy");
         revision = RevisionOf(store);
         WriteNext(store);
-        Outcome = ProfileOutcome.Restored;
+        Outcome = outcome;
         return store;
     }
 
@@ -149,6 +163,8 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
         var name = FileNames[index];
         try
         {
+            if (TooLarge(name))
+                return SetAside(name);
             if (files.ReadText(name) is not { } text)
             {
                 Log.Debug("No save file at path: " + name);
@@ -163,7 +179,20 @@ public sealed class ProfileFiles(IUserFiles files, InitialSave initial)
             Log.Warning("Fail load runtime database: " + failure.Message);
         }
 
+        return SetAside(name);
+    }
+
+    private DataTable? SetAside(string name)
+    {
         files.SetAside(name);
         return null;
+    }
+
+    private bool TooLarge(string name)
+    {
+        if (files.SizeOf(name) is not { } size || size <= MaxBytes)
+            return false;
+        Log.Warning($"Fail load runtime database: {name} holds {size} bytes, more than a save may ({MaxBytes})");
+        return true;
     }
 }

@@ -12,6 +12,9 @@ public enum ProfileOutcome
     /// <summary>From the cloud copy, since no profile file was sound.</summary>
     Restored,
 
+    /// <summary>From the cloud copy, since there was no profile file at all.</summary>
+    RestoredMissing,
+
     /// <summary>A new game, since no profile file was sound and neither was the cloud copy; the damaged files are kept.</summary>
     Lost,
 }

@@ -84,6 +84,10 @@ public sealed class P2PCodecTests
     {
         var random = new Random(5);
         var records = AllRecords.Select(P2PCodec.Encode).ToArray();
+        // The first decodes of a kind load and compile what they run, which the runtime counts to the thread: they are not the blob's.
+        var warming = new Random(6);
+        for (var i = 0; i < 1000; i++)
+            _ = P2PCodec.Decode(i % 2 == 0 ? Mutated(records[warming.Next(records.Length)], warming) : Random(warming));
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long bytesIn = 0;
         for (var i = 0; i < 100_000; i++)

@@ -15,6 +15,10 @@ public sealed class ReviveTests : CityTest
         Game.Wait(121);
         Assert.False(Revive.IsWhileReviving);
         Assert.Equal("04:00", Lose());
+
+        // The log tells the time since the loss before, which the first loss has none of.
+        var told = Game.Logger.Lines.Where(line => line.StartsWith("secondsSinceLastWaveLost", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["secondsSinceLastWaveLost: none", "secondsSinceLastWaveLost: 121"], told.Select(line => line.Split(',')[0]));
         Game.Away(TimeSpan.FromSeconds(90));
         Assert.Equal("00:10", Lose());
 

@@ -4,7 +4,7 @@ using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Gallery;
 
-/// <summary>What the player is told when progress cannot be kept, and when a damaged save was restored or lost.</summary>
+/// <summary>What the player is told when progress cannot be kept, and when a damaged or missing save was restored, or a damaged one lost.</summary>
 public sealed class SavesPage : GalleryPage
 {
     private const string Folder = "/home/player/.local/share/Duzezadur";
@@ -19,9 +19,13 @@ public sealed class SavesPage : GalleryPage
         game.UntilGone("SaveNotice");
 
         var popups = game.Get<PopupSpawner>();
-        foreach (var (title, text, name) in new[] { ("UI_SAVE_RESTORED_TITLE", "UI_SAVE_RESTORED", "restored"), ("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST", "lost") })
+        foreach (var (title, text, name) in new[]
         {
-            popups.ShowSaveNotice(title, text, Folder);
+            ("UI_SAVE_RESTORED_TITLE", "UI_SAVE_RESTORED", "restored"), ("UI_SAVE_RESTORED_TITLE", "UI_SAVE_RESTORED_MISSING", "restored-missing"),
+            ("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST", "lost"), ("UI_SETTINGS_RESET_TITLE", "UI_SETTINGS_RESET", "settings-reset"),
+        })
+        {
+            popups.ShowSaveNotice(title, text, name == "settings-reset" ? "MusicEnabled, Language" : Folder);
             game.Wait(0.5f);
             shot(name);
             game.Click("SaveNotice/Ok");

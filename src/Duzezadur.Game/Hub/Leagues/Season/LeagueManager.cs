@@ -179,7 +179,7 @@ public sealed partial class LeagueManager : Component, ISaveLoadable
         (IsWaitingForRestartLeague, IsWaitingForNextLeague) = (!promoted, false);
         WaitDateTime = clock.GetUtcNow().UtcDateTime.AddSeconds(promoted ? TimeToUnlockNextLeague : TimeToRestartLeague);
         LastLeague = new FinishedSeason(CurrentLeagueId, place, CurrentLeagueRemainGamesCount, otherPlayers);
-        prizePurse.Hold(GetCurrentLeagueData().GetPrize(place));
+        prizePurse.Hold(CurrentLeagueId, place);
         if (promoted && completeCountById.ContainsKey(CurrentLeagueId))
             completeCountById[CurrentLeagueId]++;
 

@@ -122,8 +122,10 @@ public sealed class ReviveHeroesManager : Component, ISaveLoadable, IPostLoadIni
     private void StartCountdown(int heroesOnBoard)
     {
         analytics.ReviveStats.HeroesBecameReviveState();
+        // The loss that starts this countdown is counted after it, so the first one has none before it.
         var sinceLastLoss = (clock.GetUtcNow().UtcDateTime - statsManager.LastLostWaveDateTime).TotalSeconds;
-        Log.Info($"secondsSinceLastWaveLost: {sinceLastLoss}, secondsSinceAppStartupToFastRevive: {SecondsSinceAppStartupToFastRevive}");
+        var lastLoss = statsManager.LastLostWaveDateTime == default ? "none" : FormattableString.Invariant($"{sinceLastLoss:0}");
+        Log.Info($"secondsSinceLastWaveLost: {lastLoss}, secondsSinceAppStartupToFastRevive: {SecondsSinceAppStartupToFastRevive}");
         var fast = !AlwaysUseLongTime
             && (sinceLastLoss < SecondsSinceLastWaveLostToFastRevive || Time.Now < SecondsSinceAppStartupToFastRevive);
         reviveDuration = fast ? FastReviveDuration : heroesOnBoard * ReviveDurationPerHero;

@@ -37,7 +37,7 @@ public sealed class LeagueRewardUIPopup : PopupController
     {
         this.onHide = onHide;
         var (prizes, promoted) = (leagueData.GetPrize(ourPlayerPlace), LeagueManager.IsPromoted(ourPlayerPlace));
-        prizePurse.Hold(prizes);
+        prizePurse.Hold(leagueId, ourPlayerPlace);
         Prizes.Render(prizes);
         Header.Render(leagueData, leagueManager.CurrentLeagueLevel, leagueId + 1);
         Header.Facts.SetActive(false);
