@@ -3,10 +3,13 @@ namespace Duzezadur.Game.Match.UI;
 public static class GameSummaryLayout
 {
     private const float WoodSize = 30;
+    private const float WoodCountWidth = 150;
 
     public static GameSummaryUIView Build()
     {
-        var rows = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => PlayerRow()).ToList();
+        // The gold that our wood sells for stands over the coins that burst from the wood, on a layer of its own above their flight.
+        var gain = Caption(size: TextSize.Title).Named("Gain").Tinted(Palette.Gold).CenteredAt(Anchor.BottomLeft).Also(new UIGroup());
+        var rows = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => PlayerRow(gain)).ToList();
         var standings = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => StandingLine()).ToList();
 
         // The header, the rows, the bet and the sell button stand together in the middle of the room, however many took part, so
@@ -71,6 +74,7 @@ public static class GameSummaryLayout
                 WonBetText = bet,
                 Flights = flights,
             });
+        gain.Under(Canvas.OnScreen("Gain", Layer.FlyingRewards + 1).Under(view));
         sellButton.OnClick(view.OnSellButtonClicked);
         okButton.OnClick(view.OnOkButtonClicked);
         okInMultiple.OnClick(view.OnOkButtonClicked);
@@ -93,7 +97,7 @@ public static class GameSummaryLayout
             medals, place, name, score);
     }
 
-    private static PlayerGameSummaryElementUI PlayerRow()
+    private static PlayerGameSummaryElementUI PlayerRow(Label gain)
     {
         var woods = Enumerable.Range(0, PlayerGameSummaryData.MaxWoodsDisplay).Select(_ => Icon("wood", WoodSize)).ToList();
         var medals = Enumerable.Range(1, 3).Select(place => Icon($"medal{place}", 96).Named($"Medal{place}").Object).ToList();
@@ -109,10 +113,9 @@ public static class GameSummaryLayout
                     Print(size: TextSize.Small).Aligned(TextAlign.Left).Named("Name").As(out var name),
                     Row(16).With(
                         Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").Grow().As(out var score),
+                        Print(size: TextSize.Normal).Aligned(TextAlign.Right).Named("WoodCount").Width(WoodCountWidth).As(out var woodCount),
                         Area("Woods").Size(PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize + 2), 5 * (WoodSize + 2)).As(out var container).With(
-                            Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object)),
-                            Caption(size: TextSize.Title).Named("Gain").Tinted(Palette.Gold).CenteredAt(Anchor.Center).Also(new UIGroup())
-                                .As(out var gain)))))
+                            Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object))))))
             .Add(new PlayerGameSummaryElementUI
             {
                 PlaceObject = medals,
@@ -129,6 +132,7 @@ public static class GameSummaryLayout
                 CanvasGroup = group.Get<UIGroup>(),
                 GainCoinsCanvasGroup = gain.Get<UIGroup>(),
                 GainCoinsText = gain,
+                WoodCountText = woodCount,
             });
     }
 }

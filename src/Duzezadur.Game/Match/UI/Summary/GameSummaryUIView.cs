@@ -312,8 +312,7 @@ public sealed class GameSummaryUIView : Component
         if (woods.Count > 0 && ourPlayerGoldGain > 0)
         {
             var gold = goldManager.Gold;
-            // The coins pop up around our hero, who sold the wood, so that the gain counting up over the wood stays in view.
-            sequence.InsertCallback(0.3f, () => Coins.GetAnimation(Camera.ScreenPointOf(ourPlayerUIElement.Character), topDetailsUIView.GoldTextUI,
+            sequence.InsertCallback(0.3f, () => Coins.GetAnimation(Camera.ScreenPointOf(ourPlayerUIElement.WoodsContainer), topDetailsUIView.GoldTextUI,
                 gold - ourPlayerGoldGain, gold));
             sequence.Insert(0.3f, ourPlayerUIElement.ShowGainCoinsSequence(ourPlayerGoldGain, 0.3f));
         }

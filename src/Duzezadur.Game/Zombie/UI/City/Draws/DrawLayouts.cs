@@ -2,7 +2,7 @@ namespace Duzezadur.Game.Zombie.UI;
 
 public static class DrawLayouts
 {
-    private const float CardWidth = 330;
+    private const float CardWidth = 342;
     private const float CardGap = 12;
     private const float DescriptionSize = 38;
     private const float TileSize = 264;

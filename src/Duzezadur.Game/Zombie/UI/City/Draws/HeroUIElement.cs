@@ -38,7 +38,7 @@ public sealed class HeroUIElement : Component
     {
         // A side card stands near the window's edge: the won card swells little, so that it stays inside.
         this.KillTweens(complete: true);
-        this.PunchScale(0.08f, 0.2f, vibrato: 2);
+        this.PunchScale(0.05f, 0.2f, vibrato: 2);
         Confetti.Play();
     }
 }
