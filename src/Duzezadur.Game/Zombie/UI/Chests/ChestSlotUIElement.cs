@@ -7,7 +7,7 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>One of the hub's four chest slots: the chest in it, its state and time, and a fanfare for a chest just won.</summary>
 public sealed class ChestSlotUIElement : Component
 {
-    private const float UnlockingChestAlpha = 0.3f;
+    private const float UnlockingChestAlpha = 0.6f;
     private static readonly TimeSpan RedrawEvery = TimeSpan.FromMinutes(1);
 
     [Inject] private readonly ChestsManager chestsManager = null!;
@@ -140,8 +140,8 @@ public sealed class ChestSlotUIElement : Component
             WhileUnlockingGroupUnlockDurationText.Text = DuzezadurUITextHelper.TimerBlue + " "
                 + Invariant($"{left.Hours:00}{LocalizationManager.GetText("UI_HOUR_SHORT")} ")
                 + Invariant($"{left.Minutes:00}{LocalizationManager.GetText("UI_MINUTE_SHORT")}");
-            WhileUnlockingGroupUnlockNowText.Text = Invariant(
-                $"<color=green><size=60%>{LocalizationManager.Exclaimed(LocalizationManager.GetText("UI_BUTTON_OPEN_NOW"))}</size></color><br>{chestsManager.GetDiamondsCostToInstantUnlockChest(left)}{DuzezadurUITextHelper.Diamond}");
+            // The green pill says "open now" by itself: it carries only the price, so that the chest shows between it and the timer.
+            WhileUnlockingGroupUnlockNowText.Text = Invariant($"{chestsManager.GetDiamondsCostToInstantUnlockChest(left)}{DuzezadurUITextHelper.Diamond}");
         }
     }
 
