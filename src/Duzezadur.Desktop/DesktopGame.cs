@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Autofac;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Autofac;
 using Duzezadur.Engine;
 using Duzezadur.Engine.Rendering;
 using Duzezadur.Engine.Storage;

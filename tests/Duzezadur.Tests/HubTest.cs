@@ -5,5 +5,9 @@ public abstract class HubTest : IDisposable
 {
     protected readonly GameDriver game = GameDriver.AtHub();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

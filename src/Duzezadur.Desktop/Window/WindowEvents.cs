@@ -1,10 +1,10 @@
 using Duzezadur.Engine;
 using Duzezadur.Engine.Input;
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
 using static SDL.SDL_GamepadButton;
 using static SDL.SDL_Scancode;
+using static SDL.SDL3;
 
 namespace Duzezadur.Desktop;
 

@@ -47,7 +47,7 @@ public sealed unsafe class PackedPcm
     /// <summary>Packs interleaved samples of <paramref name="channels"/> channels.</summary>
     public static PackedPcm Pack(ReadOnlySpan<short> samples, int channels)
     {
-        var packer = new Packer(samples.Length / channels, channels);
+        using var packer = new Packer(samples.Length / channels, channels);
         for (var block = 0; block < packer.Starts.Length; block++)
         {
             var first = block * BlockFrames * channels;
@@ -104,7 +104,7 @@ public sealed unsafe class PackedPcm
     };
 
     /// <summary>Packs a sound block by block, as its samples come.</summary>
-    internal sealed class Packer(int frames, int channels)
+    internal sealed class Packer(int frames, int channels) : IDisposable
     {
         private readonly BitWriter writer = new(frames * channels);
         private readonly uint[] folded = new uint[BlockFrames];
@@ -154,6 +154,9 @@ public sealed unsafe class PackedPcm
             using (writer)
                 return new(writer.Take(out var length), length, Starts, frames, channels);
         }
+
+        /// <summary>Frees what was packed so far, unless it was handed over.</summary>
+        public void Dispose() => writer.Dispose();
 
         /// <summary>The parameter that writes the values in the fewest bits, tried around the one that their mean suggests.</summary>
         private static int BestParameter(ReadOnlySpan<uint> values, ulong sum)

@@ -18,7 +18,7 @@ public sealed partial class MultiplayerManager
     {
         Shared.OurPlayer = new OnlinePlayer
         {
-            Name = PlayerIdentityManager.GetPlayerNickname() ?? "",
+            Name = PlayerIdentityManager.ShownName(PlayerIdentityManager.GetPlayerNickname()),
             SelectedCharacter = PlayerCharacterData.CreateUsingCharacterID(characterManager.SelectedCharacterId),
             SelectedFrame = Persistence.PlayerData.SelectedFrame.Get(),
             SelectedGrave = Persistence.PlayerData.SelectedGrave.Get(),

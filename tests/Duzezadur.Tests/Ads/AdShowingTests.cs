@@ -133,7 +133,7 @@ public sealed class AdShowingTests : IDisposable
             Library.Messages.Events.OnDialogPopUpCallBack(button);
 
         Assert.Contains("Native Messages not supported on this platform!", game.Logger.Errors);
-        Assert.Equal(["OnDialogButton Pressed: 1"], game.Logger.Lines.Where(line => line.StartsWith("OnDialogButton")));
+        Assert.Equal(["OnDialogButton Pressed: 1"], game.Logger.Lines.Where(line => line.StartsWith("OnDialogButton", StringComparison.Ordinal)));
     }
 
     public void Dispose() => host.Dispose();

@@ -117,6 +117,6 @@ public sealed class AtlasUploadTests : IDisposable
         public void Delete(uint texture) => textures.Delete(texture);
     }
 
-    private static INode Square(Color color, float x) =>
+    private static SpriteRenderer Square(Color color, float x) =>
         new SceneObject("Square") { LocalPosition = new Vector2(x, 0) }.Add(new SpriteRenderer { Sprite = Shape("well", color) });
 }

@@ -34,7 +34,10 @@ public sealed class HomeTests : IDisposable
         ["a read-only file"] = (root, _) =>
         {
             File.WriteAllBytes(Path.Combine(root, "game.lock"), []);
-            File.SetUnixFileMode(Path.Combine(root, "game.lock"), UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(Path.Combine(root, "game.lock"), UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            else
+                File.SetAttributes(Path.Combine(root, "game.lock"), FileAttributes.ReadOnly);
         },
         ["folders"] = (root, _) =>
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Duzezadur.Tests.Desktop;
@@ -15,7 +16,7 @@ internal static partial class WindowManager
         Assert.NotEqual(0, connection);
         try
         {
-            var target = nint.Parse(window);
+            var target = nint.Parse(window, CultureInfo.InvariantCulture);
             var message = new XClientMessageEvent
             {
                 Type = ClientMessage,
@@ -26,11 +27,11 @@ internal static partial class WindowManager
                 Data0 = XInternAtom(connection, "WM_DELETE_WINDOW", false),
             };
             Assert.NotEqual(0, XSendEvent(connection, target, false, NoEventMask, ref message));
-            XFlush(connection);
+            _ = XFlush(connection);
         }
         finally
         {
-            XCloseDisplay(connection);
+            _ = XCloseDisplay(connection);
         }
     }
 

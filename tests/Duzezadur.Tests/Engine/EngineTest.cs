@@ -21,6 +21,7 @@ public abstract class EngineTest : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
+        GC.SuppressFinalize(this);
         Assert.Empty(Logger.TakeFaults());
     }
 

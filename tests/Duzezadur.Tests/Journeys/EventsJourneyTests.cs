@@ -33,7 +33,7 @@ public sealed class EventsJourneyTests : EconomyTest
         Game.Click("Proceed");
         Game.Click("Join");
         Assert.Equal((false, 2), (Leagues.IsLeagueActive, Diamonds.Diamonds));
-        Assert.StartsWith("Opens again in 59:5", Game.TextOf("League#0/Message"));
+        Assert.StartsWith("Opens again in 59m 5", Game.TextOf("League#0/Message"));
 
         Diamonds.AddDiamonds(4, true);
         var join = Game.Reach("Join");
@@ -104,7 +104,7 @@ public sealed class EventsJourneyTests : EconomyTest
             shown.Add(Game.TextOf("League#0/Message"));
             Game.Step();
         }
-        Assert.Equal(["Opens again in 00:01", "Opens again in 00:00"], shown.Where(text => text.StartsWith("Opens", StringComparison.Ordinal)));
+        Assert.Equal(["Opens again in 1s", "Opens again in 0s"], shown.Where(text => text.StartsWith("Opens", StringComparison.Ordinal)));
         Assert.DoesNotContain(shown, text => text.Contains('{', StringComparison.Ordinal));
         Game.Away(TimeSpan.FromHours(1));
         Assert.Equal("Join", Game.TextOf("Join"));

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Tests.Journeys;
@@ -130,7 +131,43 @@ public sealed class GalleryCheckTests : HubTest
         Assert.Equal(["Plain", "Escaped", "Unread"], raw);
     }
 
-    private void Show(INode node)
+    /// <summary>
+    /// The same screen in English and in German: the texts that German leaves as they read in English are named, unless they are a
+    /// name, a number or words of German's own texts, such as "Training". The player's default name is made wrong on purpose: written
+    /// in the code, where its neighbour looks the word up.
+    /// </summary>
+    [Fact]
+    public void ATextThatReadsAsInEnglishOnAnotherLanguagesScreenIsNamedAndANameANumberOrTheLanguagesOwnWordIsNot()
+    {
+        ShowScreen(game);
+        var english = game.VisibleTexts();
+        using var german = GameDriver.AtHub(new DriverOptions { Language = "de" });
+        ShowScreen(german);
+
+        var left = german.EnglishTexts(english).ToList();
+
+        Assert.Equal(["Wrong"], left.Select(text => text.Split(" \"")[0].Split('/')[^1]));
+        Assert.Empty(game.EnglishTexts(english));
+
+        // Each game looks its words up in its own language.
+        static void ShowScreen(GameDriver game)
+        {
+            INode? screen = null;
+            game.Do(() => screen = Screen());
+            Show(game, screen!);
+        }
+
+        static INode Screen() => Column(24).With(
+            Print().Showing(LocalizationManager.GetText("UI_GUEST")).Named("LookedUp"),
+            Print().Showing("Guest").Named("Wrong"),
+            Print().Showing(LocalizationManager.GetText("UI_TRAINING")).Named("SameWord"),
+            Print().Showing("Alex").Named("Name"),
+            Print().Showing("+163 <sprite name=\"UI_wood\">").Named("Number"));
+    }
+
+    private void Show(INode node) => Show(game, node);
+
+    private static void Show(GameDriver game, INode node)
     {
         View("Test", Layer.System - 1, Transitions.Fade, Dimmer(), node.CenteredAt(Anchor.Center)).Under(game.Loop.Scenes.Active.Root)
             .ShowInstantly();

@@ -1,5 +1,6 @@
-using Duzezadur.Game.Zombie.Battle;
+using System.Globalization;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
 using Duzezadur.Tests.Zombie;
@@ -39,7 +40,7 @@ public sealed class HubWoodTests : CityTest
         Game.Until("Hub", timeout: 30);
         Assert.True(site.IsRepaired);
         Assert.Equal(40 - 1, Woods.Woods + (nextNeeds!.Value - next.RemainWoodToRepair!.Value));
-        Assert.Equal(Woods.Woods, int.Parse(Game.TextOf("WoodPile/Amount").Split(' ')[0]));
+        Assert.Equal(Woods.Woods, int.Parse(Game.TextOf("WoodPile/Amount").Split(' ')[0], CultureInfo.InvariantCulture));
     }
 
     /// <summary>

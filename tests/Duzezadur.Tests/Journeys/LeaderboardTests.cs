@@ -1,4 +1,6 @@
+using System.Globalization;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Journeys;
 
@@ -29,9 +31,9 @@ public sealed class LeaderboardTests
 
         game.Click("Leaderboard/Row");
         game.Until("LeaderboardPlayerStatsPopup/Close");
-        Assert.Equal(rows[0].WonGames.ToString(), game.TextOf("LeaderboardPlayerStatsPopup/Wins"));
+        Assert.Equal(rows[0].WonGames.ToString(CultureInfo.InvariantCulture), game.TextOf("LeaderboardPlayerStatsPopup/Wins"));
         Assert.Equal($"{rows[0].BestTime} s", game.TextOf("LeaderboardPlayerStatsPopup/BestTime"));
-        Assert.Equal("594.8M", LeaderboardPlayerDataPopup.Alphabetic(594_812_345));
+        Assert.Equal(Shown.Compact(rows[0].TotalChops), game.TextOf("LeaderboardPlayerStatsPopup/WoodChopped"));
     }
 
     [Fact]

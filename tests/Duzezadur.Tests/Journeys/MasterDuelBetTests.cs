@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
@@ -40,7 +41,7 @@ public sealed partial class MasterDuelBetTests : HubTest
         Assert.Equal(goldBefore + earned - taken, gold.Gold);
         player.Sell();
         Assert.Contains($"+{earned - taken} ", game.TextOf("GameSummary/Rewards"));
-        Assert.Equal($"{goldBefore + earned - taken}", game.TextOf("TopBar/Gold"));
+        Assert.Equal(FormattableString.Invariant($"{goldBefore + earned - taken:N0}"), game.TextOf("TopBar/Gold"));
     }
 
     /// <summary>A won duel pays the bet once, the amount that the slider raised and the box showed, beside the match's gold.</summary>
@@ -63,7 +64,7 @@ public sealed partial class MasterDuelBetTests : HubTest
         Assert.Equal(1000 + earned + shown, gold.Gold);
         player.Sell();
         Assert.Contains($"+{earned + shown} ", game.TextOf("GameSummary/Rewards"));
-        Assert.Equal($"{1000 + earned + shown}", game.TextOf("TopBar/Gold"));
+        Assert.Equal(FormattableString.Invariant($"{1000 + earned + shown:N0}"), game.TextOf("TopBar/Gold"));
 
         // Back at the hub, nothing has been paid a second time.
         player.BackToHub();
@@ -103,7 +104,7 @@ public sealed partial class MasterDuelBetTests : HubTest
         return shown;
     }
 
-    private static int Amount(string text) => int.Parse(DigitsPattern().Matches(Regex.Replace(text, "<[^>]*>", " ")).Last().Value);
+    private static int Amount(string text) => int.Parse(DigitsPattern().Matches(Regex.Replace(text, "<[^>]*>", " ")).Last().Value, CultureInfo.InvariantCulture);
 
     [GeneratedRegex("[0-9]+")]
     private static partial Regex DigitsPattern();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
@@ -17,7 +18,7 @@ public sealed class StartupJourneyTests
         game.UntilReally(() => GameplayTypeManager.IsMapGameplay, "the intro");
         game.Until("Hub");
         Assert.Equal(LocalizationManager.GetText("UI_FIRST_GREETING_MESSAGE"), game.TextOf("Message"));
-        Assert.Contains(game.Get<GoldManager>().Gold.ToString(), game.TextOf("TopBar"));
+        Assert.Contains(game.Get<GoldManager>().Gold.ToString(CultureInfo.InvariantCulture), game.TextOf("TopBar"));
         Assert.Equal((0, 0), (game.Get<WoodsManager>().Woods, game.Get<GoldBagManager>().BagGoldAmount));
 
         game.Restart();

@@ -57,7 +57,8 @@ public sealed class TrainingTests : HubTest
         var earned = (int)(game.Get<SelectedHero>().Wealth * score);
         Assert.InRange(score, 1001, 1030);
         string[] figures = ["Score", "Best", "Gold", "Wood"];
-        Assert.Equal([$"{score}", $"{score}", $"+{earned}", $"+{score}"], figures.Select(name => game.TextOf("GameOver/" + name)));
+        var chops = FormattableString.Invariant($"{score:N0}");
+        Assert.Equal([chops, chops, $"+{earned}", $"+{chops}"], figures.Select(name => game.TextOf("GameOver/" + name)));
         Assert.Equal(woods + score, game.Get<WoodsManager>().Woods);
 
         game.Click("Home");

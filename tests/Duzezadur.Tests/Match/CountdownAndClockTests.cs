@@ -1,6 +1,7 @@
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Match;
 
@@ -43,7 +44,7 @@ public sealed class CountdownAndClockTests : HubTest
     }
 
     [Fact]
-    public void TheClockShowsHundredthsAndMarksEachOfTheLastThreeSecondsEvenWhenOneStepPassesThemAll()
+    public void TheClockShowsSecondsAndHundredthsWithTheLanguagesDecimalMarkAndMarksEachOfTheLastThreeSecondsEvenWhenOneStepPassesThemAll()
     {
         var timer = game.Get<OnlineTimer>();
         var timeouts = new List<double>();
@@ -53,18 +54,24 @@ public sealed class CountdownAndClockTests : HubTest
             timer.SetTimer(3.4, [Guid.NewGuid()], playSoundsOnLastThreeSeconds: true);
             timer.StartTimer();
         });
-        Assert.Equal("03:40", Shown(timer));
+        Assert.Equal("3.40", Shown(timer));
 
         // One step of the game clock of 2.7 s goes past 3, 2 and 1 at once.
         game.SoundsPlayed.Clear();
         game.Do(() => DuzezadurTime.SetTimeScale(2.7f / GameDriver.FrameSeconds, false));
         game.Step();
-        Assert.Equal("00:70", Shown(timer));
+        Assert.Equal("0.70", Shown(timer));
+        game.Do(() =>
+        {
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == "de"));
+            timer.UpdateDisplay();
+        });
+        Assert.Equal("0,70", Shown(timer));
         Assert.Equal(3, game.SoundsPlayed.Count(sound => sound.Name == "LastSeconds"));
         Assert.Empty(timeouts);
         game.Step();
         game.Do(() => DuzezadurTime.SetTimeScale(1, false));
-        Assert.Equal(("00:00", false), (Shown(timer), timer.TimerEnabled));
+        Assert.Equal(("0,00", false), (Shown(timer), timer.TimerEnabled));
         Assert.Equal(1, game.SoundsPlayed.Count(sound => sound.Name == "TimeOut"));
         Assert.Equal([3.4], timeouts);
         Assert.NotEqual(Vector2.One, timer.TimerParent.Scale);

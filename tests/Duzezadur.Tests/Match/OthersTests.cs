@@ -1,5 +1,5 @@
-using Duzezadur.Game.Chop;
 using Duzezadur.Engine.Input;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Zombie.Progression;
@@ -138,7 +138,7 @@ public sealed class OthersTests : MatchTest
         Assert.Single(controller.Signs);
 
         var countdown = game.Loop.Scenes.FindAll<BombDrop>().Single(bomb => bomb.Owner == us).Countdown!;
-        Assert.Matches(@"^2\.[345]s$", countdown.Text);
+        Assert.Matches(@"^2\.[345] s$", countdown.Text);
         game.Wait(1.4f);
         Assert.Empty(controller.Signs);
         game.Wait(0.8f);

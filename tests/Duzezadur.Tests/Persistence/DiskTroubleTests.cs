@@ -28,8 +28,8 @@ public sealed class DiskTroubleTests : IDisposable
             files.Flush();
             files.Flush();
             // Each file's trouble once; a full disk refuses the preferences and the cloud copy as well.
-            var refused = rig.Logger.Errors.Where(line => line.StartsWith("Could not write")).ToList();
-            Assert.Single(refused, line => line.StartsWith("Could not write " + folder["profile1.sav"]));
+            var refused = rig.Logger.Errors.Where(line => line.StartsWith("Could not write", StringComparison.Ordinal)).ToList();
+            Assert.Single(refused, line => line.StartsWith("Could not write " + folder["profile1.sav"], StringComparison.Ordinal));
             Assert.Equal(refused.Distinct().Count(), refused.Count);
             Assert.Equal((7777, before), (rig.Gold, NewestGoldOnDisk));
             Assert.Equal(small ? StorageTrouble.DiskFull : StorageTrouble.ReadOnly, files.Trouble);
@@ -119,7 +119,7 @@ public sealed class DiskTroubleTests : IDisposable
         var expected = game.Get<Game.Services.StringTables>().Format("Main", key, "");
         game.Until(() => game.Shows("SaveNotice"), "the notice");
         Assert.Equal(expected, game.TextOf("SaveNotice/Well/Text"));
-        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved"));
+        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved", StringComparison.Ordinal));
         game.Click("SaveNotice/Ok");
         game.UntilGone("SaveNotice");
 
@@ -146,7 +146,7 @@ public sealed class DiskTroubleTests : IDisposable
         files.Trouble = StorageTrouble.DiskFull;
         player.PlayRound();
         player.Sell();
-        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved"));
+        Assert.Single(game.Logger.Errors, line => line.StartsWith("Progress is not being saved", StringComparison.Ordinal));
         Assert.False(game.Shows("SaveNotice"));
 
         player.BackToHub();
@@ -157,7 +157,7 @@ public sealed class DiskTroubleTests : IDisposable
         game.Click("SaveNotice/Ok");
         files.Trouble = StorageTrouble.None;
         game.Wait(1);
-        _ = game.Loop;
+        game.MakeCurrent();
         Dev.Bench.BattleSetup.StartWave(3, asPlayer: true);
         game.Wait(1);
         files.Trouble = StorageTrouble.ReadOnly;

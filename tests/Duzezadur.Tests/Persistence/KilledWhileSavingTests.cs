@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Tests.Persistence;
@@ -52,6 +53,6 @@ public sealed class KilledWhileSavingTests
         Assert.False(child.HasExited);
         child.Kill();
         child.WaitForExit();
-        return int.Parse(child.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).LastOrDefault() ?? first!);
+        return int.Parse(child.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).LastOrDefault() ?? first!, CultureInfo.InvariantCulture);
     }
 }

@@ -89,7 +89,7 @@ public sealed class AnalyticsTests : IDisposable
         fanOut.Log("B", null);
         fanOut.Ads.LogRewardedVideoSuccess("C", 3);
         Assert.Equal(["A", "B", "C 3"], heard);
-        Assert.Equal(3, game.Logger.TakeFaults().Count());
+        Assert.Equal(3, game.Logger.TakeFaults().Count);
 
         // A level result without its score is more than the progression logger can take, and the console hears it all the same.
         Analytics.Log("levelWin", null);
@@ -134,5 +134,5 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     private IEnumerable<string> Sent(string prefix) =>
-        game.Get<ServiceJournal>().Entries.Where(entry => entry.StartsWith(prefix)).Select(entry => entry[prefix.Length..]);
+        game.Get<ServiceJournal>().Entries.Where(entry => entry.StartsWith(prefix, StringComparison.Ordinal)).Select(entry => entry[prefix.Length..]);
 }

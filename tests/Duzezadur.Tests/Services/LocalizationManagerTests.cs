@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Duzezadur.Engine.Text;
@@ -50,23 +51,75 @@ public sealed class LocalizationManagerTests
         }
     }
 
+    /// <summary>
+    /// Every number, length of time and unit on the screen is written as its language writes it: decimals with the language's mark,
+    /// waits in their two largest units without padding, big numbers in the language's own steps, and digits grouped from where the
+    /// language groups them. A hero's stats keep the invariant form that their popup asks for, whatever the language.
+    /// </summary>
     [Fact]
-    public void TimesReadAsTheLanguageWritesThemAndNotAsAClock()
+    public void NumbersTimesAndUnitsAreWrittenAsTheShownLanguageWritesThem()
     {
         using var game = GameDriver.AtHub();
-        Assert.Equal(("9.76 s", "0.0 s", "2h 10m", "3.1 s"), Shown("en"));
-        Assert.Equal(("9,76 s", "0,0 s", "2 h 10 min", "3.1 s"), Shown("de"));
-        Assert.Equal(("9.76秒", "0.0秒", "2時間 10分", "3.1 s"), Shown("ja"));
-        Assert.EndsWith(" ث", Shown("ar").Item1, StringComparison.Ordinal);
-
-        // A hero's stats keep the invariant form that their popup asks for, whatever the language.
-        (string, string, string, string) Shown(string code)
+        const string Rtl = "\u200F";
+        (string Code, string[] Shown)[] table =
+        [
+            ("en", ["9.76 s", "0.0 s", "3h 59m", "2d 5h", "4m 10s", "9s", "594.8M", "12.3K", "1,234", "12,345", "3.1 s"]),
+            ("de", ["9,76 s", "0,0 s", "3 h 59 min", "2 T. 5 h", "4 min 10 s", "9 s", "594,8 Mio.", "12.345", "1.234", "12.345", "3.1 s"]),
+            ("pl", ["9,76 s", "0,0 s", "3 h 59 min", "2 d 5 h", "4 min 10 s", "9 s", "594,8 mln", "12,3 tys.", "1234", "12\u00A0345", "3.1 s"]),
+            ("ja", ["9.76秒", "0.0秒", "3時間59分", "2日5時間", "4分10秒", "9秒", "5.9億", "1.2万", "1,234", "12,345", "3.1 s"]),
+            ("ar",
+            [
+                Rtl + "9.76 ث", Rtl + "0.0 ث", $"{Rtl}3 س {Rtl}59 د", $"{Rtl}2 ي {Rtl}5 س", $"{Rtl}4 د {Rtl}10 ث", Rtl + "9 ث",
+                Rtl + "594.8 مليون", Rtl + "12.3 ألف", "1,234", "12,345", "3.1 s",
+            ]),
+        ];
+        foreach (var (code, shown) in table)
         {
             LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
-            return (LocalizationManager.Seconds(9.768f), LocalizationManager.Seconds(-0.01f, places: 1),
-                $"2{LocalizationManager.GetText("UI_HOUR_SHORT")} 10{LocalizationManager.GetText("UI_MINUTE_SHORT")}",
-                HeroStatsUIElement.GetStatString(3.1f, " s"));
+            string[] written =
+            [
+                Shown.Seconds(9.768), Shown.Seconds(-0.01, places: 1), Shown.Duration(new TimeSpan(3, 59, 40)), Shown.Duration(new TimeSpan(2, 5, 59, 0)),
+                Shown.Duration(TimeSpan.FromSeconds(250.9)), Shown.Duration(TimeSpan.FromSeconds(9)), Shown.Compact(594_812_345), Shown.Compact(12_345),
+                Shown.Whole(1234), Shown.Whole(12_345), HeroStatsUIElement.GetStatString(3.1f, " s"),
+            ];
+            Assert.Equal(shown.Select(text => (code, text)), written.Select(text => (code, text)));
         }
+    }
+
+    /// <summary>
+    /// The marks of a language's numbers are its own texts, so that a computer without the system's language data writes them the
+    /// same; where the system's data knows the language, they agree with it, but for Arabic written in these digits, which takes the
+    /// point and comma that its readers of these digits expect, not the Arabic marks of its own digits.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages.All), MemberType = typeof(Languages))]
+    public void ALanguagesNumberMarksAgreeWithWhatTheSystemKnowsOfIt(string code)
+    {
+        using var game = GameDriver.AtHub();
+        var locale = StringTables.Locales.Single(locale => locale.Code == code);
+        var (ours, system) = (game.Get<StringTables>().CultureOf(locale).NumberFormat, CultureInfo.GetCultureInfo(code).NumberFormat);
+        var expected = code == "ar" ? (".", ",") : (system.NumberDecimalSeparator, system.NumberGroupSeparator);
+        Assert.Equal(expected, (ours.NumberDecimalSeparator, ours.NumberGroupSeparator));
+    }
+
+    /// <summary>
+    /// German asks to sell a part with the article of its gender, from its own forms; a language without such forms names the part as
+    /// it stands, and never with another language's form. The guest's stand-in name is shown in the player's language and stays as it
+    /// is stored, while a name the cloud gave is a name.
+    /// </summary>
+    [Fact]
+    public void APartIsAskedForWithItsArticleInGermanAndTheGuestIsNamedInThePlayersLanguage()
+    {
+        using var game = GameDriver.AtHub();
+        var tankTop = new LocalizedString("PART_SHIRT_3");
+        Select("de");
+        Assert.Equal("Möchtest du das Tanktop kaufen?", LocalizationManager.GetText("UI_PURCHASE_CONFIRM", tankTop.GetObjectForm(tankTop.GetLocalizedString())));
+        Assert.Equal(["Gast", "Gast", "Gast", "Guest_12", "Mia"], new[] { null, "", "Guest", "Guest_12", "Mia" }.Select(PlayerIdentityManager.ShownName));
+        Select("fr");
+        Assert.Equal("Veux-tu acheter Débardeur ?", LocalizationManager.GetText("UI_PURCHASE_CONFIRM", tankTop.GetObjectForm(tankTop.GetLocalizedString())));
+
+        static void Select(string code) =>
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
     }
 
     /// <summary>A text's numbers and its exclamation mark are written as its language writes them, a Japanese one full width.</summary>
@@ -78,7 +131,7 @@ public sealed class LocalizationManagerTests
         [
             ("en", "Freezes zombies for 2.5 s within a range of 1.6.", "-3 left", "Silver Chest!"),
             ("de", "Friert Zombies im Umkreis von 1,6 für 2,5 s ein.", "Noch -3", "Silbertruhe!"),
-            ("ar", "\u200Fيجمّد الزومبي لمدة 2٫5 ث في مدى 1٫6.", "\u200Fمتبقٍّ: -3", "\u200Fالصندوق الفضي!"),
+            ("ar", "\u200Fيجمّد الزومبي لمدة 2.5 ث في مدى 1.6.", "\u200Fمتبقٍّ: -3", "\u200Fالصندوق الفضي!"),
             ("ja", "範囲1.6内のゾンビを2.5秒凍らせる。", "残り-3文字", "銀の宝箱！"),
         ];
         foreach (var (code, freeze, left, chest) in table)

@@ -55,7 +55,7 @@ public sealed class SocialTests : HubTest
         int Count(string name) => SocialCatalogue.Load().Achievements.Single(series => series.Name == name).Numbers!.Length;
 
         Assert.Equal(game.Get<ZombieLocationManager>().LocationsCount(), Count("TownCompleted{0}"));
-        Assert.Equal(game.Get<LeagueFinder>().GetLeaguesIds().Count(), Count("LeagueCompleted{0}"));
+        Assert.Equal(game.Get<LeagueFinder>().GetLeaguesIds().Count, Count("LeagueCompleted{0}"));
         Assert.Equal(game.Get<VehiclesManager>().GetAllVehiclesIds().Count, Count("VehicleUnlocked{0}"));
     }
 

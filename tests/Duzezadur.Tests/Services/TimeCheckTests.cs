@@ -34,10 +34,10 @@ public sealed class TimeCheckTests
             servers = [$"{silent.Client.LocalEndPoint}", .. servers];
         using (var game = new GameDriver(new() { Settings = new GameSettings { TimeServers = servers } }))
         {
-            game.UntilReally(() => game.Logger.Lines.Any(line => line.StartsWith("NTP Time: ")));
+            game.UntilReally(() => game.Logger.Lines.Any(line => line.StartsWith("NTP Time: ", StringComparison.Ordinal)));
             Assert.Equal(expected, game.Get<OnStartTimeCheck>().TimeString);
             Assert.DoesNotContain(game.Logger.Errors, error => error.Contains($"{silent.Client.LocalEndPoint}"));
-            Assert.Equal(!char.IsDigit(expected[0]), game.Logger.Errors.Any(error => error.StartsWith("Time server localhost")));
+            Assert.Equal(!char.IsDigit(expected[0]), game.Logger.Errors.Any(error => error.StartsWith("Time server localhost", StringComparison.Ordinal)));
         }
 
         Assert.Equal([0x1B, .. new byte[47]], await asked.WaitAsync(TimeSpan.FromSeconds(5)));

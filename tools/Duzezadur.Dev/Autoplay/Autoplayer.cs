@@ -35,6 +35,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
     /// <summary>The diamonds kept back for rematches and revivals; what is above it may buy gold.</summary>
     private const int DiamondsKept = 100;
 
+    private static readonly string[] Bonuses = ["DailyBonus", "WeeklyBonus"];
     private static readonly TimeSpan MeanTimeBetweenBreaks = TimeSpan.FromMinutes(8);
 
     private readonly List<IDisposable> listening = [];
@@ -182,7 +183,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
             Note($"task {slot + 1} claimed ({Purse})");
         }
 
-        foreach (var bonus in new[] { "DailyBonus", "WeeklyBonus" }.Where(Game.CanReach))
+        foreach (var bonus in Bonuses.Where(Game.CanReach))
         {
             Game.Click(bonus);
             Game.Wait(1);
@@ -511,7 +512,7 @@ public sealed class Autoplayer(int seed, TextWriter? output = null, string? data
 
     private void PickDrop()
     {
-        if (Game.Get<WaveDrops>().Lying.FirstOrDefault() is { } drop && Random.NextDouble() < 0.05)
+        if (Game.Get<WaveDrops>().Lying is [var drop, ..] && Random.NextDouble() < 0.05)
             Game.Click(Camera.ScreenPointOf(drop));
     }
 

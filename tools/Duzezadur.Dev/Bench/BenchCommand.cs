@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime;
-using Duzezadur.Desktop;
 using Autofac;
+using Duzezadur.Desktop;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub.UI;

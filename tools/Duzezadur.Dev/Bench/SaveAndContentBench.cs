@@ -17,6 +17,8 @@ namespace Duzezadur.Dev.Bench;
 /// </summary>
 public static class SaveAndContentBench
 {
+    private static readonly string[] AdTypes = ["video", "interstitial"];
+
     private const int Saves = 40;
     private const int Entries = 16_000;
 
@@ -134,7 +136,7 @@ public static class SaveAndContentBench
             metats = "1",
             filets = "1",
         }),
-        networks = new[] { "video", "interstitial" }.Select((type, id) =>
+        networks = AdTypes.Select((type, id) =>
             new { network_id = "1", type_id = $"{id}", network_iid = Game.Ads.AdsManager.NetworkName, type_iid = type, weight = "0.5" }),
         meta = Array.Empty<object>(),
     });

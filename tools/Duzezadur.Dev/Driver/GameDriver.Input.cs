@@ -10,8 +10,8 @@ public sealed partial class GameDriver
 
     public void Click(Vector2 point)
     {
-        Loop.Input.ReportPointerButton(point, down: true);
-        Loop.Input.ReportPointerButton(point, down: false);
+        Running.Input.ReportPointerButton(point, down: true);
+        Running.Input.ReportPointerButton(point, down: false);
         Step(2);
     }
 
@@ -19,38 +19,38 @@ public sealed partial class GameDriver
 
     public void Drag(Vector2 from, Vector2 to)
     {
-        Loop.Input.ReportPointerButton(from, down: true);
+        Running.Input.ReportPointerButton(from, down: true);
         Step(2);
         for (var i = 1; i <= DragFrames; i++)
             Hover(Vector2.Lerp(from, to, i / (float)DragFrames));
         Step(DragFrames);
-        Loop.Input.ReportPointerButton(to, down: false);
+        Running.Input.ReportPointerButton(to, down: false);
         Step(2);
     }
 
     public void Hover(Vector2 point)
     {
-        Loop.Input.ReportPointerMove(point);
+        Running.Input.ReportPointerMove(point);
         Step();
     }
 
     public void Wheel(Vector2 point, float notches)
     {
         Hover(point);
-        Loop.Input.ReportWheel(notches);
+        Running.Input.ReportWheel(notches);
         Wait(0.5f);
     }
 
     public void Press(Key key)
     {
-        Loop.Input.ReportKey(key, down: true);
-        Loop.Input.ReportKey(key, down: false);
+        Running.Input.ReportKey(key, down: true);
+        Running.Input.ReportKey(key, down: false);
         Step();
     }
 
     public void Type(string text)
     {
-        Loop.Input.ReportText(text);
+        Running.Input.ReportText(text);
         Step();
     }
 
@@ -72,10 +72,10 @@ public sealed partial class GameDriver
             Wheel(CenterOf(list.Object), (list.Scroll - list.ScrollFor(target)) / ScrollView.WheelStep);
 
         var point = CenterOf(target);
-        var top = Loop.Pointer.HitTest(point).FirstOrDefault();
+        var top = Running.Pointer.HitTest(point).FirstOrDefault();
         var isControl = target.FindAllInChildren<Graphic>().Any(graphic => graphic.TakesHits) || target.FindInParents<Button>() is not null;
         var reached = isControl
-            ? top is not null && Loop.Pointer.Enabled && (top.IsWithin(target) || top == target.FindInParents<Button>()?.Object)
+            ? top is not null && Running.Pointer.Enabled && (top.IsWithin(target) || top == target.FindInParents<Button>()?.Object)
             : top is null || target.IsWithin(top);
         var isSettled = target.FindInParents<UIView>() is null or { State: ViewState.Shown };
         return reached && isSettled && Screen.Bounds.Contains(point) ? point : null;

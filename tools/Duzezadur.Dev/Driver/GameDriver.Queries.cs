@@ -25,7 +25,7 @@ public sealed partial class GameDriver
     /// <summary>The visible objects of a name. "Shop/Buy" is a Buy anywhere below a Shop, and "Card#2" the third Card.</summary>
     public List<SceneObject> FindAll(string name)
     {
-        List<SceneObject> found = [Loop.Scenes.Persistent.Root, Loop.Scenes.Active.Root];
+        List<SceneObject> found = [Running.Scenes.Persistent.Root, Running.Scenes.Active.Root];
         foreach (var step in name.Split('/').Select(step => step.Split('#')))
         {
             found = [.. found.SelectMany(VisibleBelow).Where(candidate => candidate.Name == step[0]).Distinct()];
@@ -37,7 +37,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Every visible object, the roots' children first.</summary>
-    public IEnumerable<SceneObject> Visible() => new[] { Loop.Scenes.Persistent.Root, Loop.Scenes.Active.Root }.Distinct().SelectMany(VisibleBelow);
+    public IEnumerable<SceneObject> Visible() => new[] { Running.Scenes.Persistent.Root, Running.Scenes.Active.Root }.Distinct().SelectMany(VisibleBelow);
 
     public SceneObject Find(string name) => FindAll(name).FirstOrDefault() ?? throw new DriverException($"'{name}' is not on the screen:\n{Tree()}");
 
@@ -87,7 +87,7 @@ public sealed partial class GameDriver
     public List<string> CoveredTexts()
     {
         using var check = new CoverCheck();
-        return [.. check.Find(Loop, renderer).Select(found => $"{found.Label.Object.Path} \"{found.Label.Text}\" under {found.Cover.Path}")];
+        return [.. check.Find(Running, renderer).Select(found => $"{found.Label.Object.Path} \"{found.Label.Text}\" under {found.Cover.Path}")];
     }
 
     /// <summary>The visible texts on the screen whose letters' corners, but not their middles, run under a picture drawn after them.</summary>
@@ -105,7 +105,7 @@ public sealed partial class GameDriver
     public string Tree()
     {
         var text = new StringBuilder();
-        foreach (var root in new[] { Loop.Scenes.Persistent.Root, Loop.Scenes.Active.Root }.Distinct())
+        foreach (var root in new[] { Running.Scenes.Persistent.Root, Running.Scenes.Active.Root }.Distinct())
             Describe(root, 0);
         return text.ToString();
 

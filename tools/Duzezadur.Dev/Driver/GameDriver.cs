@@ -1,10 +1,10 @@
-using SkiaSharp;
 using Autofac;
 using Duzezadur.Dev.Gallery;
 using Duzezadur.Game.Ads.Library;
-using Duzezadur.Game.Services;
 using Duzezadur.Game.Cloud;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
+using SkiaSharp;
 
 namespace Duzezadur.Dev.Driver;
 
@@ -40,17 +40,18 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>What the game has heard of a match since a script began to listen.</summary>
     public HeardEvents? Heard { get; set; }
 
-    /// <summary>The running game. Using it makes it the current one, which matters when a test runs two.</summary>
-    public GameLoop Loop
+    /// <summary>The running game. Reading it switches nothing: <see cref="MakeCurrent"/> does.</summary>
+    public GameLoop Loop { get; private set; } = null!;
+
+    // The driver's own steps, queries and input act on this game, whichever was current before.
+    private GameLoop Running
     {
         get
         {
-            field.MakeCurrent();
-            return field;
+            Loop.MakeCurrent();
+            return Loop;
         }
-
-        private set;
-    } = null!;
+    }
 
     public IUserFiles Files { get; }
     public SteppedClock Clock { get; } = new();
@@ -83,7 +84,7 @@ public sealed partial class GameDriver : IDisposable
     public void ReachHub(bool adsReady = true)
     {
         AcceptConsent();
-        UntilReally(() => Loop.Scenes.Active.Name == GameScenes.MainName, "the main scene");
+        UntilReally(() => Running.Scenes.Active.Name == GameScenes.MainName, "the main scene");
         Until("Hub");
         UntilGone("DarkFade");
         Until(() => Find("Hub").Get<UIView>().State == ViewState.Shown);
@@ -94,13 +95,19 @@ public sealed partial class GameDriver : IDisposable
             UntilReally(() => Get<AdsNetworkEngine>().HasRewardedVideo(), "the ad network's first video");
     }
 
+    /// <summary>
+    /// Makes this game the current one, which code outside the driver meets through the engine's statics (the bus, the clock, the
+    /// resources) until another is made current. Only a test that runs two games needs it; the driver's own calls switch themselves.
+    /// </summary>
+    public void MakeCurrent() => Loop.MakeCurrent();
+
     public T Get<T>()
-        where T : notnull => Loop.Scenes.Scope.Resolve<T>();
+        where T : notnull => Running.Scenes.Scope.Resolve<T>();
 
     /// <summary>Runs code as the game's own loop would; needed only if it awaits.</summary>
     public void Do(Action action)
     {
-        Loop.Run(action);
+        Running.Run(action);
         ThrowOnFaults();
     }
 
@@ -118,7 +125,7 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
-            Loop.Step(FrameSeconds);
+            Running.Step(FrameSeconds);
             ThrowOnFaults();
             if (options.RealTime)
                 KeepPace();
@@ -160,12 +167,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Minimises the game while the calendar moves on.</summary>
     public void Away(TimeSpan time)
     {
-        Loop.SetFocus(false);
-        Loop.SetPaused(true);
+        Running.SetFocus(false);
+        Running.SetPaused(true);
         Clock.Now += time;
-        Loop.Step((float)time.TotalSeconds);
-        Loop.SetPaused(false);
-        Loop.SetFocus(true);
+        Running.Step((float)time.TotalSeconds);
+        Running.SetPaused(false);
+        Running.SetFocus(true);
         Step();
     }
 
@@ -220,7 +227,7 @@ public sealed partial class GameDriver : IDisposable
             Services = BindServices,
         };
         Loop = GameApp.Start(options.ProductName is { } product ? platform with { ProductName = product } : platform);
-        renderer = new FrameRenderer(Loop);
+        renderer = new FrameRenderer(Running);
         Get<SoundManager>().Played += SoundsPlayed.Add;
         ThrowOnFaults();
     }
@@ -241,7 +248,7 @@ public sealed partial class GameDriver : IDisposable
     private void Close()
     {
         renderer.Dispose();
-        Loop.Dispose();
+        Running.Dispose();
         ThrowOnFaults();
     }
 

@@ -95,7 +95,7 @@ public sealed class LanGames : IDisposable
 
     private static int Players(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers.Count;
     }
 

@@ -8,6 +8,8 @@ namespace Duzezadur.Dev.Driver;
 /// <summary>Plays a match against bots through the screens, and takes what the city asks for on the way back to the hub.</summary>
 public sealed class MatchPlayer(GameDriver game)
 {
+    private static readonly string[] AfterTheMatch = ["LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok"];
+
     private readonly ChopPlayer chopper = new(game);
 
     public Game.Chop.Duzezadur Hero => chopper.Hero;
@@ -90,7 +92,7 @@ public sealed class MatchPlayer(GameDriver game)
         game.Until(
             () =>
             {
-                foreach (var button in new[] { "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok" }.Where(game.CanReach).Take(1))
+                foreach (var button in AfterTheMatch.Where(game.CanReach).Take(1))
                     game.Click(button);
                 return game.Shows("Message") && game.Shows("Hand") && game.Loop.Pointer.Enabled;
             },

@@ -58,7 +58,7 @@ public static class Script
 
     private static Dictionary<Guid, OnlinePlayer> MatchPlayers(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers;
     }
 

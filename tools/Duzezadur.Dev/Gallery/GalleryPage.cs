@@ -16,12 +16,15 @@ public abstract class GalleryPage
     public List<string> Write(string folder, DriverOptions options)
     {
         var files = new List<string>();
+        var english = options.Language == "en" || !OneLanguage ? null : EnglishTexts(options);
         using var game = Start(options);
         Play(game, shot =>
         {
             files.Add(Path.Combine(folder, $"{Name}-{shot}.png"));
             var shooting = Shooting ?? game;
             shooting.Shot(files[^1]);
+            foreach (var text in shooting.EnglishTexts(english?.GetValueOrDefault(shot) ?? []))
+                Console.WriteLine($"{Name}-{shot}: text left in English: {text}");
             foreach (var text in shooting.OverflowingTexts())
                 Console.WriteLine($"{Name}-{shot}: text cut short: {text}");
             foreach (var text in shooting.RawTexts())
@@ -35,6 +38,18 @@ public abstract class GalleryPage
         });
         return files;
     }
+
+    /// <summary>The texts of every shot of the page played in English, to find what another language leaves in English.</summary>
+    private Dictionary<string, Dictionary<string, string>> EnglishTexts(DriverOptions options)
+    {
+        var (texts, page) = (new Dictionary<string, Dictionary<string, string>>(), (GalleryPage)Activator.CreateInstance(GetType())!);
+        using var game = page.Start(options with { Language = "en" });
+        page.Play(game, shot => texts.TryAdd(shot, (page.Shooting ?? game).VisibleTexts()));
+        return texts;
+    }
+
+    /// <summary>Whether the page shows the language it is played in, and no other, so that English left on it can be told.</summary>
+    protected virtual bool OneLanguage => true;
 
     /// <summary>The game that the next shot is of, when a page plays more than one; by default the page's own.</summary>
     protected GameDriver? Shooting { get; set; }

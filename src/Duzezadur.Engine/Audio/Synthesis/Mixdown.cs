@@ -27,7 +27,7 @@ internal static class Mixdown
     /// <summary>The same samples packed, without holding them all unpacked at any moment.</summary>
     public static PackedPcm RenderPacked(Score score)
     {
-        var packer = new PackedPcm.Packer(score.Frames, score.Channels);
+        using var packer = new PackedPcm.Packer(score.Frames, score.Channels);
         Render(score, packer.Add);
         return packer.Finish();
     }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Ads;
 
@@ -19,7 +19,7 @@ public sealed class HouseAdCard : Component
         Tween.Value(0, 1, Seconds, share => Progress.Value = share).SetEase(Ease.Linear).SetClock(TweenClock.Unscaled).SetTarget(this);
         for (var left = Seconds; left > 0; left--)
         {
-            Countdown.Text = left.ToString(CultureInfo.InvariantCulture);
+            Countdown.Text = Shown.Whole(left);
             Countdown.PunchScale(0.3f, 0.3f).SetClock(TweenClock.Unscaled);
             yield return Wait.RealSeconds(1);
         }

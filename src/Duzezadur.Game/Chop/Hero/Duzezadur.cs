@@ -225,11 +225,11 @@ public sealed class Duzezadur : Component
         Idle();
     }
 
-    // Written as the bomb's fuse is, "2.4s" in every language.
+    // Written as the bomb's fuse is, "2.4 s", "2,4 s" or "2.4秒".
     private void ShowStunTime(float seconds)
     {
         var tenths = Maths.RoundToInt(seconds * 10);
         if (tenths != shownStunTenths)
-            StunDurationText.Text = ((shownStunTenths = tenths) / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "s";
+            StunDurationText.Text = Shown.Seconds((shownStunTenths = tenths) / 10.0, 1);
     }
 }

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Saved = Duzezadur.Game.Persistence.PlayerData;
 
@@ -6,7 +7,14 @@ namespace Duzezadur.Game.Cloud;
 /// <summary>Our nickname and cloud id, read from the save when they are first asked for.</summary>
 public static class PlayerIdentityManager
 {
+    /// <summary>The name of a guest whom the cloud has not numbered yet; it is stored and sent as it stands.</summary>
+    public const string GuestName = "Guest";
+
     private static Identity Current => GameLoop.Current.State<Identity>();
+
+    /// <summary>A player's name as the screen shows it: no name, or a guest's stand-in, is the guest's word of the shown language.</summary>
+    public static string ShownName(string? name) =>
+        string.IsNullOrWhiteSpace(name) || name == GuestName ? LocalizationManager.GetText("UI_GUEST") : name;
 
     public static string? GetPlayerNickname()
     {

@@ -7,7 +7,7 @@ public sealed partial class DuzezadurFirestore
     public const float LoginPatienceSeconds = 10;
 
     private const float LoginRetrySeconds = 2;
-    private const string GuestName = "Guest";
+    private const string GuestName = PlayerIdentityManager.GuestName;
 
     [Inject] private readonly IEnumerable<IPlatformAccount> platformAccounts = null!;
 

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Services;
+
 namespace Duzezadur.Game.Hub.Island;
 
 /// <summary>
@@ -88,7 +90,7 @@ public sealed class IslandBuildingSlotWorldUI : Component
     public void RenderLevelGroup(int buildingUpgradeLevel, BuildingData building)
     {
         var hasNext = buildingUpgradeLevel + 1 < building.LevelsCount;
-        CurrentLevelText.Text = hasNext ? $"{buildingUpgradeLevel + 1}/{building.LevelsCount}" : "MAX";
+        CurrentLevelText.Text = hasNext ? $"{buildingUpgradeLevel + 1}/{building.LevelsCount}" : LocalizationManager.GetText("UI_LEVEL_MAX");
         LevelUpIcon.SetActive(hasNext);
     }
 

@@ -2,8 +2,8 @@ using Duzezadur.Game.Chop;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
-using Settings = Duzezadur.Game.Persistence.MainDataTable_KEYS.GameplaySettings;
 using Bots = Duzezadur.Game.Persistence.MainDataTable_KEYS.GameplaySettings.Bots;
+using Settings = Duzezadur.Game.Persistence.MainDataTable_KEYS.GameplaySettings;
 
 namespace Duzezadur.Game.Match;
 

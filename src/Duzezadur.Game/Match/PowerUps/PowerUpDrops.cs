@@ -1,5 +1,5 @@
-using System.Globalization;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Match;
@@ -34,7 +34,7 @@ public sealed class BombDrop : Component
     public void Burn(float elapsed, float fuse)
     {
         Bomb.Look = new Look { Glow = GlowValue(elapsed, fuse), GlowColor = Palette.Red };
-        Countdown?.Text = Math.Max(fuse - elapsed, 0).ToString("0.0", CultureInfo.InvariantCulture) + "s";
+        Countdown?.Text = Shown.Seconds(fuse - elapsed, 1);
     }
 
     /// <summary>A far tree's bomb jumps a little as it bursts; ours bursts where it lies, and the screen shakes instead.</summary>

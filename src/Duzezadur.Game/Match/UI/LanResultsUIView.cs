@@ -58,9 +58,9 @@ public sealed class LanResultsUIView : Component
                 card.DisplayPlayer(settlement.Ranking[index], 3);
         }
 
-        Gold.Text = settlement.Gold.ToString(CultureInfo.InvariantCulture);
-        Wood.Text = settlement.Wood.ToString(CultureInfo.InvariantCulture);
-        Cups.Text = settlement.Cups.ToString(CultureInfo.InvariantCulture);
+        Gold.Text = Shown.Whole(settlement.Gold);
+        Wood.Text = Shown.Whole(settlement.Wood);
+        Cups.Text = Shown.Whole(settlement.Cups);
         Votes.DisplayRematchVoteResults(multiplayerManager.RematchVotes);
         RematchButton.Interactable = true;
         RematchButton.Object.SetActive(true);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Match.UI;
@@ -20,7 +19,7 @@ public sealed class OnlinePlaceDisplay : Component, IValueDisplay<int>
         CurrentValue = value;
         Holder.SetActive(value >= 0);
         if (value >= 0)
-            Text.Text = LocalizationManager.GetText("UI_LAN_PLACE", (value + 1).ToString(CultureInfo.InvariantCulture));
+            Text.Text = LocalizationManager.GetText("UI_LAN_PLACE", Shown.Whole(value + 1));
         OnValueChanged?.Invoke(value);
     }
 }

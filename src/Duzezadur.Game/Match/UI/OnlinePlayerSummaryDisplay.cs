@@ -40,8 +40,8 @@ public sealed class OnlinePlayerSummaryDisplay : Component
         Log.Info("Displaying Race Summary of Player: " + result.Player.Name);
         AdjustToPlayer(result);
         ResultDescription.Text = result.Chops >= GamemodeSetup.GamemodeSetting
-            ? LocalizationManager.Seconds(result.StopTime)
-            : result.Chops.ToString(CultureInfo.InvariantCulture);
+            ? Shown.Seconds(result.StopTime)
+            : Shown.Whole(result.Chops);
         foreach (var star in FullStars)
             star.SetActive(false);
         DisplayCharacter(result.Player, race: true);
@@ -68,7 +68,7 @@ public sealed class OnlinePlayerSummaryDisplay : Component
         Card.Color = WinnerDisplay ? Palette.Gold : Palette.Cream;
         OursMark.SetActive(result.Player.Identifier == MultiplayerManager.OurPlayer.Identifier);
         PlaceBadge.Color = SlotColors.Of(result.Player.Index);
-        Place.Text = result.Place.ToString(CultureInfo.InvariantCulture);
+        Place.Text = Shown.Whole(result.Place);
         PlayerNameText.Text = result.Player.Name;
     }
 

@@ -97,7 +97,7 @@ public sealed class OnlineRaceProgressDisplay : Component
         Log.Info($"Race clock resumaed: at{DuzezadurTime.TotalTime}");
     }
 
-    public void UpdateClockFromTime(float time) => OurClock.Display(LocalizationManager.Seconds(time));
+    public void UpdateClockFromTime(float time) => OurClock.Display(Shown.Seconds(time));
 
     public void UpdateScore(Guid guid, int chops, float time)
     {

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Match.UI;
 
@@ -56,7 +56,7 @@ public sealed class OnlinePlayerScoreDisplay : Component
     public void SetScore(int chops)
     {
         shown = chops;
-        var text = chops.ToString(CultureInfo.InvariantCulture);
+        var text = Shown.Whole(chops);
         if (Score.Text == text)
             return;
         Score.Text = text;

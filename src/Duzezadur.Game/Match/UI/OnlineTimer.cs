@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Match.UI;
@@ -60,7 +61,7 @@ public sealed class OnlineTimer : Component
 
     public void UpdateDisplay()
     {
-        var text = FloatTime.MakeSecondsTime((float)TimeLeft, 2, 2);
+        var text = Shown.Clock(TimeLeft);
         if (text == shown)
             return;
         shown = text;

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -16,6 +17,7 @@ public sealed record DiscoveredServerEvent(IPEndPoint ServerEndpoint, Uri Server
 /// to the size of the largest answer so that answering never sends more than was asked, and each address is answered a few times
 /// a second at most.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "A component lives until its OnDestroy, which closes the sockets.")]
 public sealed class DuzezadurNetworkDiscovery : Component
 {
     /// <summary>Devices with another number do not see each other.</summary>

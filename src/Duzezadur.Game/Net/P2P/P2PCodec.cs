@@ -18,7 +18,7 @@ public static class P2PCodec
 
     public static byte[] Encode(P2PMessage message)
     {
-        var writer = new Writer();
+        using var writer = new Writer();
         writer.Byte((byte)message.MessageType);
         switch (message)
         {
@@ -113,7 +113,7 @@ public static class P2PCodec
 
     public static byte[] EncodeIdentifiers(IReadOnlyList<Guid> identifiers)
     {
-        var writer = new Writer();
+        using var writer = new Writer();
         writer.Int(identifiers.Count);
         foreach (var identifier in identifiers)
             writer.Guid(identifier);
@@ -131,7 +131,7 @@ public static class P2PCodec
         return reader.AtEnd ? identifiers : null;
     }
 
-    private sealed class Writer
+    private sealed class Writer : IDisposable
     {
         private readonly MemoryStream stream = new();
 
@@ -179,6 +179,8 @@ public static class P2PCodec
         }
 
         public byte[] ToArray() => stream.ToArray();
+
+        public void Dispose() => stream.Dispose();
     }
 
     private ref struct Reader(ReadOnlySpan<byte> bytes)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Duzezadur.Game.Services;
 
 /// <summary>The two lists of the desktop's game service.</summary>
@@ -47,7 +45,7 @@ public static class GameServiceLayouts
     private static Image Score(SocialEntry entry, long? score) => Line(entry, score is not null, Color.White).With(
         Paragraph().Showing(entry.Title).Aligned(TextAlign.Left).Grow(),
         Picture(Shape("track", Palette.Night)).Named("Score").Size(220, 84).With(
-            Caption(size: TextSize.Large).Showing(score?.ToString(CultureInfo.InvariantCulture) ?? "–")
+            Caption(size: TextSize.Large).Showing(score is { } known ? Shown.Whole(known) : "–")
                 .Tinted(score is null ? Palette.Grey : Palette.Gold).Fill(new Edges(20, 0))));
 
     private static Image Line(SocialEntry entry, bool lit, Color litColor) =>

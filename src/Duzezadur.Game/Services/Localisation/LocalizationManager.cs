@@ -10,6 +10,7 @@ public sealed class LocalizationManager : Component
     public const int DefaultLocaleIndex = 0;
     public const string MainTableName = StringTables.Main;
     public const string BotNicknamesTableName = "BotNicknames";
+    public const string ObjectsTableName = "Objects";
 
     private const string LanguagePreference = "Language";
     private const string DefaultNickname = "Default name";
@@ -36,16 +37,23 @@ public sealed class LocalizationManager : Component
         LookUp("GetLocalizedString(string, params object[])", key, () => Directed(Strings.Format(MainTableName, key, arguments ?? []))) ?? "";
 
     /// <summary>
+    /// The form of a thing of the main table as the object of a question, where the shown language has such a form of its own: "das
+    /// {0}" for the German tank top, which asks for the article of its gender. No other language's form stands in for it.
+    /// </summary>
+    public static string? FindObjectForm(string key) =>
+        Strings.Entries(ObjectsTableName, Strings.Selected).TryGetValue(key, out var text) ? Directed(text) : null;
+
+    /// <summary>
     /// A line of a language that reads from the right opens with a right-to-left mark, so that it reads from the right in all of its
     /// paragraphs even where its first word is a name in Latin letters or a number.
     /// </summary>
-    private static string Directed(string text) =>
+    public static string Directed(string text) =>
         Strings.Selected.RightToLeft && text.Length > 0 && !text.StartsWith(RightToLeftMark, StringComparison.Ordinal) ? RightToLeftMark + text : text;
 
     /// <summary>Shown text in capitals, by the rules of the language shown: a Turkish i becomes İ.</summary>
-    public static string Upper(string text) => text.ToUpper(Strings.Selected.Culture);
+    public static string Upper(string text) => text.ToUpper(Strings.Culture);
 
-    public static string Lower(string text) => text.ToLower(Strings.Selected.Culture);
+    public static string Lower(string text) => text.ToLower(Strings.Culture);
 
     /// <summary>A shown text exclaimed as its language writes it: "Silver chest!", "銀の宝箱！", "¡Cofre de plata!".</summary>
     public static string Exclaimed(string text) => GetText("UI_EXCLAIMED", text);
@@ -54,18 +62,7 @@ public sealed class LocalizationManager : Component
     public static string Labelled(string label, string value) => GetText("UI_LABELLED", label, value);
 
     /// <summary>How the shown language writes numbers: "3.1" in English, "3,1" in German.</summary>
-    public static CultureInfo Culture => Strings.Selected.Culture;
-
-    /// <summary>
-    /// A length of time in seconds as the shown language writes it, such as "9.76 s", "9,76 s" or "9.76秒", cut, not rounded, to
-    /// <paramref name="places"/> decimals: a stopwatch never shows more than has passed.
-    /// </summary>
-    public static string Seconds(float seconds, int places = 2)
-    {
-        var scale = MathF.Pow(10, places);
-        var shown = MathF.Floor(Math.Max(0, seconds) * scale + 0.001f) / scale;
-        return GetText("UI_SECONDS", shown.ToString("F" + places, Strings.Selected.Culture));
-    }
+    public static CultureInfo Culture => Strings.Culture;
 
     public static string GetBotNickname(int number) => Nickname("GetBotNickname(int)", number, null);
 

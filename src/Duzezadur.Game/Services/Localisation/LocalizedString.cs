@@ -13,6 +13,14 @@ public readonly record struct LocalizedString(string Key)
 
     public string GetLocalizedString(params object?[] arguments) => IsEmpty ? "" : LocalizationManager.GetText(Key, arguments);
 
+    /// <summary>
+    /// The thing as the object of a question, "das Tanktop" in "Möchtest du das Tanktop kaufen?", where the shown language itself
+    /// gives the form, with the article that its gender asks for; elsewhere its name as it stands.
+    /// </summary>
+    /// <param name="name">The thing's name as it is shown, in its colour, say.</param>
+    public string GetObjectForm(string name) =>
+        !IsEmpty && LocalizationManager.FindObjectForm(Key) is { } form ? string.Format(LocalizationManager.Culture, form, name) : name;
+
     public override string ToString() => Key;
 
     private sealed class KeyConverter : JsonConverter<LocalizedString>

@@ -4,21 +4,7 @@ using System.Text.Json;
 namespace Duzezadur.Game.Services;
 
 /// <param name="Name">The key of the language's own name in the main table.</param>
-public sealed record Locale(string Code, string Name, bool RightToLeft = false)
-{
-    /// <summary>
-    /// The culture of shown text, as for its casing and its numbers' decimal mark; what is stored or sent stays invariant. A
-    /// negative number takes a plain minus, as a gain's plus is plain, with no direction mark that some languages put before it.
-    /// </summary>
-    public CultureInfo Culture => field ??= Shown(Code);
-
-    private static CultureInfo Shown(string code)
-    {
-        var culture = (CultureInfo)CultureInfo.GetCultureInfo(code).Clone();
-        culture.NumberFormat.NegativeSign = "-";
-        return CultureInfo.ReadOnly(culture);
-    }
-}
+public sealed record Locale(string Code, string Name, bool RightToLeft = false);
 
 public sealed record SelectedLocaleChangedEvent(Locale Locale);
 
@@ -30,6 +16,7 @@ public sealed class StringTables(ContentFolder content)
     private const char FirstStrongIsolate = '\u2068', PopDirectionalIsolate = '\u2069';
 
     private readonly Dictionary<(Locale, string), Dictionary<string, string>> tables = [];
+    private readonly Dictionary<Locale, CultureInfo> cultures = [];
 
     public static IReadOnlyList<Locale> Locales { get; } =
     [
@@ -69,7 +56,42 @@ public sealed class StringTables(ContentFolder content)
     /// screen only; a text that is stored, sent or logged is written invariant where it is made.
     /// </summary>
     public string Format(string table, string key, params object?[] arguments) =>
-        string.Format(Selected.Culture, Get(table, key), Isolated(arguments));
+        string.Format(Culture, Get(table, key), Isolated(arguments));
+
+    /// <summary>The culture of the shown language's text.</summary>
+    public CultureInfo Culture => CultureOf(Selected);
+
+    /// <summary>
+    /// The culture of a language's shown text, as for its casing and its numbers; what is stored or sent stays invariant. Its decimal
+    /// and group marks are the language's own texts, the same whether or not the computer knows the culture: Arabic written with
+    /// these digits takes "3.1", as its readers expect. A negative number takes a plain minus, as a gain's plus is plain, with no
+    /// direction mark that some languages put before it.
+    /// </summary>
+    public CultureInfo CultureOf(Locale locale)
+    {
+        if (cultures.TryGetValue(locale, out var known))
+            return known;
+        var culture = (CultureInfo)Known(locale.Code).Clone();
+        var numbers = culture.NumberFormat;
+        numbers.NumberDecimalSeparator = Find(Main, "UI_NUMBER_DECIMAL_MARK", locale) ?? ".";
+        numbers.NumberGroupSeparator = Find(Main, "UI_NUMBER_GROUP_MARK", locale) ?? ",";
+        numbers.NumberGroupSizes = [3];
+        numbers.NegativeSign = "-";
+        return cultures[locale] = CultureInfo.ReadOnly(culture);
+
+        // Without the system's language data only the invariant culture is known.
+        static CultureInfo Known(string code)
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(code);
+            }
+            catch (CultureNotFoundException)
+            {
+                return CultureInfo.InvariantCulture;
+            }
+        }
+    }
 
     /// <summary>
     /// A name or word in letters that run against the shown language is set apart to run its own way, so that an Arabic name

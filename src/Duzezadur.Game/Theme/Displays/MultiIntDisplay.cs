@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Theme;
 
@@ -12,5 +12,5 @@ public sealed class MultiIntDisplay() : ValueDisplay<IReadOnlyList<int>>([])
     protected override string Format(IReadOnlyList<int> value) => TextPrefix + string.Concat(value.Select(Element)) + TextSuffix;
 
     private string Element(int number, int index) =>
-        ElementsPreSuffixes.GetValueOrDefault(index).Wrap(number.ToString(CultureInfo.InvariantCulture));
+        ElementsPreSuffixes.GetValueOrDefault(index).Wrap(Shown.Whole(number));
 }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Theme;
 
@@ -7,5 +7,5 @@ public sealed class SimpleIntDisplay() : ValueDisplay<int>(0)
     public string Prefix { get; set; } = "";
     public string Suffix { get; set; } = "";
 
-    protected override string Format(int value) => Prefix + value.ToString(CultureInfo.InvariantCulture) + Suffix;
+    protected override string Format(int value) => Prefix + Shown.Whole(value) + Suffix;
 }

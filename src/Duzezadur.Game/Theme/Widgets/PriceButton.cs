@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Theme;
 
@@ -15,7 +15,7 @@ public sealed class PriceButton : Button
     /// </summary>
     public PriceButton Asking(int price, bool affordable = true)
     {
-        Amount.Text = price.ToString(CultureInfo.InvariantCulture);
+        Amount.Text = Shown.Whole(price);
         this.Get<ButtonFeel>().Dimmed = !affordable;
         return this;
     }

@@ -127,7 +127,7 @@ public sealed class IslandAttackTests : HubTest
         attack.PlayerBox.Render(3, "Mossbeard", 1240);
         attack.PlayerBox.Show();
         game.Wait(0.5f);
-        Assert.Equal(("Mossbeard", "1240", 3), (attack.PlayerBox.NameText.Text, attack.PlayerBox.CupsText.Text, attack.PlayerBox.CharacterDisplay.CurrentValue));
+        Assert.Equal(("Mossbeard", "1,240", 3), (attack.PlayerBox.NameText.Text, attack.PlayerBox.CupsText.Text, attack.PlayerBox.CharacterDisplay.CurrentValue));
         Assert.Equal(1, attack.PlayerBox.CanvasGroup.Alpha);
 
         var wave = WaveAttackLayout.Build().Under(game.Loop.Scenes.Active.Root);

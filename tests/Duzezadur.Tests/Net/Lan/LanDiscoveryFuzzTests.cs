@@ -230,7 +230,7 @@ public sealed class LanDiscoveryFuzzTests : IDisposable
 
     private static T In<T>(GameDriver game, Func<T> read)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return read();
     }
 

@@ -53,25 +53,25 @@ public sealed class LanFourPlayerTests : IDisposable
 
     private static Dictionary<Guid, OnlinePlayer> Players(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers;
     }
 
     private static Guid Us(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.OurPlayer.Identifier;
     }
 
     private static GameMode Mode(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return GamemodeSetup.CurrentGamemode;
     }
 
     private static int Setting(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return GamemodeSetup.GamemodeSetting;
     }
 }

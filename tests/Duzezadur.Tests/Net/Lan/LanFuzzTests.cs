@@ -75,7 +75,7 @@ public sealed class LanFuzzTests : IDisposable
                 continue;
             }
 
-            _ = game.Loop;
+            game.MakeCurrent();
             var (started, allocated) = (System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             deliver(data);
             var cost = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -189,7 +189,7 @@ public sealed class LanFuzzTests : IDisposable
 
     private static T In<T>(GameDriver game, Func<T> read)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return read();
     }
 
@@ -197,7 +197,7 @@ public sealed class LanFuzzTests : IDisposable
 
     private static Dictionary<Guid, OnlinePlayer> Players(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers;
     }
 

@@ -233,7 +233,7 @@ public sealed class LanHandlerTests : IDisposable
     public void OnlyTheHostsOwnConnectionCountsAsAlwaysHeard()
     {
         ToClient(new ServerSetupMessage([.. Players(Host).Values], GameMode.EndlessGame, 1, Locations.Forest));
-        _ = Host.Loop;
+        Host.MakeCurrent();
         Players(Host)[clientId].Name = Players(Host)[hostId].Name;
         var connections = ServerStats.Connections(Transport(Host));
         Assert.Equal(0, connections.Single(connection => connection.ID == 0).LastTime.InSeconds);
@@ -244,7 +244,7 @@ public sealed class LanHandlerTests : IDisposable
     public void TheOpeningMessageCarriesOurParticipantAsItIs()
     {
         var announced = Players(Host)[clientId];
-        _ = Client.Loop;
+        Client.MakeCurrent();
         Assert.Equal(MultiplayerManager.OurPlayer.Name, announced.Name);
         Assert.Equal(MultiplayerManager.OurPlayer.SelectedCharacter, announced.SelectedCharacter);
     }
@@ -255,19 +255,19 @@ public sealed class LanHandlerTests : IDisposable
 
     private static Locations Persistence(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return Game.Persistence.PlayerData.SelectedLocation.Get();
     }
 
     private static Dictionary<Guid, OnlinePlayer> Players(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers;
     }
 
     private static MultiplayerType Type(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.MultiplayerType;
     }
 

@@ -270,19 +270,19 @@ public sealed class LanJourneyTests : IDisposable
 
     private static GameMode Mode(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return GamemodeSetup.CurrentGamemode;
     }
 
     private static Guid Us(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.OurPlayer.Identifier;
     }
 
     private static int Bots(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>().Count();
     }
 
@@ -304,7 +304,7 @@ public sealed class LanJourneyTests : IDisposable
 
     private static int Count(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers.Count;
     }
 

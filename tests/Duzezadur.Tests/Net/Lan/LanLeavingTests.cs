@@ -24,7 +24,7 @@ public sealed class LanLeavingTests : IDisposable
         lan.Games.Remove(host);
         client.Until("Hub/Training", timeout: 20);
         Assert.Equal("The host has left the game.", client.TextOf("InfoPopup"));
-        _ = client.Loop;
+        client.MakeCurrent();
         Assert.Equal(MultiplayerType.Offline, MultiplayerManager.MultiplayerType);
         Assert.Single(MultiplayerManager.AllPlayers);
         var chopper = new ChopPlayer(client);
@@ -134,13 +134,13 @@ public sealed class LanLeavingTests : IDisposable
 
     private static MultiplayerType Type(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.MultiplayerType;
     }
 
     private static int Count(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers.Count;
     }
 }

@@ -143,7 +143,7 @@ public sealed class DuelTests : IDisposable
 
     private static T In<T>(GameDriver game, Func<T> read)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return read();
     }
 

@@ -38,7 +38,11 @@ public abstract class BattleTest : IDisposable
     protected string Standing => string.Join(' ', Board.Slots.Where(slot => !slot.IsFree())
         .Select(slot => slot.GetTurret() is { } turret ? $"{slot.Id}:T{turret.Level}" : $"{slot.Id}:H{slot.HeroSlot.Hero!.HeroId}"));
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Plays until the running wave's ending is over, and tells whether it was won.</summary>
     protected bool PlayOut()

@@ -81,7 +81,7 @@ public sealed class BoardTests : BattleTest
         Assert.Equal((0, -1), (Waves.LastFinishedWaveIndex, WaveManager.GetLastFinishedWaveStrength()));
         Conductor.StartZombiesGame();
         game.Wait(1);
-        Assert.All(Field.Zombies, zombie => Assert.True(zombie.IsRunning && zombie.ZombieData.SpriteData.Doll.StartsWith("zombies/1")));
+        Assert.All(Field.Zombies, zombie => Assert.True(zombie.IsRunning && zombie.ZombieData.SpriteData.Doll.StartsWith("zombies/1", StringComparison.Ordinal)));
     }
 
     /// <summary>Every turret of every city tells what it does in the build popup's row, whole and at a size that reads.</summary>

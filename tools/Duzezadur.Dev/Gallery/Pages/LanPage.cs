@@ -1,8 +1,8 @@
 using Autofac;
 using Duzezadur.Dev.Driver;
-using Duzezadur.Game.Shell;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Gallery;
 
@@ -104,7 +104,7 @@ public sealed class LanPage : GalleryPage
 
     private static int PlayerCount(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.AllPlayers.Count;
     }
 

@@ -7,6 +7,8 @@ public sealed class LoadingPage : GalleryPage
 {
     private const int Languages = 12;
 
+    protected override bool OneLanguage => false;
+
     protected override GameDriver Start(DriverOptions options) => new(options);
 
     protected override void Play(GameDriver game, Action<string> shot)
@@ -15,7 +17,7 @@ public sealed class LoadingPage : GalleryPage
         game.AcceptConsent();
         for (var language = 0; language < Languages; language++)
         {
-            _ = game.Loop;
+            game.MakeCurrent();
             Preferences.Set("Language", language);
             game.Restart();
             game.Step();

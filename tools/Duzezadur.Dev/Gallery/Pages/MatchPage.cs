@@ -1,5 +1,5 @@
-using Duzezadur.Engine.Input;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Engine.Input;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub;

@@ -1,5 +1,5 @@
-using Duzezadur.Game.Chop;
 using Duzezadur.Dev.Driver;
+using Duzezadur.Game.Chop;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Net.P2P;
 using Duzezadur.Game.Zombie.UI;
@@ -80,13 +80,13 @@ public sealed class PeerPage : GalleryPage
 
     private static string PlayerName(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return MultiplayerManager.OurPlayer.Name;
     }
 
     private static bool InGame(GameDriver game)
     {
-        _ = game.Loop;
+        game.MakeCurrent();
         return game.Get<MultiplayerManager>().GamePhase == MultiplayerGamePhase.InGame && game.Get<DuzezadurPlayer>().Enabled;
     }
 }

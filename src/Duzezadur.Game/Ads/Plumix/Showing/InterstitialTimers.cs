@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Duzezadur.Game.Ads.Library;
 
 /// <summary>When each location may show its next interstitial, in scaled seconds since the start.</summary>
@@ -9,7 +11,7 @@ public sealed class InterstitialTimers(IMetadata metadata)
 
     public float GetDelay(string location)
     {
-        string[] keys = [string.Format(PlumixSettings.InterstitialDelayKeyLocationTemplate, location), PlumixSettings.InterstitialDelayKey];
+        string[] keys = [string.Format(CultureInfo.InvariantCulture, PlumixSettings.InterstitialDelayKeyLocationTemplate, location), PlumixSettings.InterstitialDelayKey];
         return keys.FirstOrDefault(metadata.HasMetadataKey) is { } key
             ? metadata.GetMetadataValue(key, 0)
             : PlumixSettings.DefaultInterstitialDelay;

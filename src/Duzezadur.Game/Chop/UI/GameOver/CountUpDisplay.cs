@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Chop;
@@ -38,5 +38,5 @@ public sealed class CountUpDisplay : Component, IValueDisplay<int>
             Sounds.Play(sound);
     }
 
-    private void Show(int value) => this.Get<Label>().Text = Prefix + value.ToString(CultureInfo.InvariantCulture);
+    private void Show(int value) => this.Get<Label>().Text = Prefix + Shown.Whole(value);
 }

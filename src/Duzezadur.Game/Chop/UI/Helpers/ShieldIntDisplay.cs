@@ -38,7 +38,7 @@ public sealed class ShieldIntDisplay : Component, IValueDisplay<int>
         if (value == CurrentValue)
             return;
         CurrentValue = value;
-        var text = value.ToString(CultureInfo.InvariantCulture);
+        var text = Shown.Whole(value);
         var digits = text.Length;
         var scaleTag = ScaleText ? StartScaleTag(digits) : "";
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Chop;
@@ -20,15 +20,6 @@ public sealed class LeaderboardPlayerDataPopup : PopupController
     public required Image MugShot { get; init; }
     public required INode Card { get; init; }
 
-    /// <summary>Thousands as K, millions as M, billions as B.</summary>
-    public static string Alphabetic(long value) => value switch
-    {
-        >= 1_000_000_000 => Short(value / 1e9, "B"),
-        >= 1_000_000 => Short(value / 1e6, "M"),
-        >= 1_000 => Short(value / 1e3, "K"),
-        _ => value.ToString(CultureInfo.InvariantCulture),
-    };
-
     public void Display(LeaderboardPlayerData data)
     {
         CloseOnBack();
@@ -38,13 +29,11 @@ public sealed class LeaderboardPlayerDataPopup : PopupController
         BestScore.Display(data.BestScore);
         HeroesOwned.Display(data.OwnedHeroes);
         Log.Info($"total chops: {data.TotalChops}");
-        WoodChopped.Display(Alphabetic(data.TotalChops));
+        WoodChopped.Display(Shown.Compact(data.TotalChops));
         var sprite = characterFinder.GetCharacterSpriteData(characterFinder.GetCharacterName(data.LastPlayedCharacter))?.BasicSprite();
         MugShot.Sprite = sprite;
         Level.Display(data.PlayerLevel);
         UIPopup.Show();
         Card.Scaled(0).TweenScale(1, ScaleDuration).SetEase(Ease.OutBack);
     }
-
-    private static string Short(double value, string suffix) => (Math.Floor(value * 10) / 10).ToString("0.#", CultureInfo.InvariantCulture) + suffix;
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Duzezadur.Game.Ads;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Chop;
@@ -72,5 +72,5 @@ public sealed class ReviveOfferUIPopup : PopupController
         outcome?.Invoke();
     }
 
-    private void ShowScore(int score) => ScoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+    private void ShowScore(int score) => ScoreText.Text = Shown.Whole(score);
 }

@@ -62,5 +62,5 @@ public static class UnlockLayouts
     private static Func<NewUnlockParticle> Spark(string sprite, Color color) =>
         () => Picture(sprite).Named("Spark").Tinted(color).CenteredAt(Anchor.BottomLeft).Add(new NewUnlockParticle());
 
-    private static INode Star(float x, float y, float size) => Picture("fx/sparkle").Named("Star").Size(150 * size).CenteredAt(Anchor.Center, x, y);
+    private static Image Star(float x, float y, float size) => Picture("fx/sparkle").Named("Star").Size(150 * size).CenteredAt(Anchor.Center, x, y);
 }

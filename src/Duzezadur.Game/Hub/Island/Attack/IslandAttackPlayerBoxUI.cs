@@ -1,5 +1,5 @@
-using System.Globalization;
 using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Hub.Island;
 
@@ -17,7 +17,7 @@ public sealed class IslandAttackPlayerBoxUI : Component
     {
         CharacterDisplay.Display(characterId);
         NameText.Text = playerName;
-        CupsText.Text = playerCups.ToString(CultureInfo.InvariantCulture);
+        CupsText.Text = Shown.Whole(playerCups);
     }
 
     public Sequence Show()

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Hub.Island;
 
@@ -13,7 +13,7 @@ public sealed class IslandAttackRewardUI : Component
     public required UIGroup BackgroundCanvasGroup { get; init; }
     public required UIGroup RewardCanvasGroup { get; init; }
 
-    public void Render(int reward) => Text.Text = reward.ToString(CultureInfo.InvariantCulture);
+    public void Render(int reward) => Text.Text = Shown.Whole(reward);
 
     public void RenderGain(int value) => GainText.Text = $"+{value}";
 

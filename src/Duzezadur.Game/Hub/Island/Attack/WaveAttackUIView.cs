@@ -1,5 +1,5 @@
-using System.Globalization;
 using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Hub.Island;
 
@@ -15,7 +15,7 @@ public sealed class WaveAttackUIView : Component
     {
         CharacterDisplay.Display(characterId);
         CharacterNameText.Text = playerName;
-        CharacterCupsText.Text = playerCups.ToString(CultureInfo.InvariantCulture);
+        CharacterCupsText.Text = Shown.Whole(playerCups);
         UIView.Show();
     }
 

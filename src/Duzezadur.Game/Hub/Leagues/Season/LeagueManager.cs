@@ -180,8 +180,8 @@ public sealed partial class LeagueManager : Component, ISaveLoadable
         WaitDateTime = clock.GetUtcNow().UtcDateTime.AddSeconds(promoted ? TimeToUnlockNextLeague : TimeToRestartLeague);
         LastLeague = new FinishedSeason(CurrentLeagueId, place, CurrentLeagueRemainGamesCount, otherPlayers);
         prizePurse.Hold(CurrentLeagueId, place);
-        if (promoted && completeCountById.ContainsKey(CurrentLeagueId))
-            completeCountById[CurrentLeagueId]++;
+        if (promoted && completeCountById.TryGetValue(CurrentLeagueId, out var completed))
+            completeCountById[CurrentLeagueId] = completed + 1;
 
         IsLeagueActive = false;
         analytics.Leagues.LeagueCompleted(CurrentLeagueId, place);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Hub.Leagues;
 
@@ -40,6 +40,6 @@ public sealed class PrizeElementUI : Component
     public void Render(LeaguePrizeData prize, int value)
     {
         Image.Sprite = prize.Prize.Sprite;
-        Text.Text = (prize.Prize is ChestLeaguePrize ? "x" : "") + value.ToString(CultureInfo.InvariantCulture);
+        Text.Text = (prize.Prize is ChestLeaguePrize ? "x" : "") + Shown.Whole(value);
     }
 }

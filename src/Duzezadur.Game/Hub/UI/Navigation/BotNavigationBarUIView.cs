@@ -75,7 +75,7 @@ public sealed class BotNavigationBarUIView : Component
         ListenAlways<ShowVehicleRewardPopupEvent>(_ => UpdateTrophyBadge());
         ListenAlways<VehicleClaimedEvent>(_ => UpdateTrophyBadge());
         ListenAlways<VehicleRewardClaimedEvent>(_ => UpdateTrophyBadge());
-        ListenAlways<HeroCardsChangedEvent>(LightCharacterBadge, _ => heroesManager.GetHeroesWhichBeUpgradeNow().Any());
+        ListenAlways<HeroCardsChangedEvent>(LightCharacterBadge, _ => heroesManager.GetHeroesWhichBeUpgradeNow().Count > 0);
         ListenAlways<CustomHeroUnlockEvent>(LightCharacterBadge);
         ListenAlways<PowerUpUnlockEvent>(LightCharacterBadge);
         ListenAlways<PowerUpSlotUnlockEvent>(LightCharacterBadge);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Hub.UI;
@@ -21,7 +21,7 @@ public abstract class CounterTextUI<T> : GameEventUIListener<T>
     public void SetText(int value)
     {
         if (value != shown)
-            Text.Text = value.ToString(CultureInfo.InvariantCulture);
+            Text.Text = Shown.Whole(value);
         shown = value;
     }
 

@@ -12,7 +12,7 @@ public sealed class NicknameTextUI : Component
         ListenAlways<PlayerNameChangedEvent>(changed => Show(changed.PlayerName));
     }
 
-    protected override void OnEnable() => Show(PlayerIdentityManager.GetPlayerNickname());
+    protected override void OnEnable() => Show(PlayerIdentityManager.ShownName(PlayerIdentityManager.GetPlayerNickname()));
 
-    private void Show(string? name) => this.Get<Label>().Plain().Text = name ?? "";
+    private void Show(string? name) => this.Get<Label>().Plain().Text = name is null ? "" : PlayerIdentityManager.ShownName(name);
 }

@@ -43,5 +43,5 @@ public static class HeroUnlockedLayout
         return popup;
     }
 
-    private static INode Star(float x, float y, float size) => Picture("fx/sparkle").Named("Star").Size(140 * size).CenteredAt(Anchor.Bottom, x, y);
+    private static Image Star(float x, float y, float size) => Picture("fx/sparkle").Named("Star").Size(140 * size).CenteredAt(Anchor.Bottom, x, y);
 }

@@ -85,9 +85,7 @@ public sealed class SearchingForOpponentsUIView : Component
         ReadyContent.SetActive(false);
 
         EstimatedTimeText.Color = gameType == GameType.League ? EstimatedTimeTextLeagueColor : EstimatedTimeTextDefaultColor;
-        var seconds = Rng.Range(6, 12).ToString(CultureInfo.InvariantCulture);
-        EstimatedTimeText.Text = LocalizationManager.Labelled(
-            LocalizationManager.GetText("UI_ESTIMATED_TIME"), $"{seconds}{LocalizationManager.Lower(LocalizationManager.GetText("UI_SECOND_SHORT"))}");
+        EstimatedTimeText.Text = LocalizationManager.Labelled(LocalizationManager.GetText("UI_ESTIMATED_TIME"), Shown.Seconds(Rng.Range(6, 12), 0));
         TriesGroup.SetActive(gameType == GameType.League);
         if (leagueManager.IsLeagueActive)
         {

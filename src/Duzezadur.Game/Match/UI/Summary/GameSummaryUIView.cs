@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Ads;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
@@ -235,7 +234,7 @@ public sealed class GameSummaryUIView : Component
             {
                 var won = ourPlayerSummaryData.Place == 1;
                 var key = won ? "UI_WON_BET" : "UI_LOST_BET";
-                var amount = Math.Abs(bet).ToString(CultureInfo.InvariantCulture);
+                var amount = Shown.Whole(Math.Abs(bet));
                 WonBetText.Text = LocalizationManager.Labelled(LocalizationManager.GetText(key), $"{(won ? "+" : "-")}{amount} {DuzezadurUITextHelper.Gold}");
                 WonBetText.SetActive(true);
             }).Append(WonBetText.TweenAlpha(1, 0.3f));
@@ -292,13 +291,13 @@ public sealed class GameSummaryUIView : Component
 
     private void SellWoodsSequence()
     {
-        RewardsText.Text = $"+{ourPlayerWoodGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Wood}   "
-            + $"+{ourPlayerGoldGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Gold}";
-        ScoreText.Text = ourPlayerSummaryData.Score.ToString(CultureInfo.InvariantCulture);
-        BestScoreText.Text = statsManager.GlobalBestScore.ToString(CultureInfo.InvariantCulture);
+        RewardsText.Text = $"+{Shown.Whole(ourPlayerWoodGain)} {DuzezadurUITextHelper.Wood}   "
+            + $"+{Shown.Whole(ourPlayerGoldGain)} {DuzezadurUITextHelper.Gold}";
+        ScoreText.Text = Shown.Whole(ourPlayerSummaryData.Score);
+        BestScoreText.Text = Shown.Whole(statsManager.GlobalBestScore);
         // The counter above only counts them in, so the cups won are written down beside the chest.
         CupsText.SetActive(cupsGain > 0);
-        CupsText.Text = $"+{cupsGain.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Cup}";
+        CupsText.Text = $"+{Shown.Whole(cupsGain)} {DuzezadurUITextHelper.Cup}";
         ChestImage.SetActive(addedChest is not null);
         if (addedChest is { } chest)
             ChestImage.Sprite = chestsManager.ChestTypeDataByType[chest].SmallSprite;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
@@ -88,7 +87,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     {
         foreach (var (index, marker) in PlaceObject.Index())
             marker.SetActive(place == index + 1);
-        PlaceText.Text = place.ToString(CultureInfo.InvariantCulture);
+        PlaceText.Text = Shown.Whole(place);
         PlaceText.SetActive(place > PlaceObject.Count);
     }
 
@@ -104,7 +103,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         PlayerNameText.SetActive(DeveloperMenu.ShowPlayersNamesAfterBattle);
     }
 
-    public void SetScore(int score) => ScoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+    public void SetScore(int score) => ScoreText.Text = Shown.Whole(score);
 
     public void SetCharacterState(DuzezadurState state) => Character.Show(CharacterId, state);
 
@@ -142,7 +141,7 @@ public sealed class PlayerGameSummaryElementUI : Component
 
     public Sequence ShowGainCoinsSequence(int gold, float duration)
     {
-        GainCoinsText.Text = "+" + gold.ToString(CultureInfo.InvariantCulture);
+        GainCoinsText.Text = "+" + Shown.Whole(gold);
         GainCoinsCanvasGroup.Alpha = 0;
         GainCoinsCanvasGroup.Object.Rect.AnchoredPosition = Camera.ScreenPointOf(WoodsContainer);
         GainCoinsCanvasGroup.Object.Rect.Offset = new Vector2(0, -20);
@@ -190,7 +189,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         if (standing == woodCounted)
             return;
         woodCounted = standing;
-        WoodCountText.Text = (standing * WoodsManager.WoodPerPart).ToString(CultureInfo.InvariantCulture) + " " + DuzezadurUITextHelper.Wood;
+        WoodCountText.Text = Shown.Whole(standing * WoodsManager.WoodPerPart) + " " + DuzezadurUITextHelper.Wood;
         WoodCountText.SetActive(standing > 0);
     }
 

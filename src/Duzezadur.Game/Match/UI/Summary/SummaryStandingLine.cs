@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Match.UI;
@@ -14,10 +13,10 @@ public sealed record SummaryStandingLine(Image Line, IReadOnlyList<SceneObject> 
         Line.Sprite = data.IsOurPlayer ? Shape("panel", Palette.Gold) : Shape("well", Palette.Sand);
         foreach (var (index, medal) in Medals.Index())
             medal.SetActive(data.Place == index + 1);
-        Place.Text = data.Place.ToString(CultureInfo.InvariantCulture);
+        Place.Text = Shown.Whole(data.Place);
         Place.SetActive(data.Place > Medals.Count);
         Name.Text = data.Name;
         Name.SetActive(DeveloperMenu.ShowPlayersNamesAfterBattle);
-        Score.Text = data.Score.ToString(CultureInfo.InvariantCulture);
+        Score.Text = Shown.Whole(data.Score);
     }
 }

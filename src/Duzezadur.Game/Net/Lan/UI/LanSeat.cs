@@ -1,3 +1,4 @@
+using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Match.UI;
 
@@ -22,6 +23,6 @@ public sealed class LanSeat : Component
         UIGroup.Of(Figure).Alpha = player is null ? FreeSeatFigureAlpha : 1;
         Figure.Show(player is null ? 0 : (int)player.SelectedCharacter.CharacterId);
         if (player is not null)
-            Name.Text = player.Name;
+            Name.Text = PlayerIdentityManager.ShownName(player.Name);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Persistence;
 
 namespace Duzezadur.Game.Services;
@@ -113,7 +112,7 @@ public sealed class ConnectionLostController : Component
     private void ShowSeconds(int seconds)
     {
         if (seconds != shownSeconds)
-            ReconnectTimerDisplay.Text = (shownSeconds = seconds).ToString(CultureInfo.InvariantCulture);
+            ReconnectTimerDisplay.Text = Shown.Whole(shownSeconds = seconds);
     }
 
     private sealed class Shared

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Duzezadur.Game.Services;
 
 /// <summary>Shows a number at a phrase's "[0]", or after the phrase.</summary>
@@ -25,7 +23,7 @@ public sealed class TranslatedIntDisplay : PhraseText, IValueDisplay<int>
     {
         CurrentValue = value;
         OnValueChanged?.Invoke(value);
-        var number = IntPrefix + value.ToString(CultureInfo.InvariantCulture) + IntSuffix;
+        var number = IntPrefix + Shown.Whole(value) + IntSuffix;
         var phrase = Caps(LookUp(Phrase, Fallback), PhraseAllCaps);
         var text = Append ? phrase + number : StringValueInjector.Inject(phrase, [number]);
         Label.Text = Caps(TextPrefix, AllCaps) + text + Caps(TextSuffix, AllCaps);

@@ -67,7 +67,7 @@ public sealed class ZombiePowerUpManager : Component
             PowerUpType.Bomb => DropBomb,
             PowerUpType.Freeze => Freeze,
             PowerUpType.FirstAidKit => GiveFirstAid,
-            _ => throw new ArgumentOutOfRangeException(nameof(powerUpType)),
+            _ => throw new ArgumentOutOfRangeException(nameof(powerUpId), powerUpType, null),
         };
         return use(worldPosition, type => GetPowerUpDetail(data, level, type, heroesOnBoard));
     }

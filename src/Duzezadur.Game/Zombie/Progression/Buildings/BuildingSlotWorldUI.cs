@@ -1,4 +1,5 @@
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Zombie.Progression;
 
@@ -66,7 +67,7 @@ public sealed class BuildingSlotWorldUI : Component
     {
         var canUpgrade = !isDamaged && level + 1 < maxLevel;
         LevelGroup.SetActive(true);
-        CurrentLevelText.Text = level < maxLevel ? $"{level + 1}/{maxLevel}" : "MAX";
+        CurrentLevelText.Text = level < maxLevel ? $"{level + 1}/{maxLevel}" : LocalizationManager.GetText("UI_LEVEL_MAX");
         LevelUpIcon.SetActive(canUpgrade);
         RepairHammer.SetActive(isDamaged);
         WaitingTypeIcon.SetActive(false);

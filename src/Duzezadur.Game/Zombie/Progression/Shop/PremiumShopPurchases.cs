@@ -89,7 +89,7 @@ public sealed class PremiumShopPurchases : Component
 
     private void OfferGold(PremiumShopGoldData offer) => Ask(
         Invariant($"GOLD_{offer.Value}"),
-        Invariant($"{offer.Value} {DuzezadurUITextHelper.Gold}"),
+        $"{Shown.Whole(offer.Value)} {DuzezadurUITextHelper.Gold}",
         GoldColor,
         ((PremiumShopPaymentMethodDiamonds)offer.PaymentMethod).Cost,
         () => goldManager.AddGold(offer.Value, notifyUI: true));
@@ -111,7 +111,7 @@ public sealed class PremiumShopPurchases : Component
         {
             customHeroManager.UnlockPart(partType, partId);
             Bus.Publish(new PremiumShopCustomHeroPartPurchasedEvent());
-        });
+        }, part.NameLocalizedString);
     }
 
     private void OfferHero(int heroId)
@@ -126,11 +126,12 @@ public sealed class PremiumShopPurchases : Component
         }, then: () => unlocks.CelebrateHero(hero.MainDataTableId)));
     }
 
-    private void Ask(string key, string itemName, Color color, int price, Action deliver)
+    /// <param name="thing">The text that names the thing, where the question may ask for it in a form of the language's own.</param>
+    private void Ask(string key, string itemName, Color color, int price, Action deliver, LocalizedString thing = default)
     {
         Clicked(key);
-        popupSpawner.ShowPremiumShopConfirmBuySimpleUIPopup(
-            DuzezadurUITextHelper.DecorateWithColor(itemName, color), price, () => Buy(key, price, deliver));
+        var shown = DuzezadurUITextHelper.DecorateWithColor(itemName, color);
+        popupSpawner.ShowPremiumShopConfirmBuySimpleUIPopup(thing.GetObjectForm(shown), price, () => Buy(key, price, deliver));
     }
 
     private void Buy(string key, int price, Action deliver, Action? then = null) =>

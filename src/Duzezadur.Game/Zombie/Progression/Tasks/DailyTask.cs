@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Game.Zombie.Progression;
 
@@ -38,7 +38,7 @@ public abstract class DailyTask
     }
 
     protected string Describe(string subject) =>
-        Data.Description.GetLocalizedString(RequiredProgress.ToString(CultureInfo.InvariantCulture), subject);
+        Data.Description.GetLocalizedString(Shown.Whole(RequiredProgress), subject);
 
     protected void Hear<T>(Action<T> handler, Func<T, bool>? filter = null)
         where T : class => subscriptions.Add(Bus.Subscribe(handler, filter));

@@ -1,6 +1,6 @@
 using Duzezadur.Game.Services;
-using static System.FormattableString;
 using Duzezadur.Game.Shell;
+using static System.FormattableString;
 
 namespace Duzezadur.Game.Zombie.UI;
 
@@ -14,7 +14,7 @@ public sealed class BuyHeroSlotUIPopup : PopupController
     public void Show(int heroSlotId, int heroSlotGoldCost, Action<int>? onAcceptClicked)
     {
         accept = () => onAcceptClicked?.Invoke(heroSlotId);
-        Text.Text = LocalizationManager.GetText("UI_BUY_HERO_SLOT_QUESTION", Invariant($"{heroSlotGoldCost}{DuzezadurUITextHelper.Gold}"));
+        Text.Text = LocalizationManager.GetText("UI_BUY_HERO_SLOT_QUESTION", Shown.Whole(heroSlotGoldCost) + DuzezadurUITextHelper.Gold);
         UIPopup.Show();
     }
 

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using static System.FormattableString;
@@ -71,7 +72,6 @@ public sealed class MasterDuelChampionsUIElement : Component
     private void UpdateTimerText()
     {
         var left = TimeSpan.FromMinutes(minutesShown = MinutesLeft);
-        TimerText.Text = Invariant($"{DuzezadurUITextHelper.TimerBlue} {left.Days}{GetText("UI_DAY_SHORT")} ")
-            + Invariant($"{left.Hours}{GetText("UI_HOUR_SHORT")} {left.Minutes}{GetText("UI_MINUTE_SHORT")}");
+        TimerText.Text = $"{DuzezadurUITextHelper.TimerBlue} {Shown.Duration(left)}";
     }
 }

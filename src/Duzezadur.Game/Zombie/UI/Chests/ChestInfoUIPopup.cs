@@ -85,7 +85,7 @@ public sealed class ChestInfoUIPopup : PopupController
     private static string Range(ChestTypeData.Amount amount, ChestTypeData.Amount? more = null, int scale = 1)
     {
         var (least, most) = ((amount.Min + (more?.Min ?? 0)) * scale, (amount.Max + (more?.Max ?? 0)) * scale);
-        return least == most ? Invariant($"{least}") : Invariant($"{least}-{most}");
+        return least == most ? Shown.Whole(least) : $"{Shown.Whole(least)}-{Shown.Whole(most)}";
     }
 
     private void Render()
@@ -107,7 +107,7 @@ public sealed class ChestInfoUIPopup : PopupController
         var price = chest.State == ChestState.Waiting
             ? chestsManager.GetDiamondsCostToInstantUnlockChest(chest.Type)
             : chestsManager.GetDiamondsCostToInstantUnlockChest(chest);
-        OpenNowButtonText.Text = Invariant($"{LocalizationManager.GetText("UI_BUTTON_OPEN_NOW")}<br><size=150%>{price} {DuzezadurUITextHelper.Diamond}");
+        OpenNowButtonText.Text = $"{LocalizationManager.GetText("UI_BUTTON_OPEN_NOW")}<br><size=150%>{Shown.Whole(price)} {DuzezadurUITextHelper.Diamond}";
     }
 
     private void RenderStartUnlockButtonText(ChestSaveData chest)
@@ -121,13 +121,13 @@ public sealed class ChestInfoUIPopup : PopupController
             var hours = chestsManager.GetHoursToUnlockChestType(chest.Type);
             var start = LocalizationManager.GetText("UI_BUTTON_START_UNLOCK");
             StartUnlockButtonText.Text = hours > 0
-                ? Invariant($"{start}<br><size=150%>{DuzezadurUITextHelper.TimerWhite}{hours}{LocalizationManager.GetText("UI_HOUR_SHORT")}")
+                ? $"{start}<br><size=150%>{DuzezadurUITextHelper.TimerWhite}{Shown.Hours(hours)}"
                 : start + "<br><size=150%>" + LocalizationManager.GetText("UI_INSTANT");
             return;
         }
 
         StartUnlockButtonAdText.Text = chestsManager.GetHoursToUnlockChest(chest) > 0
-            ? LocalizationManager.GetText("UI_BUTTON_SPEED_UP") + "<br><size=150%>60" + LocalizationManager.GetText("UI_MINUTE_SHORT")
+            ? LocalizationManager.GetText("UI_BUTTON_SPEED_UP") + "<br><size=150%>" + Shown.Minutes(60)
             : LocalizationManager.GetText("UI_BUTTON_OPEN_NOW");
     }
 }

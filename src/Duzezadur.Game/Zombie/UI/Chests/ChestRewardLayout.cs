@@ -156,7 +156,7 @@ public static class ChestRewardLayout
         return new PartReveal(group, tile, name, rarity);
     }
 
-    private static INode Tile(INode picture, string text, Rarity? rarity = null) =>
+    private static Image Tile(INode picture, string text, Rarity? rarity = null) =>
         Panel(rarity is { } shade ? RarityHelper.GetRarityColor(shade) : Palette.Navy).Named("Tile").Size(TileWidth, TileHeight)
             .Also(new UIGroup())
             .With(

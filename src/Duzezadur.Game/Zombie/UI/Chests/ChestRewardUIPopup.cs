@@ -127,7 +127,7 @@ public sealed class ChestRewardUIPopup : PopupController
     // The popup may also go with its scene; what it holds is the player's by now.
     protected override void OnDestroy() => ClaimRewards();
 
-    private static string Count(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Count(int value) => Shown.Whole(value);
 
     private void CreateRewardsQueue(ChestRewardData reward)
     {
@@ -226,11 +226,11 @@ public sealed class ChestRewardUIPopup : PopupController
     {
         reveal.GainText.Text = sign + Count(shown);
         reveal.GainText.Color = Color.White.WithAlpha(0);
-        reveal.OwnText.Text = Invariant($"{balance} {tag}");
+        reveal.OwnText.Text = $"{Count(balance)} {tag}";
         return Pop(Appear(reveal.Group), reveal.GainText)
             .AppendInterval(0.2f)
             .AppendCallback(() => Sounds.Play("UI", "Coin"))
-            .Append(Tween.Count(balance, balance + gain, 0.5f, value => reveal.OwnText.Text = Invariant($"{value} {tag}")))
+            .Append(Tween.Count(balance, balance + gain, 0.5f, value => reveal.OwnText.Text = $"{Count(value)} {tag}"))
             .Join(reveal.OwnGroup.ShakeScale(Shake, 0.5f));
     }
 
@@ -289,7 +289,7 @@ public sealed class ChestRewardUIPopup : PopupController
                 if (value >= 1 && start < 1)
                     reveal.ProgressFill.FillImage.Sprite = Shape("fill", Palette.Green);
             }))
-            .Join(Tween.Count(cards, cards + cardsCount, 0.5f, value => reveal.ProgressFillText.Text = Invariant($"{value}/{required}")))
+            .Join(Tween.Count(cards, cards + cardsCount, 0.5f, value => reveal.ProgressFillText.Text = $"{Count(value)}/{Count(required)}"))
             .Join(reveal.ProgressFillGroup.ShakeScale(Shake, 0.5f))
             .AppendCallback(() =>
             {
@@ -303,7 +303,7 @@ public sealed class ChestRewardUIPopup : PopupController
     {
         reveal.ProgressFill.Value = fill;
         reveal.ProgressFill.FillImage.Sprite = Shape("fill", fill >= 1 ? Palette.Green : Palette.Blue);
-        reveal.ProgressFillText.Text = Invariant($"{cards}/{required}");
+        reveal.ProgressFillText.Text = $"{Count(cards)}/{Count(required)}";
         reveal.ProgressArrow.SetActive(fill >= 1);
     }
 

@@ -129,7 +129,7 @@ public sealed class ChestSlotUIElement : Component
         {
             var hours = chestsManager.GetHoursToUnlockChestType(chest.Type);
             WaitingGroupUnlockDurationText.Text = hours > 0
-                ? Invariant($"{hours}{LocalizationManager.GetText("UI_HOUR_SHORT")}")
+                ? Shown.Hours(hours)
                 : LocalizationManager.GetText("UI_INSTANT");
         }
         else if (chest.State == ChestState.WhileUnlocking)
@@ -137,11 +137,9 @@ public sealed class ChestSlotUIElement : Component
             var left = chest.UnlockTime - Now;
             if (left < TimeSpan.Zero)
                 left = TimeSpan.Zero;
-            WhileUnlockingGroupUnlockDurationText.Text = DuzezadurUITextHelper.TimerBlue + " "
-                + Invariant($"{left.Hours:00}{LocalizationManager.GetText("UI_HOUR_SHORT")} ")
-                + Invariant($"{left.Minutes:00}{LocalizationManager.GetText("UI_MINUTE_SHORT")}");
+            WhileUnlockingGroupUnlockDurationText.Text = DuzezadurUITextHelper.TimerBlue + " " + Shown.Duration(left);
             // The green pill says "open now" by itself: it carries only the price, so that the chest shows between it and the timer.
-            WhileUnlockingGroupUnlockNowText.Text = Invariant($"{chestsManager.GetDiamondsCostToInstantUnlockChest(left)}{DuzezadurUITextHelper.Diamond}");
+            WhileUnlockingGroupUnlockNowText.Text = Shown.Whole(chestsManager.GetDiamondsCostToInstantUnlockChest(left)) + DuzezadurUITextHelper.Diamond;
         }
     }
 

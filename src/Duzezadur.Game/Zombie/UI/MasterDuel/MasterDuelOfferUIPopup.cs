@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Services;
@@ -44,7 +43,7 @@ public sealed class MasterDuelOfferUIPopup : PopupController
         BetSlider.Changed.Add(value => OnBetSliderValueChanged((int)MathF.Round(value * maxSteps)));
         CharacterDisplay.Display(characterId);
         HeaderText.Text = LocalizationManager.Upper(LocalizationManager.GetText("UI_MASTER_DUEL"));
-        PlayerText.Text = LocalizationManager.GetText("UI_MASTER_DUEL_CHALLENGER", nickname, cups.ToString(CultureInfo.InvariantCulture));
+        PlayerText.Text = LocalizationManager.GetText("UI_MASTER_DUEL_CHALLENGER", nickname, Shown.Whole(cups));
     }
 
     /// <param name="value">Steps of ten gold above the base bet.</param>
@@ -57,11 +56,11 @@ public sealed class MasterDuelOfferUIPopup : PopupController
 
     public void UpdateBetTexts()
     {
-        var bet = CurrentBetValue.ToString(CultureInfo.InvariantCulture);
+        var bet = Shown.Whole(CurrentBetValue);
         BetText.Text = LocalizationManager.Labelled($"<size=50%>{betTextCached}", $"</size><br>{bet} {DuzezadurUITextHelper.Gold}");
         BetDiamondsCostText.Text = BetDiamondsCost != 0
             ? LocalizationManager.Labelled(LocalizationManager.GetText("UI_COST"),
-                $"{BetDiamondsCost.ToString(CultureInfo.InvariantCulture)} {DuzezadurUITextHelper.Diamond}")
+                $"{Shown.Whole(BetDiamondsCost)} {DuzezadurUITextHelper.Diamond}")
             : LocalizationManager.GetText("UI_NO_COST");
     }
 

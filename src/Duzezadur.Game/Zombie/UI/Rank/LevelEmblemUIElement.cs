@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Zombie.UI;
@@ -27,7 +27,7 @@ public sealed class LevelEmblemUIElement : Component
 
     public void Render(int level, Sprite backgroundSprite, Sprite? wingsSprite, Sprite? starsSprite)
     {
-        Text.Text = level.ToString(CultureInfo.InvariantCulture);
+        Text.Text = Shown.Whole(level);
         (BackgroundImage.Sprite, WingsImage.Sprite, StarsImage.Sprite) = (backgroundSprite, wingsSprite, starsSprite);
     }
 }

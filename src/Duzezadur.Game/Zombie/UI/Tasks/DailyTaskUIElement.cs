@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -41,7 +40,7 @@ public sealed class DailyTaskUIElement : Component
         Bar.FillImage.Sprite = Shape("fill", completed ? Palette.Green : Palette.Blue);
         Button.Get<Image>().Sprite = Shape("button", completed ? Palette.Green : Palette.Blue);
         ButtonText.Text = completed ? LocalizationManager.GetText("UI_CLAIM") : LocalizationManager.GetText("UI_GO_NOW");
-        (RewardImage.Sprite, RewardText.Text) = (reward?.Sprite, reward?.Value.ToString(CultureInfo.InvariantCulture) ?? "");
+        (RewardImage.Sprite, RewardText.Text) = (reward?.Sprite, reward is null ? "" : Shown.Whole(reward.Value));
     }
 
     public Sequence ShowLaterSequence() => Tween.Sequence().Append(Tween.Value(0, 1, 0.3f, alpha => ClaimedContent.Alpha = alpha));

@@ -69,9 +69,8 @@ public sealed class DailyTasksUIPopup : PopupController
 
     private void RenderTimeToResetText()
     {
-        var (hours, minutes) = Math.DivRem(minutesShown = MinutesLeft, 60);
         TasksResetTimeText.Text = $"{GetText("UI_TASKS_RESET")} {DuzezadurUITextHelper.TimerBlue}<color=#01EFEF> "
-            + Invariant($"{hours}{GetText("UI_HOUR_SHORT")} {minutes:00}{GetText("UI_MINUTE_SHORT")}");
+            + Shown.Duration(TimeSpan.FromMinutes(minutesShown = MinutesLeft));
     }
 
     private void TryClaimTaskReward(DailyTaskUIElement element, DailyTask task)

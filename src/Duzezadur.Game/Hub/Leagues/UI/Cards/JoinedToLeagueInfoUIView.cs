@@ -42,9 +42,8 @@ public sealed class JoinedToLeagueInfoUIView : Component
     {
         Cup.Sprite = leagueData.Cup;
         InfoText.Text = LocalizationManager.GetText("UI_LEAGUE_ACCEPTED", LocalizationManager.Upper(leagueData.GetName(leagueLevel)));
-        GameDurationText.Text = leagueData.GameDuration.ToString(CultureInfo.InvariantCulture)
-            + LocalizationManager.Lower(LocalizationManager.GetText("UI_SECOND_SHORT"));
-        PlayersCountText.Text = leagueData.PlayersCount.ToString(CultureInfo.InvariantCulture);
+        GameDurationText.Text = Shown.Seconds(leagueData.GameDuration, 0);
+        PlayersCountText.Text = Shown.Whole(leagueData.PlayersCount);
         MessageText.Text = LocalizationManager.Exclaimed(LocalizationManager.Upper(LocalizationManager.GetText("UI_TOP_3_PROMOTING")));
         Prizes.Render(leagueData.GetBestPrize());
         this.Get<UIView>().Show();

@@ -140,10 +140,10 @@ public sealed class LeagueElementUI : Component
         secondsShown = IsWaiting ? SecondsToWait() : null;
         var (text, color) = State switch
         {
-            States.Locked => (Invariant($"{DuzezadurUITextHelper.Cup} {LeagueData.RequiredCupsAmount}"), SecondColor),
+            States.Locked => ($"{DuzezadurUITextHelper.Cup} {Shown.Whole(LeagueData.RequiredCupsAmount)}", SecondColor),
             States.Active => (Exclaimed(GetText("UI_TOP_3_PROMOTING")), Color.White),
             States.Completed => (Exclaimed(GetText("UI_COMPLETED")), HighlightColor),
-            _ => (GetText("UI_LEAGUE_UNLOCKS_IN", Invariant($@"{TimeSpan.FromSeconds(SecondsToWait()):mm\:ss}")), TimerColor),
+            _ => (GetText("UI_LEAGUE_UNLOCKS_IN", Shown.Duration(TimeSpan.FromSeconds(SecondsToWait()))), TimerColor),
         };
         Header.SetMessage(text, color);
 
@@ -174,7 +174,7 @@ public sealed class LeagueElementUI : Component
             ? LeagueManager.DiamondsToInstantUnlockNextLeague
             : LeagueManager.DiamondsToInstantRestartLeague;
         JoinNowButtonText.Text = IsWaiting
-            ? Invariant($"{GetText("UI_JOIN_NOW")}<br><size=55>{price} {DuzezadurUITextHelper.Diamond}")
+            ? $"{GetText("UI_JOIN_NOW")}<br><size=55>{Shown.Whole(price)} {DuzezadurUITextHelper.Diamond}"
             : GetText("UI_JOIN");
         JoinNowButtonText.Style = JoinNowButtonText.Style with { Size = IsWaiting ? TextSize.Small : TextSize.Large };
         JoinNowButton.Height(IsWaiting ? ButtonHeight + 36 : ButtonHeight);

@@ -17,10 +17,9 @@ public sealed class LeagueHeaderElementUI : Component
 
     public void Render(LeagueData league, int level, int number)
     {
-        var seconds = LocalizationManager.Lower(LocalizationManager.GetText("UI_SECOND_SHORT"));
-        (NameText.Text, NumberText.Text) = (league.GetName(level), number.ToString(CultureInfo.InvariantCulture));
-        GameDurationText.Text = league.GameDuration.ToString(CultureInfo.InvariantCulture) + seconds;
-        PlayersCountText.Text = league.PlayersCount.ToString(CultureInfo.InvariantCulture);
+        (NameText.Text, NumberText.Text) = (league.GetName(level), Shown.Whole(number));
+        GameDurationText.Text = Shown.Seconds(league.GameDuration, 0);
+        PlayersCountText.Text = Shown.Whole(league.PlayersCount);
     }
 
     public void SetMessage(string text, Color color) => (MessageText.Text, MessageText.Color) = (text, color);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Services;
 
@@ -64,11 +63,11 @@ public sealed class LeaguePlayerElementUI : Component
     private static LeaguePlayerElementThemeData ThemeOf(ThemeTypes themeType) =>
         Resources.Load<Dictionary<ThemeTypes, LeaguePlayerElementThemeData>>("leagues/themes")[themeType];
 
-    private void SetCups(int cups) => CupsText.Text = cups.ToString(CultureInfo.InvariantCulture);
+    private void SetCups(int cups) => CupsText.Text = Shown.Whole(cups);
 
     private void SetPlace(int place)
     {
-        PlaceText.Text = place.ToString(CultureInfo.InvariantCulture);
+        PlaceText.Text = Shown.Whole(place);
         Medal.Sprite = Medals.ElementAtOrDefault(place - 1) is { } medal ? Art.Get(medal) : null;
         PlaceText.Color = Medal.Sprite is null ? Color.White : Color.Clear;
     }

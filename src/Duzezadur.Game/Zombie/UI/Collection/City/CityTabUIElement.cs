@@ -39,8 +39,8 @@ public sealed class CityTabUIElement : Component
     private void Render()
     {
         var city = zombieLocationSpawner.ZombieLocation!.BuildingSlotsArrangement;
-        GoldProductionText.Text = Invariant($"+{(int)goldBagManager.GetGoldProduceAmountPerMinute()} {DuzezadurUITextHelper.Gold}");
-        WoodProductionText.Text = Invariant($"+{(int)woodsManager.GetWoodIncomePerHour()} {DuzezadurUITextHelper.Wood}");
+        GoldProductionText.Text = $"+{Shown.Whole((int)goldBagManager.GetGoldProduceAmountPerMinute())} {DuzezadurUITextHelper.Gold}";
+        WoodProductionText.Text = $"+{Shown.Whole((int)woodsManager.GetWoodIncomePerHour())} {DuzezadurUITextHelper.Wood}";
         var (built, plots) = (buildingsSlotsManager.GetRepairedBuildingSlotsCount(), buildingsSlotsManager.GetBuildingSlotsCount());
         BuildingsText.Text = Invariant($"{built}/{plots} {DuzezadurUITextHelper.Building}");
         RenovatedPartsText.Text = Invariant(

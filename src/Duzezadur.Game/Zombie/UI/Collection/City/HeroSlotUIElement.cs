@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Battle;
@@ -43,7 +42,7 @@ public sealed class HeroSlotUIElement : Component
     public void RenderAsLocked()
     {
         Draw(null, unlocked: false, hero: null);
-        var price = zombieLocationManager.GetIncreaseHeroesCapacityGoldPrice().ToString(CultureInfo.InvariantCulture);
+        var price = Shown.Whole(zombieLocationManager.GetIncreaseHeroesCapacityGoldPrice());
         PriceText.Text = $"{price} {DuzezadurUITextHelper.Gold}";
     }
 

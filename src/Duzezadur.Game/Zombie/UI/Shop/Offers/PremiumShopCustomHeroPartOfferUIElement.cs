@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 using static System.FormattableString;
 
@@ -19,7 +20,7 @@ public sealed class PremiumShopCustomHeroPartOfferUIElement : Component
     {
         if (part is not var (type, id) || !customHeroPartsManager.GetPartsData(type).TryGetValue(id, out var data))
             return;
-        CostText.Text = Invariant($"{PremiumShopManager.GetDiamondsCostForCustomHeroPart(data.Rarity)} {DuzezadurUITextHelper.Diamond}");
+        CostText.Text = $"{Shown.Whole(PremiumShopManager.GetDiamondsCostForCustomHeroPart(data.Rarity))} {DuzezadurUITextHelper.Diamond}";
         PartUIElement.Render(type, id);
     }
 

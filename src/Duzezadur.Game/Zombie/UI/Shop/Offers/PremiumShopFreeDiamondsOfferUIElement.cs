@@ -16,7 +16,7 @@ public sealed class PremiumShopFreeDiamondsOfferUIElement : PremiumShopFreeOffer
     {
         if (diamondsData is null)
             return;
-        ValueText.Text = Invariant($"{diamondsData.Value} {DuzezadurUITextHelper.Diamond}");
+        ValueText.Text = $"{Shown.Whole(diamondsData.Value)} {DuzezadurUITextHelper.Diamond}";
         DrawImage(diamondsData.Sprite);
         DrawClaimed(isClaimed, DuzezadurUITextHelper.Ad + " " + LocalizationManager.Upper(LocalizationManager.GetText("UI_BUTTON_FREE")));
     }

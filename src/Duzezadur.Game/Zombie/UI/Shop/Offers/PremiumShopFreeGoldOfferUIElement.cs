@@ -16,7 +16,7 @@ public sealed class PremiumShopFreeGoldOfferUIElement : PremiumShopFreeOfferUIEl
     {
         if (goldData is null)
             return;
-        ValueText.Text = Invariant($"{goldData.Value} {DuzezadurUITextHelper.Gold}");
+        ValueText.Text = $"{Shown.Whole(goldData.Value)} {DuzezadurUITextHelper.Gold}";
         DrawImage(goldData.Sprite);
         DrawClaimed(isClaimed, DuzezadurUITextHelper.Ad + " " + LocalizationManager.Upper(LocalizationManager.GetText("UI_BUTTON_FREE")));
     }

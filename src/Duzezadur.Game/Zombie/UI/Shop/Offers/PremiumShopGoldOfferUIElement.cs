@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 using static System.FormattableString;
 
@@ -23,10 +24,10 @@ public sealed class PremiumShopGoldOfferUIElement : Component
     {
         if (goldData is null)
             return;
-        ValueText.Text = Invariant($"{goldData.Value} {DuzezadurUITextHelper.Gold}");
+        ValueText.Text = $"{Shown.Whole(goldData.Value)} {DuzezadurUITextHelper.Gold}";
         Image.Sprite = goldData.Sprite;
         if (goldData.PaymentMethod is PremiumShopPaymentMethodDiamonds price)
-            CostText.Text = Invariant($"{price.Cost}  {DuzezadurUITextHelper.Diamond}");
+            CostText.Text = $"{Shown.Whole(price.Cost)}  {DuzezadurUITextHelper.Diamond}";
     }
 
     public void OnClick()

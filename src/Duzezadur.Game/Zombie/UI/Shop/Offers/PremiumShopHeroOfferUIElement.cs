@@ -24,7 +24,7 @@ public sealed class PremiumShopHeroOfferUIElement : Component
             return;
         RarityText.Text = "<color=" + heroesManager.GetColorForHeroRarityInHex(hero.Rarity) + ">"
             + LocalizationManager.GetText(RarityHelper.GetRarityLocalizationKey(hero.Rarity));
-        CostText.Text = Invariant($"{PremiumShopManager.GetDiamondsCostForHero(hero.Rarity)} {DuzezadurUITextHelper.Diamond}");
+        CostText.Text = $"{Shown.Whole(PremiumShopManager.GetDiamondsCostForHero(hero.Rarity))} {DuzezadurUITextHelper.Diamond}";
         BackgroundImage.Sprite = CardLayouts.Face(CardLayouts.Format.Large, hero.Rarity);
         HeroImage.Show(hero.MainDataTableId);
     }

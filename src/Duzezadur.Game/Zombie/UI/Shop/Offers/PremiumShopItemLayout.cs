@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using static System.FormattableString;
 
 namespace Duzezadur.Game.Zombie.UI;
@@ -27,7 +28,7 @@ public static class PremiumShopItemLayout
             Picture(sprite).Size(250, 190).CenteredAt(Anchor.Center, 0, 16),
             Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 72)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var price)));
-        amount.Text = Invariant($"{value} {icon}");
+        amount.Text = $"{Shown.Whole(value)} {icon}";
         var item = button.Add(new PremiumShopItemUI { Type = type, Value = value, DiamondsCost = diamondsCost, ButtonText = price });
         button.OnClick(item.OnClicked);
         return item;

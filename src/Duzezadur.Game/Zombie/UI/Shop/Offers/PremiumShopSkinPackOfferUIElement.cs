@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 using static System.FormattableString;
@@ -25,7 +26,7 @@ public sealed class PremiumShopSkinPackOfferUIElement : Component
         if (pack is null)
             return;
         NameText.Text = pack.Name;
-        CostText.Text = Invariant($"{pack.PaymentMethod.Cost} {DuzezadurUITextHelper.Diamond}");
+        CostText.Text = $"{Shown.Whole(pack.PaymentMethod.Cost)} {DuzezadurUITextHelper.Diamond}";
         BackgroundImage.Sprite = pack.BackgroundSprite;
         ImageAnimator.StopAnimation();
         var part = (CustomHeroParts type) => pack.PartIdByType.TryGetValue(type, out var id) ? id : 0;
