@@ -6,7 +6,7 @@ namespace Duzezadur.Tests.Chop;
 public sealed class BoostHintTests
 {
     /// <summary>
-    /// The first boost of a race is shown by a finger that presses the button and swipes up; all along, the button's word and
+    /// The first boost of a race is shown by a finger that presses the button and holds it a moment; all along, the button's word and
     /// the key's name read whole, and the press lands on the button.
     /// </summary>
     [Theory]

@@ -24,6 +24,7 @@ public sealed class ChestsJourneyTests : EconomyTest
 
         Game.Click("ChestSlot0");
         Assert.Contains(">20 ", Game.TextOf("ChestInfo/OpenNow"), StringComparison.Ordinal);
+        var (promisedCards, promisedWood) = (Range("ChestInfo/Cards"), Range("ChestInfo/Wood"));
         Game.Click("ChestInfo/StartUnlock");
         Game.Until(() => Game.TextOf("ChestInfo/OpenNow").Contains(">15 ", StringComparison.Ordinal), "the hour to be taken off", 10);
 
@@ -37,6 +38,12 @@ public sealed class ChestsJourneyTests : EconomyTest
         var (popup, taps) = (Popup, 0);
         var reward = popup.RewardData!;
         var entries = 3 + reward.HeroesCardsByHeroId.Count + reward.PowerUpsCardsByPowerUpId.Count + reward.CustomHeroParts.Count;
+        // The details, the reveal's count and the reward speak of the same cards, and of wood as wood.
+        var rolledCards = reward.HeroesCardsByHeroId.Values.Sum() + reward.PowerUpsCardsByPowerUpId.Values.Sum();
+        Game.Until(() => popup.AllowInput, "the gold, which comes first");
+        Assert.Equal($"{rolledCards}", popup.TotalCardsCountText.Text);
+        Assert.InRange(rolledCards, promisedCards.Least, promisedCards.Most);
+        Assert.InRange(reward.WoodCards * ChestRewardData.WoodPerCard, promisedWood.Least, promisedWood.Most);
         while (!popup.SummaryShown)
         {
             Game.Until(() => popup.AllowInput, "the reveal to end");
@@ -66,6 +73,12 @@ public sealed class ChestsJourneyTests : EconomyTest
 
             return Game.Shows("ChestSlot0/Empty");
         }, "the hub", timeout: 40);
+    }
+
+    private (int Least, int Most) Range(string name)
+    {
+        var ends = Game.TextOf(name).Split('-').Select(int.Parse).ToList();
+        return (ends[0], ends[^1]);
     }
 
     [Theory]

@@ -48,6 +48,33 @@ public sealed class EventsJourneyTests : EconomyTest
     }
 
     [Fact]
+    public void JoiningSaysItIsUnderWayAndTheTableOpensAtFirstPlaceThenGlidesDownToOurRow()
+    {
+        Cups.SetCups(10, true);
+        Game.Click("Trophy");
+        Game.Click("Join");
+        // While the padlock opens, the pressed button stays and says that the league is being joined.
+        Game.Wait(0.5f);
+        Assert.True(Leagues.IsLeagueActive);
+        Assert.Equal("Joining…", Game.TextOf("Join"));
+        Game.Wait(3);
+        Assert.False(Game.Shows("Join"));
+        Cups.SetCups(0, true);
+        Game.Click("Table");
+        Game.Reach("Proceed");
+        var table = Game.Get<LeagueLeaderboardUIView>();
+        var ours = table.Rows.Single(row => row.Object.ActiveSelf && row.NameText.Text == "YOU");
+        Assert.Equal((0f, "1"), (table.Scroller.Scroll, table.Rows[0].PlaceText.Text));
+        Assert.True(Shown(table.Rows[0]));
+        Assert.False(Shown(ours));
+
+        Game.Wait(3);
+        Assert.True(Shown(ours));
+
+        bool Shown(LeaguePlayerElementUI row) => table.Scroller.Object.Rect.WorldBox.Contains(row.Object.Rect.WorldBox.Center);
+    }
+
+    [Fact]
     public void TheLadderIsMadeWhileHiddenAndShowsTheLeaguesAsTheyAreWhenItOpens()
     {
         var list = Game.Get<EventsUIView>().Leagues.List;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duzezadur.Game.Shell;
+using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
 using Duzezadur.Tests.Zombie;
@@ -27,10 +28,14 @@ public sealed class HubWoodTests : CityTest
         var nextNeeds = next.RemainWoodToRepair;
         Game.Click("ChestReward/Tap");
 
-        // The site takes its one log, the pile keeps the other 39, and the building is chosen as after a game.
+        // The site takes its one log, the pile keeps the other 39, and the building is chosen as after a game. The log that carried
+        // the one wood is back in its place, for the pile still shows four.
         UntilDrawn("LocationDraw");
         Assert.True(Woods.PauseWoodMove);
         Assert.Equal(39, Woods.Woods);
+        var pile = Game.Find("WoodPile").Get<WoodStack>();
+        Assert.Equal(4, pile.Woods.Count(log => log.Object.ActiveSelf));
+        Assert.All(pile.Woods.Take(4), log => Assert.Equal(WorldOrder.Standing, log.SortingOrder));
         Game.Click("LocationDraw/Ok");
         Game.Until("Hub", timeout: 30);
         Assert.True(site.IsRepaired);

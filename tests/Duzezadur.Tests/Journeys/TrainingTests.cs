@@ -43,6 +43,7 @@ public sealed class TrainingTests : HubTest
     public void AThousandChopsEndAtABranchAndArePaidOnce()
     {
         var gold = game.Get<GoldManager>().Gold;
+        var woods = game.Get<WoodsManager>().Woods;
         player.StartTraining();
         player.ChopSafely(1000);
         Assert.InRange(game.Loop.Scenes.FindAll<Trunk>().Count, TreeLayout.Height, TreeLayout.Height + 8);
@@ -55,8 +56,10 @@ public sealed class TrainingTests : HubTest
         var score = player.Hero.Chops;
         var earned = (int)(game.Get<SelectedHero>().Wealth * score);
         Assert.InRange(score, 1001, 1030);
-        string[] figures = ["Score", "Best", "Gold"];
-        Assert.Equal([FormattableString.Invariant($"{score:N0}"), FormattableString.Invariant($"{score:N0}"), $"+{earned}"], figures.Select(name => game.TextOf("GameOver/" + name)));
+        string[] figures = ["Score", "Best", "Gold", "Wood"];
+        var chops = FormattableString.Invariant($"{score:N0}");
+        Assert.Equal([chops, chops, $"+{earned}", $"+{chops}"], figures.Select(name => game.TextOf("GameOver/" + name)));
+        Assert.Equal(woods + score, game.Get<WoodsManager>().Woods);
 
         game.Click("Home");
         game.Until(() => GameplayTypeManager.IsZombieGameplay);

@@ -88,12 +88,12 @@ public sealed class ChestsManagerTests : HubTest
         Assert.Empty(Roll(10).PowerUpsCardsByPowerUpId);
         game.Get<CupsManager>().SetCups(powerUps.GetPowerUpData(PowerUpType.Zap)!.RequiredCupsToUnlock, false);
         powerUps.AddPowerUpCards(1, 1);
-        Assert.Equal([KeyValuePair.Create(0, 9)], Roll(10).PowerUpsCardsByPowerUpId);
+        Assert.Equal([KeyValuePair.Create(0, 10)], Roll(10).PowerUpsCardsByPowerUpId);
 
         powerUps.AddPowerUpCards(2, 1);
         var cards = Roll(10).PowerUpsCardsByPowerUpId;
 
-        Assert.Equal((0, 2, 9), (cards.Keys.First(), cards.Count, cards.Values.Sum()));
+        Assert.Equal((0, 2, 10), (cards.Keys.First(), cards.Count, cards.Values.Sum()));
     }
 
     [Fact]

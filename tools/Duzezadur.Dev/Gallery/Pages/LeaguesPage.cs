@@ -30,7 +30,7 @@ public sealed class LeaguesPage : GalleryPage
         table.ShowLeagueWithAnimation(league, before, us, 2, before.IndexOf(us), 1, us.Cups, before[1].Cups, null);
         game.Until(() => game.CanReach("LeagueTable/Proceed"), "the climb to end", timeout: 15);
         Shoot("climbed");
-        table.ShowCurrentLeagueCenteredOnOurPlayer(() => table.Hide(hideBackground: false));
+        table.ShowCurrentLeagueFromFirstPlace(() => table.Hide(hideBackground: false));
         table.ShowPromotedPlacesThenScrollToOurPlayerPlaceSequence().Complete();
         game.Click("Proceed");
 

@@ -1,6 +1,6 @@
 namespace Duzezadur.Game.Chop;
 
-/// <summary>A finger that shows, once per call, how a boost is asked for: it presses, drags up, and lets go, leaving a trail.</summary>
+/// <summary>A finger that shows, once per call, how a boost is asked for: it presses, drags as far as set, and lets go.</summary>
 public sealed class FingerBoostAnimation : Component
 {
     public required SceneObject Finger { get; init; }

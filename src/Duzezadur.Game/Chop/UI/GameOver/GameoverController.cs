@@ -28,6 +28,7 @@ public sealed class GameoverController : Component
     public required IValueDisplay<int> BestScore { get; init; }
     public required IValueDisplay<int> CurrentScore { get; init; }
     public required IValueDisplay<int> GameCoinsDisplay { get; init; }
+    public required IValueDisplay<int> GameWoodDisplay { get; init; }
     public required Image CharacterImage { get; init; }
     public required UIView GameOverView { get; init; }
     public required SceneObject BottomButtons { get; init; }
@@ -94,6 +95,8 @@ public sealed class GameoverController : Component
         HandleCharacter();
         HandleScore(died.Chops, Best(died.Gamemode));
         HandleCoins(died.Chops);
+        // The woods manager pays a chop game its score in wood when it hears the game finished.
+        GameWoodDisplay.Display(died.Chops);
     }
 
     private int Best(string gamemode) =>

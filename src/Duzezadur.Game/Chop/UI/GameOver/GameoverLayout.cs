@@ -15,9 +15,12 @@ public static class GameoverLayout
                     Caption("UI_GAMEOVER_SCORE", TextSize.Large),
                     Caption(size: TextSize.Score).Named("Score").Size(400, 200).Add(new CountUpDisplay { Delay = 0.1f }).As(out var score),
                     RecordBadge().As(out var record))),
-            Row(24).With(
+            // The wood that a game pays goes on to the city's building site once the player is back in town: the card says so, so
+            // that the logs flying there later are not a surprise.
+            Row(20).With(
                 Figure("crown", "UI_GAMEOVER_BEST", Print(size: TextSize.Title).Named("Best").As(out var best)),
-                Figure("gold", "UI_GAMEOVER_EARNED", Print(size: TextSize.Title).Named("Gold").Tinted(Palette.Leaf).As(out var gold))),
+                Figure("gold", "UI_GAMEOVER_EARNED", Print(size: TextSize.Title).Named("Gold").Tinted(Palette.Leaf).As(out var gold)),
+                Figure("wood", "UI_GAMEOVER_WOOD", Print(size: TextSize.Title).Named("Wood").Tinted(Palette.Leaf).As(out var wood))),
             Row(24).With(
                 IconButton("Home", Palette.Blue, "home", 168).As(out var home),
                 Button("Retry", Palette.Gold, Icon("retry", 88), Caption("UI_GAMEOVER_RETRY", TextSize.Title))
@@ -31,6 +34,7 @@ public static class GameoverLayout
             BestScore = best.Add(new SimpleIntDisplay { Text = best }),
             CurrentScore = score,
             GameCoinsDisplay = gold.Add(new CountUpDisplay { Prefix = "+", Delay = 0.4f, ArrivalSound = new SoundRef("UI", "Coin") }),
+            GameWoodDisplay = wood.Add(new CountUpDisplay { Prefix = "+", Delay = 0.6f, ArrivalSound = new SoundRef("Zombie", "WoodPop") }),
             CharacterImage = hero,
             GameOverView = view,
             BottomButtons = bottomButtons.Object,
@@ -40,9 +44,9 @@ public static class GameoverLayout
             .Add(new GameoverViewController { View = view, Retry = retry, Home = home, BottomButtons = bottomButtons.Object });
     }
 
-    private static Image Figure(string icon, string key, Label value) => Well().Size(410, 170).AsRow(16, new Edges(24, 0)).With(
-        Icon(icon, 116),
-        Column().Grow().With(Print(key, TextSize.Small).Tinted(Palette.Bark), value));
+    private static Image Figure(string icon, string key, Label value) => Well().Size(266, 170).AsColumn(4, new Edges(10, 16), Alignment.Center).With(
+        Print(key, TextSize.Small).Tinted(Palette.Bark),
+        Row(8).With(Icon(icon, 64), value));
 
     private static Image RecordBadge() =>
         Ribbon(Caption("UI_GAMEOVER_RECORD"), Palette.Gold).Named("NewRecord").Size(370, 100)

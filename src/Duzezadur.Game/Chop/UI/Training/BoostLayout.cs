@@ -7,13 +7,15 @@ public static class BoostLayout
     {
         // The lines rush down both sides, clear of the tree and the hero in the middle.
         var (left, right) = (SpeedLines(Anchor.Left), SpeedLines(Anchor.Right));
-        // The finger presses the lightning in the button's middle and drags up over the tree's foot, between the two side
-        // hints and clear of the hero on either side: the word before the lightning and the key's name after it stay readable.
+        // The boost is a button, so the finger presses it where it stands and holds a moment, its tip on the lightning's foot and
+        // the hand hanging over the button's foot: the word before the lightning and the key's name after it stay readable.
         var hint = Area("BoostHint").Size(200, 420).CenteredAt(Anchor.Bottom, 0, 157).With(
             Solid(Color.White.WithAlpha(0.5f), 30).Named("Trail").Size(60, 0).At(Anchor.Bottom, 0, 60).As(out var trail),
             Area("Target").Size(160).At(Anchor.Bottom).As(out var target).With(Icon("hand", 160).Fill().As(out var finger)));
         var button = Button("Boost", Palette.Gold).Height(160)
-            .With(Caption("UI_BOOST", TextSize.Title).Width(220), Area("Mark").Size(116, 88).With(Icon("lightning", 88).CenteredAt(Anchor.Center), hint),
+            .With(Caption("UI_BOOST", TextSize.Title).Width(220), Area("Mark").Size(116, 88).With(
+                // The gold lightning stands on a dark disc, as it does on the sign, so that it does not fade into the gold button.
+                Solid(Palette.Night, 44).Size(88).CenteredAt(Anchor.Center), Icon("lightning", 72).CenteredAt(Anchor.Center), hint),
                 KeyCap(Print("UI_KEY_SPACE")));
         var canvas = Canvas.OnScreen("Boosting", Layer.Hud).With(
             Area("SpeedLines").Fill().With(left, right).Inactive().As(out var speedLines),
@@ -43,6 +45,7 @@ public static class BoostLayout
             Target = target,
             CanvasGroup = UIGroup.Of(hint),
             FingerSize = new Vector2(160),
+            TargetAnchoredYStartEnd = new Vector2(FingerUnderTheButton),
         });
         var hinted = false;
 
@@ -66,6 +69,8 @@ public static class BoostLayout
         player.EndedBoost.Add(() => speedLines.SetActive(false));
         return canvas;
     }
+
+    private const float FingerUnderTheButton = -55;
 
     private static readonly Vector2 SignSize = new(620, 170);
 

@@ -3,10 +3,13 @@ namespace Duzezadur.Game.Match.UI;
 public static class GameSummaryLayout
 {
     private const float WoodSize = 30;
+    private const float WoodCountWidth = 150;
 
     public static GameSummaryUIView Build()
     {
-        var rows = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => PlayerRow()).ToList();
+        // The gold that our wood sells for stands over the coins that burst from the wood, on a layer of its own above their flight.
+        var gain = Caption(size: TextSize.Title).Named("Gain").Tinted(Palette.Gold).CenteredAt(Anchor.BottomLeft).Also(new UIGroup());
+        var rows = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => PlayerRow(gain)).ToList();
         var standings = Enumerable.Range(0, MultiplayerManager.MaxPlayers).Select(_ => StandingLine()).ToList();
 
         // The header, the rows, the bet and the sell button stand together in the middle of the room, however many took part, so
@@ -34,13 +37,16 @@ public static class GameSummaryLayout
                                 Print(size: TextSize.Title).Named("Best").As(out var best)),
                             Column(8, align: Alignment.Center).Grow().With(
                                 Print(size: TextSize.Large).Named("Rewards").As(out var rewards),
-                                Picture().Named("Chest").Size(170, 130).As(out var chest)))),
+                                Row(20).Height(130).With(
+                                    Print(size: TextSize.Large).Named("Cups").As(out var cups),
+                                    Picture().Named("Chest").Size(170, 130).As(out var chest))))),
                     Area("Exit").Size(1000, 190).CenteredAt(Anchor.Bottom, 0, 150).With(
                         Row().Named("OkButtons").Fill().As(out var ok).With(
                             TextButton("Ok", Palette.Gold, "UI_OK").Size(520, 170).As(out var okButton)),
                         Row(24).Named("MultipleButtons").Fill().As(out var multiple).With(
-                            TextButton("Ok", Palette.Blue, "UI_OK").Size(380, 170).As(out var okInMultiple),
-                            Button("Multiply", Palette.Gold, Caption(size: TextSize.Large).As(out var multiplyText)).Size(520, 170).As(out var multiply)),
+                            // Taking the reward as it is is green, as a claim is; the video's offer to double it is blue, as everywhere.
+                            TextButton("Ok", Palette.Green, "UI_OK").Size(380, 170).As(out var okInMultiple),
+                            Button("Multiply", Palette.Blue, Caption(size: TextSize.Large).As(out var multiplyText)).Size(520, 170).As(out var multiply)),
                         Row(20).Named("BossFailButtons").Fill().As(out var bossFail).With(
                             TextButton("Ok", Palette.Blue, "UI_OK").Size(280, 170).As(out var okInBossFail),
                             Button("AdRematch", Palette.Green, Caption(size: TextSize.Large).As(out var adRematchText)).Size(330, 170).As(out var adRematch),
@@ -58,6 +64,7 @@ public static class GameSummaryLayout
                 ScoreText = score,
                 BestScoreText = best,
                 RewardsText = rewards,
+                CupsText = cups,
                 ChestImage = chest,
                 OkButtonContainer = ok.Object,
                 MultipleButtonsContainer = multiple.Object,
@@ -68,6 +75,7 @@ public static class GameSummaryLayout
                 WonBetText = bet,
                 Flights = flights,
             });
+        gain.Under(Canvas.OnScreen("Gain", Layer.FlyingRewards + 1).Under(view));
         sellButton.OnClick(view.OnSellButtonClicked);
         okButton.OnClick(view.OnOkButtonClicked);
         okInMultiple.OnClick(view.OnOkButtonClicked);
@@ -90,7 +98,7 @@ public static class GameSummaryLayout
             medals, place, name, score);
     }
 
-    private static PlayerGameSummaryElementUI PlayerRow()
+    private static PlayerGameSummaryElementUI PlayerRow(Label gain)
     {
         var woods = Enumerable.Range(0, PlayerGameSummaryData.MaxWoodsDisplay).Select(_ => Icon("wood", WoodSize)).ToList();
         var medals = Enumerable.Range(1, 3).Select(place => Icon($"medal{place}", 96).Named($"Medal{place}").Object).ToList();
@@ -106,10 +114,9 @@ public static class GameSummaryLayout
                     Print(size: TextSize.Small).Aligned(TextAlign.Left).Named("Name").As(out var name),
                     Row(16).With(
                         Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").Grow().As(out var score),
+                        Print(size: TextSize.Normal).Aligned(TextAlign.Right).Named("WoodCount").Width(WoodCountWidth).As(out var woodCount),
                         Area("Woods").Size(PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize + 2), 5 * (WoodSize + 2)).As(out var container).With(
-                            Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object)),
-                            Caption(size: TextSize.Title).Named("Gain").Tinted(Palette.Gold).CenteredAt(Anchor.Center).Also(new UIGroup())
-                                .As(out var gain)))))
+                            Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object))))))
             .Add(new PlayerGameSummaryElementUI
             {
                 PlaceObject = medals,
@@ -126,6 +133,7 @@ public static class GameSummaryLayout
                 CanvasGroup = group.Get<UIGroup>(),
                 GainCoinsCanvasGroup = gain.Get<UIGroup>(),
                 GainCoinsText = gain,
+                WoodCountText = woodCount,
             });
     }
 }

@@ -63,6 +63,7 @@ public sealed class GameSummaryUIView : Component
     public required Label ScoreText { get; init; }
     public required Label BestScoreText { get; init; }
     public required Label RewardsText { get; init; }
+    public required Label CupsText { get; init; }
     public required Image ChestImage { get; init; }
     public required SceneObject OkButtonContainer { get; init; }
     public required SceneObject MultipleButtonsContainer { get; init; }
@@ -298,6 +299,9 @@ public sealed class GameSummaryUIView : Component
             + $"+{Shown.Whole(ourPlayerGoldGain)} {DuzezadurUITextHelper.Gold}";
         ScoreText.Text = Shown.Whole(ourPlayerSummaryData.Score);
         BestScoreText.Text = Shown.Whole(statsManager.GlobalBestScore);
+        // The counter above only counts them in, so the cups won are written down beside the chest.
+        CupsText.SetActive(cupsGain > 0);
+        CupsText.Text = $"+{Shown.Whole(cupsGain)} {DuzezadurUITextHelper.Cup}";
         ChestImage.SetActive(addedChest is not null);
         if (addedChest is { } chest)
             ChestImage.Sprite = chestsManager.ChestTypeDataByType[chest].SmallSprite;

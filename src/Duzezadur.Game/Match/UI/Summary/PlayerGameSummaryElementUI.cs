@@ -1,5 +1,6 @@
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Services;
+using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Match.UI;
 
@@ -14,6 +15,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     private const float TallScale = 1.4f;
 
     private int reserved;
+    private int woodCounted = -1;
     private float tallness = 1;
     private (float Row, float Woods)? widths;
 
@@ -35,6 +37,9 @@ public sealed class PlayerGameSummaryElementUI : Component
     public required UIGroup GainCoinsCanvasGroup { get; init; }
     public required Label GainCoinsText { get; init; }
 
+    /// <summary>The wood of the icons that stand in the row, in the wood that it pays, as the icons are too small to count.</summary>
+    public required Label WoodCountText { get; init; }
+
     public int CharacterId { get; private set; }
 
     /// <summary>How much the row grows as it closes up on its hero: a tall row less, so that its hero ends as large as a short row's.</summary>
@@ -51,6 +56,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         SetName(data.Name);
         SetScore(data.Score);
         ScoreText.Color = ScoreText.Color.WithAlpha(1);
+        WoodCountText.Color = WoodCountText.Color.WithAlpha(1);
         PlayerNameText.Object.Rect.Offset = Vector2.Zero;
         foreach (var wood in WoodPivots)
             (wood.Object.Scale, wood.Color) = (Vector2.Zero, Color.White);
@@ -137,6 +143,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     {
         GainCoinsText.Text = "+" + Shown.Whole(gold);
         GainCoinsCanvasGroup.Alpha = 0;
+        GainCoinsCanvasGroup.Object.Rect.AnchoredPosition = Camera.ScreenPointOf(WoodsContainer);
         GainCoinsCanvasGroup.Object.Rect.Offset = new Vector2(0, -20);
         return Tween.Sequence()
             .Join(GainCoinsCanvasGroup.TweenAlpha(1, duration))
@@ -162,7 +169,8 @@ public sealed class PlayerGameSummaryElementUI : Component
         return Tween.Sequence().SetTarget(Object)
             .Insert(0, Tween.To(() => woods.Width, width => woods.Width = width, 0, duration))
             .Insert(0, Tween.To(() => row.Width, width => row.Width = width, closed, duration))
-            .Insert(0, PlayerNameText.TweenOffset(new Vector2(0, -drop), duration));
+            .Insert(0, PlayerNameText.TweenOffset(new Vector2(0, -drop), duration))
+            .Insert(0, WoodCountText.TweenAlpha(0, duration / 2));
     }
 
     /// <summary>Gives the wood back the room that closing up took.</summary>
@@ -170,6 +178,19 @@ public sealed class PlayerGameSummaryElementUI : Component
     {
         if (widths is var (row, woods))
             (Object.Rect.Width, WoodsContainer.Rect.Width) = (row, woods);
+    }
+
+    // Icons come and go by their scale, as they pop in, fly from the rows below and shrink when sold.
+    protected override void OnFrame()
+    {
+        var standing = 0;
+        foreach (var wood in WoodPivots)
+            standing += wood.Object.Scale.X > 0.5f ? 1 : 0;
+        if (standing == woodCounted)
+            return;
+        woodCounted = standing;
+        WoodCountText.Text = Shown.Whole(standing * WoodsManager.WoodPerPart) + " " + DuzezadurUITextHelper.Wood;
+        WoodCountText.SetActive(standing > 0);
     }
 
     protected override void OnDisable() => KillTweens();

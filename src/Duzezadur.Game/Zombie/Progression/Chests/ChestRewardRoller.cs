@@ -9,6 +9,9 @@ public sealed class ChestRewardRoller(
     private const int MostHeroes = 3;
     private const int MostPowerUps = 2;
 
+    /// <summary>Power-up cards go to owned power-ups and to the one that the cups allow; without either a chest has none.</summary>
+    public bool DealsPowerUpCards => powerUps.UnlockedPowerUpsIds.Count > 0 || powerUps.TryGetPowerUpWhichHasEnoughCupsToUnlockButStillIsLocked(out _);
+
     public ChestRewardData Roll(ChestTypeData chest)
     {
         int? newPowerUp = powerUps.TryGetPowerUpWhichHasEnoughCupsToUnlockButStillIsLocked(out var id) ? id : null;
@@ -41,10 +44,12 @@ public sealed class ChestRewardRoller(
         if (newPowerUp is not { } id)
             return Scatter(OneEach(owned), cards - owned.Length);
 
-        // The new power-up takes the place of one that is owned, and comes first.
+        // The new power-up takes the place of one that is owned, and comes first. Its start cards are part of the chest's cards, so
+        // that the chest gives as many as it drew.
         var piles = OneEach(owned.SkipLast(1));
+        var owners = piles.Count;
         piles.Insert(0, id, PowerUpsManager.PowerUpStartCardsCount);
-        return Scatter(piles, cards - piles.Count - PowerUpsManager.PowerUpStartCardsCount);
+        return Scatter(piles, cards - owners - PowerUpsManager.PowerUpStartCardsCount);
     }
 
     private List<(CustomHeroParts PartType, int PartId)> DrawPart(ChestTypeData chest)

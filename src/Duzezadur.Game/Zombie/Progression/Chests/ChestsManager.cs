@@ -160,6 +160,8 @@ public sealed class ChestsManager : Component, ISaveLoadable
 
     public ChestRewardData CreateChestRewardData(ChestTypes chestType) => roller.Roll(ChestTypeDataByType[chestType]);
 
+    public bool GivesPowerUpCards => roller.DealsPowerUpCards;
+
     public ChestSaveData? FindChestForNotification() =>
         chests.Find(chest => chest.State == ChestState.WhileUnlocking && (chest.UnlockTime - Now).TotalHours > NotifiedAboveHours);
 

@@ -27,6 +27,18 @@ public sealed class WoodStack : Component
         }
     }
 
+    /// <summary>
+    /// A log that has flown goes back to its place, shown when the pile still counts it: a log that carried less than a log's
+    /// worth of wood leaves the pile as many logs as before.
+    /// </summary>
+    public void PutBack(SpriteRenderer log, int count)
+    {
+        var index = Array.IndexOf(Woods, log);
+        if (index >= 0)
+            (log.Object.LocalPosition, log.SortingOrder) = (woodsStartPositions[index], WorldOrder.Standing);
+        log.SetActive(index >= 0 && index < count);
+    }
+
     public void ShowAmount(int wood) => AmountText.Text = $"{wood} {DuzezadurUITextHelper.Wood}";
 
     public SpriteRenderer GetWood(int index) => Woods[index];

@@ -145,12 +145,14 @@ public sealed class WoodsManager : Component, ISaveLoadable, IPostLoadInitializa
         else if (Woods == 0)
             Save();
 
+        var pile = woodStack!;
         log.SortingOrder = WorldOrder.Flying;
         log.SetActive(true);
         log.TweenScale(1.9f, WoodMoveDuration / 2).SetLoops(2, LoopType.Yoyo);
         log.TweenJump(slot.Object.Position + new Vector2(0, 0.7f), Rng.Range(1.4f, 2.2f), 1, WoodMoveDuration).OnComplete(() =>
         {
-            log.SetActive(false);
+            if (pile.Exists())
+                pile.PutBack(log, pile == woodStack ? Logs : 0);
             if (complete)
                 Bus.Publish(new BuildingRepairEvent(slot, BuildingRepairEvent.BuildingRepairSources.ByWood));
             else

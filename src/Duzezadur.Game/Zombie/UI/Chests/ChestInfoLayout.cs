@@ -4,6 +4,8 @@ public static class ChestInfoLayout
 {
     // Both buttons say what they do over a larger time or price: a plain button's face is too short for the two lines.
     private const float TwoLineButtonHeight = ButtonHeight + 36;
+    private const float ContentsWidth = 400;
+    private const float ContentsHeight = 120;
 
     public static ChestInfoUIPopup Build()
     {
@@ -12,9 +14,12 @@ public static class ChestInfoLayout
         var burst = Area("Burst").Add(new ParticleEmitter { Sprites = [Art.Get("fx/sparkle")] });
         var popup = Dialog(Window(Caption(size: TextSize.Title).As(out var title), CloseButton().As(out var close)).With(
                 Area("Chest").Height(420).With(glow, chest, burst),
-                Row(24).With(
-                    Contents("Gold", null, out var gold),
-                    Contents("Cards", "card", out var cards)),
+                // What the chest holds, each in the unit that its reveal counts: hero and power-up cards, and wood as wood.
+                Grid(2, ContentsWidth, ContentsHeight, 24).Size((2 * ContentsWidth) + 24, (2 * ContentsHeight) + 24).With(
+                    Contents("Gold", "gold", out var gold),
+                    Contents("Diamonds", "diamond", out var diamonds),
+                    Contents("Cards", "card", out var cards),
+                    Contents("Wood", "wood", out var wood)),
                 Row(24, align: Alignment.Stretch).Height(200).With(
                     Button("StartUnlock", Palette.Gold,
                             Caption(size: TextSize.Small).Named("Text").As(out var startText).Configure(label => label.SetActive(true)),
@@ -27,7 +32,9 @@ public static class ChestInfoLayout
                 Chest = chest.Add(new ChestPicture { Chest = chest, Glow = glow, Burst = burst }),
                 ChestText = title,
                 GoldText = gold,
+                DiamondsText = diamonds,
                 CardsText = cards,
+                WoodText = wood,
                 StartUnlockButton = start,
                 StartUnlockButtonImage = start.Get<Image>(),
                 StartUnlockButtonContent = startText,
@@ -43,8 +50,8 @@ public static class ChestInfoLayout
         return popup;
     }
 
-    private static Image Contents(string name, string? icon, out Label amount) =>
-        Well(Palette.Navy).Named(name).Size(400, 120).AsRow(16, new Edges(24, 0)).With(
-            icon is null ? null : Icon(icon, 84),
+    private static Image Contents(string name, string icon, out Label amount) =>
+        Well(Palette.Navy).Named(name).Size(ContentsWidth, ContentsHeight).AsRow(16, new Edges(24, 0)).With(
+            Icon(icon, 84),
             Caption(size: TextSize.Large).Named("Amount").Grow().As(out amount));
 }

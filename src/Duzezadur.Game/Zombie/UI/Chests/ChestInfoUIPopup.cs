@@ -17,7 +17,9 @@ public sealed class ChestInfoUIPopup : PopupController
     public required ChestPicture Chest { get; init; }
     public required Label ChestText { get; init; }
     public required Label GoldText { get; init; }
+    public required Label DiamondsText { get; init; }
     public required Label CardsText { get; init; }
+    public required Label WoodText { get; init; }
     public required Button StartUnlockButton { get; init; }
     public required Image StartUnlockButtonImage { get; init; }
     public required INode StartUnlockButtonContent { get; init; }
@@ -80,8 +82,11 @@ public sealed class ChestInfoUIPopup : PopupController
         }
     }
 
-    private static string Range(ChestTypeData.Amount amount) =>
-        amount.Type == ChestTypeData.ValueTypes.Random ? Invariant($"{amount.Min}-{amount.Max}") : Invariant($"{amount.Min}");
+    private static string Range(ChestTypeData.Amount amount, ChestTypeData.Amount? more = null, int scale = 1)
+    {
+        var (least, most) = ((amount.Min + (more?.Min ?? 0)) * scale, (amount.Max + (more?.Max ?? 0)) * scale);
+        return least == most ? Shown.Whole(least) : $"{Shown.Whole(least)}-{Shown.Whole(most)}";
+    }
 
     private void Render()
     {
@@ -90,11 +95,12 @@ public sealed class ChestInfoUIPopup : PopupController
         ChestText.Text = LocalizationManager.Exclaimed(type.Name);
         Chest.SetSkin(type.SkinName);
         Chest.SetAnimation(ChestTypeData.ClosedAnimName, loop: true);
-        GoldText.Text = Range(type.Gold) + " " + DuzezadurUITextHelper.Gold;
-        var (heroes, wood) = (type.HeroesCards, type.WoodCards);
-        CardsText.Text = heroes.Type == ChestTypeData.ValueTypes.Const && wood.Type == ChestTypeData.ValueTypes.Const
-            ? Invariant($"{heroes.Min + wood.Min}")
-            : Invariant($"{heroes.Min + wood.Min}-{heroes.Max + wood.Max}");
+        GoldText.Text = Range(type.Gold);
+        DiamondsText.Text = Range(type.Diamonds);
+        // The cards are those that the reveal counts down: hero cards, and power-up cards once there is a power-up to take them.
+        // Wood cards are told as the wood they give.
+        CardsText.Text = Range(type.HeroesCards, chestsManager.GivesPowerUpCards ? type.PowerUpCards : null);
+        WoodText.Text = Range(type.WoodCards, scale: ChestRewardData.WoodPerCard);
         StartUnlockButton.SetActive(true);
         OpenNowButton.SetActive(chest.Type != ChestTypes.Bronze);
         RenderStartUnlockButtonText(chest);

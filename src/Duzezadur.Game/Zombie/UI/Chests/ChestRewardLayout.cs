@@ -88,8 +88,9 @@ public static class ChestRewardLayout
             Rays(2700, Palette.Gold.WithAlpha(0.75f)).As(out var glow),
             Picture().Named("ChestImage").Size(600, 540).CenteredAt(Anchor.Center).As(out var image),
             burst,
-            Panel(Palette.Red).Named("Remaining").Size(170, 140).CenteredAt(Anchor.TopRight, -100, -60).Also(new UIGroup())
-                .With(Caption(size: TextSize.Huge).Named("Count").Fill(new Edges(0, 0, 0, 14)).As(out var count)).As(out var badge));
+            Panel(Palette.Purple).Named("Remaining").Size(270, 140).CenteredAt(Anchor.TopRight, -130, -60).Also(new UIGroup())
+                .AsRow(8, new Edges(18, 0, 24, 14)).With(Icon("card", 88), Caption(size: TextSize.Huge).Named("Count").Grow().As(out var count))
+                .As(out var badge));
         (remaining, remainingText) = (badge, count);
         return image.Add(new ChestPicture { Chest = image, Glow = glow, Burst = burst, ClosedGlow = 0.4f });
     }

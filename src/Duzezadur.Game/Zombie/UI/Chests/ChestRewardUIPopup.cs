@@ -152,8 +152,8 @@ public sealed class ChestRewardUIPopup : PopupController
     private void OpenChest()
     {
         (chestOpened, allowInput) = (true, false);
-        TotalCardsCountText.Text = Count(rewardsQueue.Count);
-        var remaining = rewardsQueue.Count - 1;
+        TotalCardsCountText.Text = Count(CardsIn(rewardsQueue));
+        var remaining = CardsIn(rewardsQueue.Skip(1));
         Tween.Sequence()
             .InsertCallback(0, () =>
             {
@@ -327,7 +327,7 @@ public sealed class ChestRewardUIPopup : PopupController
     {
         allowInput = false;
         var last = rewardsQueue.Count == 1;
-        var remaining = rewardsQueue.Count - 1;
+        var remaining = CardsIn(rewardsQueue.Skip(1));
         Tween.Sequence()
             .AppendCallback(() =>
             {
@@ -352,6 +352,15 @@ public sealed class ChestRewardUIPopup : PopupController
         Chest.AddAnimation(ChestTypeData.OpenedIdleWithoutGlowAnimName, loop: true);
     }
 
+    // The badge counts the hero and power-up cards still to come, the count that the chest's details promise; gold, diamonds and
+    // wood are counted in their own units where they are revealed.
+    private int CardsIn(IEnumerable<(ChestRewardTypes Kind, object Value)> entries) => entries.Sum(entry => entry.Kind switch
+    {
+        ChestRewardTypes.HeroCard => chestRewardData!.HeroesCardsByHeroId[(int)entry.Value],
+        ChestRewardTypes.PowerUpCard => chestRewardData!.PowerUpsCardsByPowerUpId[(int)entry.Value],
+        _ => 0,
+    });
+
     private void UpdateTotalCardsGroup(int remainElements)
     {
         if (remainElements < 1)
@@ -360,7 +369,10 @@ public sealed class ChestRewardUIPopup : PopupController
             return;
         }
 
-        TotalCardsCountText.Text = Count(remainElements);
+        var text = Count(remainElements);
+        if (TotalCardsCountText.Text == text)
+            return;
+        TotalCardsCountText.Text = text;
         TotalCardsGroup.KillTweens(complete: true);
         TotalCardsGroup.PunchScale(0.3f, 0.5f, 12, 1.5f);
     }

@@ -7,7 +7,7 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>One of the hub's four chest slots: the chest in it, its state and time, and a fanfare for a chest just won.</summary>
 public sealed class ChestSlotUIElement : Component
 {
-    private const float UnlockingChestAlpha = 0.3f;
+    private const float UnlockingChestAlpha = 0.6f;
     private static readonly TimeSpan RedrawEvery = TimeSpan.FromMinutes(1);
 
     [Inject] private readonly ChestsManager chestsManager = null!;
@@ -138,8 +138,8 @@ public sealed class ChestSlotUIElement : Component
             if (left < TimeSpan.Zero)
                 left = TimeSpan.Zero;
             WhileUnlockingGroupUnlockDurationText.Text = DuzezadurUITextHelper.TimerBlue + " " + Shown.Duration(left);
-            WhileUnlockingGroupUnlockNowText.Text = Invariant(
-                $"<color=green><size=60%>{LocalizationManager.Exclaimed(LocalizationManager.GetText("UI_BUTTON_OPEN_NOW"))}</size></color><br>{Shown.Whole(chestsManager.GetDiamondsCostToInstantUnlockChest(left))}{DuzezadurUITextHelper.Diamond}");
+            // The green pill says "open now" by itself: it carries only the price, so that the chest shows between it and the timer.
+            WhileUnlockingGroupUnlockNowText.Text = Shown.Whole(chestsManager.GetDiamondsCostToInstantUnlockChest(left)) + DuzezadurUITextHelper.Diamond;
         }
     }
 

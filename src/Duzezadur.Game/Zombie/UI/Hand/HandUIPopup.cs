@@ -67,11 +67,15 @@ public sealed class HandUIPopup : PopupController
     public void StartClickHandLoopScreenPositionInScreenSpace(Vector2 screenPosition, float duration) =>
         StartClickHandLoopScreenPosition(screenPosition, duration);
 
-    /// <summary>Taps on an interface object, and stays on it while its window springs in.</summary>
-    public void StartClickHandLoopOn(INode target, float duration)
+    /// <summary>
+    /// Taps on an interface object, and stays on it while its window springs in. <paramref name="at"/> is the point of the object's
+    /// box that the finger taps, from its bottom left; by default a little under its middle.
+    /// </summary>
+    public void StartClickHandLoopOn(INode target, float duration, Vector2? at = null)
     {
         StayOver(target);
-        Tap(() => target.Object.Rect.WorldBox.At(new Vector2(0.5f, 0.35f)), duration);
+        var point = at ?? new Vector2(0.5f, 0.35f);
+        Tap(() => target.Object.Rect.WorldBox.At(point), duration);
     }
 
     protected override void OnFrame()

@@ -63,12 +63,34 @@ public sealed class LeagueElementUI : Component
         ActiveFrame.SetActive(state == States.Active);
     }
 
+    /// <summary>
+    /// Opens the padlock of the league just joined. Until it is open the pressed button stays, saying that the league is being
+    /// joined, so that the tap is seen to have been taken; then the league's own buttons fade in.
+    /// </summary>
     public Sequence DoChangeFromLockedToActiveState()
     {
-        (Buttons.Alpha, Buttons.Interactable) = (0, false);
+        Buttons.Interactable = false;
+        if (JoinNowButton.Object.ActiveSelf)
+        {
+            JoinNowButtonText.Text = GetText("UI_LEAGUE_JOINING");
+            JoinNowButtonText.Style = JoinNowButtonText.Style with { Size = TextSize.Large };
+            JoinNowButton.Height(ButtonHeight);
+        }
+        else
+        {
+            Buttons.Alpha = 0;
+        }
+
+        var pulse = JoinNowButtonText.TweenAlpha(0.55f, 0.45f).SetEase(Ease.InOutQuad).SetLoops(Tween.Forever, LoopType.Yoyo).SetTarget(this);
         return OpenPadlock()
             .InsertCallback(1.8f, () => Sounds.Play("Island", "Open Chest"))
-            .AppendCallback(() => SetState(States.Active))
+            .AppendCallback(() =>
+            {
+                pulse.Kill();
+                JoinNowButtonText.Color = JoinNowButtonText.Color.WithAlpha(1);
+                Buttons.Alpha = 0;
+                SetState(States.Active);
+            })
             .Append(Tween.Value(0, 1, 0.3f, alpha => Buttons.Alpha = alpha));
     }
 

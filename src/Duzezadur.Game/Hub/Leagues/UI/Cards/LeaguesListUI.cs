@@ -97,7 +97,7 @@ public sealed class LeaguesListUI : Component
     {
         onLeaderboardShowed?.Invoke();
         navigationBar.Hide();
-        leaderboard.ShowCurrentLeagueCenteredOnOurPlayer(() =>
+        leaderboard.ShowCurrentLeagueFromFirstPlace(() =>
         {
             onLeaderboardHidden?.Invoke();
             navigationBar.Show();

@@ -10,6 +10,7 @@ public sealed class LeagueLeaderboardUIView : Component
 {
     private const float LiftSeconds = 0.3f;
     private const float LiftGrowth = 0.025f;
+    private const float GlideToOursDelay = 1.2f;
 
     [Inject] private readonly LeagueManager leagueManager = null!;
     [Inject] private readonly MenuBackgroundUIVIew menuBackground = null!;
@@ -50,13 +51,24 @@ public sealed class LeagueLeaderboardUIView : Component
             .SetTarget(this);
     }
 
-    public void ShowCurrentLeagueCenteredOnOurPlayer(Action? onTapToProceed)
+    /// <summary>
+    /// The table as it stands, opened at first place so that the player sees whom to beat; a moment later it glides down to our
+    /// row, unless the player scrolls first.
+    /// </summary>
+    public void ShowCurrentLeagueFromFirstPlace(Action? onTapToProceed)
     {
         Open(onTapToProceed);
         var ourPlayer = leagueManager.GetOurPlayerLeaguePlayer();
         var players = LeaguePlayer.Ranked(leagueManager.CurrentLeaguePlayers, ourPlayer);
         Render(leagueManager.GetCurrentLeagueData(), leagueManager.CurrentLeagueRemainGamesCount, players, ourPlayer);
-        CenterOn(players.IndexOf(ourPlayer));
+        UIView.Content.Object.Rect.UpdateLayout();
+        Scroller.Scroll = 0;
+        var ours = Rows[players.IndexOf(ourPlayer)];
+        Tween.DelayedCall(GlideToOursDelay, () =>
+        {
+            if (!Scroller.IsDragging && Scroller.Scroll <= 0)
+                Scroller.GlideTo(Scroller.ScrollFor(ours));
+        }).SetTarget(this);
         ShowTapToProceedButton();
     }
 

@@ -96,12 +96,12 @@ public static class DrawLayouts
 
     private static HeroUIElement HeroCard(int index) => Panel(Palette.Grey).Named($"Candidate{index}").Size(CardWidth, 1000).As(out var face)
         .AsColumn(8, new Edges(14, 18, 14, 26)).With(
-            Caption(size: TextSize.Small).Height(52).As(out var rarity),
+            // The cards that lose a draw shrink to 0.8, so their texts are set larger than the smallest, to stay readable there.
+            Caption(size: DescriptionSize).Height(52).As(out var rarity),
             Well(Palette.Cream).Height(440).With(
                 Picture().Size(300, 386).At(Anchor.Top, 12, 100).As(out var building),
                 Picture().Size(250).At(Anchor.Bottom, -12, 0).Also(new Idle { Bob = 3, Period = 1.3f + 0.2f * index }).As(out var hero)),
             Caption(size: 40).Height(64).As(out var name),
-            // The cards that lose a draw shrink to 0.8, so the text is set larger than the smallest, to stay readable there.
             Well(Palette.Cream).Grow().With(Paragraph(size: DescriptionSize).Fill(new Edges(8, 6)).As(out var description)),
             Highlight().Inactive().As(out var frame),
             Confetti().As(out var confetti))

@@ -15,6 +15,9 @@ public sealed class HeroDrawUIPopup : DrawPopup
 
     private const int TutorialHeroId = 2;
 
+    // The finger taps a bid's lower right corner, so that the hand hangs beside its price and not over it.
+    private static readonly Vector2 BesideThePrice = new(0.86f, 0.22f);
+
     [Inject] private readonly HeroesManager heroesManager = null!;
     [Inject] private readonly DiamondsManager diamondsManager = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
@@ -55,7 +58,7 @@ public sealed class HeroDrawUIPopup : DrawPopup
 
         DrawAgainButtonText.Text = $"{LocalizationManager.GetText("UI_DRAW_AGAIN")}<br><size=120%>{DrawAgainDiamondsCost}{Diamond}";
         if (showTutorial && Array.FindIndex(heroesData, hero => heroesManager.GetHeroId(hero) == TutorialHeroId) is >= 0 and var favourite)
-            UIPopup.ShowFinished.Add(() => PointAt(BidUpButtons[favourite]));
+            UIPopup.ShowFinished.Add(() => PointAt(BidUpButtons[favourite], BesideThePrice));
         Open();
         Render();
     }
@@ -94,8 +97,10 @@ public sealed class HeroDrawUIPopup : DrawPopup
     {
         foreach (var (label, chance) in ChancesTexts.Zip(chances.GetChances()))
         {
-            var color = chance switch { < 20 => "#ff0000", < 35 => "#ffff00", _ => "#00ff00" };
-            label.Text = LocalizationManager.Labelled(LocalizationManager.GetText("UI_CHANCE"), $"<br><size=150%><color={color}>{chance}%");
+            // Red is the kit's colour for closing and refusing, so a slim chance is amber.
+            var color = chance switch { < 20 => Palette.Amber, < 35 => Palette.Gold, _ => Palette.Green };
+            label.Text = LocalizationManager.Labelled(LocalizationManager.GetText("UI_CHANCE"),
+                "<br><size=150%>" + DuzezadurUITextHelper.DecorateWithColor($"{chance}%", color));
         }
 
         DrawButton.SetActive(lastDrawResult is null);
@@ -126,10 +131,10 @@ public sealed class HeroDrawUIPopup : DrawPopup
             row.TweenScale(value ? 1 : 0, 0.3f);
     }
 
-    private void PointAt(INode button)
+    private void PointAt(INode button, Vector2? at = null)
     {
         var hand = popupSpawner.ShowHandScreenSpaceCameraPopup();
-        hand?.StartClickHandLoopOn(button, 1);
+        hand?.StartClickHandLoopOn(button, 1, at);
         hand?.HideOnPress();
     }
 }

@@ -36,8 +36,9 @@ public sealed class HeroUIElement : Component
 
     public void Celebrate()
     {
+        // A side card stands near the window's edge: the won card swells little, so that it stays inside.
         this.KillTweens(complete: true);
-        this.PunchScale(0.2f, 0.2f, vibrato: 2);
+        this.PunchScale(0.05f, 0.2f, vibrato: 2);
         Confetti.Play();
     }
 }
