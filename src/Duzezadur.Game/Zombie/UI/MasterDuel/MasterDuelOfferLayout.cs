@@ -25,7 +25,7 @@ public static class MasterDuelOfferLayout
             slider.Object.Height(80),
             popup.BetDiamondsCostText.Height(60),
             Row(24).With(
-                TextButton("Decline", Palette.Red, "UI_MASTER_DUEL_DECLINE").Grow().OnClick(popup.OnDeclineClick),
+                TextButton("Decline", Palette.Blue, "UI_MASTER_DUEL_DECLINE").Grow().OnClick(popup.OnDeclineClick),
                 TextButton("Accept", Palette.Green, "UI_MASTER_DUEL_ACCEPT").Grow().OnClick(popup.OnAcceptClick)))).Add(popup);
     }
 }
