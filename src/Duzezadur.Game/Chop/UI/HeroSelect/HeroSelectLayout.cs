@@ -23,7 +23,7 @@ public static class HeroSelectLayout
             Ribbon(Title("UI_HERO_SELECT_TITLE")).Width(680).CenteredAt(Anchor.Top, 0, -150),
             CloseButton().CenteredAt(Anchor.TopRight, -100, -150).As(out var close),
             RoundButton("Shop", Palette.Gold, "shop").CenteredAt(Anchor.TopLeft, 100, -150).MirroredWithReading()
-                .OnClick(Locate.Call<ShopOpener>(opener => opener.OpenShopFromHeroSelect())),
+                .OnClick(SideScreensInstaller.OpenShopFromHeroSelect),
             Row(16).CenteredAt(Anchor.Top, 0, -272).With(
                 Icon("heroes", 76),
                 Bar(Palette.Gold, 60, Caption(size: TextSize.Small).Named("Owned").Aligned(TextAlign.Center).As(out var owned)).Width(420)
