@@ -2,6 +2,7 @@ using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
 
@@ -68,6 +69,28 @@ public sealed class SideScreenTests : HubTest
 
         Assert.Equal(unlocked, game.Get<CharacterManager>().SelectedCharacterId);
         Assert.Contains(game.Get<CharacterFinder>().GetCharacterName(unlocked), player.Hero.Figure.Renderer.Sprite!.Name);
+    }
+
+    [Fact]
+    public void ALockedHeroSaysWhereItIsFoundInPlaceOfBeingPicked()
+    {
+        var selected = game.Get<CharacterManager>().SelectedCharacterId;
+        game.Click("GameOver/Heroes");
+        game.Wait(0.6f);
+        Assert.True(game.Shows("HeroSelect/Select/Pick"));
+        Assert.False(game.Shows("HeroSelect/Select/WhereToFind"));
+
+        game.Click("HeroSelect/Next");
+        game.Wait(0.8f);
+        Assert.False(game.Shows("HeroSelect/Select/Pick"));
+        Assert.Contains(LocalizationManager.GetText("UI_UNLOCK_IN"), game.TextOf("HeroSelect/Select/WhereToFind"), StringComparison.Ordinal);
+        game.Click("HeroSelect/Select");
+        game.Wait(0.3f);
+        Assert.Equal(selected, game.Get<CharacterManager>().SelectedCharacterId);
+
+        game.Click("HeroSelect/Previous");
+        game.Wait(0.8f);
+        Assert.True(game.Shows("HeroSelect/Select/Pick"));
     }
 
     [Fact]

@@ -38,7 +38,11 @@ public static class HeroSelectLayout
                 Panel(Palette.Night).AsColumn(24, new Edges(40, 32, 48, 48)).With(
                     HeroStatBarElementUI.Build("stun", "UI_HERO_SELECT_RECOVERY", Palette.Green).As(out var recovery),
                     HeroStatBarElementUI.Build("wealth", "UI_HERO_SELECT_WEALTH", Palette.Gold).As(out var wealth)),
-                TextButton("Select", Palette.Green, "UI_HERO_SELECT_PICK").Height(168).As(out var select)));
+                // A hero not owned yet cannot be picked: its button says where the hero is to be found in place of the word.
+                Button("Select", Palette.Green,
+                        Caption("UI_HERO_SELECT_PICK", TextSize.Large).Named("Pick").As(out var pick),
+                        Caption(size: TextSize.Large).Named("WhereToFind").Inactive().As(out var whereToFind))
+                    .Height(168).As(out var select)));
         var screen = popup.Add(new HeroSelect
         {
             Spawner = spawner,
@@ -46,6 +50,8 @@ public static class HeroSelectLayout
             RecoveryStatBar = recovery,
             WealthStatBar = wealth,
             SelectButton = select,
+            PickText = pick,
+            WhereToFindText = whereToFind,
         });
         counter.Add(new HeroCounter { Counter = counter, Text = owned });
         close.OnClick(screen.Hide);
