@@ -383,7 +383,7 @@ public sealed class MatchJourneyTests : MatchTest
             game.Until(() => player.Hero.Playing, "the round", timeout: 40);
             Assert.Equal(slots.GetPowerUpSlotsSaveData().Count(slot => !slot.IsFree), game.Get<MatchPowerUps>().OurBars.Count);
             game.Wait(0.5f);
-            Assert.True(game.Shows("PowerUpHud/PowerUp#2/Icon"), game.Tree());
+            Assert.True(game.Shows("PowerUpHud/Bar/Equipped/Icon"), game.Tree());
             player.PlayRound(chopsPerSecond: 8);
             player.Sell();
             player.BackToHub();

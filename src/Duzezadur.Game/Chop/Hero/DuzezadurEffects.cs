@@ -38,7 +38,7 @@ public sealed class DuzezadurEffects : Component
     {
         ListenAlways<FreezePlayerEvent>(HandleFreezePlayer, freeze => freeze.Player == hero.PlayerIdentifier);
         ListenAlways<BombExplosionEvent>(
-            HandleBombExplosion, blast => blast.Player == hero.PlayerIdentifier && blast.Side == hero.CurrentSide);
+            HandleBombExplosion, blast => blast.Player == hero.PlayerIdentifier && blast.Hits(hero.CurrentSide));
         ListenAlways<FirstAidKitClickedEvent>(_ => HandleFirstAidClicked(), kit => kit.OwnerIdentifier == hero.PlayerIdentifier);
     }
 

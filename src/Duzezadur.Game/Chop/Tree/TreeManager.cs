@@ -103,6 +103,18 @@ public sealed class TreeManager : Component
             trunks[i].ChangeSide(side);
     }
 
+    /// <summary>
+    /// Changes the look of the trunks from the given chop of the tree on, as many as <paramref name="count"/>, so that trees of one
+    /// participant on several devices change the same trunks: a tree that has been chopped past that chop changes fewer.
+    /// </summary>
+    public void SetBranchesToSide(Side side, int count, int fromChop)
+    {
+        var end = fromChop - Chops + count;
+        GrowTo(end);
+        for (var i = Math.Max(fromChop - Chops, 0); i < end; i++)
+            trunks[i].ChangeSide(side);
+    }
+
     protected override void OnEnable()
     {
         DuzezadurTime.DuzezadurTimeUpdate += Slide;

@@ -139,7 +139,7 @@ public sealed class MultiplayerDuzezadur : Component
 
     private bool DidBombHitUs(BombExplosionEvent blast)
     {
-        if (!Shows(blast.Player) || blast.Side != CurrentSide)
+        if (!Shows(blast.Player) || !blast.Hits(CurrentSide))
             return false;
         try
         {

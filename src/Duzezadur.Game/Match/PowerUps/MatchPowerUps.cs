@@ -39,6 +39,7 @@ public sealed class MatchPowerUps : Component
     protected override void OnCreate()
     {
         multiplayerManager.RoundStarted.Add(BuildBars);
+        multiplayerManager.ConnectedBot.Add(BuildBotBars);
         multiplayerManager.OnMatchEnd.Add(Clear);
         multiplayerManager.QuitOnlineGame.Add(Clear);
     }
@@ -49,7 +50,7 @@ public sealed class MatchPowerUps : Component
         Listen<FreezePlayerEvent>(freeze => Bot(freeze.Player)?.Stun(freeze.FreezeDuration), freeze => Hits(freeze.Player, PowerUpType.Freeze));
         // A bot that has stepped to the other side since the bomb fell is not hit, as we would not be.
         Listen<BombExplosionEvent>(blast => Bot(blast.Player)?.Stun(blast.StunDuration),
-            blast => Bot(blast.Player)?.LastSide == blast.Side && Hits(blast.Player, PowerUpType.Bomb));
+            blast => Bot(blast.Player) is { } bot && blast.Hits(bot.LastSide) && Hits(blast.Player, PowerUpType.Bomb));
         Listen<FirstAidKitClickedEvent>(kit => Bot(kit.OwnerIdentifier)?.Recover());
     }
 
@@ -95,11 +96,20 @@ public sealed class MatchPowerUps : Component
             return;
         var equipped = slots.GetPowerUpSlotsSaveData().Where(slot => slot is { IsUnlocked: true, IsFree: false })
             .Select(slot => powerUps.GetPowerUpData(slot.PowerUpId)).OfType<PowerUpData>()
-            .Select(data => (data, powerUps.GetPowerUpSaveData(data.Id)?.Level ?? 0));
-        bars[MultiplayerManager.OurPlayer.Identifier] = Bars(MultiplayerManager.OurPlayer.Identifier, equipped);
+            .Select(data => (data, powerUps.GetPowerUpSaveData(data.Id)?.Level ?? 0)).ToList();
+        var ours = bars[MultiplayerManager.OurPlayer.Identifier] = Bars(MultiplayerManager.OurPlayer.Identifier, equipped);
         foreach (var bot in MultiplayerManager.AllPlayers.Values.OfType<OnlineBot>())
             bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? RandomKit());
         running = true;
+        // What we carry, for a host that holds our firings to it.
+        Bus.Publish(new OurPowerUpKitEvent([.. ours.Select(bar => new PowerUpKitEntry(bar.PowerUpType, bar.Upgrades, bar.Duplicates))]));
+    }
+
+    // A bot that takes a seat during a round, in the place of a player who left, charges its power-ups from its first chop.
+    private void BuildBotBars(OnlineBot bot)
+    {
+        if (running && !bars.ContainsKey(bot.Identifier))
+            bars[bot.Identifier] = Bars(bot.Identifier, bot.PowerUpsAllotment ?? RandomKit());
     }
 
     /// <summary>The levels a bot's own power-up is drawn from, one of them at even odds: seven in ten plain, two in ten once upgraded, one in ten twice.</summary>

@@ -17,7 +17,7 @@ public sealed class PowerUpBar
     /// <param name="duplicates">How many slots it fills.</param>
     public PowerUpBar(PowerUpData powerUp, Guid ownerIdentifier, int upgrades, int duplicates)
     {
-        (PowerUpType, OwnerIdentifier, Details) = (powerUp.Type, ownerIdentifier, powerUp.GetDetailsForUpgrade(upgrades));
+        (PowerUpType, OwnerIdentifier, Details, Upgrades, Duplicates) = (powerUp.Type, ownerIdentifier, powerUp.GetDetailsForUpgrade(upgrades), upgrades, duplicates);
         chopIncrease = Detail(PowerUpDetailType.ChopIncrease, 0);
         chargingTimeDecrease = Detail(PowerUpDetailType.ChargeDecay, float.MaxValue);
         activeTimeDecrease = Math.Min(1 / Detail(PowerUpDetailType.Cooldown, 0), float.MaxValue);
@@ -33,6 +33,11 @@ public sealed class PowerUpBar
     public enum PowerUpBarState { Charging, Active, AllUsed }
 
     public PowerUpType PowerUpType { get; }
+
+    /// <summary>The level it was built at, and the slots it fills.</summary>
+    public int Upgrades { get; }
+
+    public int Duplicates { get; }
 
     public Guid OwnerIdentifier { get; }
 
@@ -54,6 +59,17 @@ public sealed class PowerUpBar
             return false;
         if (State == PowerUpBarState.Charging)
             Value += chopIncrease;
+        return true;
+    }
+
+    /// <summary>Spends a use that fired on the owner's own device, where this bar stands for it.</summary>
+    /// <returns>Whether a use was left to spend.</returns>
+    public bool SpendElsewhere()
+    {
+        if (UsesLeft < 1)
+            return false;
+        if (--UsesLeft < 1)
+            State = PowerUpBarState.AllUsed;
         return true;
     }
 

@@ -16,9 +16,12 @@ public sealed partial class PowerUpController
     [Inject] private readonly MultiplayerManager multiplayerManager = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
     [Inject] private readonly ScreenShake screenShake = null!;
+    [Inject] private readonly MultiplayerWodrinmenManager others = null!;
 
     private readonly List<Routine> bombs = [];
     private readonly List<SceneObject> drops = [];
+    private readonly Dictionary<Guid, SceneObject> kitsLying = [];
+    private readonly HashSet<Guid> kitsAwaited = [];
 
     /// <summary>Fuses that burn and kits that lie on a tree.</summary>
     public int DropsOnTrees => drops.Count(drop => drop.Exists());
@@ -30,16 +33,16 @@ public sealed partial class PowerUpController
         bombs.Clear();
         drops.Where(drop => drop.Exists()).ToList().ForEach(drop => drop.Destroy());
         drops.Clear();
+        kitsLying.Clear();
+        kitsAwaited.Clear();
         ClearSigns();
     }
 
-    // One side for every victim, at random: who stands on the other side when it goes off is not hit.
-    private List<Guid> Bomb(UsePowerUpEvent usage)
+    private List<Guid> Bomb(PowerUpDecidedEvent effect)
     {
-        var victims = Victims(usage);
-        var side = Rng.Range(0f, 1f) > 0.5f ? Side.Left : Side.Right;
+        var victims = effect.Victims.Where(MultiplayerManager.AllPlayers.ContainsKey).ToList();
         bombs.RemoveAll(routine => !routine.IsRunning);
-        bombs.Add(StartRoutine(Fuse(usage.UserIdentifier, victims, side, Stun(usage))));
+        bombs.Add(StartRoutine(Fuse(effect.User, victims, effect.Side, effect.Duration)));
         return victims;
     }
 
@@ -54,13 +57,15 @@ public sealed partial class PowerUpController
             yield return Wait.Frame;
         }
 
-        // Ours last, as it is the one that shakes the screen.
+        // Ours last, as it is the one that shakes the screen. In a local game the host tells who stood where the bomb went off,
+        // so that it lands on the same participants on every device.
         foreach (var (victim, drop) in lying.OrderBy(bomb => bomb.Victim == MultiplayerManager.OurPlayer.Identifier))
         {
             drop?.Explode();
             if (drop is not null && victim == MultiplayerManager.OurPlayer.Identifier)
                 screenShake.Shake(OurBlastShake);
-            Bus.Publish(new BombExplosionEvent(victim, side, stun));
+            if (!DecidedByHost && MultiplayerManager.AllPlayers.ContainsKey(victim))
+                Bus.Publish(new BombExplosionEvent(victim, side, stun) { Lands = SideOf(victim) == side });
         }
 
         Feel(victims);
@@ -82,21 +87,39 @@ public sealed partial class PowerUpController
         return bomb;
     }
 
-    private List<Guid> FirstAid(UsePowerUpEvent usage)
+    /// <summary>
+    /// Ours waits for a tap, and a bot's that this device runs uses itself; any other is used on its owner's device, and lies here
+    /// until word of that comes.
+    /// </summary>
+    private List<Guid> FirstAid(PowerUpDecidedEvent effect)
     {
-        if (usage is not UseFirstAidKitPowerUpEvent kitUsage || TreeBaseOf(usage.UserIdentifier) is not { } spawner)
+        var user = effect.User;
+        kitsAwaited.Remove(user);
+        var us = user == MultiplayerManager.OurPlayer.Identifier;
+        var runHere = MultiplayerManager.IsHost && MultiplayerManager.AllPlayers.GetValueOrDefault(user) is OnlineBot;
+        if (TreeBaseOf(user) is not { } spawner)
         {
-            Bus.Publish(new FirstAidKitClickedEvent(usage.UserIdentifier));
-            return [usage.UserIdentifier];
+            if (us || runHere)
+                Bus.Publish(new FirstAidKitClickedEvent(user));
+            return [user];
         }
 
         var kit = PowerUpDropLayout.Kit(FrontOf(spawner), SizeOn(spawner)).Under(spawner.Object);
-        kit.AssignOwner(usage.UserIdentifier, waitsForTap: usage.UserIdentifier == MultiplayerManager.OurPlayer.Identifier);
+        kit.AssignOwner(user, us ? FirstAidKit.Usage.Tap : runHere || MultiplayerManager.MultiplayerType != MultiplayerType.WiFi ? FirstAidKit.Usage.Itself : FirstAidKit.Usage.Elsewhere);
         kit.Drop(new Vector2(0, DropHeight), new Vector2(0, PowerUpDropLayout.RestingHeight(kit.Look)));
         drops.Add(kit.Object);
-        kitUsage.FirstAidKitGetter = () => kit.Object.Exists() ? kit.Object : null;
-        return [usage.UserIdentifier];
+        kitsLying[user] = kit.Object;
+        return [user];
     }
+
+    /// <summary>What a first-aid bar asks to know whether its kit is still out: one on the way from the host counts as out.</summary>
+    private Func<SceneObject?> KitOf(Guid owner) =>
+        () => kitsAwaited.Contains(owner) ? Object : kitsLying.GetValueOrDefault(owner) is { } kit && kit.Exists() ? kit : null;
+
+    /// <summary>Where a participant stands here: our hero, a bot that this device runs, or the hero that shows another participant.</summary>
+    private Side SideOf(Guid participant) => participant == MultiplayerManager.OurPlayer.Identifier ? ourHero.CurrentSide
+        : MultiplayerManager.AllPlayers.GetValueOrDefault(participant) is OnlineBot bot ? bot.LastSide
+        : others.AllWodrinmen.Values.FirstOrDefault(view => view.OwnerIdentifier == participant)?.CurrentSide ?? Side.None;
 
     private TrunkSpawner? TreeBaseOf(Guid participant) =>
         trees.AllSpawners.FirstOrDefault(spawner => spawner.Object.ActiveInHierarchy && spawner.OwnerIdentifier == participant);

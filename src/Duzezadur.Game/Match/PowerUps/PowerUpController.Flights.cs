@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Match;
@@ -14,6 +15,11 @@ public sealed partial class PowerUpController
     private const float UsageIconWidth = 1.1f;
 
     [Inject] private readonly ChopWorld world = null!;
+
+    // How far the foot of the zap's drawing lies below its lowest spark, in world units.
+    private const float ZapFootBelow = 0.6f;
+
+    private static readonly SpriteAnimationData ZapAnimation = new(Art.Frames("battle/effects/tree-zap"), 18, AnimationPlayMode.Simple, false);
 
     private readonly List<SceneObject> signs = [];
 
@@ -38,9 +44,9 @@ public sealed partial class PowerUpController
     }
 
     /// <summary>Another participant fired: its power-up pops up over its tree for a moment, even while the match is paused.</summary>
-    private void ShowUsageIcon(UsePowerUpEvent usage)
+    private void ShowUsageIcon(PowerUpDecidedEvent usage)
     {
-        if (IconOf(usage.PowerUpType) is not { } sprite || TreeBaseOf(usage.UserIdentifier) is not { } spawner)
+        if (IconOf(usage.Type) is not { } sprite || TreeBaseOf(usage.User) is not { } spawner)
             return;
         var tree = spawner.Object;
         var size = UsageIconWidth / sprite.Bounds.Size.X / tree.WorldScale.X;
@@ -52,6 +58,18 @@ public sealed partial class PowerUpController
             .AppendInterval(1.5f)
             .Append(icon.TweenScale(0, 0.2f))
             .OnKill(() => icon.Object.Destroy());
+    }
+
+    /// <summary>The zap itself: a bolt that climbs the user's tree from its foot, over the trunks whose branches it knocks off.</summary>
+    private void Strike(TrunkSpawner spawner)
+    {
+        var bolt = SpriteRenderer.Create("Zap", order: FrontOf(spawner) + 1).Under(spawner.Object);
+        var animator = new SpriteRendererAnimator(bolt) { OnAnimEnd = () => bolt.Object.Destroy() };
+        animator.PlayAnim(ZapAnimation, loop: false);
+        // Its foot, below the middle of the drawing, stands at the foot of the tree.
+        bolt.Object.LocalPosition = bolt.Sprite is { } sprite ? new Vector2(0, -sprite.Bounds.Min.Y - ZapFootBelow) : Vector2.Zero;
+        signs.Add(bolt.Object);
+        Sounds.Play("PowerUps", "Explosion");
     }
 
     private void ClearSigns()

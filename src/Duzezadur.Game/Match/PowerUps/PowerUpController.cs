@@ -13,6 +13,9 @@ public sealed partial class PowerUpController : Component
     public const int OthersZapTrunks = 25;
     public const float DefaultStun = 2;
 
+    /// <summary>How far a participant's tree here may lag behind the chops of its user's own device.</summary>
+    public const int MostChopsInFlight = 50;
+
     [Inject] private readonly Chop.Duzezadur ourHero = null!;
     [Inject] private readonly MultiplayerRounds rounds = null!;
     [Inject] private readonly PowerUpsManager powerUpsManager = null!;
@@ -55,60 +58,102 @@ public sealed partial class PowerUpController : Component
     {
         ListenAlways<UsePowerUpEvent>(HandlePowerUp);
         ListenAlways<UseFirstAidKitPowerUpEvent>(HandlePowerUp);
+        ListenAlways<PowerUpDecidedEvent>(Play);
         ListenAlways<BattleStartedEvent>(battle => isTraining = battle.GameType == GameType.SinglePlayer);
         multiplayerManager.OnMatchEnd.Add(ClearDrops);
         multiplayerManager.QuitOnlineGame.Add(ClearDrops);
+        // A round's bars are new: a kit that the host never sent back does not hold back the next round's.
+        multiplayerManager.RoundStarted.Add(kitsAwaited.Clear);
     }
+
+    // In a local game the host decides what every firing does, a client's too: a client's own firing waits for the host's word.
+    private static bool DecidedByHost => MultiplayerManager.MultiplayerType == MultiplayerType.WiFi && !MultiplayerManager.IsHost;
 
     private void HandlePowerUp(UsePowerUpEvent usage)
     {
         if (isTraining)
             return;
-        Log.Info($"{usage.UserIdentifier} used {usage.PowerUpType} powerup");
-        Sounds.Play("PowerUps", "Usage");
-        var ours = usage.UserIdentifier == MultiplayerManager.OurPlayer.Identifier;
-        List<Guid> victims = usage.PowerUpType switch
+        if (usage is UseFirstAidKitPowerUpEvent kitUsage)
+            kitUsage.FirstAidKitGetter = KitOf(usage.UserIdentifier);
+        if (DecidedByHost)
         {
-            PowerUpType.Zap => Zap(usage, ours),
-            PowerUpType.Freeze => Freeze(usage),
-            PowerUpType.Bomb => Bomb(usage),
-            PowerUpType.FirstAidKit => FirstAid(usage),
-            _ => throw new ArgumentOutOfRangeException(nameof(usage), usage.PowerUpType, "No effect for this power-up"),
+            if (usage.PowerUpType == PowerUpType.FirstAidKit)
+                kitsAwaited.Add(usage.UserIdentifier);
+            return;
+        }
+
+        Bus.Publish(Decide(usage));
+    }
+
+    /// <summary>Who a firing hits, where and for how long: the same on every device that plays it.</summary>
+    public PowerUpDecidedEvent Decide(UsePowerUpEvent usage)
+    {
+        var user = usage.UserIdentifier;
+        var victims = usage.PowerUpType is PowerUpType.Freeze or PowerUpType.Bomb ? Victims(usage) : [user];
+        // One side for every victim of a bomb, at random: who stands on the other side when it goes off is not hit.
+        var side = usage.PowerUpType == PowerUpType.Bomb ? Rng.Range(0f, 1f) > 0.5f ? Side.Left : Side.Right : Side.None;
+        var trunks = (int)usage.Details.GetValueOrDefault(PowerUpDetailType.TargetCount, IsBot(user) ? OthersZapTrunks : OurZapTrunks);
+        return new PowerUpDecidedEvent(user, usage.PowerUpType, victims, side, Stun(usage), trunks, usage.UserChops ?? TreeOf(user)?.Chops ?? 0);
+    }
+
+    private void Play(PowerUpDecidedEvent effect)
+    {
+        Log.Info($"{effect.User} used {effect.Type} powerup");
+        Sounds.Play("PowerUps", "Usage");
+        var ours = effect.User == MultiplayerManager.OurPlayer.Identifier;
+        List<Guid> victims = effect.Type switch
+        {
+            PowerUpType.Zap => Zap(effect),
+            PowerUpType.Freeze => Freeze(effect),
+            PowerUpType.Bomb => Bomb(effect),
+            PowerUpType.FirstAidKit => FirstAid(effect),
+            _ => throw new ArgumentOutOfRangeException(nameof(effect), effect.Type, "No effect for this power-up"),
         };
         if (victims.Count > 0)
-            Fired.Raise((usage.UserIdentifier, usage.PowerUpType, victims));
+            Fired.Raise((effect.User, effect.Type, victims));
         if (!ours)
         {
-            ShowUsageIcon(usage);
+            ShowUsageIcon(effect);
             return;
         }
 
         UsedPowerUpsCount++;
-        var id = powerUpsManager.GetPowerUpData(usage.PowerUpType)?.Id;
+        if (effect.Type != PowerUpType.FirstAidKit)
+            hud.Punch(effect.Type);
+        var id = powerUpsManager.GetPowerUpData(effect.Type)?.Id;
         if (powerUpsSlotsManager.GetPowerUpSlotsSaveData().FirstOrDefault(slot => slot.PowerUpId == id) is { } slot)
             powerUpsSlotsManager.RegisterPowerUpUseFromSlot(slot.ID, isArcadeMode: true, isZombieMode: false);
     }
 
-    // A zap clears the branches off the lowest trunks of its user's tree: ours, or a bot's own. A peer's tree is its own device's.
-    private List<Guid> Zap(UsePowerUpEvent usage, bool ours)
+    private static bool IsBot(Guid participant) => MultiplayerManager.AllPlayers.GetValueOrDefault(participant) is OnlineBot;
+
+    /// <summary>The tree that a participant chops here: ours, or the one that shows another participant.</summary>
+    private TreeManager? TreeOf(Guid participant) =>
+        participant == MultiplayerManager.OurPlayer.Identifier ? ourHero.Tree : TreeBaseOf(participant)?.TreeManager;
+
+    // A zap strikes the lowest trunks of its user's tree and clears their branches, wherever that tree is shown.
+    private List<Guid> Zap(PowerUpDecidedEvent effect)
     {
         Sounds.Play("PowerUps", "Zap");
-        var tree = ours ? ourHero.Tree : (MultiplayerManager.AllPlayers.GetValueOrDefault(usage.UserIdentifier) as OnlineBot)?.TreeManager;
-        if (tree is null)
+        if (TreeOf(effect.User) is not { } tree)
             return [];
-        tree.SetBranchesToSide(Side.None, (int)usage.Details.GetValueOrDefault(PowerUpDetailType.TargetCount, ours ? OurZapTrunks : OthersZapTrunks));
+        // A count from the network is not to be trusted: a tree is never more than a few chops behind its user.
+        var from = effect.FromChop - tree.Chops > MostChopsInFlight ? tree.Chops : effect.FromChop;
+        tree.SetBranchesToSide(Side.None, effect.Trunks, from);
+        if (TreeBaseOf(effect.User) is { } spawner)
+            Strike(spawner);
         haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);
-        return [usage.UserIdentifier];
+        return [effect.User];
     }
 
-    private List<Guid> Freeze(UsePowerUpEvent usage)
+    private List<Guid> Freeze(PowerUpDecidedEvent effect)
     {
-        var victims = Victims(usage);
+        var victims = effect.Victims.Where(MultiplayerManager.AllPlayers.ContainsKey).ToList();
         foreach (var victim in victims)
         {
             Sounds.Play("PowerUps", "Freeze");
-            Bus.Publish(new FreezePlayerEvent(victim, Stun(usage)));
-            Fly(PowerUpType.Freeze, usage.UserIdentifier, victim);
+            Bus.Publish(new FreezePlayerEvent(victim, effect.Duration));
+            Fly(PowerUpType.Freeze, effect.User, victim);
         }
 
         Feel(victims);

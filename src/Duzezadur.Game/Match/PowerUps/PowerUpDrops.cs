@@ -51,8 +51,9 @@ public sealed class BombDrop : Component
 }
 
 /// <summary>
-/// A first-aid kit on a stunned participant's tree. Ours waits for a tap on it, or the boost key; another participant's uses
-/// itself a moment after it lands. Used, it ends its owner's stun.
+/// A first-aid kit on a stunned participant's tree. Ours waits for a tap on it, or the boost key; a bot's that this device runs uses
+/// itself a moment after it lands; any other is used on its owner's device and goes when word of that comes. Used, it ends its
+/// owner's stun.
 /// </summary>
 public sealed class FirstAidKit : Component
 {
@@ -62,20 +63,24 @@ public sealed class FirstAidKit : Component
 
     private bool used;
 
+    public enum Usage { Tap, Itself, Elsewhere }
+
     public required SpriteRenderer Look { get; init; }
 
     public Guid OwnerIdentifier { get; private set; }
 
-    /// <summary>Ours is tapped; another participant's is not.</summary>
-    public bool WaitsForTap { get; private set; }
+    public Usage HowUsed { get; private set; }
 
-    public void AssignOwner(Guid ownerIdentifier, bool waitsForTap) => (OwnerIdentifier, WaitsForTap) = (ownerIdentifier, waitsForTap);
+    /// <summary>Ours is tapped; another participant's is not.</summary>
+    public bool WaitsForTap => HowUsed == Usage.Tap;
+
+    public void AssignOwner(Guid ownerIdentifier, Usage howUsed) => (OwnerIdentifier, HowUsed) = (ownerIdentifier, howUsed);
 
     public void Drop(Vector2 from, Vector2 to)
     {
         Object.LocalPosition = from;
         var drop = Tween.Sequence().SetTarget(this).Append(Object.TweenLocalPosition(to, DropSeconds).SetEase(WaitsForTap ? Ease.InCubic : Ease.OutBounce));
-        if (!WaitsForTap)
+        if (HowUsed == Usage.Itself)
             drop.AppendInterval(Rng.Range(0.3f, 0.8f)).AppendCallback(Use);
         Sounds.Play("PowerUps", "Drop");
     }
@@ -106,13 +111,13 @@ public sealed class FirstAidKit : Component
     {
         if (used)
             return;
-        used = true;
         Log.Info($"{OwnerIdentifier} FirstAidKit used");
+        Spend();
         if (OwnerIdentifier != Guid.Empty)
             Bus.Publish(new FirstAidKitClickedEvent(OwnerIdentifier));
-        Object.TweenScale(0, 0.2f).SetTarget(this).OnKill(() => Object.Destroy());
-        Sounds.Play("PowerUps", "FirstAidKit");
     }
+
+    protected override void OnCreate() => ListenAlways<FirstAidKitClickedEvent>(_ => Spend(), kit => kit.OwnerIdentifier == OwnerIdentifier && !used);
 
     protected override void OnFrame()
     {
@@ -122,5 +127,15 @@ public sealed class FirstAidKit : Component
         var input = InputState.Current;
         if (input.WasPressed(InputAction.Boost) || (input.PointerHeld && IsScreenPositionOverCollider(input.Pointer)))
             Use();
+    }
+
+    // Used here or on its owner's device, the kit shrinks away.
+    private void Spend()
+    {
+        if (used)
+            return;
+        used = true;
+        Object.TweenScale(0, 0.2f).SetTarget(this).OnKill(() => Object.Destroy());
+        Sounds.Play("PowerUps", "FirstAidKit");
     }
 }

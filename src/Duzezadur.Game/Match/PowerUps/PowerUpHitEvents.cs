@@ -13,6 +13,15 @@ public sealed record FreezePlayerEvent(Guid Player, float FreezeDuration)
 /// <param name="Side">Where the bomb lies. It stuns only a participant who stands there.</param>
 public sealed record BombExplosionEvent(Guid Player, Side Side, float StunDuration)
 {
+    /// <summary>
+    /// Whether the bomb lands on the participant, once the device that hosts a local game has said so; until then whoever stands on
+    /// <see cref="Side"/> is hit.
+    /// </summary>
+    public bool? Lands { get; init; }
+
+    /// <summary>Whether it hits a participant that stands on the given side.</summary>
+    public bool Hits(Side standing) => Lands ?? standing == Side;
+
     /// <summary>Grey for most of the stun, then back to full colour.</summary>
     public static float BombDuzezadurSaturation(float time, float duration) =>
         Math.Max(LateRise.At(time / duration), Math.Min(20 * time / duration - 19, 1));

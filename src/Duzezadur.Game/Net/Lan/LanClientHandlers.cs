@@ -9,7 +9,7 @@ namespace Duzezadur.Game.Net.Lan;
 /// sends our own events (and, on the host, its bots') to the host. A device never publishes a message about its own participant, and
 /// the host none about its own bots, so every event is published once on every device.
 /// </summary>
-public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, MultiplayerGamemodeSetup gamemodeSetup, LanTransport transport)
+public sealed partial class LanClientHandlers(MultiplayerManager multiplayerManager, MultiplayerGamemodeSetup gamemodeSetup, LanTransport transport)
 {
     private const int LanGameDuration = 30;
 
@@ -42,6 +42,7 @@ public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, Mul
         subscriptions.Add(Bus.Subscribe<OnlinePlayerRaceFinishEvent>(SendRaceFinished));
         subscriptions.Add(Bus.Subscribe<OnlinePlayerBoostEvent>(SendBoost));
         subscriptions.Add(Bus.Subscribe<OnlinePlayerTimeUpEvent>(SendTimeUp));
+        RegisterPowerUps();
     }
 
     public void RemoveHandlers()
@@ -56,6 +57,7 @@ public sealed class LanClientHandlers(MultiplayerManager multiplayerManager, Mul
         transport.UnregisterClient<PauseMessage>();
         transport.UnregisterClient<ServerToClientRaceFinishedMessage>();
         transport.UnregisterClient<ServerToClientBoostMessage>();
+        RemovePowerUps();
         subscriptions.ForEach(subscription => subscription.Dispose());
         subscriptions.Clear();
     }

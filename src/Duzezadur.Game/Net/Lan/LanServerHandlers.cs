@@ -12,7 +12,7 @@ namespace Duzezadur.Game.Net.Lan;
 /// serves slices of the host's tree, tallies rematch votes and passes the host's pauses on. A remote connection speaks only for the
 /// participant it announced; the host's own client (connection 0) speaks for the host, its bots and the leavers' votes.
 /// </summary>
-public sealed class LanServerHandlers(
+public sealed partial class LanServerHandlers(
     MultiplayerManager multiplayerManager, MultiplayerGamemodeSetup gamemodeSetup, LanTransport transport, Func<int> hostSequenceLength)
 {
     /// <summary>The size of every request that a real tree makes.</summary>
@@ -53,6 +53,7 @@ public sealed class LanServerHandlers(
         multiplayerManager.OnMatchEnd.Add(SendRematchResults);
         multiplayerManager.OnRematchCountDownEnd.Add(SendRematchFailed);
         transport.ServerDisconnected += Forget;
+        RegisterPowerUps();
     }
 
     public void RemoveHandlers()
@@ -69,6 +70,7 @@ public sealed class LanServerHandlers(
         lastAnnouncement.Clear();
         heldAnnouncements.Clear();
         playBudgets.Clear();
+        RemovePowerUps();
     }
 
     /// <summary>Takes in the announcements that were held back and whose connection has waited long enough. Called every frame.</summary>

@@ -18,6 +18,7 @@ public sealed class WiFiGameManager : Component
     [Inject] private readonly MultiplayerRounds rounds = null!;
     [Inject] private readonly MultiplayerTreeManager trees = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
+    [Inject] private readonly Zombie.Progression.PowerUpsManager powerUps = null!;
 
     private const float TellSeconds = 4;
 
@@ -118,7 +119,10 @@ public sealed class WiFiGameManager : Component
 
     protected override void OnCreate()
     {
-        ServerHandlers = new LanServerHandlers(multiplayerManager, gamemodeSetup, Transport, () => ourDuzezadur.Tree.Spawner.Sequence.Count);
+        ServerHandlers = new LanServerHandlers(multiplayerManager, gamemodeSetup, Transport, () => ourDuzezadur.Tree.Spawner.Sequence.Count)
+        {
+            PowerUps = powerUps,
+        };
         ClientHandlers = new LanClientHandlers(multiplayerManager, gamemodeSetup, Transport);
         NetworkManager = new DuzezadurNetworkManager(Transport, multiplayerManager, trees, rounds, Tell);
         multiplayerManager.HostStartedRound.Add(SendRoundStart);

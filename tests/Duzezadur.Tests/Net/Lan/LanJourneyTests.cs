@@ -213,7 +213,7 @@ public sealed class LanJourneyTests : IDisposable
         foreach (var game in lan.Games)
         {
             Assert.Equal([PowerUpType.Zap, PowerUpType.FirstAidKit], game.Get<MatchPowerUps>().OurBars.Select(bar => bar.PowerUpType));
-            Assert.True(game.Shows("PowerUpHud/PowerUp#0"));
+            Assert.True(game.Shows("PowerUpHud/Bar/Equipped"));
             Assert.Equal("x1", game.TextOf("PowerUpHud/FirstAid/Count"));
             new ChopPlayer(game).ChopSafely(3);
             Assert.True(game.Get<MatchPowerUps>().OurBars[0].Value > 0);

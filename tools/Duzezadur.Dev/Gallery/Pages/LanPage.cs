@@ -34,13 +34,24 @@ public sealed class LanPage : GalleryPage
         lan.Wait(0.5f);
         Shoot(host, shot, "room-race");
         Shoot(client, shot, "room-client");
+        EquipZap(host);
         host.Click("LanLobby/StartGame");
         lan.Wait(1.5f);
         Shoot(host, shot, "countdown");
         lan.Until(() => lan.Games.All(player => player.Get<Game.Chop.Duzezadur>().Playing), "the round to begin");
         var boostShown = false;
+        var zapShown = false;
         lan.Until(() =>
         {
+            // The host's zap climbs its tree here and over the host's tree on the client's screen.
+            if (!zapShown && host.Get<MatchPowerUps>().OurBars is [{ State: PowerUpBar.PowerUpBarState.Active }, ..])
+            {
+                lan.Wait(0.12f);
+                Shoot(host, shot, "zap");
+                Shoot(client, shot, "zap-others");
+                zapShown = true;
+            }
+
             foreach (var player in lan.Games.Where(player => player.Get<Game.Chop.Duzezadur>().Playing))
             {
                 if (!player.Shows("Boosting/BoostOffer/Boost"))
@@ -100,6 +111,15 @@ public sealed class LanPage : GalleryPage
             }
         });
         return (display, display.CurrentValue + coins);
+    }
+
+    private static void EquipZap(GameDriver game)
+    {
+        var (powerUps, slots) = (game.Get<Game.Zombie.Progression.PowerUpsManager>(), game.Get<Game.Zombie.Progression.PowerUpsSlotsManager>());
+        var id = powerUps.GetPowerUpData(Game.Zombie.Progression.PowerUpType.Zap)!.Id;
+        slots.UnlockAllSlots();
+        powerUps.AddPowerUpCards(id, 5);
+        slots.TrySetPowerUpOnSlot(0, id);
     }
 
     private static int PlayerCount(GameDriver game)

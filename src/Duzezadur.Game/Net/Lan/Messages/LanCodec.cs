@@ -28,6 +28,12 @@ public static class LanCodec
         Entry<TreeDataResponseMessage>(),
         Entry<ServerRematchResultMessage>(),
         Entry<PauseMessage>(),
+        Entry<ClientToServerPowerUpKitMessage>(),
+        Entry<ClientToServerPowerUpMessage>(),
+        Entry<ServerToClientPowerUpMessage>(),
+        Entry<ClientToServerFirstAidUsedMessage>(),
+        Entry<ServerToClientFirstAidUsedMessage>(),
+        Entry<ServerToClientBombHitMessage>(),
     ];
 
     private static readonly Dictionary<Type, byte> Numbers = Records.Index().ToDictionary(entry => entry.Item.Type, entry => (byte)entry.Index);
