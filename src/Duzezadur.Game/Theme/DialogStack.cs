@@ -12,6 +12,9 @@ public sealed class DialogStack
 
     private static DialogStack Current => GameLoop.Current.State<DialogStack>();
 
+    /// <summary>Whether a dialog is up: what lies beneath one and speaks of the screen behind it makes way for it.</summary>
+    public static bool AnyOpen => Current.open.Exists(popup => !popup.IsDestroyed && popup.IsVisible);
+
     public static void Opened(UIPopup dialog)
     {
         var stack = Current.open;

@@ -1,6 +1,6 @@
 namespace Duzezadur.Game.Theme;
 
-/// <summary>Gold is the main action, green confirms or buys, blue is secondary, red closes.</summary>
+/// <summary>Gold is the main action, green confirms or buys, blue is secondary or watches a video, red closes.</summary>
 public static class Palette
 {
     public static readonly Color Ink = Color.Parse("#2b1d34");
@@ -21,6 +21,9 @@ public static class Palette
 
     /// <summary>The band of a celebration's title: a new hero or stage, a prize, a place won. Red is for closing, never a title.</summary>
     public static readonly Color Celebration = Gold;
+
+    /// <summary>A choice that plays a video for more: always the one colour, beside a plain claim in green, so that neither reads as the other.</summary>
+    public static readonly Color Video = Blue;
 
     public static readonly Color Grey = Color.Parse("#9aa0b8");
     public static readonly Color Shadow = Color.Parse("#17122bbf");

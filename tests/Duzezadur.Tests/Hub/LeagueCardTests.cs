@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.Leagues;
 
 namespace Duzezadur.Tests.Hub;
@@ -18,5 +19,19 @@ public sealed class LeagueCardTests
         Assert.True(picture.Contains(note.Min) && picture.Contains(note.Max));
         Assert.False(note.Overlaps(card.Header.Object.Rect.WorldBox) || note.Overlaps(card.Prizes.Object.Rect.WorldBox));
         Assert.False(card.ThumbnailInfoText.Layout.Overflows, card.ThumbnailInfoText.Text);
+    }
+
+    /// <summary>The league that may be joined shows its padlock open beside its Join button; the ones past it stay shut, with no button.</summary>
+    [Fact]
+    public void OnlyTheLeagueThatMayBeJoinedShowsAnOpenPadlock()
+    {
+        using var game = GameDriver.AtHub();
+        var first = game.Get<LeagueFinder>().GetLeagueData(0);
+        game.Get<CupsManager>().SetCups(first.RequiredCupsAmount, true);
+        game.Play("click Trophy\nwait 1");
+
+        var (open, shut) = (game.Find("League#0").Get<LeagueElementUI>(), game.Find("League#1").Get<LeagueElementUI>());
+        Assert.Equal((Art.Get("icons/unlock"), true), (open.Padlock.Sprite, open.JoinNowButton.Object.ActiveInHierarchy));
+        Assert.Equal((Art.Get("icons/lock"), false), (shut.Padlock.Sprite, shut.JoinNowButton.Object.ActiveInHierarchy));
     }
 }

@@ -211,6 +211,32 @@ public sealed class ChestsJourneyTests : EconomyTest
         Assert.InRange(word.Layout.Size.X, 1, ribbon.Rect.Size.X - ribbon.Rect.Size.Y);
     }
 
+    /// <summary>An unlocking slot shows its chest in full, the price its popup asks on a tag inside the slot, and a timer that fits.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ar")]
+    public void AnUnlockingSlotShowsItsChestItsPriceAndItsTime(string language)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        var chests = game.Get<ChestsManager>();
+        chests.AddChest(ChestTypes.Gold);
+        chests.SetChestAsWhileUnlocking(0);
+        game.Wait(0.5f);
+
+        var chest = game.Find("ChestSlot0/Chest");
+        Assert.True(chest.ActiveInHierarchy);
+        Assert.Equal(1, UIGroup.Of(chest.Get<Image>()).Alpha);
+        var (slot, tag) = (game.Find("ChestSlot0").Rect.WorldBox, game.Find("ChestSlot0/Unlocking/Price").Rect.WorldBox);
+        Assert.True(slot.Contains(tag.Min) && slot.Contains(tag.Max), $"the price tag {tag} stands out of its slot {slot}");
+        var ribbon = game.Find("ChestSlot0/Unlocking/Ribbon");
+        Assert.InRange(ribbon.FindInChildren<Label>()!.Layout.Size.X, 1, ribbon.Rect.Size.X - 20);
+
+        var price = game.TextOf("ChestSlot0/Unlocking/Price/UnlockNow");
+        game.Click("ChestSlot0");
+        Assert.Contains(price.Split('<')[0], game.TextOf("ChestInfo/OpenNow"), StringComparison.Ordinal);
+    }
+
     /// <summary>Right to left, a revealed hero's cards bar fills from the right, and the card that marks its start stands there.</summary>
     [Fact]
     public void FromRightToLeftARevealedCardsBarStartsAtTheRightWithItsCard()

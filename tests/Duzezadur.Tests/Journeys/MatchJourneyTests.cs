@@ -146,6 +146,9 @@ public sealed class MatchJourneyTests : MatchTest
         game.Until(close, timeout: 5);
         game.Wait(1);
         Assert.False(Seen(hand));
+        // The lesson's words make way for a dialog, not to be read as its own, and come back after it.
+        var words = game.Loop.Scenes.FindAll<MessageUIPopup>().Single(popup => popup.Object.ActiveInHierarchy).Text.Object;
+        Assert.Equal(cover == "shop", words.ActiveInHierarchy);
         if (cover == "shop")
         {
             // Opened from the gold, with no bottom bar under it, the shop shows every gold pack whole.
@@ -158,7 +161,7 @@ public sealed class MatchJourneyTests : MatchTest
         game.Click(close);
         game.UntilGone(close, timeout: 5);
         game.Wait(1);
-        Assert.True(game.Shows("Hand") && Seen(hand));
+        Assert.True(game.Shows("Hand") && Seen(hand) && words.ActiveInHierarchy);
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 using Duzezadur.Game.Zombie.UI;
 
@@ -70,28 +72,54 @@ public sealed class SideScreenTests : HubTest
     }
 
     [Fact]
+    public void ALockedHeroSaysWhereItIsFoundInPlaceOfBeingPicked()
+    {
+        var selected = game.Get<CharacterManager>().SelectedCharacterId;
+        game.Click("GameOver/Heroes");
+        game.Wait(0.6f);
+        Assert.True(game.Shows("HeroSelect/Select/Pick"));
+        Assert.False(game.Shows("HeroSelect/Select/WhereToFind"));
+
+        game.Click("HeroSelect/Next");
+        game.Wait(0.8f);
+        Assert.False(game.Shows("HeroSelect/Select/Pick"));
+        Assert.Contains(LocalizationManager.GetText("UI_UNLOCK_IN"), game.TextOf("HeroSelect/Select/WhereToFind"), StringComparison.Ordinal);
+        game.Click("HeroSelect/Select");
+        game.Wait(0.3f);
+        Assert.Equal(selected, game.Get<CharacterManager>().SelectedCharacterId);
+
+        game.Click("HeroSelect/Previous");
+        game.Wait(0.8f);
+        Assert.True(game.Shows("HeroSelect/Select/Pick"));
+    }
+
+    [Fact]
     public void TheShopOpenedFromTheHeroSelectMakesWayAndBringsItBack()
     {
-        // With no bar above or below it over the chop game, the shop's list runs over the whole window, and back between the hub's bars
-        // once it closes.
+        // Over the chop game the shop comes with the top bar, so that its prices stand under the balances, and its list runs from the
+        // bar to the window's foot; both go once it closes.
         var shop = game.Get<PremiumShopUIView>().Object;
         var page = shop.FindChild("Page")!;
         var betweenBars = page.Rect.WorldBox;
-        var placed = (page.Rect.AnchoredPosition, page.Rect.SizeDelta);
+        var bar = game.Get<TopDetailsUIView>();
         game.Click("GameOver/Heroes");
         game.Wait(0.6f);
+        Assert.False(bar.Get<UIView>().IsVisible);
         game.Click("HeroSelect/Shop");
         game.Until("Shop/Close");
         game.UntilGone("HeroSelect/Select");
         Assert.Equal(0, game.Get<GameoverViewController>().View.Content.Alpha);
         Assert.Equal(ShopOpenLocation.HeroSelect, game.Get<ShopOpener>().OpenedFrom);
         game.Wait(0.6f);
-        Assert.Equal(shop.Rect.WorldBox, page.Rect.WorldBox);
-        Assert.True(betweenBars.Size.Y < shop.Rect.WorldBox.Size.Y);
+        var diamonds = bar.DiamondsTextUI.Object;
+        Assert.True(diamonds.ActiveInHierarchy);
+        Assert.InRange(diamonds.Rect.WorldBox.Min.Y, page.Rect.WorldBox.Max.Y, shop.Rect.WorldBox.Max.Y);
+        Assert.Equal(shop.Rect.WorldBox.Min.Y, page.Rect.WorldBox.Min.Y);
+        Assert.True(betweenBars.Size.Y < page.Rect.WorldBox.Size.Y);
 
         game.Click("Shop/Close");
         game.Until("HeroSelect/Select");
-        Assert.Equal(placed, (page.Rect.AnchoredPosition, page.Rect.SizeDelta));
+        Assert.False(bar.Get<UIView>().IsVisible);
         Assert.Equal(1, game.Get<GameoverViewController>().View.Content.Alpha);
         Assert.Equal(ShopOpenLocation.NULL, game.Get<ShopOpener>().OpenedFrom);
         game.Click("HeroSelect/Close");

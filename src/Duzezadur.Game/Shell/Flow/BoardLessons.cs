@@ -79,12 +79,13 @@ public sealed class BoardLessons(
         yield return Wait.Seconds(0.75f);
     }
 
-    // The lesson's words, like its hand, are about the board: a page or popup opened over the board covers them too. They stand
+    // The lesson's words, like its hand, are about the board: a page opened over the board covers them too, and a dialog hides them. They stand
     // at the foot, over the empty road of the zombies, and leave the town's row and its badges in view above the board.
     private void Say(string key)
     {
         var message = popups.ShowMessagePopup(() => LocalizationManager.GetText(key));
         message?.MoveToBottom();
+        message?.GiveWayToDialogs();
         message?.Get<Canvas>().Restack(Layer.Hud);
     }
 

@@ -13,6 +13,8 @@ public sealed class MessageUIPopup : PopupController
     /// <summary>Writes the message in the selected language, when the opener has said how.</summary>
     private Func<string>? source;
 
+    private bool givesWayToDialogs;
+
     public required Label Text { get; init; }
 
     public void Show(string message)
@@ -41,12 +43,23 @@ public sealed class MessageUIPopup : PopupController
         row.Padding = new Edges(padding.Left + DockOverhang, padding.Top, padding.Right + DockOverhang, padding.Bottom + DockOverhang + DockFoot);
     }
 
+    /// <summary>Hides the message while a dialog is up: words about the board would read as the dialog's own.</summary>
+    public void GiveWayToDialogs() => givesWayToDialogs = true;
+
+    protected override void OnFrame()
+    {
+        if (givesWayToDialogs)
+            Text.Object.Parent!.SetActive(!DialogStack.AnyOpen);
+    }
+
     public void SetMessage(string message) => (source, Text.Text) = (null, message);
 
     public void SetMessage(Func<string> message) => (source, Text.Text) = (message, message());
 
     private void Open()
     {
+        givesWayToDialogs = false;
+        Text.Object.Parent!.SetActive(true);
         Listen<SelectedLocaleChangedEvent>(_ => Text.Text = source?.Invoke() ?? Text.Text);
         UIPopup.Show();
     }

@@ -17,8 +17,11 @@ public sealed class LeaguesPage : GalleryPage
         cups.SetCups(104, true);
         game.Get<CharacterManager>().SetSelectedCharacter(CustomHeroManager.CustomHeroId);
         game.Click("Trophy");
-        game.Click("League#2/Thumbnail");
         Shoot("join");
+        // The next league's bubble says what it takes; it fades before the league that may be joined is joined.
+        game.Click("League#2/Thumbnail");
+        Shoot("info");
+        game.Wait(4);
         game.Click("Join");
         game.Wait(3.5f);
         Shoot("active");

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Chop;
@@ -19,31 +20,28 @@ public sealed class SideScreensInstaller(GameoverViewController gameOver) : IIns
     }
 
     // The shop lies beneath the game-over screen and the hero select, so they make way for it and come back after it. Over the chop
-    // game no bar stands above or below it, so its list runs from the window's top to its foot until it closes.
+    // game the top bar comes with the shop, so that its prices stand under the balance they are paid from; no bar stands below it,
+    // so its list runs from the top bar to the window's foot until it closes.
     private void ShopFromHeroSelect(ShopOpener opener)
     {
-        var hub = default((Vector2 Position, Vector2 Size));
         opener.ShopOpenBeginEvents[ShopOpenLocation.HeroSelect] =
         [
             () => opener.Object.Scene!.Root.FindInChildren<HeroSelect>()?.Hide(),
             () => ShowGameOver(false),
-            () => hub = FillWindow(ShopPage(opener)),
         ];
         opener.ShopCloseEndEvents[ShopOpenLocation.HeroSelect] =
         [
-            () => (ShopPage(opener).Rect.AnchoredPosition, ShopPage(opener).Rect.SizeDelta) = hub,
+            Locate.Call<TopDetailsUIView>(bar => bar.Hide()),
             () => ShowGameOver(true),
             Locate.Call<PopupSpawner>(spawner => spawner.ShowHeroSelect()),
         ];
     }
 
-    private static SceneObject ShopPage(ShopOpener opener) => opener.ShopView.Object.FindChild("Page")!;
-
-    private static (Vector2 Position, Vector2 Size) FillWindow(SceneObject page)
+    /// <summary>The hero select's shop button: the hub's top bar first, with the balances, which the shop then lies beneath.</summary>
+    public static void OpenShopFromHeroSelect()
     {
-        var hub = (page.Rect.AnchoredPosition, page.Rect.SizeDelta);
-        page.Fill();
-        return hub;
+        Locate.Service<TopDetailsUIView>().Show();
+        Locate.Service<ShopOpener>().OpenShopFromHeroSelect();
     }
 
     private void ShowGameOver(bool shown)

@@ -2,6 +2,7 @@ using Duzezadur.Game.Hub;
 using Duzezadur.Game.Match;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Game.Zombie.UI;
 
 namespace Duzezadur.Game.Chop;
 
@@ -14,6 +15,8 @@ public sealed class HeroSelect : PopupController
     [Inject] private readonly CharacterFinder characterFinder = null!;
     [Inject] private readonly CharacterManager characterManager = null!;
     [Inject] private readonly HeroesManager heroesManager = null!;
+    [Inject] private readonly ZombieLocationManager zombieLocationManager = null!;
+    [Inject] private readonly PremiumShopManager premiumShopManager = null!;
 
     private Sequence? statsSequence;
     private string lastName = "";
@@ -23,6 +26,8 @@ public sealed class HeroSelect : PopupController
     public required HeroStatBarElementUI RecoveryStatBar { get; init; }
     public required HeroStatBarElementUI WealthStatBar { get; init; }
     public required Button SelectButton { get; init; }
+    public required Label PickText { get; init; }
+    public required Label WhereToFindText { get; init; }
 
     public void Show()
     {
@@ -49,9 +54,13 @@ public sealed class HeroSelect : PopupController
     {
         Sounds.Play("UI", "Tick");
         HeroNameDisplay.Display(characterFinder.GetCharacterName(name));
-        SelectButton.Interactable = Spawner.IsUnlocked(name);
-
         var heroId = heroesManager.GetHeroId(characterFinder.GetID(name));
+        var unlocked = Spawner.IsUnlocked(name);
+        SelectButton.Interactable = unlocked;
+        PickText.SetActive(unlocked);
+        WhereToFindText.SetActive(!unlocked);
+        if (!unlocked)
+            WhereToFindText.Text = HeroWhereabouts.Of(heroId, heroesManager, zombieLocationManager, premiumShopManager);
         var level = HeroTable.All[heroId].Levels[Math.Max(0, heroesManager.GetHeroLevel(heroId))];
         statsSequence?.Kill();
         statsSequence = Tween.Sequence().SetTarget(this)

@@ -23,7 +23,7 @@ public static class HeroSelectLayout
             Ribbon(Title("UI_HERO_SELECT_TITLE")).Width(680).CenteredAt(Anchor.Top, 0, -150),
             CloseButton().CenteredAt(Anchor.TopRight, -100, -150).As(out var close),
             RoundButton("Shop", Palette.Gold, "shop").CenteredAt(Anchor.TopLeft, 100, -150).MirroredWithReading()
-                .OnClick(Locate.Call<ShopOpener>(opener => opener.OpenShopFromHeroSelect())),
+                .OnClick(SideScreensInstaller.OpenShopFromHeroSelect),
             Row(16).CenteredAt(Anchor.Top, 0, -272).With(
                 Icon("heroes", 76),
                 Bar(Palette.Gold, 60, Caption(size: TextSize.Small).Named("Owned").Aligned(TextAlign.Center).As(out var owned)).Width(420)
@@ -38,7 +38,11 @@ public static class HeroSelectLayout
                 Panel(Palette.Night).AsColumn(24, new Edges(40, 32, 48, 48)).With(
                     HeroStatBarElementUI.Build("stun", "UI_HERO_SELECT_RECOVERY", Palette.Green).As(out var recovery),
                     HeroStatBarElementUI.Build("wealth", "UI_HERO_SELECT_WEALTH", Palette.Gold).As(out var wealth)),
-                TextButton("Select", Palette.Green, "UI_HERO_SELECT_PICK").Height(168).As(out var select)));
+                // A hero not owned yet cannot be picked: its button says where the hero is to be found in place of the word.
+                Button("Select", Palette.Green,
+                        Caption("UI_HERO_SELECT_PICK", TextSize.Large).Named("Pick").As(out var pick),
+                        Caption(size: TextSize.Large).Named("WhereToFind").Inactive().As(out var whereToFind))
+                    .Height(168).As(out var select)));
         var screen = popup.Add(new HeroSelect
         {
             Spawner = spawner,
@@ -46,6 +50,8 @@ public static class HeroSelectLayout
             RecoveryStatBar = recovery,
             WealthStatBar = wealth,
             SelectButton = select,
+            PickText = pick,
+            WhereToFindText = whereToFind,
         });
         counter.Add(new HeroCounter { Counter = counter, Text = owned });
         close.OnClick(screen.Hide);

@@ -12,7 +12,7 @@ public static class ReviveOfferLayout
                         Caption(size: TextSize.Score).Named("Score").As(out var score))),
                 Paragraph("UI_REVIVE_OFFER_TEXT"),
                 Bar(Palette.Gold).As(out var bar),
-                Button("Revive", Palette.Green, Icon("ad", 96), Caption("UI_REVIVE_OFFER_WATCH", TextSize.Title))
+                Button("Revive", Palette.Video, Icon("ad", 96), Caption("UI_REVIVE_OFFER_WATCH", TextSize.Title))
                     .Height(160).As(out var watch)))
             .Add(new ReviveOfferUIPopup { ScoreText = score, WatchAdButton = watch, CloseButton = close, FillImage = bar.FillImage });
 }

@@ -76,7 +76,7 @@ public static class IslandAttackLayout
     {
         var root = Row(32).Named("Buttons").With(
             TextButton("Claim", Palette.Green, "UI_ISLAND_CLAIM").Width(380).As(out var claim),
-            Button("ExtraShot", Palette.Blue, Icon("ad", 64), Caption("UI_ISLAND_EXTRA_SHOT", TextSize.Large)).Width(440).As(out var extra));
+            Button("ExtraShot", Palette.Video, Icon("ad", 64), Caption("UI_ISLAND_EXTRA_SHOT", TextSize.Large)).Width(440).As(out var extra));
         return root.Add(new IslandAttackButtonsUI { Container = root, CanvasGroup = UIGroup.Of(root), ClaimButton = claim, ExtraShotButton = extra });
     }
 

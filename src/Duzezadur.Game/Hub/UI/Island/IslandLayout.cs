@@ -92,7 +92,7 @@ public static class IslandLayout
         var controls = Column(6).Named("Revive").Grow().Inactive().With(
                 Row().With(Well(Palette.Shadow).AsRow(12, new Edges(26, 6)).With(Icon("heart", 44), Caption().As(out var countdown))),
                 Row(20).With(
-                    Button("ReviveByAd", Palette.Blue, Icon("ad", 68), Caption("UI_BUTTON_REVIVE_NOW", TextSize.Large)).Height(ReviveButtonHeight).Grow()
+                    Button("ReviveByAd", Palette.Video, Icon("ad", 68), Caption("UI_BUTTON_REVIVE_NOW", TextSize.Large)).Height(ReviveButtonHeight).Grow()
                         .As(out var ad),
                     Button("ReviveByDiamonds", Palette.Green, Caption(size: TextSize.Large).As(out var price)).Height(ReviveButtonHeight).Grow()
                         .As(out var diamonds)))

@@ -44,12 +44,11 @@ public static class GameSummaryLayout
                         Row().Named("OkButtons").Fill().As(out var ok).With(
                             TextButton("Ok", Palette.Gold, "UI_OK").Size(520, 170).As(out var okButton)),
                         Row(24).Named("MultipleButtons").Fill().As(out var multiple).With(
-                            // Taking the reward as it is is green, as a claim is; the video's offer to double it is blue, as everywhere.
                             TextButton("Ok", Palette.Green, "UI_OK").Size(380, 170).As(out var okInMultiple),
-                            Button("Multiply", Palette.Blue, Caption(size: TextSize.Large).As(out var multiplyText)).Size(520, 170).As(out var multiply)),
+                            Button("Multiply", Palette.Video, Caption(size: TextSize.Large).As(out var multiplyText)).Size(520, 170).As(out var multiply)),
                         Row(20).Named("BossFailButtons").Fill().As(out var bossFail).With(
-                            TextButton("Ok", Palette.Blue, "UI_OK").Size(280, 170).As(out var okInBossFail),
-                            Button("AdRematch", Palette.Green, Caption(size: TextSize.Large).As(out var adRematchText)).Size(330, 170).As(out var adRematch),
+                            TextButton("Ok", Palette.Green, "UI_OK").Size(280, 170).As(out var okInBossFail),
+                            Button("AdRematch", Palette.Video, Caption(size: TextSize.Large).As(out var adRematchText)).Size(330, 170).As(out var adRematch),
                             Button("DiamondsRematch", Palette.Purple, Caption(size: TextSize.Large).As(out var diamondsText)).Size(330, 170).As(out var diamonds)))),
                 Area("Flights").Fill().As(out var flights))
             .Add(new GameSummaryUIView

@@ -115,7 +115,7 @@ public sealed class ChestInfoUIPopup : PopupController
         var waiting = chest.State == ChestState.Waiting;
         StartUnlockButtonContent.SetActive(waiting);
         StartUnlockButtonAdContent.SetActive(!waiting);
-        StartUnlockButtonImage.Sprite = Shape("button", waiting ? Palette.Gold : Palette.Blue);
+        StartUnlockButtonImage.Sprite = Shape("button", waiting ? Palette.Gold : Palette.Video);
         if (waiting)
         {
             var hours = chestsManager.GetHoursToUnlockChestType(chest.Type);

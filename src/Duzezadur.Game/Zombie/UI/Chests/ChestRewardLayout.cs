@@ -121,7 +121,8 @@ public static class ChestRewardLayout
         return Card("PowerUp", portrait, withRarity: false, withNewLabel: true);
     }
 
-    // A portrait with the count of cards on its corner, beside the name, the level and the bar that the cards fill.
+    // A portrait with the count of cards on its corner, beside the name, the level and the bar that the cards fill. A hero's tool
+    // reaches past the portrait's edge, so the words stand far enough off it for the longest rarity to keep clear of the tool.
     private static CardReveal Card(string name, INode portrait, bool withRarity, bool withNewLabel)
     {
         var newLabel = withNewLabel
@@ -129,9 +130,9 @@ public static class ChestRewardLayout
                 .With(Caption("UI_CHEST_NEW", TextSize.Normal).Fill(new Edges(0, 0, 0, 8)))
             : null;
         var rarity = withRarity ? Caption(size: TextSize.Large).Aligned(TextAlign.Left).Named("Rarity") : null;
-        var group = Row(36, align: Alignment.Center).Named(name).Fill().Inactive().With(
+        var group = Row(64, align: Alignment.Center).Named(name).Fill().Inactive().With(
             portrait.With(newLabel),
-            Column(18).Width(520).With(
+            Column(18).Width(500).With(
                 // The tall letters of a script such as Arabic reach above and below the line: the name keeps clear of the rarity.
                 Column(withRarity ? 34 : 0).With(
                     Caption(size: TextSize.Title).Aligned(TextAlign.Left).Named("Name").As(out var nameText),

@@ -1,13 +1,11 @@
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
-using static System.FormattableString;
 
 namespace Duzezadur.Game.Zombie.UI;
 
 /// <summary>One of the hub's four chest slots: the chest in it, its state and time, and a fanfare for a chest just won.</summary>
 public sealed class ChestSlotUIElement : Component
 {
-    private const float UnlockingChestAlpha = 0.6f;
     private static readonly TimeSpan RedrawEvery = TimeSpan.FromMinutes(1);
 
     [Inject] private readonly ChestsManager chestsManager = null!;
@@ -107,7 +105,7 @@ public sealed class ChestSlotUIElement : Component
         WhileUnlockingGroup.SetActive(state == ChestState.WhileUnlocking);
         ReadyGroup.SetActive(state == ChestState.ReadyToOpen);
         BackgroundImage.Sprite = ChestSlotsLayout.Background(state);
-        UIGroup.Of(ChestImage).Alpha = state == ChestState.WhileUnlocking ? UnlockingChestAlpha : 1;
+        UIGroup.Of(ChestImage).Alpha = 1;
         if (chestSaveData is not null)
         {
             ChestImage.Sprite = chestsManager.ChestTypeDataByType[chestSaveData.Type].SmallSprite;
@@ -138,7 +136,7 @@ public sealed class ChestSlotUIElement : Component
             if (left < TimeSpan.Zero)
                 left = TimeSpan.Zero;
             WhileUnlockingGroupUnlockDurationText.Text = DuzezadurUITextHelper.TimerBlue + " " + Shown.Duration(left);
-            // The green pill says "open now" by itself: it carries only the price, so that the chest shows between it and the timer.
+            // The slot's tag holds the price alone; the words "Open now" are on the button of the chest's popup, a tap away.
             WhileUnlockingGroupUnlockNowText.Text = Shown.Whole(chestsManager.GetDiamondsCostToInstantUnlockChest(left)) + DuzezadurUITextHelper.Diamond;
         }
     }

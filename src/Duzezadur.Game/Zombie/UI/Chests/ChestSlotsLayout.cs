@@ -32,13 +32,13 @@ public static class ChestSlotsLayout
                 Picture().Named("Chest").Size(166, 128).CenteredAt(Anchor.Center, 0, 22).Also(new UIGroup()).As(out var chest),
                 Area("Waiting").Fill().As(out var waiting).With(
                     Ribbon(Palette.Blue).As(out var ribbon).With(Caption(size: TextSize.Normal).Named("Duration").Fill(RibbonText).As(out var duration))),
-                // The unlocking chest stands in the slot, dimmed while it opens, with the price of opening it now on a pill at its
-                // top and the time left in a ribbon at its foot, as the waiting chest's.
+                // The unlocking chest shows in full, as in every other state: the price of opening it now sits on a green tag
+                // at the slot's top corner, clear of the chest, and the time left in a ribbon across its foot.
                 Area("Unlocking").Fill().As(out var unlocking).With(
-                    Picture(Shape("track", Palette.Green)).Named("Price").Size(150, 56).CenteredAt(Anchor.Top, 0, -34),
-                    Caption(size: TextSize.Normal).Named("UnlockNow").CenteredAt(Anchor.Top, 0, -34).As(out var openNow),
                     Picture(Shape("track", Palette.Slate)).Named("Ribbon").Height(58).Across(Anchor.Bottom, 5, 4)
-                        .With(Caption(size: TextSize.Small).Named("Timer").Fill(new Edges(2, 0, 2, 4)).As(out var timer))),
+                        .With(Caption(size: TextSize.Small).Named("Timer").Fill(new Edges(12, 0, 12, 4)).As(out var timer)),
+                    Picture(Shape("track", Palette.Green)).Named("Price").Size(124, 56).CenteredAt(Anchor.TopRight, -68, -34).MirroredWithReading()
+                        .With(Caption(size: TextSize.Normal).Named("UnlockNow").Fill(new Edges(10, 0, 10, 4)).As(out var openNow))),
                 Area("Ready").Fill().As(out var ready).With(
                     Ribbon(Palette.Green).As(out var readyRibbon).With(Caption("UI_CHEST_OPEN", TextSize.Normal).Fill(RibbonText))))
             .Add(new ChestSlotUIElement

@@ -24,7 +24,7 @@ public sealed class VehicleUIElement : FadingElement
         Face.Sprite = Shape("panel", locked ? Palette.Slate : Palette.Blue);
         Picture.Render(data.VehicleSpriteData, data.VehicleSpriteData.ScaleOnUI, locked ? Color.Black.WithAlpha(0.35f) : Color.White);
         Text.Text = locked ? LocalizationManager.GetText("UI_VEHICLES_LOCKED") : data.Name;
-        // The gold waits to be collected with a tap: written as a gain, it does not read as the vehicle's price.
+        // A gain, not a price: the won vehicle's gold waits on it for a tap.
         RewardText.Text = $"+{Shown.Whole(data.UnlockGoldReward)} {DuzezadurUITextHelper.Gold}";
         this.Get<Button>().Interactable = !locked;
         Padlock.SetActive(locked);

@@ -156,7 +156,8 @@ public sealed class LeagueElementUI : Component
         Thumbnail.Look = new Look { Greyscale = locked ? 1 : 0, Brightness = State == States.Completed ? 0.55f : 1 };
         ThumbnailButton.Interactable = State == States.Locked;
         ThumbnailInfoText.Text = GetText("UI_LEAGUE_INFO", LeagueData.RequiredCupsAmount, DuzezadurUITextHelper.Cup);
-        Padlock.Sprite = Art.Get("icons/lock");
+        // A league that may be joined now shows its padlock open beside its Join button: a closed one would say it cannot be.
+        Padlock.Sprite = Art.Get(State == States.Locked && leagueManager.CanJoinLeague(LeagueId) ? "icons/unlock" : "icons/lock");
         Padlock.Tinted(Color.White).SetActive(locked);
         WonCup.SetActive(State == States.Completed);
     }

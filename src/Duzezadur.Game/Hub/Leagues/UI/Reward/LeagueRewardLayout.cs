@@ -23,8 +23,7 @@ public static class LeagueRewardLayout
                     PrizesRowUI.Build(170, TextSize.Title).As(out var prizes),
                     Row(30).As(out var buttons).With(
                         TextButton("Claim", Palette.Green, "UI_CLAIM").Size(440, ClaimHeight).As(out var claim),
-                        // A video's offer is blue wherever it is made; the plain claim keeps the green of taking.
-                        Button("ClaimMore", Palette.Blue, Icon("ad", 104), Caption().As(out var moreText))
+                        Button("ClaimMore", Palette.Video, Icon("ad", 104), Caption().As(out var moreText))
                             .Size(440, ClaimHeight).As(out var more))),
                 Solid(Palette.Cream).Fill().As(out var flash))
             .Add(new LeagueRewardUIPopup

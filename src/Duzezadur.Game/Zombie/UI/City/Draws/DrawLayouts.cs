@@ -56,8 +56,8 @@ public static class DrawLayouts
             Column(24, align: Alignment.Center).With(
                 TextButton("Ok", Palette.Green, "UI_CLAIM").Size(520, 150).As(out var ok),
                 Row(24).With(
-                    Button("RespinAd", Palette.Blue, Caption().As(out var adText)).Width(440).As(out var ad),
-                    Button("RespinDiamonds", Palette.Blue, Caption().As(out var diamondsText)).Width(440).As(out var diamonds)))
+                    Button("RespinAd", Palette.Video, Caption().As(out var adText)).Width(440).As(out var ad),
+                    Button("RespinDiamonds", Palette.Purple, Caption().As(out var diamondsText)).Width(440).As(out var diamonds)))
                 .As(out var buttons));
         var popup = Stage(content).Add(new LocationDrawUIPopup
         {

@@ -18,7 +18,7 @@ public static class CityPopupLayouts
                 Paragraph(size: 40).As(out var description),
                 Row(24).With(
                     TextButton("Claim", Palette.Green, "UI_CLAIM").Width(360).As(out var claim),
-                    Button("ClaimWithAd", Palette.Blue, Caption(size: 50).As(out var adText)).Width(460).As(out var ad))))
+                    Button("ClaimWithAd", Palette.Video, Caption(size: 50).As(out var adText)).Width(460).As(out var ad))))
             .Add(new GoldBagInfoUIPopup
             {
                 BagImage = bag.Get<Image>(),

@@ -9,9 +9,6 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>The card of a hero: its level and cards if it is owned, or else where it is to be found.</summary>
 public sealed class HeroCardsUIElement : FadingElement
 {
-    /// <summary>Named for a hero that neither a city nor the shop offers at present.</summary>
-    private const int LastCityNumber = 3;
-
     [Inject] private readonly HeroesManager heroesManager = null!;
     [Inject] private readonly CharacterManager characterManager = null!;
     [Inject] private readonly TurretSlotsManager turretSlotsManager = null!;
@@ -63,7 +60,7 @@ public sealed class HeroCardsUIElement : FadingElement
         UnlockOnText.SetActive(owned is null);
         if (owned is null)
         {
-            UnlockOnText.Text = WhereToUnlock(data);
+            UnlockOnText.Text = HeroWhereabouts.Of(HeroId, heroesManager, zombieLocationManager, premiumShopManager);
             return;
         }
 
@@ -72,24 +69,4 @@ public sealed class HeroCardsUIElement : FadingElement
     }
 
     protected override void OnCreate() => Button.Clicked.Add(() => onClicked?.Invoke(HeroId));
-
-    // The first line at 60 % of the second, which the caption makes large enough for both to read.
-    private static string TwoLines(string small, string large) => $"<size=60%>{small}</size><br>{large}";
-
-    private string WhereToUnlock(HeroData data)
-    {
-        if (HeroId == CustomHeroManager.CustomHeroId)
-        {
-            return TwoLines(
-                LocalizationManager.GetText("UI_COLLECTION_CUSTOM"),
-                $"{CustomHeroManager.CupsToUnlockCustomHero} {DuzezadurUITextHelper.Cup}");
-        }
-
-        var city = heroesManager.GetHeroLocationIdRaw(data);
-        var number = city == HeroesManager.InNoCity ? LastCityNumber : Math.Max(zombieLocationManager.LocationId, city) + 1;
-        var place = city == HeroesManager.InNoCity && premiumShopManager.AnyHasHero(data)
-            ? LocalizationManager.GetText("UI_SHOP")
-            : $"{LocalizationManager.GetText("UI_COLLECTION_CITY")} {number}";
-        return TwoLines(LocalizationManager.GetText("UI_UNLOCK_IN"), place);
-    }
 }
