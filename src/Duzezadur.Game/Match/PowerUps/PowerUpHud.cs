@@ -58,7 +58,7 @@ public sealed class PowerUpHud : Component
         var queue = new[] { Frame("Queued", Palette.Grey).CenteredAt(Anchor.Right, 66 + 36, -30), Frame("Queued", Palette.Sand).CenteredAt(Anchor.Right, 66 + 18, -15) };
         var equipped = Frame("Equipped", Palette.Cream).CenteredAt(Anchor.Right, 76 - 10, 0);
         return View("PowerUpHud", Layer.Hud + 2, Transitions.Slide(new Vector2(0, -200)),
-                Area("PowerUps").Size(850, 160).CenteredAt(Anchor.Bottom, 0, 130).Configure(hud => hud.Scale = new Vector2(0.85f)).With(
+                Area("PowerUps").Size(850, 160).CenteredAt(Anchor.Bottom, 0, 130).Configure(hud => hud.Scale = new Vector2(0.8f)).With(
                     Picture("powerups/first-aid").Named("FirstAid").Size(125).CenteredAt(Anchor.Left, 62, 0).With(
                         kits.At(new Vector2(1, 0), 10, -6).Size(120, 56)),
                     Area("Bar").Size(531, 100).CenteredAt(Anchor.Center, 17, 0).As(out var bar).With(

@@ -23,7 +23,7 @@ public static class GameplayPopups
     // Its keys stay between the window's edge and a match's power-up tray or boost button, and its word stands under them, off the
     // hero who stands above it on his side. The word has a dark plate of its own, as it lies over whatever ground the location draws.
     private static StackLayout SideHint(Side side) => Column(4, align: Alignment.Center).Named($"{side}Hint")
-        .CenteredAt(Anchor.Bottom, side.Sign() * 430, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
+        .CenteredAt(Anchor.Bottom, side.Sign() * 440, 150).Also(new Idle { Bob = 8, Period = 0.8f }).With(
             ArrowKey(side),
             Picture(Shape("track", Palette.Night)).Named("Word").Height(54).AsRow(padding: new Edges(14, 0, 14, 2)).With(
                 Caption("UI_TAP", TextSize.Small)));
