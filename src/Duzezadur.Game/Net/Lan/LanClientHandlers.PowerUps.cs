@@ -26,13 +26,6 @@ public sealed partial class LanClientHandlers
         subscriptions.Add(Bus.Subscribe<FirstAidKitClickedEvent>(SendFirstAidUsed));
     }
 
-    private void RemovePowerUps()
-    {
-        transport.UnregisterClient<ServerToClientPowerUpMessage>();
-        transport.UnregisterClient<ServerToClientFirstAidUsedMessage>();
-        transport.UnregisterClient<ServerToClientBombHitMessage>();
-    }
-
     private void OnPowerUp(ServerToClientPowerUpMessage message)
     {
         if (IsHost || DecidedEffect(message) is not { } effect)

@@ -45,17 +45,7 @@ public sealed partial class LanClientHandlers(MultiplayerManager multiplayerMana
 
     public void RemoveHandlers()
     {
-        transport.UnregisterClient<ServerSetupMessage>();
-        transport.UnregisterClient<RoundStartMessage>();
-        transport.UnregisterClient<ServerToClientChopMessage>();
-        transport.UnregisterClient<ServerToClientStunMessage>();
-        transport.UnregisterClient<ServerToClientPlayerDiedMessage>();
-        transport.UnregisterClient<TreeDataResponseMessage>();
-        transport.UnregisterClient<ServerRematchResultMessage>();
-        transport.UnregisterClient<PauseMessage>();
-        transport.UnregisterClient<ServerToClientRaceFinishedMessage>();
-        transport.UnregisterClient<ServerToClientBoostMessage>();
-        RemovePowerUps();
+        transport.ClearClientHandlers();
         subscriptions.ForEach(subscription => subscription.Dispose());
         subscriptions.Clear();
     }

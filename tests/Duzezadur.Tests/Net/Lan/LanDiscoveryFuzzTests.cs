@@ -11,16 +11,13 @@ namespace Duzezadur.Tests.Net.Lan;
 /// Datagrams that any device on the network may send to the ports of a search: empty ones, our handshake number alone, cut,
 /// random and oversized ones, in a flood over real sockets, to a host with a joined player and to a searching device.
 /// </summary>
-public sealed class LanDiscoveryFuzzTests : IDisposable
+public sealed class LanDiscoveryFuzzTests() : LanTest(3)
 {
     private const int Datagrams = 100_000;
 
-    private readonly LanGames lan = new(3);
     private readonly Random random = new(5);
 
-    public void Dispose() => lan.Dispose();
 
-    private GameDriver Host => lan.Games[0];
     private GameDriver Searcher => lan.Games[2];
     private int DiscoveryPort => Host.Get<Game.Shell.GameSettings>().DiscoveryPort;
 

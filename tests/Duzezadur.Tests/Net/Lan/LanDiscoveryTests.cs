@@ -8,15 +8,12 @@ using Duzezadur.Game.Net.Lan;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>A host that answers searches while its lobby has a free seat, and the search screen that lists the hosts it hears.</summary>
-public sealed class LanDiscoveryTests : IDisposable
+public sealed class LanDiscoveryTests : LanTest
 {
-    private readonly LanGames lan = new(2);
 
     public LanDiscoveryTests() => Searcher.Play(LanGames.FindScript);
 
-    public void Dispose() => lan.Dispose();
 
-    private GameDriver Host => lan.Games[0];
     private GameDriver Searcher => lan.Games[1];
     private DuzezadurNetworkDiscoveryUIManager Browser => Searcher.Get<LanLobbyUIView>().Browser;
 

@@ -3,11 +3,9 @@ using Duzezadur.Game.Match;
 
 namespace Duzezadur.Tests.Net.Lan;
 
-public sealed class LanFourPlayerTests : IDisposable
+public sealed class LanFourPlayerTests() : LanTest(4)
 {
-    private readonly LanGames lan = new(4);
 
-    public void Dispose() => lan.Dispose();
 
     [Fact]
     public void FourPeopleRaceWithBoostsAndAgree()

@@ -8,7 +8,7 @@ using Duzezadur.Game.Persistence;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>Random and mutated messages, as a hostile peer would send them, to a host and to a client in their lobby.</summary>
-public sealed class LanFuzzTests : IDisposable
+public sealed class LanFuzzTests : LanTest
 {
     private const int MessagesEach = 100_000;
     // A player who joins or a chop that sends a trunk flying costs up to some 150 KB; a message that made a tree grow to what it
@@ -23,10 +23,8 @@ public sealed class LanFuzzTests : IDisposable
     private static readonly byte[] Edges = [0, 1, 2, 3, 4, 0x7F, 0x80, 0xFE, 0xFF];
     private static readonly PlayerCharacterData Look = PlayerCharacterData.CreateUsingCharacterID(2);
 
-    private readonly LanGames lan = new(2);
     private readonly Random random = new(17);
 
-    public void Dispose() => lan.Dispose();
 
     [Fact]
     public void NeitherHostNorClientCrashesHangsAllocatesMuchOrChangesTheSave()

@@ -7,11 +7,10 @@ using Duzezadur.Game.Net.Lan;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>A host and a client in their lobby, and what each makes of messages that no honest peer sends.</summary>
-public sealed class LanHandlerTests : IDisposable
+public sealed class LanHandlerTests : LanTest
 {
     private static readonly PlayerCharacterData Look = PlayerCharacterData.CreateUsingCharacterID(2);
 
-    private readonly LanGames lan = new(2);
     private readonly Guid hostId;
     private readonly Guid clientId;
     private readonly int remote;
@@ -34,10 +33,7 @@ public sealed class LanHandlerTests : IDisposable
         { "a text that is no identifier", (host, client) => Setup([host, client]) with { Guids = [host.ToString(), "not one"] } },
     };
 
-    public void Dispose() => lan.Dispose();
 
-    private GameDriver Host => lan.Games[0];
-    private GameDriver Client => lan.Games[1];
 
     [Theory]
     [MemberData(nameof(BadSetups))]

@@ -13,12 +13,11 @@ namespace Duzezadur.Tests.Net.Lan;
 /// A host with a joined player, and a peer that speaks the protocol to claim what it did not do, or the library's own to take
 /// seats, or sends what the library cannot read.
 /// </summary>
-public sealed class LanHostilePeerTests : IDisposable
+public sealed class LanHostilePeerTests : LanTest
 {
     private const int HostileConnection = 1000;
     private static readonly PlayerCharacterData Look = PlayerCharacterData.CreateUsingCharacterID(2);
 
-    private readonly LanGames lan = new(2);
     private readonly Guid clientId;
 
     public LanHostilePeerTests()
@@ -27,10 +26,7 @@ public sealed class LanHostilePeerTests : IDisposable
         clientId = In(Client, () => MultiplayerManager.OurPlayer.Identifier);
     }
 
-    public void Dispose() => lan.Dispose();
 
-    private GameDriver Host => lan.Games[0];
-    private GameDriver Client => lan.Games[1];
 
     /// <summary>
     /// Every device is told, and ranks by, the chops that the host passed on for a peer, not the totals it claims; the host says

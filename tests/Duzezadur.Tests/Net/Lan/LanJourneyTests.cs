@@ -9,14 +9,10 @@ using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Tests.Net.Lan;
 
-public sealed class LanJourneyTests : IDisposable
+public sealed class LanJourneyTests : LanTest
 {
-    private readonly LanGames lan = new(2);
 
-    public void Dispose() => lan.Dispose();
 
-    private GameDriver Host => lan.Games[0];
-    private GameDriver Client => lan.Games[1];
 
     [Fact]
     public void HostAndJoinPlayTheSameTreeWithBotsAgreeAndRematch()

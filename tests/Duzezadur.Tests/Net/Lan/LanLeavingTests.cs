@@ -6,14 +6,10 @@ using Duzezadur.Game.Net.Lan;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>Games that leave a match half-way, by closing or by leaving on purpose.</summary>
-public sealed class LanLeavingTests : IDisposable
+public sealed class LanLeavingTests : LanTest
 {
-    private readonly LanGames lan = new(2);
 
-    public void Dispose() => lan.Dispose();
 
-    private GameDriver Host => lan.Games[0];
-    private GameDriver Client => lan.Games[1];
 
     [Fact]
     public void AClosedHostSendsItsClientBackToAWorkingHub()

@@ -7,7 +7,7 @@ using static System.FormattableString;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>A local game plays by the rules of its mode on every device, as the lobby tells them.</summary>
-public sealed class LanModeTests : LanPairTest
+public sealed class LanModeTests : LanTest
 {
     [Theory]
     [InlineData(GameMode.OneMinuteGame, "One minute", 60)]

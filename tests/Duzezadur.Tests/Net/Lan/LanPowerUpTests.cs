@@ -10,18 +10,14 @@ namespace Duzezadur.Tests.Net.Lan;
 /// Power-ups in a local game of a host, a client and the host's two bots: whoever fires, the host decides what it does, and both
 /// devices show the same effect on the same participants; a hero proof against it blocks it on both.
 /// </summary>
-public sealed class LanPowerUpTests : IDisposable
+public sealed class LanPowerUpTests : LanTest
 {
     // At the top level a freeze or a bomb hits all three others: the host's participant or the client, and both bots.
     private const int AllOthers = 4;
     private const int Frostling = 21, Knight = 11;
 
-    private readonly LanGames lan = new(2);
 
-    public void Dispose() => lan.Dispose();
 
-    private GameDriver Host => lan.Games[0];
-    private GameDriver Client => lan.Games[1];
 
     [Theory]
     [InlineData(true, PowerUpType.Freeze, 0)]

@@ -5,7 +5,7 @@ using Duzezadur.Game.Persistence;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>Each game gets rivals of its own, and a player's saved records reach every game and every host from the start.</summary>
-public sealed class LanRivalsTests : LanPairTest
+public sealed class LanRivalsTests : LanTest
 {
     [Fact]
     public void AfterABattleFromTheHubTheLobbysBotsAndALocalGamesAreNew()

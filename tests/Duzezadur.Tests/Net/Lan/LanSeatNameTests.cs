@@ -6,11 +6,9 @@ using Duzezadur.Game.Theme;
 namespace Duzezadur.Tests.Net.Lan;
 
 /// <summary>Three new players, all of the same name, and the bots of their game, as every device shows them.</summary>
-public sealed class LanSeatNameTests : IDisposable
+public sealed class LanSeatNameTests() : LanTest(3)
 {
-    private readonly LanGames lan = new(3);
 
-    public void Dispose() => lan.Dispose();
 
     /// <summary>
     /// Every device numbers the three seats of the same name alike and marks the bots with the badge, in the lobby and on the score

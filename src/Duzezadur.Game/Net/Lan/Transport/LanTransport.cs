@@ -95,8 +95,7 @@ public sealed class LanTransport : IDisposable
     public void RegisterClient<T>(Action<T> handler)
         where T : ILanMessage => clientHandlers[typeof(T)] = message => handler((T)message);
 
-    public void UnregisterClient<T>()
-        where T : ILanMessage => clientHandlers.Remove(typeof(T));
+    public void ClearClientHandlers() => clientHandlers.Clear();
 
     /// <summary>Starts the server and the host's own client. False when the port cannot be had.</summary>
     public bool StartHost(int port)
