@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Net.Lan;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Driver;
@@ -17,11 +19,25 @@ public sealed class LanGames : IDisposable
     private const int FirstQuietPort = 20_000;
     private const int LastQuietPort = 32_000;
 
-    public LanGames(int count, DriverOptions? options = null)
+    // How long the games may take, between two frames, to hand each other what they sent.
+    private static readonly TimeSpan SettlePatience = TimeSpan.FromSeconds(30);
+
+    private readonly bool inStep;
+
+    /// <param name="inStep">
+    /// Plays the games' sockets in step, and before each frame lets them hand each other everything that they sent, so that every
+    /// run meets the same messages on the same frames: for pictures that are to come out the same each time. The port at which
+    /// searches ask is then drawn from the seed.
+    /// </param>
+    public LanGames(int count, DriverOptions? options = null, bool inStep = false)
     {
         options ??= new DriverOptions();
-        var settings = new GameSettings { LanPort = 0, DiscoveryPort = FreePort(), DiscoveryAddress = IPAddress.Loopback };
+        this.inStep = inStep;
+        var discoveryPort = inStep ? FreePort(new Random(options.Seed)) : FreePort();
+        var settings = new GameSettings { LanPort = 0, DiscoveryPort = discoveryPort, DiscoveryAddress = IPAddress.Loopback };
         Games = [.. Enumerable.Range(0, count).Select(index => GameDriver.AtHub(options with { Seed = options.Seed + index, Settings = settings }))];
+        foreach (var game in Games)
+            TransportOf(game).InStep = inStep;
     }
 
     public List<GameDriver> Games { get; }
@@ -32,11 +48,11 @@ public sealed class LanGames : IDisposable
     /// A port on which nothing listens now, for the hosts' answers to searches. It is taken from below the range that the system
     /// hands out to sockets that ask for any port, so no other socket of this machine is given it before the host binds it.
     /// </summary>
-    public static int FreePort()
+    public static int FreePort(Random? draw = null)
     {
         for (var tries = 0; ; tries++)
         {
-            var port = Random.Shared.Next(FirstQuietPort, LastQuietPort);
+            var port = (draw ?? Random.Shared).Next(FirstQuietPort, LastQuietPort);
             using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
             try
             {
@@ -54,6 +70,8 @@ public sealed class LanGames : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            if (inStep)
+                Settle();
             foreach (var game in Games)
                 game.Step();
             // A device whose clock has run out waits a few seconds of play for the others' final counts, which come over the
@@ -102,6 +120,20 @@ public sealed class LanGames : IDisposable
         Until(() => client.Shows(FoundHost), "the host to be found");
         client.Click(FoundHost);
     }
+
+    private void Settle()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (Games.Any(game => TransportOf(game).InFlight))
+        {
+            if (Stopwatch.GetElapsedTime(started) > SettlePatience)
+                throw new DriverException($"The games still had messages in flight after {SettlePatience.TotalSeconds} s. The host shows:\n{Host.Tree()}");
+            foreach (var game in Games)
+                game.Do(TransportOf(game).Pump);
+        }
+    }
+
+    private static LanTransport TransportOf(GameDriver game) => game.Get<WiFiGameManager>().Transport;
 
     private static bool WaitsForFinalCounts(GameDriver game) => game.Get<MultiplayerRounds>().TimeIsUp;
 

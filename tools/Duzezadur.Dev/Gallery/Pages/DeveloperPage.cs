@@ -43,7 +43,7 @@ public sealed class DeveloperPage : GalleryPage
     // A host and a device that joined it, each with its panel open.
     private void NetworkPanels(string language, Action<string> shot)
     {
-        using var lan = new LanGames(2, new DriverOptions { Seed = 5, ProductName = "Duzezadur QA", Language = language });
+        using var lan = new LanGames(2, new DriverOptions { Seed = 5, ProductName = "Duzezadur QA", Language = language }, inStep: true);
         var (host, client) = (lan.Games[0], lan.Games[1]);
         lan.HostAndJoin();
         lan.Wait(1);
