@@ -14,6 +14,9 @@ public sealed partial class GameDriver : IDisposable
 {
     public const float FrameSeconds = 1 / 60f;
 
+    // How long a repeatable game waits before a frame for its workers, should one of them never finish.
+    private static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(20);
+
     // Drawings never change, so the games of one process share them.
     private static readonly ContentFolder Content = ContentFolder.Locate();
     private static readonly ArtLibrary SharedArt = GameArt.Load(Content);
@@ -37,6 +40,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>The language that this game was started in, for the other games that a page starts beside it.</summary>
     public string Language => options.Language;
+
+    /// <summary>See <see cref="DriverOptions.Repeatable"/>; for the other games that a page starts beside this one.</summary>
+    public bool Repeatable => options.Repeatable;
 
     /// <summary>What the game has heard of a match since a script began to listen.</summary>
     public HeardEvents? Heard { get; set; }
@@ -125,11 +131,27 @@ public sealed partial class GameDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            if (options.Repeatable)
+                AwaitWorkers();
             Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
             Running.Step(FrameSeconds);
             ThrowOnFaults();
             if (options.RealTime)
                 KeepPace();
+        }
+    }
+
+    // Nothing waits in the pool's queue and no worker of the pool is busy.
+    private static void AwaitWorkers()
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < WorkerPatience)
+        {
+            ThreadPool.GetAvailableThreads(out var idle, out _);
+            ThreadPool.GetMaxThreads(out var most, out _);
+            if (ThreadPool.PendingWorkItemCount == 0 && idle == most)
+                return;
+            Thread.Sleep(1);
         }
     }
 
@@ -244,6 +266,8 @@ public sealed partial class GameDriver : IDisposable
     // A real server keeps its real threads; everything else answers on a fixed frame.
     private void BindServices(ContainerBuilder services)
     {
+        if (options.Repeatable)
+            services.RegisterInstance(new Game.Match.ParticipantIdentifiers(new Random(options.Seed + 1000 * starts)));
         if (options.Settings.CloudConnectionString == "")
         {
             services.RegisterType<NextFrameStoreWorker>().As<IStoreWorker>();

@@ -13,7 +13,7 @@ public sealed class LanPage : GalleryPage
 {
     protected override void Play(GameDriver game, Action<string> shot)
     {
-        using var lan = new LanGames(3, new DriverOptions { Seed = 3, Language = game.Language }, inStep: true);
+        using var lan = new LanGames(3, new DriverOptions { Seed = 3, Language = game.Language, Repeatable = game.Repeatable }, inStep: true);
         var (host, client, leaver) = (lan.Games[0], lan.Games[1], lan.Games[2]);
         host.Click("Hub/Menu");
         host.Wait(0.4f);

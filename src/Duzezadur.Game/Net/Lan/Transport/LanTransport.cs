@@ -55,6 +55,10 @@ public sealed class LanTransport : IDisposable
     // In step: the messages sent to each peer that it has not yet acknowledged, and the peers let go that have not yet answered.
     private readonly Dictionary<NetPeer, int> unacknowledged = [];
     private readonly List<NetPeer> parting = [];
+
+    // In step, the round trip of the last message acknowledged by the host, on the game's clock: the library's own is taken in
+    // real time, which the frames of a stepped game do not keep.
+    private float steppedRoundTrip;
     private readonly LanWriter writer = new();
     private NetManager? server;
     private NetManager? client;
@@ -260,7 +264,7 @@ public sealed class LanTransport : IDisposable
 
     public float SilenceOfHost => host is { } peer && !localClient ? peer.TimeSinceLastPacket / 1000f : 0;
 
-    public float RoundTripSeconds => host is { } peer ? peer.RoundTripTime / 1000f : 0;
+    public float RoundTripSeconds => host is not { } peer ? 0 : InStep ? steppedRoundTrip : peer.RoundTripTime / 1000f;
 
     /// <summary>Delivers what has arrived since the last poll.</summary>
     public void Poll()
@@ -304,6 +308,7 @@ public sealed class LanTransport : IDisposable
         remotes.Clear();
         unacknowledged.Clear();
         parting.Clear();
+        steppedRoundTrip = 0;
         toLocalClient.Clear();
         fromLocalClient.Clear();
         delayed.Clear();
@@ -383,13 +388,15 @@ public sealed class LanTransport : IDisposable
         }
 
         unacknowledged[peer] = unacknowledged.GetValueOrDefault(peer) + 1;
-        peer.SendWithDeliveryEvent(writer.Written, 0, DeliveryMethod.ReliableOrdered, peer);
+        peer.SendWithDeliveryEvent(writer.Written, 0, DeliveryMethod.ReliableOrdered, Time.Unscaled);
     }
 
-    private void Acknowledged(NetPeer peer, object? _)
+    private void Acknowledged(NetPeer peer, object? sentAt)
     {
         if (unacknowledged.TryGetValue(peer, out var count))
             unacknowledged[peer] = count - 1;
+        if (peer == host && sentAt is float sent)
+            steppedRoundTrip = Time.Unscaled - sent;
     }
 
     private void Part(NetPeer peer, byte[]? reason)
