@@ -26,15 +26,13 @@ public sealed class LanGames : IDisposable
 
     /// <param name="inStep">
     /// Plays the games' sockets in step, and before each frame lets them hand each other everything that they sent, so that every
-    /// run meets the same messages on the same frames: for pictures that are to come out the same each time. The port at which
-    /// searches ask is then drawn from the seed.
+    /// run meets the same messages on the same frames: for pictures that are to come out the same each time.
     /// </param>
     public LanGames(int count, DriverOptions? options = null, bool inStep = false)
     {
         options ??= new DriverOptions();
         this.inStep = inStep;
-        var discoveryPort = inStep ? FreePort(new Random(options.Seed)) : FreePort();
-        var settings = new GameSettings { LanPort = 0, DiscoveryPort = discoveryPort, DiscoveryAddress = IPAddress.Loopback };
+        var settings = new GameSettings { LanPort = 0, DiscoveryPort = FreePort(), DiscoveryAddress = IPAddress.Loopback };
         Games = [.. Enumerable.Range(0, count).Select(index => GameDriver.AtHub(options with { Seed = options.Seed + index, Settings = settings }))];
         foreach (var game in Games)
             TransportOf(game).InStep = inStep;
@@ -48,11 +46,11 @@ public sealed class LanGames : IDisposable
     /// A port on which nothing listens now, for the hosts' answers to searches. It is taken from below the range that the system
     /// hands out to sockets that ask for any port, so no other socket of this machine is given it before the host binds it.
     /// </summary>
-    public static int FreePort(Random? draw = null)
+    public static int FreePort()
     {
         for (var tries = 0; ; tries++)
         {
-            var port = (draw ?? Random.Shared).Next(FirstQuietPort, LastQuietPort);
+            var port = Random.Shared.Next(FirstQuietPort, LastQuietPort);
             using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
             try
             {
