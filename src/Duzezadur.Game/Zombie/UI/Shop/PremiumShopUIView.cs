@@ -16,7 +16,7 @@ public sealed class PremiumShopUIView : Component, IHubPage
     /// The room between two groups, which a group scrolled to keeps above its heading: as much as that, so that the offers of the
     /// group above end where the list begins, and none shows a cut strip.
     /// </summary>
-    public const float GroupGap = 40;
+    public const float GroupGap = 20;
 
     public const float CloseBarHeight = 140;
 
