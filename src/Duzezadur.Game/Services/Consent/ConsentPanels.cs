@@ -58,11 +58,16 @@ public sealed class ConsentPanels
     /// A mark under the bar for every ten years and a number for every twenty, in the middle of the stretch of the bar that chooses
     /// that age, so that a press on a number chooses it.
     /// </summary>
-    private static SceneObject AgeScale() => Area("Scale").Height(92).With(
-        Enumerable.Range(1, 9).Select(decade => (INode)Column(4, align: Alignment.Center).CenteredAt(new Vector2((decade * 10 + 0.5f) / GDPRUI.OldestAge, 1)).Pivoted(Anchor.Top)
+    private static SceneObject AgeScale() => Area("Scale").Height(92).With(Enumerable.Range(1, 9).Select(AgeMark));
+
+    private static INode AgeMark(int decade)
+    {
+        var (age, numbered) = (decade * 10, decade % 2 == 0);
+        return Column(4, align: Alignment.Center).CenteredAt(new Vector2((age + 0.5f) / GDPRUI.OldestAge, 1)).Pivoted(Anchor.Top)
             .MirroredWithReading().With(
-                Solid(Palette.Bark, 4).Size(8, decade % 2 == 0 ? 30 : 18),
-                decade % 2 == 0 ? Print(size: TextSize.Normal).Tinted(Palette.Bark).Showing((decade * 10).ToString(CultureInfo.InvariantCulture)).Size(96, 52) : null)));
+                Solid(Palette.Bark, 4).Size(8, numbered ? 30 : 18),
+                numbered ? Print(size: TextSize.Normal).Tinted(Palette.Bark).Showing(age.ToString(CultureInfo.InvariantCulture)).Size(96, 52) : null);
+    }
 
     private SceneObject BuildFirst()
     {
