@@ -168,32 +168,34 @@ public sealed partial class GameDriver : IDisposable
     public void Until(Func<bool> condition, string what = "the condition", float timeout = 60) => Until(condition, what, timeout, null);
 
     /// <summary>Plays until the condition holds, or fails after the timeout.</summary>
+    /// <param name="timeout">In game seconds.</param>
     /// <param name="why">Says, when the wait fails, why what it waited for has not come, on the failure's first line.</param>
     public void Until(Func<bool> condition, string what, float timeout, Func<string>? why)
     {
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {
             if (waited > timeout)
-            {
-                var reason = why is null ? "" : ": " + why();
-                throw new DriverException(string.Create(CultureInfo.InvariantCulture, $"Waited {timeout:0.##} s for {what}{reason}. On the screen:\n{Tree()}"));
-            }
-
+                throw TimedOut(what, $"{timeout:0.##} s", why);
             Step();
         }
     }
 
-    /// <summary>Waits for something that takes real time, such as a socket or a database, without letting game time race ahead.</summary>
-    public void UntilReally(Func<bool> condition, string what = "the condition", float timeout = 60) => Until(
-        () =>
+    /// <summary>
+    /// Waits for something that takes real time, such as a socket or a database, without letting game time race ahead: a frame
+    /// every few milliseconds, until a deadline in real time that a busy machine meets.
+    /// </summary>
+    /// <param name="timeout">In real seconds.</param>
+    public void UntilReally(Func<bool> condition, string what = "the condition", float timeout = 60)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
         {
-            if (condition())
-                return true;
+            if (waited.Elapsed.TotalSeconds > timeout)
+                throw TimedOut(what, $"{timeout:0.##} s of real time", why: null);
             Thread.Sleep(4);
-            return false;
-        },
-        what,
-        timeout);
+            Step();
+        }
+    }
 
     /// <summary>Minimises the game while the calendar moves on.</summary>
     public void Away(TimeSpan time)
@@ -283,6 +285,12 @@ public sealed partial class GameDriver : IDisposable
         renderer.Dispose();
         Running.Dispose();
         ThrowOnFaults();
+    }
+
+    private DriverException TimedOut(string what, FormattableString waited, Func<string>? why)
+    {
+        var reason = why is null ? "" : ": " + why();
+        return new DriverException($"Waited {waited.ToString(CultureInfo.InvariantCulture)} for {what}{reason}. On the screen:\n{Tree()}");
     }
 
     private void ThrowOnFaults()
