@@ -21,9 +21,9 @@ public sealed class LeagueCardTests
         Assert.False(card.ThumbnailInfoText.Layout.Overflows, card.ThumbnailInfoText.Text);
     }
 
-    /// <summary>The league that may be joined shows its padlock open beside its Join button; the ones past it stay shut, with no button.</summary>
+    /// <summary>The league that may be joined is drawn in colour with no padlock beside its Join button; the ones past it stay grey and shut, with no button.</summary>
     [Fact]
-    public void OnlyTheLeagueThatMayBeJoinedShowsAnOpenPadlock()
+    public void OnlyTheLeagueThatMayBeJoinedLooksOpen()
     {
         using var game = GameDriver.AtHub();
         var first = game.Get<LeagueFinder>().GetLeagueData(0);
@@ -31,7 +31,7 @@ public sealed class LeagueCardTests
         game.Play("click Trophy\nwait 1");
 
         var (open, shut) = (game.Find("League#0").Get<LeagueElementUI>(), game.Find("League#1").Get<LeagueElementUI>());
-        Assert.Equal((Art.Get("icons/unlock"), true), (open.Padlock.Sprite, open.JoinNowButton.Object.ActiveInHierarchy));
-        Assert.Equal((Art.Get("icons/lock"), false), (shut.Padlock.Sprite, shut.JoinNowButton.Object.ActiveInHierarchy));
+        Assert.Equal((false, 0f, true), (open.Padlock.Object.ActiveInHierarchy, open.Thumbnail.Look.Greyscale, open.JoinNowButton.Object.ActiveInHierarchy));
+        Assert.Equal((true, 1f, false), (shut.Padlock.Object.ActiveInHierarchy, shut.Thumbnail.Look.Greyscale, shut.JoinNowButton.Object.ActiveInHierarchy));
     }
 }

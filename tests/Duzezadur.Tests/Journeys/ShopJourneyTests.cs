@@ -178,23 +178,24 @@ public sealed class ShopJourneyTests : EconomyTest
     }
 
     [Fact]
-    public void AnOlderShopItemTradesDiamondsForItsAmountOncePerClick()
+    public void AnOlderShopItemTradesDiamondsForItsAmountAtItsOwnPriceOncePerClick()
     {
-        Game.Do(() => PremiumShopItemLayout.Pair(gold: 500, diamonds: 40, diamondsCost: 30).Under(Game.Loop.Scenes.Active.Root));
-        var items = Game.Loop.Scenes.FindAll<PremiumShopItemUI>();
-        Assert.All(items, item => Assert.Equal("30 <sprite index=0>", item.ButtonText.Text));
-        Assert.All(items, item => Assert.False(item.IsEnergy));
+        Game.Do(() => PremiumShopItemLayout.Pair(gold: 500, goldCost: 20, diamonds: 40, diamondsCost: 30).Under(Game.Loop.Scenes.Active.Root));
+        var items = Game.Loop.Scenes.FindAll<PremiumShopItemUI>().ToDictionary(item => item.Type);
+        Assert.Equal("20 <sprite index=0>", items[ShopItemTypes.Gold].ButtonText.Text);
+        Assert.Equal("30 <sprite index=0>", items[ShopItemTypes.Diamonds].ButtonText.Text);
+        Assert.All(items.Values, item => Assert.False(item.IsEnergy));
 
         Diamonds.AddDiamonds(60, true);
         var (gold, diamonds) = (Gold.Gold, Diamonds.Diamonds);
         Game.Click("GoldItem");
-        Assert.Equal((gold + 500, diamonds - 30), (Gold.Gold, Diamonds.Diamonds));
-        Game.Click("DiamondsItem");
         Assert.Equal((gold + 500, diamonds - 20), (Gold.Gold, Diamonds.Diamonds));
+        Game.Click("DiamondsItem");
+        Assert.Equal((gold + 500, diamonds - 10), (Gold.Gold, Diamonds.Diamonds));
 
-        Assert.True(Diamonds.TryPayDiamonds(Diamonds.Diamonds - 20, "TEST"));
+        Assert.True(Diamonds.TryPayDiamonds(Diamonds.Diamonds - 10, "TEST"));
         Game.Click("GoldItem");
-        Assert.Equal((gold + 500, 20), (Gold.Gold, Diamonds.Diamonds));
+        Assert.Equal((gold + 500, 10), (Gold.Gold, Diamonds.Diamonds));
     }
 
     private void DoubleClick(string name)

@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -45,15 +46,17 @@ public sealed class LeaguesPage : GalleryPage
             game.Click("LeagueRewardPopup/Claim");
         }
 
-        EndSeason(won: false);
-        var ladder = LeaguesUIView.Build().Under(game.Loop.Scenes.Active.Root);
-        ladder.ShowCompleteLeagueAnimation(0);
-        game.Wait(3);
-        ladder.List.LeagueElements[2].DoChangeFromLockedToLockedState(showJoinButton: true).Complete();
-        Shoot("waiting");
-        ladder.Hide(hideBackground: false);
-        JoinedToLeagueInfoUIView.Build().Under(game.Loop.Scenes.Active.Root).Show(league, leagueLevel: 1);
+        var joined = JoinedToLeagueInfoUIView.Build().Under(game.Loop.Scenes.Active.Root);
+        joined.Show(league, leagueLevel: 1);
         Shoot("joined");
+        joined.Hide(hideBackground: true);
+
+        // A season lost starts the wait before the league may be played again, which the player meets on the Events tab.
+        EndSeason(won: false);
+        game.Get<BotNavigationBarUIView>().Show();
+        game.Click("Island");
+        game.Click("Trophy");
+        Shoot("waiting");
 
         void Shoot(string name)
         {

@@ -41,8 +41,10 @@ public sealed class ShopPage : GalleryPage
         shot("resources");
         game.Press(Key.Escape);
 
-        // The older items, which the shop no longer places.
-        PremiumShopItemLayout.Pair(gold: 500, diamonds: 40, diamondsCost: 30).Under(game.Loop.Scenes.Active.Root);
+        // The older items, which the shop no longer places, with the gold at the gold shop's own price.
+        var gold = game.Get<PremiumShopManager>().GoldOffers[0];
+        var goldCost = ((PremiumShopPaymentMethodDiamonds)gold.PaymentMethod).Cost;
+        PremiumShopItemLayout.Pair(gold.Value, goldCost, diamonds: 40, diamondsCost: 30).Under(game.Loop.Scenes.Active.Root);
         game.Wait(0.3f);
         shot("older-items");
     }

@@ -56,7 +56,7 @@ public sealed class LeagueElementUI : Component
         Header.Render(LeagueData, leagueManager.CurrentLeagueLevel, LeagueId + 1);
         Header.SetFactsColor(state == States.Active ? HighlightColor : SecondColor);
         RenderMessage();
-        RenderThumbnail(locked: state == States.Locked || IsWaiting);
+        RenderThumbnail(locked: (state == States.Locked && !leagueManager.CanJoinLeague(LeagueId)) || IsWaiting);
         RenderButtons();
         Prizes.Render(LeagueData.GetBestPrize());
         Prizes.SetActive(state is States.Locked or States.Active);
@@ -156,8 +156,9 @@ public sealed class LeagueElementUI : Component
         Thumbnail.Look = new Look { Greyscale = locked ? 1 : 0, Brightness = State == States.Completed ? 0.55f : 1 };
         ThumbnailButton.Interactable = State == States.Locked;
         ThumbnailInfoText.Text = GetText("UI_LEAGUE_INFO", LeagueData.RequiredCupsAmount, DuzezadurUITextHelper.Cup);
-        // A league that may be joined now shows its padlock open beside its Join button: a closed one would say it cannot be.
-        Padlock.Sprite = Art.Get(State == States.Locked && leagueManager.CanJoinLeague(LeagueId) ? "icons/unlock" : "icons/lock");
+        // A league that may be joined now is drawn in full colour with no padlock beside its Join button: a grey picture behind a
+        // padlock would say that it cannot be.
+        Padlock.Sprite = Art.Get("icons/lock");
         Padlock.Tinted(Color.White).SetActive(locked);
         WonCup.SetActive(State == States.Completed);
     }
@@ -184,13 +185,14 @@ public sealed class LeagueElementUI : Component
     private Sequence OpenPadlock()
     {
         secondsShown = null;
+        var greyscale = Thumbnail.Look.Greyscale;
         return Tween.Sequence()
             .Append(Padlock.ShakePosition(new Vector2(15), 2, vibrato: 20))
             .Insert(1.6f, Padlock.TweenScale(0.75f, 0.2f).SetEase(Ease.Linear))
             .InsertCallback(1.8f, () => Padlock.Sprite = Art.Get("icons/unlock"))
             .Insert(1.8f, Padlock.TweenScale(1, 0.2f).SetEase(Ease.Linear))
             .Insert(1.8f, Padlock.TweenAlpha(0, 0.3f))
-            .Insert(2, Tween.Value(1, 0, 0.5f, grey => Thumbnail.Look = new Look { Greyscale = grey }))
+            .Insert(2, Tween.Value(greyscale, 0, 0.5f, grey => Thumbnail.Look = new Look { Greyscale = grey }))
             .Insert(2, Header.DoColor(HighlightColor, 0.5f));
     }
 }

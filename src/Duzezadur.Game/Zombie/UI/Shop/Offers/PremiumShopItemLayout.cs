@@ -6,15 +6,15 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>A tile of the older shop item: the amount, its picture and the price in diamonds.</summary>
 public static class PremiumShopItemLayout
 {
-    /// <summary>A gold and a diamonds item side by side in a shop window of their own over the dimmed screen; the close button takes it away.</summary>
-    public static Canvas Pair(int gold, int diamonds, int diamondsCost)
+    /// <summary>A gold and a diamonds item side by side in a shop window of their own over the dimmed screen, each at its own price; the close button takes it away.</summary>
+    public static Canvas Pair(int gold, int goldCost, int diamonds, int diamondsCost)
     {
         var canvas = Canvas.OnScreen("ShopItems", Layer.Popup);
         return canvas.With(
             Dimmer(),
             Window(Title("UI_SHOP"), CloseButton().OnClick(() => canvas.Object.Destroy())).With(
                 Row(24).With(
-                    Build(ShopItemTypes.Gold, gold, diamondsCost).Object,
+                    Build(ShopItemTypes.Gold, gold, goldCost).Object,
                     Build(ShopItemTypes.Diamonds, diamonds, diamondsCost).Object)));
     }
 
