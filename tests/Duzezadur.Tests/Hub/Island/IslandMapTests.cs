@@ -19,7 +19,7 @@ public sealed class IslandMapTests : HubTest
         var start = Time.Now;
         map.Show(0, Islands, () => stepAt = Time.Now - start, () => endAt = Time.Now - start);
 
-        Assert.Equal("2. Sunstone Dunes", map.ElementToUnlock.Text.Text);
+        Assert.Equal("2. Mirage Springs", map.ElementToUnlock.Text.Text);
         game.Wait(1.5f);
         Assert.True(map.Path.AlphaCut == 0 && map.LineRenderer.Points.Count == 1);
         game.Until(() => endAt >= 0, "the end of the map", 10);
@@ -36,10 +36,10 @@ public sealed class IslandMapTests : HubTest
     }
 
     [Fact]
-    public void AnIslandIsNamedOnTheMapInThePlayersLanguageAndKeepsItsEnglishNameUnderneath()
+    public void AnIslandIsNamedOnTheMapAsTheVoyageNamesItsCityInThePlayersLanguageAndKeepsItsEnglishNameUnderneath()
     {
         var map = OpenMap();
-        foreach (var (code, shown) in new[] { ("de", "2. Sonnensteindünen"), ("ja", "2. サンストーン砂丘"), ("en", "2. Sunstone Dunes") })
+        foreach (var (code, shown) in new[] { ("de", "2. Fata-Morgana-Quellen"), ("ja", "2. 蜃気楼の泉"), ("en", "2. Mirage Springs") })
         {
             LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
             map.ElementToUnlock.Render(Islands[1], isUnlocked: false, isOnRight: true, 2);

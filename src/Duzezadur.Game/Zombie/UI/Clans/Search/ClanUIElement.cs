@@ -21,7 +21,7 @@ public sealed class ClanUIElement : Component
         Clan = clan;
         Emblem.Render(((ClanData)clan).Emblem);
         NameText.Text = clan.Name ?? "";
-        LanguageText.Text = $"{LocalizationManager.GetText("UI_LANGUAGE")} {LanguageOf(clan)}";
+        LanguageText.Text = LocalizationManager.Labelled(LocalizationManager.GetText("UI_LANGUAGE"), LanguageOf(clan));
         CupsReqText.Text = $"{CupsCaption()} {Number(clan.MinimumRequiredTrophiesToJoin)}";
         JoinTypeText.Text = JoinTypeOf(clan);
         JoinTypeText.Color = clan.OpenStatus ? Palette.Green.Highlight() : Palette.Gold;
