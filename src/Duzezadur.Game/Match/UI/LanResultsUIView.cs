@@ -58,9 +58,10 @@ public sealed class LanResultsUIView : Component
                 card.DisplayPlayer(settlement.Ranking[index], 3);
         }
 
-        Gold.Text = Shown.Whole(settlement.Gold);
-        Wood.Text = Shown.Whole(settlement.Wood);
-        Cups.Text = Shown.Whole(settlement.Cups);
+        // What the match earned, signed as the match results sign it, so that it does not read as a balance.
+        Gold.Text = "+" + Shown.Whole(settlement.Gold);
+        Wood.Text = "+" + Shown.Whole(settlement.Wood);
+        Cups.Text = "+" + Shown.Whole(settlement.Cups);
         Votes.DisplayRematchVoteResults(multiplayerManager.RematchVotes);
         RematchButton.Interactable = true;
         RematchButton.Object.SetActive(true);
