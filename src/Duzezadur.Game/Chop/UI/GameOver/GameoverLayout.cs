@@ -18,9 +18,9 @@ public static class GameoverLayout
             // The wood that a game pays goes on to the city's building site once the player is back in town: the card says so, so
             // that the logs flying there later are not a surprise.
             Row(20).With(
-                Figure("crown", "UI_GAMEOVER_BEST", Print(size: TextSize.Title).Named("Best").As(out var best)),
-                Figure("gold", "UI_GAMEOVER_EARNED", Print(size: TextSize.Title).Named("Gold").Tinted(Palette.Leaf).As(out var gold)),
-                Figure("wood", "UI_GAMEOVER_WOOD", Print(size: TextSize.Title).Named("Wood").Tinted(Palette.Leaf).As(out var wood))),
+                Figure("crown", "UI_GAMEOVER_BEST", Print(size: TextSize.Large).Named("Best").As(out var best)),
+                Figure("gold", "UI_GAMEOVER_EARNED", Print(size: TextSize.Large).Named("Gold").Tinted(Palette.Leaf).As(out var gold)),
+                Figure("wood", "UI_GAMEOVER_WOOD", Print(size: TextSize.Large).Named("Wood").Tinted(Palette.Leaf).As(out var wood))),
             Row(24).With(
                 IconButton("Home", Palette.Blue, "home", 168).As(out var home),
                 Button("Retry", Palette.Gold, Icon("retry", 88), Caption("UI_GAMEOVER_RETRY", TextSize.Title))
@@ -46,7 +46,7 @@ public static class GameoverLayout
 
     private static Image Figure(string icon, string key, Label value) => Well().Size(266, 170).AsColumn(4, new Edges(10, 16), Alignment.Center).With(
         Print(key, TextSize.Small).Tinted(Palette.Bark),
-        Row(8).With(Icon(icon, 64), value));
+        Row(12).With(Icon(icon, 64), value));
 
     private static Image RecordBadge() =>
         Ribbon(Caption("UI_GAMEOVER_RECORD"), Palette.Gold).Named("NewRecord").Size(370, 100)
