@@ -12,7 +12,7 @@ public sealed class LocalizationManager : Component
     public const string BotNicknamesTableName = "BotNicknames";
     public const string ObjectsTableName = "Objects";
 
-    private const string LanguagePreference = "Language";
+    public const string LanguagePreference = "Language";
     private const string DefaultNickname = "Default name";
     private const string RightToLeftMark = "\u200F";
 
@@ -49,6 +49,9 @@ public sealed class LocalizationManager : Component
     /// </summary>
     public static string Directed(string text) =>
         Strings.Selected.RightToLeft && text.Length > 0 && !text.StartsWith(RightToLeftMark, StringComparison.Ordinal) ? RightToLeftMark + text : text;
+
+    /// <summary>A shown text without the mark that <see cref="Directed"/> gave it, to stand inside a line that has its own.</summary>
+    public static string Undirected(string text) => text.StartsWith(RightToLeftMark, StringComparison.Ordinal) ? text[RightToLeftMark.Length..] : text;
 
     /// <summary>Shown text in capitals, by the rules of the language shown: a Turkish i becomes İ.</summary>
     public static string Upper(string text) => text.ToUpper(Strings.Culture);
