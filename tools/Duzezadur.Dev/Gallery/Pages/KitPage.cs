@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
@@ -25,10 +24,11 @@ public sealed class KitPage : GalleryPage
         shot("quit");
         game.Click("Stay");
 
-        // The notices speak the page's language, as the game's own do. A lesson's message takes the place of the greeting's.
+        // The notices speak the page's language, as the game's own do. A lesson's message takes the place of the greeting's; the
+        // short notice is one that the hub itself gives and that speaks of nothing on it.
         popups.HideMessagePopup();
         popups.ShowMessagePopup(LocalizationManager.GetText("UI_MESSAGE_MERGE_TURRETS"));
-        popups.ShowInfoUIPopup(string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetText("UI_LOCKED_POWER_UP_SLOT"), 5), true, 3);
+        popups.ShowInfoUIPopup(LocalizationManager.GetText("UI_AD_FAIL_MESSAGE"), true, 3);
         game.Wait(0.5f);
         shot("notices");
     }
