@@ -47,6 +47,13 @@ public sealed partial class MultiplayerRounds : Component
     /// <summary>Our clock of the round has run out, and the round waits for the final counts of the others.</summary>
     public bool TimeIsUp => timeIsUp && !roundOver;
 
+    /// <summary>The round waits for word from another device: the final counts of a timed round, or the host's end of a round that is down to its last one standing.</summary>
+    public bool WaitsForOthers => TimeIsUp || (!roundOver && waitedForLastFalls is not null && HostEnds);
+
+    // On a client of a local game the host ends a round that the last one standing wins, at a moment of its own clock, and
+    // every device takes the host's counts: each device's own wait would end at another moment, with other chops heard.
+    private static bool HostEnds => MultiplayerManager.MultiplayerType == MultiplayerType.WiFi && !MultiplayerManager.IsHost;
+
     /// <summary>Raised at the match's end with its rows, best first, and what we earned.</summary>
     public Signal<MatchSettlement> MatchSettled { get; } = new();
 
@@ -88,6 +95,7 @@ public sealed partial class MultiplayerRounds : Component
         Listen<OnlineTimeoutEvent>(Timeout);
         Listen<OnlinePlayerTimeUpEvent>(PlayerTimeUp);
         Listen<OnlineDuelEndEvent>(DuelEnd);
+        Listen<OnlineLastStandingEvent>(HostEndedLastStanding, _ => HostEnds);
         Listen<OnlinePlayerDisconnectedEvent>(left => Forget(left.Identifier), left => !MultiplayerManager.AllPlayers.ContainsKey(left.Identifier));
         Listen<OnlinePlayerJoinedEvent>(joined => TakeOver(joined.Player.Identifier));
     }
@@ -176,12 +184,21 @@ public sealed partial class MultiplayerRounds : Component
 
     protected override void OnFrame()
     {
-        if (waitedForLastFalls is { } waited && !roundOver && alivePlayers.Count == 1
-            && (waitedForLastFalls = waited + DuzezadurTime.deltaTime) >= LastStandingWait)
+        if (waitedForLastFalls is { } waited && !roundOver && alivePlayers.Count == 1)
         {
-            var winner = alivePlayers.FirstOrDefault();
-            Log.Info($"{MultiplayerManager.SafeGetPlayerName(winner)} is the last one standing");
-            EndRound(winner == MultiplayerManager.OurPlayer.Identifier ? EndPopup.Win : EndPopup.Lose);
+            waitedForLastFalls = waited += DuzezadurTime.deltaTime;
+            if (!HostEnds && waited >= LastStandingWait)
+            {
+                var winner = alivePlayers[0];
+                Bus.Publish(new OnlineLastStandingEvent(winner, new Dictionary<Guid, int>(AllPlayersChops)));
+                EndLastStanding(winner);
+            }
+            else if (HostEnds && waited >= LastStandingWait + FinalCountsWait)
+            {
+                Log.Warning("No end came from the host: ending the round with the chops heard");
+                EndLastStanding(alivePlayers[0]);
+            }
+
             return;
         }
 
@@ -191,6 +208,28 @@ public sealed partial class MultiplayerRounds : Component
             + ": ending the round with the chops heard");
         alivePlayers.Clear();
         EndRound(TimeUpPopup());
+    }
+
+    /// <summary>The host's end of the round: its winner stands, and every participant has the chops that the host counted.</summary>
+    private void HostEndedLastStanding(OnlineLastStandingEvent end)
+    {
+        if (roundOver || !GameModeRules.Current.LastStandingWins || !AllPlayersChops.ContainsKey(end.Winner))
+            return;
+        foreach (var (identifier, chops) in end.Chops)
+        {
+            if (AllPlayersChops.ContainsKey(identifier))
+                AllPlayersChops[identifier] = chops;
+        }
+
+        alivePlayers.Clear();
+        alivePlayers.Add(end.Winner);
+        EndLastStanding(end.Winner);
+    }
+
+    private void EndLastStanding(Guid winner)
+    {
+        Log.Info($"{MultiplayerManager.SafeGetPlayerName(winner)} is the last one standing");
+        EndRound(winner == MultiplayerManager.OurPlayer.Identifier ? EndPopup.Win : EndPopup.Lose);
     }
 
     /// <summary>A departed person who has not stopped yet no longer holds the round up.</summary>

@@ -24,6 +24,12 @@ public sealed record OnlineTimeoutEvent(double MatchLength);
 /// <summary>A participant's clock of a timed round has run out: its chops stand at this count.</summary>
 public sealed record OnlinePlayerTimeUpEvent(Guid PlayerIdentifier, int TotalChops);
 
+/// <summary>
+/// The device that decides a round whose last one standing has won ends it: the host of a local game, which sends it to the other
+/// devices, or the device of a match against bots. Every device ends the round with these counts.
+/// </summary>
+public sealed record OnlineLastStandingEvent(Guid Winner, IReadOnlyDictionary<Guid, int> Chops);
+
 public sealed record OnlineDuelEndEvent(double? MatchLength, Guid WinnerId)
 {
     public OnlineDuelEndEvent(Guid winnerId)

@@ -37,9 +37,10 @@ public static partial class Kit
     public static Toggle Switch(string name) => Picture(SwitchLook.Off).Named(name).Size(176, 96).TakingHits()
         .Add(new Toggle()).Also(new SwitchLook()).Also(new ButtonFeel { Sound = new SoundRef("UI", "Toggle") });
 
-    public static Slider SliderBar(string name) => Track(Palette.Blue, 48, out var fill).Named(name)
+    /// <summary>A bar with a knob to slide; <paramref name="grip"/> is drawn on the knob.</summary>
+    public static Slider SliderBar(string name, INode? grip = null) => Track(Palette.Blue, 48, out var fill).Named(name)
         .With(Area("Reach").Fill(new Edges(0, -20)).TakingHits(),
-            Picture(Shape("round", Palette.Cream)).Size(84).CenteredAt(Anchor.Left).TakingHits().As(out var handle))
+            Picture(Shape("round", Palette.Cream)).Size(84).CenteredAt(Anchor.Left).TakingHits().With(grip).As(out var handle))
         .Add(new Slider { FillImage = fill, Handle = handle.Object.Rect });
 
     public static TextField InputField(string name, string? placeholderKey = null) =>

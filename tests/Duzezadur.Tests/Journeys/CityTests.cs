@@ -215,8 +215,12 @@ public sealed class CityTests : CityTest
 
         Game.Click("Hub/NextCity");
         Game.Click("GoAhead");
+        // The city being left shows no tags while the ship sails from it, where the window's foot would cut its lowest row's in half.
+        Game.Wait(1);
+        Assert.Empty(Game.FindAll("Labels").Concat(Game.FindAll("Amount")));
         Game.Until("Map");
         Game.Until(() => Game.Loop.Pointer.Enabled, "the arrival");
+        Assert.NotEmpty(Game.FindAll("Labels"));
         AssertFreshSecondCity();
 
         Game.Click("Hub/Map");

@@ -83,6 +83,25 @@ public sealed class ConsentJourneyTests
         Assert.Single(ui.FindAllInChildren<Label>(includeInactive: true), label => label.Text.StartsWith('●'));
     }
 
+    /// <summary>The scale under the age bar reads the way the bar fills: a press on a number chooses that age, right to left too.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void APressOnTheAgeScalesNumberChoosesThatAge(string language)
+    {
+        using var game = GameDriver.AtHub(new() { Language = language });
+        var ui = ConsentPanels.Build(new GDPRMain { AgeControl = true }).Under(game.Loop.Scenes.Active.Root);
+        ui.EnableGdprPanel(isSecondLaunch: false);
+        game.Until("AgeSlider");
+        var bar = GameDriver.CenterOf(game.Find("AgeSlider"));
+        foreach (var age in new[] { "20", "80" })
+        {
+            var mark = game.Find("Consent/Scale").FindAllInChildren<Label>().Single(label => label.Text == age);
+            game.Click(new Vector2(GameDriver.CenterOf(mark.Object).X, bar.Y));
+            Assert.Equal(age, game.TextOf("Years"));
+        }
+    }
+
     [Theory]
     [InlineData("Polish", "quoted", "Graj, Axe")]
     [InlineData("Polish", "short", "Only")]

@@ -52,7 +52,9 @@ public sealed class GalleryCheckTests : HubTest
     {
         // Each name sits on the middle of a shield, or above one, as a name over a figure; the shields stand in the world too. Higher
         // up, a panel on the screen hides one name and cuts another, and a bar along the top hides a third, as the top bar hides the
-        // part of a town out of view.
+        // part of a town out of view. The hub's greeting, which lies across the names' row, goes first.
+        foreach (var message in game.Loop.Scenes.FindAll<MessageUIPopup>())
+            message.Hide();
         var world = new SceneObject("TestWorld");
         new SceneObject("TestCamera").Add(new Camera { World = world, Order = 50 }).Object.Placed(0, 0)
             .Under(game.Loop.Scenes.Active.Root).With(world);

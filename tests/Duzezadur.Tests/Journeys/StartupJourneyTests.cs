@@ -51,19 +51,36 @@ public sealed class StartupJourneyTests
         Assert.Contains("SaveManager_FileIndex", told);
     }
 
-    /// <summary>The first greeting is the first text a player reads: in every language it fits its bubble at its full size.</summary>
+    /// <summary>
+    /// The first greeting is the first text a player reads: in every language it fits its bubble at its full size, and the bubble
+    /// hides none of the tags of the city that it talks about, nor the level badges on the board below.
+    /// </summary>
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
     [InlineData("ar")]
     [InlineData("ja")]
-    public void TheFirstGreetingFitsItsBubbleWithoutShrinking(string language)
+    public void TheFirstGreetingFitsItsBubbleWithoutShrinkingAndHidesNoneOfTheCity(string language)
     {
         using var game = new GameDriver(new DriverOptions { Language = language });
         game.ReachHub();
         var greeting = game.Find("Message").FindAllInChildren<Label>().Single(label => label.Text.Length > 0);
         Assert.Equal(LocalizationManager.GetText("UI_FIRST_GREETING_MESSAGE"), greeting.Text);
         Assert.Equal((greeting.Style.Size, false), (greeting.Layout.FontSize, greeting.Layout.Overflows));
+
+        var bubble = greeting.Object.Parent!.Rect.WorldBox;
+        var tags = game.Find("ZombieWorld").FindAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0).ToList();
+        Assert.Contains(tags, tag => tag.Text.Contains("UI_wood", StringComparison.Ordinal));
+        Assert.All(tags, tag => Assert.False(OnScreen(tag.Object).Overlaps(bubble), $"\"{tag.Text}\" under the greeting"));
+        // The buildings stand above their tags: a bubble that lies below the tags of the lowest row leaves its buildings in sight.
+        var town = tags.Where(tag => tag.Text.Contains("<sprite", StringComparison.Ordinal)).ToList();
+        Assert.All(town, tag => Assert.True(OnScreen(tag.Object).Min.Y >= bubble.Max.Y, $"\"{tag.Text}\" below the greeting"));
+
+        static Box OnScreen(SceneObject target)
+        {
+            var (box, camera) = (target.Rect.WorldBox, Camera.Showing(target));
+            return camera is null ? box : Box.Between(camera.WorldToScreen(box.Min), camera.WorldToScreen(box.Max));
+        }
     }
 
     [Theory]

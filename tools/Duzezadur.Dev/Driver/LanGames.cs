@@ -56,8 +56,9 @@ public sealed class LanGames : IDisposable
         {
             foreach (var game in Games)
                 game.Step();
-            // A device whose clock has run out waits a few seconds of play for the others' final counts, which come over the
-            // sockets in real time: on a busy machine the stepped frames must not run through that wait before they can arrive.
+            // A device whose clock has run out waits a few seconds of play for the others' final counts, and a client for the
+            // host's end of a round down to its last one standing; they come over the sockets in real time, and on a busy machine
+            // the stepped frames must not run through that wait before they can arrive.
             Thread.Sleep(Games.Any(WaitsForFinalCounts) ? 5 : 1);
         }
     }
@@ -103,7 +104,7 @@ public sealed class LanGames : IDisposable
         client.Click(FoundHost);
     }
 
-    private static bool WaitsForFinalCounts(GameDriver game) => game.Get<MultiplayerRounds>().TimeIsUp;
+    private static bool WaitsForFinalCounts(GameDriver game) => game.Get<MultiplayerRounds>().WaitsForOthers;
 
     private static int Players(GameDriver game)
     {

@@ -14,6 +14,7 @@ public static class MinigamesPopupLayout
                 .With(Rays(420), Picture(card.Emblem).Size(200).Also(new Idle { Bob = 6 })),
             Column(4).Grow().With(
                 Row(12).With(Caption(card.NameKey, TextSize.Large).Aligned(TextAlign.Left).Grow(), Icon("play", 64)),
-                Caption(card.RulesKey, 34).Wrapped().Aligned(TextAlign.Left).Height(170)))
+                // The rules stand in a well of the card's shade: on the pale green, blue and orange faces thin white letters blurred.
+                Well(card.Color.Shade()).Height(176).With(Caption(card.RulesKey, 34).Wrapped().Aligned(TextAlign.Left).Fill(new Edges(18, 6, 14, 10)))))
         .Clickable(card.Kind.ToString());
 }

@@ -32,6 +32,7 @@ public sealed partial class LanClientHandlers(MultiplayerManager multiplayerMana
         transport.RegisterClient<PauseMessage>(OnPause);
         transport.RegisterClient<ServerToClientRaceFinishedMessage>(OnRaceFinishedMessage);
         transport.RegisterClient<ServerToClientBoostMessage>(OnBoostMessage);
+        transport.RegisterClient<ServerLastStandingMessage>(OnLastStanding);
         subscriptions.Add(Bus.Subscribe<OnlinePlayerChopEvent>(SendChop));
         subscriptions.Add(Bus.Subscribe<OnlinePlayerDeadEvent>(OnOurDeath));
         subscriptions.Add(Bus.Subscribe<TreeSequenceRequest>(RequestTreeSequence));
@@ -182,6 +183,22 @@ public sealed partial class LanClientHandlers(MultiplayerManager multiplayerMana
     /// </summary>
     private static bool IsTimeUp(float totalTime) =>
         GameModeRules.Current.Timed && totalTime >= GameModeRules.Current.Seconds;
+
+    /// <summary>The host's end of a round that its last one standing won; it is about us too when we are the one.</summary>
+    private void OnLastStanding(ServerLastStandingMessage message)
+    {
+        if (IsHost || ParticipantText.Parse(message.Guid) is not { } winner || message is not { Identifiers: { } identifiers, Chops: { } chops }
+            || identifiers.Length != chops.Length || identifiers.Length > MultiplayerManager.MaxPlayers || chops.Any(count => count < 0))
+            return;
+        var table = new Dictionary<Guid, int>();
+        foreach (var (text, count) in identifiers.Zip(chops))
+        {
+            if (ParticipantText.Parse(text) is not { } identifier || !table.TryAdd(identifier, count))
+                return;
+        }
+
+        Bus.Publish(new OnlineLastStandingEvent(winner, table));
+    }
 
     private void ReceiveTreeSequence(TreeDataResponseMessage message)
     {

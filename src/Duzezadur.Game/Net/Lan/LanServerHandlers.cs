@@ -54,6 +54,7 @@ public sealed partial class LanServerHandlers(
         subscriptions.Add(Bus.Subscribe<TreeSequenceResponse>(SendTreeData));
         subscriptions.Add(Bus.Subscribe<LocationChangedEvent>(_ => UpdateGameSetup()));
         subscriptions.Add(Bus.Subscribe<OnlinePauseEvent>(SendPause));
+        subscriptions.Add(Bus.Subscribe<OnlineLastStandingEvent>(end => transport.SendToAll(new ServerLastStandingMessage(end))));
         gamemodeSetup.HostChangedSetup.Add(UpdateGameSetup);
         multiplayerManager.PlayerDisconnectedFromHost.Add(UpdateGameSetup);
         multiplayerManager.OnMatchEnd.Add(SendRematchResults);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Duzezadur.Game.Services;
 
 /// <summary>The layout of the consent panels. Their texts come from a table of their own, so each label is listed with its key.</summary>
@@ -34,16 +36,37 @@ public sealed class ConsentPanels
     {
         var window = Page("Age", "gdpr_help_label").With(
             Text(Paragraph(size: TextSize.Large), "gdpr_age_check"),
-            Well().AsColumn(40, new Edges(72, 30, 72, 64)).With(
-                AgeText = Print(size: TextSize.Score).Showing("_ _").Named("Years"),
-                SliderBar("AgeSlider").Configure(slider =>
+            Well().AsColumn(28, new Edges(72, 36, 72, 28)).With(
+                // The years stand in a field of their own, where "_ _" reads as the two digits still to be filled in.
+                Row().With(Panel(Color.White).Size(340, 210).With(
+                    AgeText = Print(size: TextSize.Score).Showing("_ _").Fill(new Edges(0, 0, 0, 14)).Named("Years"))),
+                // The knob carries an arrow along the reading and beats until the player takes it, so that the bar reads as one to slide.
+                SliderBar("AgeSlider", Arrow("right", 48).CenteredAt(Anchor.Center, 0, 2).As(out var grip)).Configure(slider =>
                 {
                     // No age is chosen until the player moves it, so it starts at the left, where the text reads "_ _".
                     slider.Value = 0;
                     slider.Changed.Add(ui.HandleAgeChoice);
-                })),
+                }).As(out var slider),
+                AgeScale()),
             Command("Ok", Palette.Green, "gdpr_accept_button", ui.OnAgeAccept).As(out var accept));
+        var beat = grip.Object.Parent!.Add(new Idle { Swell = 0.08f, Period = 1.2f });
+        slider.Changed.Add(_ => (beat.Enabled, beat.Object.Scale) = (false, Vector2.One));
         return (Age = new ConsentPanel(window, accept)).Root;
+    }
+
+    /// <summary>
+    /// A mark under the bar for every ten years and a number for every twenty, in the middle of the stretch of the bar that chooses
+    /// that age, so that a press on a number chooses it.
+    /// </summary>
+    private static SceneObject AgeScale() => Area("Scale").Height(92).With(Enumerable.Range(1, 9).Select(AgeMark));
+
+    private static INode AgeMark(int decade)
+    {
+        var (age, numbered) = (decade * 10, decade % 2 == 0);
+        return Column(4, align: Alignment.Center).CenteredAt(new Vector2((age + 0.5f) / GDPRUI.OldestAge, 1)).Pivoted(Anchor.Top)
+            .MirroredWithReading().With(
+                Solid(Palette.Bark, 4).Size(8, numbered ? 30 : 18),
+                numbered ? Print(size: TextSize.Normal).Tinted(Palette.Bark).Showing(age.ToString(CultureInfo.InvariantCulture)).Size(96, 52) : null);
     }
 
     private SceneObject BuildFirst()

@@ -45,7 +45,7 @@ public sealed class GDPRUI : Component
     public void HandleAgeChoice(float share)
     {
         playerAge = (int)(share * OldestAge);
-        Panels.AgeText.Text = playerAge == 0 ? "_ _" : playerAge.ToString(CultureInfo.InvariantCulture);
+        Panels.AgeText.Text = playerAge == 0 ? "_ _" : Shown.Whole(playerAge);
     }
 
     public void OnAgeAccept()

@@ -41,6 +41,8 @@ public sealed class MessageUIPopup : PopupController
         var row = banner.Get<StackLayout>();
         var padding = row.Padding;
         row.Padding = new Edges(padding.Left + DockOverhang, padding.Top, padding.Right + DockOverhang, padding.Bottom + DockOverhang + DockFoot);
+        // Along the foot there is room for a third line, which the longer lessons need to keep their letters large.
+        Text.Height(NoticeLayouts.MessageTextHeight * 3 / 2);
     }
 
     /// <summary>Hides the message while a dialog is up: words about the board would read as the dialog's own.</summary>

@@ -3,14 +3,14 @@ namespace Duzezadur.Game.Shell;
 /// <summary>The popups that tell without asking.</summary>
 public static class NoticeLayouts
 {
-    /// <summary>As wide as the room left of the hub's menu button allows, so that long languages need fewer lines.</summary>
-    private const float MessageWidth = 890;
+    /// <summary>The hub's road between the city and the board: below the levels and prices of the city's lowest row, above the board.</summary>
+    private const float OnTheRoad = -452;
 
     /// <summary>
-    /// Three lines: a longer message shrinks its letters rather than grow down over the levels and prices of the city's lowest row,
-    /// which stand just below the bubble in the hub.
+    /// Two lines, as high as the road: a longer message shrinks its letters rather than grow up over the city's lowest row or down
+    /// over the board's first.
     /// </summary>
-    private const float MessageTextHeight = 3 * TextSize.Small * 1.2f;
+    public const float MessageTextHeight = 2 * TextSize.Small * 1.2f;
 
     public static InfoUIPopup Info()
     {
@@ -23,10 +23,10 @@ public static class NoticeLayouts
 
     public static MessageUIPopup Message()
     {
-        // Hung from under the top bar, clear of the hub's menu button on the right (on the left, both mirrored, right to left) and above the levels and prices of the city's
-        // lowest row, which would otherwise stick out on both sides of it as one dark bar, or be hidden under it.
-        var banner = Panel(Palette.Cream).Width(MessageWidth).At(Anchor.Top, -65, -148).MirroredWithReading().AsRow(24, new Edges(32, 10, 44, 12)).With(
-            Picture("characters/Duzezadur/portrait").Size(130),
+        // Laid along the road, across the whole width: hung from the top bar, it hid the city's lowest row, the buildings a player
+        // is about to rebuild.
+        var banner = Panel(Palette.Cream).Width(Screen.Width - 2 * 20).At(Anchor.Top, 0, OnTheRoad).AsRow(20, new Edges(24, 8, 36, 10)).With(
+            Picture("characters/Duzezadur/portrait").Size(104),
             Paragraph(size: TextSize.Small).Height(MessageTextHeight).Grow().As(out var text));
         return Popup(Layer.Message, Transitions.Spring(banner), banner).Add(new MessageUIPopup { Text = text });
     }

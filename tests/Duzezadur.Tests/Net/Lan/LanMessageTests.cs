@@ -31,6 +31,7 @@ public sealed class LanMessageTests
         new TreeDataResponseMessage(Someone, "Ada", 0, [Side.Left, Side.None, Side.Right]),
         new ServerRematchResultMessage(["a", null], [true], true),
         new PauseMessage(true),
+        new ServerLastStandingMessage(Someone.ToString(), [Someone.ToString(), null], [80, -1]),
     ];
 
     [Fact]

@@ -73,6 +73,48 @@ public sealed class LanModeTests : LanTest
         Assert.Contains("You win!", Host.TextOf("LanResults"), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The last one standing chops on after the other's last fall, and those chops reach the other device only after its own
+    /// half-second wait would have run out: the host ends the round, and both devices rank by the host's counts.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InEndlessEveryDeviceRanksByTheHostsCountOfTheLastOneStanding(bool clientStands)
+    {
+        ChooseInLobby(GameMode.EndlessGame);
+        var settled = lan.HearSettlements();
+        Host.Click("LanLobby/StartGame");
+        lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "both rounds to begin");
+        var (stander, other) = clientStands ? (Client, Host) : (Host, Client);
+        new ChopPlayer(stander).ChopSafely(3);
+        new ChopPlayer(other).ChopIntoBranch();
+        var bots = Bots(Host);
+        Host.Do(bots[0].Die);
+        lan.Until(() => lan.Games.All(game => game.Get<MultiplayerRounds>().AlivePlayers.Count == 2), "the first falls to be heard");
+
+        // The host relays the last bot's fall, and the client alone plays until it has heard it, so that the host's wait has
+        // barely begun. From then on what the stander's device sends reaches the other one 2 s late.
+        Host.Do(bots[1].Die);
+        Host.Step();
+        for (var tries = 0; Client.Get<MultiplayerRounds>().AlivePlayers.Count != 1; tries++)
+        {
+            Assert.True(tries < 2000, "the client never heard the last bot's fall");
+            Client.Step();
+            Thread.Sleep(1);
+        }
+
+        other.Get<Game.Net.Lan.WiFiGameManager>().Transport.SimulatedLatency = 2;
+        new ChopPlayer(stander).ChopSafely(3);
+        lan.Until(() => settled.All(results => results.Count == 1), "both results", timeout: 20);
+
+        var rankings = settled.Select(results => results[0].Ranking.Select(row => (row.Player.Identifier, row.Place, row.Chops)).ToList()).ToList();
+        Assert.Equal(rankings[0], rankings[1]);
+        Assert.Equal(Ours(stander), rankings[0][0].Identifier);
+        if (!clientStands)
+            Assert.Equal(Host.Get<Game.Chop.Duzezadur>().Chops, rankings[1][0].Chops);
+    }
+
     private void ChooseInLobby(GameMode mode)
     {
         lan.HostAndJoin();

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Hub.UI;
+
 namespace Duzezadur.Tests.Zombie.UI;
 
 public sealed class ShopCardTests
@@ -25,5 +27,31 @@ public sealed class ShopCardTests
             var highest = rarity.Rect.WorldBox.Max.Y - letters.Min(letter => letter.Min.Y);
             Assert.InRange(outline - highest, 30, 60);
         }
+    }
+
+    /// <summary>
+    /// The shop opened alone, as over the first lessons, scrolls to the gold with nothing above it cut: the offers of the groups
+    /// above end where the list begins, and its close button stands in a bar of its own, not over the list.
+    /// </summary>
+    [Fact]
+    public void TheShopAloneScrollsToAGroupWithNoCutOfferAboveAndItsCloseButtonOutsideTheList()
+    {
+        using var game = GameDriver.AtHub();
+        game.Get<BotNavigationBarUIView>().Hide();
+        game.Wait(0.5f);
+        game.Click("TopBar/Gold");
+        game.Until("Shop/Close");
+        game.Wait(1.5f);
+        var list = game.Find("ShopList").Rect.WorldBox;
+        Assert.True(GameDriver.CenterOf(game.Find("Shop/Close")).Y > list.Max.Y);
+        var gold = game.Find("Shop/Resources").Rect.WorldBox;
+        Assert.InRange(gold.Max.Y, list.Min.Y, list.Max.Y);
+        var offers = new[] { "FreeChest", "FreeGold", "FreeDiamonds", "HeroOffer" }.SelectMany(name => game.FindAll($"Shop/{name}")).ToList();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, offer =>
+        {
+            var box = offer.Rect.WorldBox;
+            Assert.True(box.Min.Y >= list.Max.Y || box.Max.Y <= list.Max.Y, $"{offer.Name} cut by the list's top");
+        });
     }
 }

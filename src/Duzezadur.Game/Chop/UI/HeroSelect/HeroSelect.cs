@@ -57,6 +57,9 @@ public sealed class HeroSelect : PopupController
         var heroId = heroesManager.GetHeroId(characterFinder.GetID(name));
         var unlocked = Spawner.IsUnlocked(name);
         SelectButton.Interactable = unlocked;
+        // Greyed, the button's white words stood on a pale ground: where to find a hero is written on the navy of a thing not yet had.
+        SelectButton.Get<ButtonFeel>().GreysWhenOff = false;
+        SelectButton.Get<Image>().Sprite = Shape("button", unlocked ? Palette.Green : Palette.Slate);
         PickText.SetActive(unlocked);
         WhereToFindText.SetActive(!unlocked);
         if (!unlocked)

@@ -34,6 +34,7 @@ public static class LanCodec
         Entry<ClientToServerFirstAidUsedMessage>(),
         Entry<ServerToClientFirstAidUsedMessage>(),
         Entry<ServerToClientBombHitMessage>(),
+        Entry<ServerLastStandingMessage>(),
     ];
 
     private static readonly Dictionary<Type, byte> Numbers = Records.Index().ToDictionary(entry => entry.Item.Type, entry => (byte)entry.Index);

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Match;
+
 namespace Duzezadur.Game.Net.Lan;
 
 public sealed record ClientToServerChopMessage(string? Identifier, int TotalChops, bool LeftSide, bool IsBot)
@@ -177,5 +179,25 @@ public sealed record ServerToClientBoostMessage(string? Guid, bool State, bool I
         writer.Put(Guid);
         writer.Put(State);
         writer.Put(IsBot);
+    }
+}
+
+/// <summary>
+/// The host ended a round that its last one standing won: who that is, and every participant's chops as the host counted them,
+/// which every device ranks by.
+/// </summary>
+public sealed record ServerLastStandingMessage(string? Guid, string?[]? Identifiers, int[]? Chops) : ILanMessage<ServerLastStandingMessage>, IAboutParticipant
+{
+    public ServerLastStandingMessage(OnlineLastStandingEvent end)
+        : this(ParticipantText.Of(end.Winner), [.. end.Chops.Keys.Select(ParticipantText.Of)], [.. end.Chops.Values]) { }
+
+    public static ServerLastStandingMessage Read(ref LanReader reader) =>
+        new(reader.GetString(), reader.GetArray(static (ref r) => r.GetString()), reader.GetArray(static (ref r) => r.GetInt()));
+
+    public void Write(LanWriter writer)
+    {
+        writer.Put(Guid);
+        writer.PutArray(Identifiers, static (w, identifier) => w.Put(identifier));
+        writer.PutArray(Chops, static (w, chops) => w.Put(chops));
     }
 }

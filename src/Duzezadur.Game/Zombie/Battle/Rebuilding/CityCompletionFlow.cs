@@ -106,6 +106,10 @@ public sealed class CityCompletionFlow : Component
         popups.HideCityCompletedPopup();
         islandUIView.Hide(withBotNavigationBar: true, withTopDetails: false);
         input.SetEventSystemEnabled(false);
+        // The ship leaves a city seen from its harbour, with the window's bare foot across its lowest row: the tags of a city being
+        // left are of no more use, and would stand cut in half at the edge.
+        foreach (var tags in city.FindAllInChildren<Canvas>().Where(canvas => canvas.SortingOrder == WorldOrder.Labels))
+            tags.Object.SetActive(false);
         yield return Wait.For(cameraManager.MoveCameraToMaxPosition());
         yield return Wait.Seconds(0.5f);
         yield return Wait.For(city.MainBuilding.GetMoveSequence());

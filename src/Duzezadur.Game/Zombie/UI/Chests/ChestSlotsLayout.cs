@@ -9,7 +9,8 @@ public static class ChestSlotsLayout
 
     public static Sprite Background(ChestState? state) => state switch
     {
-        null => Shape("well", Palette.Night.WithAlpha(0.35f)),
+        // An empty slot is a slot of the kit with nothing in it: a navy panel with its outline, set off from the night dock.
+        null => Shape("panel", Palette.Navy),
         ChestState.Waiting => Shape("panel", Palette.Slate),
         ChestState.WhileUnlocking => Shape("panel", Palette.Night),
         _ => Shape("panel", Palette.Cream),
@@ -28,7 +29,8 @@ public static class ChestSlotsLayout
     {
         var slot = Picture(Background(null)).Grow().Clickable($"ChestSlot{index}").As(out var button).With(
                 Area("Empty").Fill().As(out var empty).With(
-                    Picture("chests/bronze").Size(120, 100).CenteredAt(Anchor.Center).Configure(image => image.Color = Color.White.WithAlpha(0.14f))),
+                    // The chest it waits for, pressed into the panel as a dark shape rather than a ghost of white lines.
+                    Picture("chests/bronze").Size(120, 100).CenteredAt(Anchor.Center).Configure(image => image.Color = Palette.Night.WithAlpha(0.55f))),
                 Picture().Named("Chest").Size(166, 128).CenteredAt(Anchor.Center, 0, 22).Also(new UIGroup()).As(out var chest),
                 Area("Waiting").Fill().As(out var waiting).With(
                     Ribbon(Palette.Blue).As(out var ribbon).With(Caption(size: TextSize.Normal).Named("Duration").Fill(RibbonText).As(out var duration))),

@@ -31,9 +31,7 @@ public static class PremiumShopLayout
         var parts = Enumerable.Range(0, Parts).Select(_ => PartOffer()).ToList();
         var betweenBars = new Edges(0, TopDetailsLayout.Height, 0, NavigationBarLayout.Height);
         var view = View("Shop", Layer.Page, Transitions.Rise, Area("Page").Fill(betweenBars).As(out var page).With(
-            Scroller(Column(20, new Edges(30, 30, 30, 70)).With(
-                // Where the shop stands alone, its close button takes the top right, over the first heading's row.
-                Area("CloseRoom").Height(84).Inactive().As(out var closeRoom),
+            Scroller(Column(PremiumShopUIView.GroupGap, new Edges(30, 30, 30, 70)).With(
                 Column(20).Named("Free").With(
                     HeroLayouts.Heading(Caption("UI_SHOP_FREE_GIFTS")),
                     Row(Gap).With(
@@ -75,7 +73,11 @@ public static class PremiumShopLayout
                     .With(packs.Select(pack => Area("SkinPack").Height(540).With(pack.Fill())))
                     .With(Row(Gap).Named("Parts").With(parts)),
                 Area("FootRoom").Height(NavigationBarLayout.Height).Inactive().As(out var footRoom))).Named("ShopList").Fill().As(out var scroll),
-            CloseButton().CenteredAt(Anchor.TopRight, -70, -70).Inactive().As(out var close)));
+            // Where the shop stands alone, its close button stands in a bar of its own above the list, which scrolls below it and
+            // never under it.
+            Solid(Palette.Night).Named("CloseBar").Height(PremiumShopUIView.CloseBarHeight).Across(Anchor.Top).Inactive().As(out var closeBar).With(
+                Solid(Palette.Ink).Height(6).Across(Anchor.Bottom),
+                CloseButton().CenteredAt(Anchor.Right, -70).As(out var close))));
         var shop = view.Add(new PremiumShopUIView
         {
             ScrollRect = scroll,
@@ -90,7 +92,7 @@ public static class PremiumShopLayout
             SkinPackOffers = packs,
             CustomHeroElementsOffers = parts,
             CloseButton = close,
-            CloseRoom = closeRoom,
+            CloseBar = closeBar,
             Page = page,
             FootRoom = footRoom,
         });
@@ -143,7 +145,9 @@ public static class PremiumShopLayout
         var button = Picture().As(out var face).Size(TileWidth, HeroCardHeight).Clickable("HeroOffer").With(
             // The rarity stands clear of the card's outline, drawn over the hero, whose ears or hat may reach up to it.
             Figure(260).At(Anchor.Bottom, 0, 116).As(out var figure),
-            Caption(size: TextSize.Normal).Named("Rarity").Height(56).Across(Anchor.Top, -FaceInset - RarityTop, 28).As(out var rarity),
+            // White letters need a darker ground than the pale common and rare faces give them: a band of shade behind the word.
+            Picture(Shape("track", Palette.Ink.WithAlpha(0.4f))).Named("RarityBand").Height(64).Across(Anchor.Top, -FaceInset - RarityTop + 4, 22),
+            Caption(size: TextSize.Normal).Named("Rarity").Height(56).Across(Anchor.Top, -FaceInset - RarityTop, 40).As(out var rarity),
             Picture(Shape("button", Palette.Green)).Named("Price").Size(260, 104).CenteredAt(Anchor.Bottom, 0, 66)
                 .With(Caption(size: TextSize.Large).Fill(new Edges(16, 0, 16, 14)).As(out var cost)));
         button.Get<ButtonFeel>().GreysWhenOff = false;

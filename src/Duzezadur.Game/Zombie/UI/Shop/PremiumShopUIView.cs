@@ -12,7 +12,13 @@ public sealed class PremiumShopUIView : Component, IHubPage
 {
     private const float ScrollSeconds = 0.3f;
     private const float ScrollDelay = 0.4f;
-    private const float GroupMargin = 40;
+    /// <summary>
+    /// The room between two groups, which a group scrolled to keeps above its heading: as much as that, so that the offers of the
+    /// group above end where the list begins, and none shows a cut strip.
+    /// </summary>
+    public const float GroupGap = 20;
+
+    public const float CloseBarHeight = 140;
 
     [Inject] private readonly PremiumShopManager premiumShopManager = null!;
     [Inject] private readonly CustomHeroManager customHeroManager = null!;
@@ -46,8 +52,8 @@ public sealed class PremiumShopUIView : Component, IHubPage
     /// <summary>Shown when the shop is opened while the bottom bar is not there to leave it by.</summary>
     public required INode CloseButton { get; init; }
 
-    /// <summary>Keeps the list's first heading clear of <see cref="CloseButton"/> while it is shown.</summary>
-    public required INode CloseRoom { get; init; }
+    /// <summary>The bar above the list that holds <see cref="CloseButton"/> while it is shown.</summary>
+    public required INode CloseBar { get; init; }
 
     /// <summary>The list and its close button, between the top bar and the bottom bar.</summary>
     public required SceneObject Page { get; init; }
@@ -84,8 +90,8 @@ public sealed class PremiumShopUIView : Component, IHubPage
         ScrollRect.Stop();
         ScrollRect.Scroll = 0;
         Render();
-        CloseButton.SetActive(alone);
-        CloseRoom.SetActive(alone);
+        CloseBar.SetActive(alone);
+        ScrollRect.Object.Fill(new Edges(0, alone ? CloseBarHeight : 0, 0, 0));
         if (alone && !holdsBackEntry)
         {
             holdsBackEntry = true;
@@ -232,7 +238,7 @@ public sealed class PremiumShopUIView : Component, IHubPage
     {
         ScrollRect.Object.Rect.UpdateLayout();
         var top = ScrollRect.Object.Rect.WorldBox.Max.Y;
-        float Aligned(INode node) => ScrollRect.Scroll + top - node.Object.Rect.WorldBox.Max.Y - GroupMargin;
+        float Aligned(INode node) => ScrollRect.Scroll + top - node.Object.Rect.WorldBox.Max.Y - GroupGap;
         var wanted = Aligned(group);
         if (wanted <= ScrollRect.MaxScroll)
             return Math.Max(0, wanted);
