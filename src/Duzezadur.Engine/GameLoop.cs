@@ -84,6 +84,12 @@ public sealed class GameLoop : IDisposable
             done?.Invoke();
     }
 
+    /// <summary>
+    /// How many sprites the last frame drawn left out, or drew from another size of theirs, because a worker was still rasterising
+    /// them: a screen shown for the first time in a window is whole once this is 0. Where art is rasterised as it is drawn, always 0.
+    /// </summary>
+    public int SpritesWaiting => Stage.SpritesWaiting;
+
     /// <summary>Whether a window draws ahead what <see cref="DrawAhead"/> is given, rather than nothing at all.</summary>
     public bool DrawsAhead => Stage.DrawsAhead;
 

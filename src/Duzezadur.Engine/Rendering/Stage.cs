@@ -15,6 +15,9 @@ internal sealed class Stage
     /// <summary>The paths of the objects drawn whole that have been drawn ahead, whose text at its full size is ready.</summary>
     public HashSet<string> WholeDrawnAhead { get; } = [];
 
+    /// <summary>The sprites that the last frame drawn left out or drew from a stand-in, their rasters not being ready.</summary>
+    public int SpritesWaiting { get; set; }
+
     /// <summary>Whether a window draws the trees in <see cref="Ahead"/>.</summary>
     public bool DrawsAhead { get; set; }
 

@@ -8,6 +8,7 @@ public sealed partial class MultiplayerManager
 {
     [Inject] private readonly CharacterManager characterManager = null!;
     [Inject] private readonly MultiplayerGamemodeSetup gamemodeSetup = null!;
+    [Inject] private readonly ParticipantIdentifiers identifiers = null!;
 
     // A quick match started from the local-network screen is played from there, as a game of the network is.
     private bool lanQuickMatch;
@@ -23,7 +24,7 @@ public sealed partial class MultiplayerManager
             SelectedFrame = Persistence.PlayerData.SelectedFrame.Get(),
             SelectedGrave = Persistence.PlayerData.SelectedGrave.Get(),
             ConnectionID = "0",
-            Identifier = Guid.NewGuid(),
+            Identifier = identifiers.Next(),
         };
         // Our saved records are on our participant before the first game, so that the first bots and the first host hear them.
         UpdateOurPlayerStats();

@@ -1,4 +1,5 @@
 using Autofac;
+using Duzezadur.Dev.Autoplay;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub;
 using Saved = Duzezadur.Game.Persistence.PlayerData;
@@ -161,6 +162,25 @@ public sealed class SignInTests
             game.Do(() => game.Get<CharacterManager>().SetSelectedCharacter(character));
             return game.Player("1")!.Value.CharacterId;
         }
+    }
+
+    /// <summary>
+    /// A new player's first hero moves in long before the player has any reason to sign in: the character waits for the sign-in,
+    /// which is no fault, and reaches the document with it.
+    /// </summary>
+    [Fact]
+    public void AGuestsFirstHeroWaitsForTheSignInWithoutAnError()
+    {
+        using var player = new Autoplayer(seed: 1);
+        var (game, characters) = (player.Game, player.Game.Get<CharacterManager>());
+        player.Play(() => characters.SelectedCharacterId != 0 || player.Played > TimeSpan.FromMinutes(6));
+        var hero = characters.SelectedCharacterId;
+        Assert.NotEqual(0, hero);
+        Assert.DoesNotContain(game.Logger.Errors, error => error.Contains("Player Data", StringComparison.Ordinal));
+        Assert.Contains(game.Logger.Lines, line => line.StartsWith("The character waits for the sign-in", StringComparison.Ordinal));
+
+        Assert.True(game.Await(game.Client.LoginToFirestore));
+        Assert.Equal(hero, game.Player("1")?.CharacterId);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class SqliteStoreTests : StoreTests
         folder.Dispose();
     }
 
-    protected override SqlDatabase Connect() => new SqliteDatabase(CloudSchema.Collections(), folder["cloud.db"]);
+    protected override SqlDatabase Connect() => new SqliteDatabase(CloudSchema.Collections(), folder["cloud.db"], Patience);
 }
 
 public sealed class PostgresStoreTests(PostgresServer server) : StoreTests, IClassFixture<PostgresServer>
@@ -33,12 +33,18 @@ public sealed class PostgresStoreTests(PostgresServer server) : StoreTests, ICla
         Assert.DoesNotMatch("cret|hunter2", failure.ToString());
     }
 
-    protected override SqlDatabase Connect() => new PostgresDatabase(CloudSchema.Collections(), connectionString);
+    protected override SqlDatabase Connect() => new PostgresDatabase(CloudSchema.Collections(), connectionString, Patience);
 }
 
 /// <summary>What must hold on either database. Each test has a new one.</summary>
 public abstract class StoreTests : IDisposable
 {
+    /// <summary>
+    /// How long a client waits for the database. Racing clients wait for each other's turns, each a write to the disk, which on a
+    /// busy disk took up to 1.8 s: the game's own few seconds are for one player, not for twenty in a row.
+    /// </summary>
+    protected const int Patience = 60;
+
     private const int Racers = 20;
     private const string Points = nameof(PlayerData.ClanPoints);
 

@@ -317,15 +317,16 @@ public sealed class InterfaceTests : EngineTest
         var world = new SceneObject("World").With(new SceneObject("Square").Add(new SpriteRenderer { Sprite = Shape("well", Palette.Red) }));
         world.Also(new Camera { World = world, Background = Palette.Blue }).Under(Root);
         using var renderer = new FrameRenderer(Loop, rasterInBackground: true);
-        var colours = new List<SkiaSharp.SKColor>();
-        for (var frame = 0; frame < 500 && colours.LastOrDefault() != Palette.Red.ToSkia(); frame++)
+        var frames = new List<(SkiaSharp.SKColor Middle, int Waiting)>();
+        for (var frame = 0; frame < 500 && frames.LastOrDefault().Middle != Palette.Red.ToSkia(); frame++)
         {
             using var picture = renderer.Capture(0.25f);
-            colours.Add(picture.GetPixel(picture.Width / 2, picture.Height / 2));
+            frames.Add((picture.GetPixel(picture.Width / 2, picture.Height / 2), Loop.SpritesWaiting));
             Thread.Sleep(5);
         }
 
-        Assert.Equal([Palette.Blue.ToSkia(), Palette.Red.ToSkia()], colours.Distinct());
+        // The frames without the sprite tell that it is still being made, which a fade waits for before it lifts.
+        Assert.Equal([(Palette.Blue.ToSkia(), 1), (Palette.Red.ToSkia(), 0)], frames.Distinct());
     }
 
     [Fact]

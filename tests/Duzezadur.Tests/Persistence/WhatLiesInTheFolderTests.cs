@@ -1,4 +1,6 @@
+using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Persistence;
+using Microsoft.Data.Sqlite;
 
 namespace Duzezadur.Tests.Persistence;
 
@@ -31,6 +33,38 @@ public sealed class WhatLiesInTheFolderTests : IDisposable
         using var files = new DiskFiles(Data);
         using var again = SaveRig.Loaded(files);
         Assert.Equal(4321, again.Gold);
+    }
+
+    /// <summary>
+    /// The clans' database and the journals that it writes beside itself by names of its own; those of the write-ahead log only
+    /// come into use with a database that was left in that mode.
+    /// </summary>
+    [Theory]
+    [InlineData(CloudServices.FileName, false)]
+    [InlineData(CloudServices.FileName + "-journal", false)]
+    [InlineData(CloudServices.FileName + "-wal", true)]
+    [InlineData(CloudServices.FileName + "-shm", true)]
+    public void ALinkAtTheDatabaseOrItsJournalsIsReplacedAndWhatItPointsToIsLeftAlone(string name, bool writeAhead)
+    {
+        var database = Path.Combine(Data, CloudServices.FileName);
+        if (writeAhead)
+        {
+            SignInAndWrite(10);
+            using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = WAL";
+            Assert.Equal("wal", command.ExecuteScalar());
+        }
+
+        // An empty file: one with something in it would be taken for the journal of a write cut short, and put aside.
+        File.WriteAllText(Outside, "");
+        Directory.CreateDirectory(Data);
+        File.CreateSymbolicLink(Path.Combine(Data, name), Outside);
+
+        Assert.Equal(20, SignInAndWrite(20));
+        Assert.Equal(0, new FileInfo(Outside).Length);
+        Assert.Null(new FileInfo(database).LinkTarget);
     }
 
     [Fact]
@@ -109,6 +143,16 @@ public sealed class WhatLiesInTheFolderTests : IDisposable
     }
 
     public void Dispose() => folder.Dispose();
+
+    // The league points that our document holds after a run that signs in and raises them to the given number.
+    private long SignInAndWrite(long points)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { DataFolder = Data });
+        var client = game.Get<DuzezadurFirestore>();
+        Assert.True(game.Await(client.LoginToFirestore));
+        Assert.True(game.Await(() => client.SetOurPlayerLeaguePoints(points)));
+        return game.Await(client.GetOurPlayerLeaguePoints) ?? -1;
+    }
 
     private void PlayAndSave()
     {

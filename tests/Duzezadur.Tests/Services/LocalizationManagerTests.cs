@@ -63,14 +63,14 @@ public sealed class LocalizationManagerTests
         const string Rtl = "\u200F";
         (string Code, string[] Shown)[] table =
         [
-            ("en", ["9.76 s", "0.0 s", "3h 59m", "2d 5h", "4m 10s", "9s", "594.8M", "12.3K", "1,234", "12,345", "3.1 s"]),
-            ("de", ["9,76 s", "0,0 s", "3 h 59 min", "2 T. 5 h", "4 min 10 s", "9 s", "594,8 Mio.", "12.345", "1.234", "12.345", "3.1 s"]),
-            ("pl", ["9,76 s", "0,0 s", "3 h 59 min", "2 d 5 h", "4 min 10 s", "9 s", "594,8 mln", "12,3 tys.", "1234", "12\u00A0345", "3.1 s"]),
-            ("ja", ["9.76秒", "0.0秒", "3時間59分", "2日5時間", "4分10秒", "9秒", "5.9億", "1.2万", "1,234", "12,345", "3.1 s"]),
+            ("en", ["9.76 s", "0.0 s", "3h 59m", "2d 5h", "4m 10s", "9s", "594.8M", "12.3K", "1,234", "12,345", "3.1 s", "7-12"]),
+            ("de", ["9,76 s", "0,0 s", "3 h 59 min", "2 T. 5 h", "4 min 10 s", "9 s", "594,8 Mio.", "12.345", "1.234", "12.345", "3.1 s", "7-12"]),
+            ("pl", ["9,76 s", "0,0 s", "3 h 59 min", "2 d 5 h", "4 min 10 s", "9 s", "594,8 mln", "12,3 tys.", "1234", "12\u00A0345", "3.1 s", "7-12"]),
+            ("ja", ["9.76秒", "0.0秒", "3時間59分", "2日5時間", "4分10秒", "9秒", "5.9億", "1.2万", "1,234", "12,345", "3.1 s", "7～12"]),
             ("ar",
             [
                 Rtl + "9.76 ث", Rtl + "0.0 ث", $"{Rtl}3 س {Rtl}59 د", $"{Rtl}2 ي {Rtl}5 س", $"{Rtl}4 د {Rtl}10 ث", Rtl + "9 ث",
-                Rtl + "594.8 مليون", Rtl + "12.3 ألف", "1,234", "12,345", "3.1 s",
+                Rtl + "594.8 مليون", Rtl + "12.3 ألف", "1,234", "12,345", "3.1 s", Rtl + "7-12",
             ]),
         ];
         foreach (var (code, shown) in table)
@@ -80,7 +80,7 @@ public sealed class LocalizationManagerTests
             [
                 Shown.Seconds(9.768), Shown.Seconds(-0.01, places: 1), Shown.Duration(new TimeSpan(3, 59, 40)), Shown.Duration(new TimeSpan(2, 5, 59, 0)),
                 Shown.Duration(TimeSpan.FromSeconds(250.9)), Shown.Duration(TimeSpan.FromSeconds(9)), Shown.Compact(594_812_345), Shown.Compact(12_345),
-                Shown.Whole(1234), Shown.Whole(12_345), HeroStatsUIElement.GetStatString(3.1f, " s"),
+                Shown.Whole(1234), Shown.Whole(12_345), HeroStatsUIElement.GetStatString(3.1f, " s"), Shown.Range(7, 12),
             ];
             Assert.Equal(shown.Select(text => (code, text)), written.Select(text => (code, text)));
         }

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.UI;
@@ -126,6 +127,14 @@ public sealed class WidgetTests : HubTest
         LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.RightToLeft));
         game.Wait(0.1f);
         Assert.True(GameDriver.CenterOf(game.Find("Hub/Menu")).X < Screen.Width / 2);
+
+        // The way on to the next city points where the reading goes, from the side where it goes.
+        var nextCity = game.Get<IslandUIView>().NextCityButton;
+        game.Do(() => nextCity.SetActive(true));
+        game.Wait(0.1f);
+        Assert.True(GameDriver.CenterOf(nextCity.Object).X < Screen.Width / 2);
+        Assert.True(game.Find("Hub/NextCity/Icon").WorldMatrix.M11 < 0);
+        game.Do(() => nextCity.SetActive(false));
 
         var checkedCloses = 0;
         foreach (var name in popups.Names)

@@ -28,6 +28,13 @@ public sealed record DriverOptions
     /// <summary>Keeps game time in step with the wall clock, for games that meet other processes over a network.</summary>
     public bool RealTime { get; init; }
 
+    /// <summary>
+    /// Lets every frame wait, in real time, until the game's workers have finished what they were given, so that what they work out
+    /// arrives on the same frame in every run: for pictures that are to come out the same each time. A process that runs other work
+    /// on its workers, such as a test run, waits for that too, so only a process of its own sets it.
+    /// </summary>
+    public bool Repeatable { get; init; }
+
     /// <summary>The speakers; by default none, so that no sound is synthesised.</summary>
     public IAudioOutput? Audio { get; init; }
 

@@ -14,6 +14,9 @@ public sealed partial class GameDriver : IDisposable
 {
     public const float FrameSeconds = 1 / 60f;
 
+    // How long a repeatable game waits before a frame for its workers, should one of them never finish.
+    private static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(20);
+
     // Drawings never change, so the games of one process share them.
     private static readonly ContentFolder Content = ContentFolder.Locate();
     private static readonly ArtLibrary SharedArt = GameArt.Load(Content);
@@ -37,6 +40,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>The language that this game was started in, for the other games that a page starts beside it.</summary>
     public string Language => options.Language;
+
+    /// <summary>See <see cref="DriverOptions.Repeatable"/>; for the other games that a page starts beside this one.</summary>
+    public bool Repeatable => options.Repeatable;
 
     /// <summary>What the game has heard of a match since a script began to listen.</summary>
     public HeardEvents? Heard { get; set; }
@@ -125,11 +131,27 @@ public sealed partial class GameDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            if (options.Repeatable)
+                AwaitWorkers();
             Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
             Running.Step(FrameSeconds);
             ThrowOnFaults();
             if (options.RealTime)
                 KeepPace();
+        }
+    }
+
+    // Nothing waits in the pool's queue and no worker of the pool is busy.
+    private static void AwaitWorkers()
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(started) < WorkerPatience)
+        {
+            ThreadPool.GetAvailableThreads(out var idle, out _);
+            ThreadPool.GetMaxThreads(out var most, out _);
+            if (ThreadPool.PendingWorkItemCount == 0 && idle == most)
+                return;
+            Thread.Sleep(1);
         }
     }
 
@@ -146,32 +168,34 @@ public sealed partial class GameDriver : IDisposable
     public void Until(Func<bool> condition, string what = "the condition", float timeout = 60) => Until(condition, what, timeout, null);
 
     /// <summary>Plays until the condition holds, or fails after the timeout.</summary>
+    /// <param name="timeout">In game seconds.</param>
     /// <param name="why">Says, when the wait fails, why what it waited for has not come, on the failure's first line.</param>
     public void Until(Func<bool> condition, string what, float timeout, Func<string>? why)
     {
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {
             if (waited > timeout)
-            {
-                var reason = why is null ? "" : ": " + why();
-                throw new DriverException(string.Create(CultureInfo.InvariantCulture, $"Waited {timeout:0.##} s for {what}{reason}. On the screen:\n{Tree()}"));
-            }
-
+                throw TimedOut(what, $"{timeout:0.##} s", why);
             Step();
         }
     }
 
-    /// <summary>Waits for something that takes real time, such as a socket or a database, without letting game time race ahead.</summary>
-    public void UntilReally(Func<bool> condition, string what = "the condition", float timeout = 60) => Until(
-        () =>
+    /// <summary>
+    /// Waits for something that takes real time, such as a socket or a database, without letting game time race ahead: a frame
+    /// every few milliseconds, until a deadline in real time that a busy machine meets.
+    /// </summary>
+    /// <param name="timeout">In real seconds.</param>
+    public void UntilReally(Func<bool> condition, string what = "the condition", float timeout = 60)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
         {
-            if (condition())
-                return true;
+            if (waited.Elapsed.TotalSeconds > timeout)
+                throw TimedOut(what, $"{timeout:0.##} s of real time", why: null);
             Thread.Sleep(4);
-            return false;
-        },
-        what,
-        timeout);
+            Step();
+        }
+    }
 
     /// <summary>Minimises the game while the calendar moves on.</summary>
     public void Away(TimeSpan time)
@@ -244,6 +268,8 @@ public sealed partial class GameDriver : IDisposable
     // A real server keeps its real threads; everything else answers on a fixed frame.
     private void BindServices(ContainerBuilder services)
     {
+        if (options.Repeatable)
+            services.RegisterInstance(new Game.Match.ParticipantIdentifiers(new Random(options.Seed + 1000 * starts)));
         if (options.Settings.CloudConnectionString == "")
         {
             services.RegisterType<NextFrameStoreWorker>().As<IStoreWorker>();
@@ -259,6 +285,12 @@ public sealed partial class GameDriver : IDisposable
         renderer.Dispose();
         Running.Dispose();
         ThrowOnFaults();
+    }
+
+    private DriverException TimedOut(string what, FormattableString waited, Func<string>? why)
+    {
+        var reason = why is null ? "" : ": " + why();
+        return new DriverException($"Waited {waited.ToString(CultureInfo.InvariantCulture)} for {what}{reason}. On the screen:\n{Tree()}");
     }
 
     private void ThrowOnFaults()

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Net.Lan;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Driver;
@@ -17,11 +19,23 @@ public sealed class LanGames : IDisposable
     private const int FirstQuietPort = 20_000;
     private const int LastQuietPort = 32_000;
 
-    public LanGames(int count, DriverOptions? options = null)
+    // How long the games may take, between two frames, to hand each other what they sent.
+    private static readonly TimeSpan SettlePatience = TimeSpan.FromSeconds(30);
+
+    private readonly bool inStep;
+
+    /// <param name="inStep">
+    /// Plays the games' sockets in step, and before each frame lets them hand each other everything that they sent, so that every
+    /// run meets the same messages on the same frames: for pictures that are to come out the same each time.
+    /// </param>
+    public LanGames(int count, DriverOptions? options = null, bool inStep = false)
     {
         options ??= new DriverOptions();
+        this.inStep = inStep;
         var settings = new GameSettings { LanPort = 0, DiscoveryPort = FreePort(), DiscoveryAddress = IPAddress.Loopback };
         Games = [.. Enumerable.Range(0, count).Select(index => GameDriver.AtHub(options with { Seed = options.Seed + index, Settings = settings }))];
+        foreach (var game in Games)
+            TransportOf(game).InStep = inStep;
     }
 
     public List<GameDriver> Games { get; }
@@ -54,6 +68,8 @@ public sealed class LanGames : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            if (inStep)
+                Settle();
             foreach (var game in Games)
                 game.Step();
             // A device whose clock has run out waits a few seconds of play for the others' final counts, and a client for the
@@ -103,6 +119,20 @@ public sealed class LanGames : IDisposable
         Until(() => client.Shows(FoundHost), "the host to be found");
         client.Click(FoundHost);
     }
+
+    private void Settle()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (Games.Any(game => TransportOf(game).InFlight))
+        {
+            if (Stopwatch.GetElapsedTime(started) > SettlePatience)
+                throw new DriverException($"The games still had messages in flight after {SettlePatience.TotalSeconds} s. The host shows:\n{Host.Tree()}");
+            foreach (var game in Games)
+                game.Do(TransportOf(game).Pump);
+        }
+    }
+
+    private static LanTransport TransportOf(GameDriver game) => game.Get<WiFiGameManager>().Transport;
 
     private static bool WaitsForFinalCounts(GameDriver game) => game.Get<MultiplayerRounds>().WaitsForOthers;
 

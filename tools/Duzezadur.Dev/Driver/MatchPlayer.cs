@@ -43,8 +43,23 @@ public sealed class MatchPlayer(GameDriver game)
     public void Play(string button, float chopsPerSecond = 5, int? chops = null)
     {
         game.Click(button);
-        game.Until(() => Hero.Playing, "the round", timeout: 40);
+        UntilRoundBegins();
         PlayRound(chopsPerSecond, chops);
+    }
+
+    /// <summary>
+    /// Waits for the round of a match against bots as long as the match takes to bring it: the search for rivals, which ends when
+    /// they are in or at its own deadline, the screen that shows them, then the countdown.
+    /// </summary>
+    public void UntilRoundBegins()
+    {
+        var (flow, countdown, manager) = (game.Get<GameplayManager>(), game.Get<RoundsDisplay>(), game.Get<MultiplayerManager>());
+        const float Search = BotStyleRequest.MaxWaitSeconds;
+        game.Until(() => flow.SearchScreenSeconds > 0, "the rivals", Search + ScreenChanges,
+            () => Invariant($"the search for them gives up {Search:0} s after it begins, but no screen showed them"));
+        var (screen, count) = (flow.SearchScreenSeconds, countdown.SecondsToGo);
+        game.Until(() => Hero.Playing, "the round", screen + count + ScreenChanges, () => Invariant(
+            $"the rivals' screen stands {screen:0.0} s and the countdown {count:0.0} s, but the match is in {manager.GamePhase} and the hero waits"));
     }
 
     public void PlayRound(float chopsPerSecond = 5, int? chops = null)
@@ -64,14 +79,21 @@ public sealed class MatchPlayer(GameDriver game)
     /// <summary>Waits for the summary, sells the wood, closes the popup of a hero that the cups unlocked and waits for the way out.</summary>
     public GameSummaryUIView Sell()
     {
+        const string Celebration = SpawnNewUnlockPopup.NewUnlockPopupName;
         var summary = UntilSellButton();
         game.Click("GameSummary/Sell");
-        game.Until(() =>
+        game.Until(() => summary.ExitButtonsShown || game.Shows(Celebration), "the way out", summary.OutroSeconds + ScreenChanges,
+            () => Invariant($"the sale's animation, {summary.OutroSeconds:0.0} s long, has not brought it in"));
+        if (!summary.ExitButtonsShown)
         {
-            if (game.CanReach("HeroUnlockedPopup/Ok"))
-                game.Click("HeroUnlockedPopup/Ok");
-            return summary.ExitButtonsShown;
-        }, "the way out", timeout: 25);
+            var seconds = game.Find(Celebration).Get<NewUnlockAnimation>().SecondsToPopup;
+            game.Until(() => game.CanReach("HeroUnlockedPopup/Ok"), "the unlocked hero's popup", seconds + ScreenChanges,
+                () => Invariant($"the celebration, {seconds:0.0} s long, has not handed over to it"));
+            game.Click("HeroUnlockedPopup/Ok");
+            game.Until(() => summary.ExitButtonsShown, "the way out", GameSummaryUIView.AfterCelebrationSeconds + ScreenChanges,
+                () => "the unlocked hero's popup has closed, but the summary has not brought it in");
+        }
+
         game.Wait(0.4f);
         return summary;
     }

@@ -15,8 +15,10 @@ public static class GalleryCommand
         var only = new Option<string?>("--page") { Description = "Only this page, and no art" };
         var command = new Command("gallery", "Write a picture of every screen, and contact sheets of them and of all art") { folder, only };
         var flags = new DriverFlags(command);
-        command.SetAction(result => flags.Run(result, options =>
+        command.SetAction(result => flags.Run(result, played =>
         {
+            // The same code gives the same pictures, so that a change shows as a difference and nothing else does.
+            var options = played with { Repeatable = true };
             var (target, wanted) = (result.GetRequiredValue(folder), result.GetValue(only));
             foreach (var page in GalleryPage.All.Where(page => wanted is null || page.Name == wanted))
                 WriteOverview(page.Write(target, options), Path.Combine(target, "sheets", page.Name));

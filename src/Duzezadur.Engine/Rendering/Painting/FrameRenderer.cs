@@ -123,6 +123,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
             Log.Guard(this, static renderer => renderer.DrawAhead());
         ForgetStillLayers();
         Log.Guard(this, static renderer => renderer.DrawAll());
+        loop.Stage.SpritesWaiting = painter.Misses;
         canvas.RestoreToCount(saved);
     }
 

@@ -32,6 +32,7 @@ public sealed class Painter : IDisposable
     private SKRectI picturePlace;
     private SKSizeI pictureSize;
     private int framesWithoutPicture;
+    private int missesOutside;
     private SpriteAtlas? atlas;
     private SKColorFilter? currentFilter;
     private Matrix3x2 screenToDevice;
@@ -61,6 +62,9 @@ public sealed class Painter : IDisposable
     /// software rasteriser; tests compare the two.
     /// </summary>
     internal bool Plainly { get; set; }
+
+    /// <summary>How many sprites the frame has drawn so far from a stand-in, or not at all, because their rasters were not ready.</summary>
+    internal int Misses => atlas?.Misses ?? 0;
 
     /// <summary>
     /// Draws each sprite from a raster that is ready, its own or another one, for a frame that will cover it; see
@@ -414,6 +418,7 @@ public sealed class Painter : IDisposable
         }
 
         atlas.BeginFrame();
+        atlas.Misses = 0;
         (Transform, Alpha, Look) = (Matrix3x2.Identity, 1, default);
         Frame++;
 
@@ -460,7 +465,7 @@ public sealed class Painter : IDisposable
     {
         outside = (canvas, screenToDevice);
         (canvas, screenToDevice) = (layer, screenToDevice * Matrix3x2.CreateTranslation(-origin.X, -origin.Y));
-        atlas!.Misses = 0;
+        (missesOutside, atlas!.Misses) = (atlas!.Misses, 0);
         ApplyTransform();
     }
 
@@ -469,7 +474,11 @@ public sealed class Painter : IDisposable
         (canvas, screenToDevice) = outside!.Value;
         outside = null;
         ApplyTransform();
-        return atlas!.Misses;
+
+        // The layer's misses are the frame's too.
+        var missed = atlas!.Misses;
+        atlas.Misses += missesOutside;
+        return missed;
     }
 
     /// <summary>Copies a picture made by a layer back, pixel for pixel: the whole of it, or only some rectangles of the canvas.</summary>

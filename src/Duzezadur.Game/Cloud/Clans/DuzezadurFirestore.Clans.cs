@@ -82,7 +82,7 @@ public sealed partial class DuzezadurFirestore
         if (IsBlank(playerId))
             return Refuse("Player Id is empty");
         var ourId = OurId;
-        var kicked = RequireSignIn() && await store.RunTransaction(transaction => Kick(transaction, ourId, playerId));
+        var kicked = (AreWeLoggedInToFirestore() || Refuse("Player Data is null")) && await store.RunTransaction(transaction => Kick(transaction, ourId, playerId));
         if (kicked)
             Follow(playerId, ours => ours with { ClanId = "", ClanPoints = 0 });
         return kicked;

@@ -54,7 +54,7 @@ public sealed partial class DuzezadurFirestore
     /// <summary>League points never fall: a lower value is accepted and changes nothing.</summary>
     public async Task<bool> SetOurPlayerLeaguePoints(long pointsToSet)
     {
-        if (!RequireSignIn())
+        if (!RequireSignIn("League points wait for the sign-in, whose sync carries them"))
             return false;
         var id = OurId;
         var stored = await store.RunTransaction<long?>(transaction =>
@@ -73,7 +73,7 @@ public sealed partial class DuzezadurFirestore
 
     public async Task<bool> UpdateCharacter(PlayerCharacterData characterData)
     {
-        if (!RequireSignIn())
+        if (!RequireSignIn("The character waits for the sign-in, whose sync carries it"))
             return false;
         var now = clock.GetUtcNow().UtcDateTime;
         if (now - Saved.LastFirestoreCharacterUpdateTime.Get() < CharacterSaveDelay)
@@ -106,12 +106,24 @@ public sealed partial class DuzezadurFirestore
         return true;
     }
 
-    private bool RequireSignIn() => AreWeLoggedInToFirestore() || Refuse("Player Data is null");
+    /// <summary>
+    /// Whether our document may be read or written. A guest's local record has no document until the player signs in, and the
+    /// sign-in's sync then brings the document up to date: an operation before it is skipped as planned, not refused.
+    /// </summary>
+    private bool RequireSignIn(string skipped)
+    {
+        if (AreWeLoggedInToFirestore())
+            return true;
+        if (OurPlayer is null)
+            return Refuse("Player Data is null");
+        Log.Info($"{skipped}: not signed in to the cloud");
+        return false;
+    }
 
     private async Task<PlayerData?> RefreshOurPlayer()
     {
         PlayerData? read = null;
-        if (RequireSignIn())
+        if (RequireSignIn("Our document is not read before the sign-in"))
             await FirestoreHelper.GetDocumentAsync<PlayerData>(OurPath, Adopt, failure => Fail(failure.Message), () => Fail(""));
         return read;
 

@@ -68,9 +68,11 @@ public static class IslandBuildingSlotLayout
                 Picture(Shape("track", Palette.Night)).Named("Price").Size(190, 64).CenteredAt(Anchor.Center, 0, -34)
                     .With(Caption(size: TextSize.Small).Fill(new Edges(14, 0)).As(out var price))
                     .As(out var priceBox),
-                Picture(Shape("track", Palette.Blue)).Named("Level").Size(96, 50).CenteredAt(Anchor.Center, 78, 40)
+                // The tag grows with its text: a level reads "2/4", the last one a word, as long as "ENDSTUFE".
+                Picture(Shape("track", Palette.Blue)).Named("Level").Height(50).CenteredAt(Anchor.Center, 78, 40)
+                    .AsRow(padding: new Edges(22, 0))
                     .With(
-                        Caption(size: TextSize.Smallest).Fill().As(out var level),
+                        Caption(size: TextSize.Smallest).As(out var level),
                         Icon("bid-up", 48).CenteredAt(Anchor.Left, -6, 26).Also(new Idle { Bob = 4, Period = 1.1f }).As(out var arrow))
                     .As(out var levelGroup))
             .Add(new IslandBuildingSlotWorldUI

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Services;
+
 namespace Duzezadur.Game.Hub.Island;
 
 /// <summary>One island on the islands map: its picture, outline, caption and padlock, drawn on its side of the map.</summary>
@@ -33,7 +35,8 @@ public sealed class MapIslandElementUI : Component
     {
         if (IslandData is not { } island)
             return;
-        Text.Text = $"{Number}. {island.GetName()}";
+        // The number opens the caption where the language reads from the right, too.
+        Text.Text = LocalizationManager.Directed($"{Shown.Whole(Number)}. {island.GetName()}");
         LockedImage.SetActive(!IsUnlocked);
         PadlockImage.SetActive(!IsUnlocked);
         PadlockImage.Sprite = IsUnlocked ? PadlockUnlockedSprite : PadlockLockedSprite;

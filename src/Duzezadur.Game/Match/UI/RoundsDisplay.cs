@@ -40,6 +40,9 @@ public sealed class RoundsDisplay : Component
 
     public Sequence? CountdownSequence { get; private set; }
 
+    /// <summary>How long the countdown takes from its start to Go, when the round begins.</summary>
+    public float SecondsToGo => LeadIn + (Math.Max(CountdownFrom, 0) * (ShowDuration + AutoHideDelay + HideDuration));
+
     public static string SpriteTag(int index) => "<sprite=" + index.ToString(CultureInfo.InvariantCulture) + ">";
 
     public string NumberSpriteTag(int number)

@@ -9,6 +9,7 @@ internal sealed class DesktopServices : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterType<ServiceJournal>().SingleInstance();
+        builder.Register(_ => new Match.ParticipantIdentifiers()).SingleInstance();
         builder.Register(_ => new DeviceRegion(CultureInfo.CurrentCulture.Name.Split('-') is [_, .., var country] ? country : null));
         builder.Register<HttpMessageHandler>(_ => new SocketsHttpHandler()).SingleInstance();
         builder.RegisterType<LocalGameService>().AsSelf().As<ISocialPlatform>().SingleInstance();

@@ -51,6 +51,9 @@ public static class Shown
         return whole.TotalMinutes >= 1 ? Pair(Minutes(whole.Minutes), seconds) : seconds;
     }
 
+    /// <summary>From one whole number to another, as the shown language joins them: "7-12", "7～12" in Japanese.</summary>
+    public static string Range(long least, long most) => LocalizationManager.GetText("UI_NUMBER_RANGE", Whole(least), Whole(most));
+
     /// <summary>
     /// A large number shortened by the shown language's own steps, with one decimal cut: "594.8M" in English, "594,8 Mio." in German,
     /// "5.9億" in Japanese. Below its first step a number is written whole.

@@ -33,6 +33,12 @@ public sealed partial class GameplayManager
 
     public int BossCharacterID { get; private set; }
 
+    /// <summary>
+    /// How long the search screen of the match being set up stands once its rivals are known: their arrival, the location's draw,
+    /// the ready sign and a second. It is 0 from a match's start until they are known.
+    /// </summary>
+    public float SearchScreenSeconds { get; private set; }
+
     /// <summary>The road's end: the challengers drive up, and accepting one starts the duel.</summary>
     public void OnMasterDuel()
     {
@@ -127,6 +133,7 @@ public sealed partial class GameplayManager
         if (gameType != GameType.League)
             screen.Insert(1, DrawBackgroundSequence(LocationDrawSeconds, target, pool));
         screen.Append(matchmaking.ReadySequence()).AppendInterval(1);
+        SearchScreenSeconds = screen.Duration;
         yield return Wait.For(screen);
 
         matchmaking.Hide();

@@ -98,7 +98,7 @@ public sealed partial class GameplayManager : Component
     {
         if (gameType is GameType.SinglePlayer or GameType.QuickMatch or GameType.League)
             waveManager.PickAllCurrencyWaveObjects();
-        LastGameType = gameType;
+        (LastGameType, SearchScreenSeconds) = (gameType, 0);
         if (gameType != GameType.SinglePlayer)
             BeforeLastGameCustomHeroUnlocked = customHeroManager.IsCustomHeroUnlocked();
         tutorialHandUI.SetHandVisible(false);

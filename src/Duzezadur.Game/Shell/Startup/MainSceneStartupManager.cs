@@ -11,6 +11,9 @@ public sealed class MainSceneStartupManager : Component
 {
     private const float FadeSeconds = 0.3f;
 
+    // Seconds of real time for which the fade waits for the art of the screen under it.
+    private const float MostArtWait = 3;
+
     [Inject] private readonly GameplayTypeManager gameplayTypeManager = null!;
     [Inject] private readonly PopupSpawner popupSpawner = null!;
     [Inject] private readonly MapSpawner mapSpawner = null!;
@@ -54,17 +57,35 @@ public sealed class MainSceneStartupManager : Component
         gameplayTypeManager.AcitvateMap();
         var map = mapSpawner.SpawnMap(0, MapSpawner.DefaultOffset, null);
         map.SetIntroState();
-        yield return Wait.Seconds(FadeSeconds);
+        foreach (var wait in UntilDrawnWhole())
+            yield return wait;
         popupSpawner.HideDarkFadePopup();
         yield return Wait.Seconds(FadeSeconds);
         yield return Wait.Seconds(map.StartIntroSequence().TotalDuration + 1);
         popupSpawner.ShowDarkFadePopup();
         yield return Wait.Seconds(FadeSeconds);
         mapSpawner.DestroyMap();
-        yield return Wait.Seconds(FadeSeconds);
-        onComplete();
         yield return Wait.Frame;
+        onComplete();
+        foreach (var wait in UntilDrawnWhole())
+            yield return wait;
         popupSpawner.HideDarkFadePopup();
+    }
+
+    /// <summary>
+    /// Keeps the fade up while the window rasterises what the screen under it shows for the first time, so that the fade lifts from
+    /// a whole screen and not from one whose art arrives piece by piece; on a busy machine that took several frames. A screen that
+    /// keeps asking for new art is shown after a while all the same.
+    /// </summary>
+    private static IEnumerable<Wait> UntilDrawnWhole()
+    {
+        var waited = 0f;
+        do
+        {
+            yield return Wait.Frame;
+            waited += Time.UnscaledDelta;
+        }
+        while (GameLoop.Current.SpritesWaiting > 0 && waited < MostArtWait);
     }
 
     private void DefaultStart()

@@ -59,9 +59,19 @@ public sealed class FightTests : BattleTest
         Assert.False(zombie.IsFrozen);
     }
 
-    [Fact]
-    public void ABeamThatHurtsItsTargetInEveryStepKeepsItSlowedWhileTheHitsLetItThrough()
+    // Six frames hold five physics steps, in which the beam hurts, and the zombie's flash after each hit lasts six frames: so the
+    // turret starts at each of the six places that its first frame can have among the steps.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ABeamThatHurtsItsTargetInEveryStepKeepsItSlowedWhileTheHitsLetItThrough(int phase)
     {
+        StepPastAFrameWithoutAPhysicsStep();
+        game.Step(phase);
         Begin((45, 9));
         var zombie = Field.SpawnZombie(Walker with { Health = 1e6f, MoveSpeed = 1 }, Board.Slots[45].Object.Position + new Vector2(0, -4));
         var bullets = game.Get<BulletPool>();
@@ -107,6 +117,21 @@ public sealed class FightTests : BattleTest
         StartWave(strength: -21);
         game.Step();
         Field.ClearAllZombies();
+    }
+
+    private void StepPastAFrameWithoutAPhysicsStep()
+    {
+        var steps = 0;
+        void Count() => steps++;
+        game.Loop.FixedStepped += Count;
+        int before;
+        do
+        {
+            before = steps;
+            game.Step();
+        }
+        while (steps != before);
+        game.Loop.FixedStepped -= Count;
     }
 
     private void Dummy(Vector2 position, float health) => Field.SpawnZombie(Walker with { MoveSpeed = 0, Health = health }, position);

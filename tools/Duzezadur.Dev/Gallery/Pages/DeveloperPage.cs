@@ -37,13 +37,13 @@ public sealed class DeveloperPage : GalleryPage
         game.Press(Key.F1);
         game.Wait(1);
         shot("console");
-        NetworkPanels(game.Language, shot);
+        NetworkPanels(game.Language, game.Repeatable, shot);
     }
 
     // A host and a device that joined it, each with its panel open.
-    private void NetworkPanels(string language, Action<string> shot)
+    private void NetworkPanels(string language, bool repeatable, Action<string> shot)
     {
-        using var lan = new LanGames(2, new DriverOptions { Seed = 5, ProductName = "Duzezadur QA", Language = language });
+        using var lan = new LanGames(2, new DriverOptions { Seed = 5, ProductName = "Duzezadur QA", Language = language, Repeatable = repeatable }, inStep: true);
         var (host, client) = (lan.Games[0], lan.Games[1]);
         lan.HostAndJoin();
         lan.Wait(1);

@@ -11,9 +11,12 @@ namespace Duzezadur.Dev.Gallery;
 /// <summary>A local-network game between this page's game, which hosts, and two more that join it over loopback.</summary>
 public sealed class LanPage : GalleryPage
 {
+    // The page's own game hosts only to be told that nobody can find it, on a port that the system hands out.
+    protected override GameDriver Start(DriverOptions options) => GameDriver.AtHub(options with { Settings = options.Settings with { LanPort = 0 } });
+
     protected override void Play(GameDriver game, Action<string> shot)
     {
-        using var lan = new LanGames(3, new DriverOptions { Seed = 3, Language = game.Language });
+        using var lan = new LanGames(3, new DriverOptions { Seed = 3, Language = game.Language, Repeatable = game.Repeatable }, inStep: true);
         var (host, client, leaver) = (lan.Games[0], lan.Games[1], lan.Games[2]);
         host.Click("Hub/Menu");
         host.Wait(0.4f);
@@ -21,14 +24,22 @@ public sealed class LanPage : GalleryPage
         host.Click("HubMenu/LocalGame");
         host.Wait(0.4f);
         Shoot(host, shot, "start");
-        // Another program holds the port at which searches ask: the host is told that nobody can find its game.
+        // Another program holds the port at which searches ask: the host is told that nobody can find its game. The page's own game
+        // hosts here, at the port that players' games ask at, so that the picture names the same port whoever holds it.
         using (var holder = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp))
         {
-            holder.Bind(new IPEndPoint(IPAddress.Any, host.Get<GameSettings>().DiscoveryPort));
-            host.Click("LanLobby/Host");
-            host.Wait(0.4f);
-            Shoot(host, shot, "room-not-findable");
-            host.Click("LanLobby/Leave");
+            try
+            {
+                holder.Bind(new IPEndPoint(IPAddress.Any, game.Get<GameSettings>().DiscoveryPort));
+            }
+            catch (SocketException)
+            {
+            }
+
+            game.Play(LanGames.HostScript);
+            game.Wait(0.4f);
+            Shoot(game, shot, "room-not-findable");
+            game.Click("LanLobby/Leave");
         }
 
         host.Click("LanLobby/Host");

@@ -34,7 +34,7 @@ public sealed class PeerPage : GalleryPage
         game.Play("click GkInvites/Close");
         game.UntilGone("GkInvites");
 
-        using var rival = GameDriver.AtHub(new DriverOptions { Seed = 77, Language = game.Language });
+        using var rival = GameDriver.AtHub(new DriverOptions { Seed = 77, Language = game.Language, Repeatable = game.Repeatable });
         Duel(game, rival);
         Settle("duel");
 

@@ -65,6 +65,9 @@ public sealed class NewUnlockAnimation : PopupController
 
     public bool SpawnOnUpdate { get; private set; }
 
+    /// <summary>How long the celebration plays before the flash hands over to the popup.</summary>
+    public float SecondsToPopup => FlashDelay + FlashDuration;
+
     /// <summary>A hero, or with <paramref name="hero"/> off a stage, whose index is then a location id.</summary>
     public void BeginHeroAnimation(bool hero, int index, Action<bool>? onHide)
     {

@@ -4,11 +4,13 @@ using Npgsql;
 namespace Duzezadur.Game.Cloud;
 
 /// <summary>A PostgreSQL server on which players share one world.</summary>
-public sealed class PostgresDatabase(IReadOnlyList<DocumentCollection> collections, string connectionString) : SqlDatabase(collections)
+public sealed class PostgresDatabase(
+    IReadOnlyList<DocumentCollection> collections, string connectionString, int timeoutSeconds = SqlDatabase.DefaultTimeoutSeconds)
+    : SqlDatabase(collections, timeoutSeconds)
 {
     private const long SchemaLock = 0x44757A65;
 
-    private readonly Lazy<NpgsqlDataSource?> source = new(() => Describe(connectionString));
+    private readonly Lazy<NpgsqlDataSource?> source = new(() => Describe(connectionString, timeoutSeconds));
 
     protected override string TextType => "TEXT COLLATE \"C\"";
 
@@ -46,14 +48,14 @@ public sealed class PostgresDatabase(IReadOnlyList<DocumentCollection> collectio
     }
 
     // The parser's complaints quote the string, which holds a password, so they go no further.
-    private static NpgsqlDataSource? Describe(string connectionString)
+    private static NpgsqlDataSource? Describe(string connectionString, int timeoutSeconds)
     {
         try
         {
             return NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(connectionString)
             {
-                Timeout = TimeoutSeconds,
-                CommandTimeout = TimeoutSeconds,
+                Timeout = timeoutSeconds,
+                CommandTimeout = timeoutSeconds,
                 CancellationTimeout = -1,
             });
         }

@@ -4,15 +4,18 @@ using System.Data.Common;
 namespace Duzezadur.Game.Cloud;
 
 /// <summary>A database with a table for each collection, made on first use. Calls block, and may come from any thread.</summary>
-public abstract class SqlDatabase(IReadOnlyList<DocumentCollection> collections) : IDisposable
+/// <param name="timeoutSeconds">How long a call waits for a lock, a connection or a statement before it gives up.</param>
+public abstract class SqlDatabase(IReadOnlyList<DocumentCollection> collections, int timeoutSeconds) : IDisposable
 {
-    protected const int TimeoutSeconds = 4;
+    public const int DefaultTimeoutSeconds = 4;
 
     // Each round of a race has a winner, so this is also how many players can be sure to get through one.
     private const int MaxAttempts = 32;
     private const int MaxBackOffMilliseconds = 40;
 
     private volatile bool hasSchema;
+
+    protected int TimeoutSeconds => timeoutSeconds;
 
     /// <summary>The column type of a text that compares by code point.</summary>
     protected abstract string TextType { get; }

@@ -4,7 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace Duzezadur.Game.Cloud;
 
 /// <summary>The embedded database: a file, or with no file a database in memory that lasts as long as this object.</summary>
-public sealed class SqliteDatabase(IReadOnlyList<DocumentCollection> collections, string? file = null) : SqlDatabase(collections)
+public sealed class SqliteDatabase(
+    IReadOnlyList<DocumentCollection> collections, string? file = null, int timeoutSeconds = SqlDatabase.DefaultTimeoutSeconds)
+    : SqlDatabase(collections, timeoutSeconds)
 {
     private readonly Lock turn = new();
     private SqliteConnection? connection;

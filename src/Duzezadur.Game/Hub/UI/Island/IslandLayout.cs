@@ -37,7 +37,7 @@ public static class IslandLayout
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
                 IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar).MirroredWithReading(),
-                Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Arrow("right", 56)).Height(108).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad)
+                Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Arrow("right", 56)).Height(108).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad).MirroredWithReading()
                     .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity),
                 WavesRoadLayout.Build(Anchor.Top, -660).As(out var road))
             .With(menu).Also(passage).Add(new IslandUIView

@@ -4,6 +4,9 @@ public static class NavigationBarLayout
 {
     public const float Height = 176;
 
+    /// <summary>How far the current tab stands above the bar.</summary>
+    public const float TabRise = 32;
+
     public static BotNavigationBarUIView Build()
     {
         NavigationBarUIElement[] tabs =
@@ -17,7 +20,7 @@ public static class NavigationBarLayout
         return View("NavigationBar", Layer.Bars, Transitions.Slide(new Vector2(0, -Height)),
                 Picture(Shape("bar", Palette.Night)).Across(Anchor.Bottom, -8).Height(Height + 8).TakingHits()
                     .AsRow(padding: new Edges(0, 0, 0, 8), align: Alignment.Stretch)
-                    .With(Picture(Shape("tab", Palette.Blue)).Size(0, Height + 24).At(Anchor.BottomLeft, Screen.Width / 2, 8)
+                    .With(Picture(Shape("tab", Palette.Blue)).Size(0, Height + TabRise - 8).At(Anchor.BottomLeft, Screen.Width / 2, 8)
                         .Pivoted(Anchor.Bottom).As(out var highlight))
                     .With(tabs))
             .Add(new BotNavigationBarUIView { Elements = tabs, SelectedElementFade = highlight.Object.Rect });

@@ -6,7 +6,8 @@ public static class HeroUnlockedLayout
 {
     public static HeroUnlockedUIPopup Build()
     {
-        INode[] stars = [Star(-300, 520, 1.1f), Star(290, 570, 0.9f), Star(340, 230, 0.7f), Star(-350, 180, 0.8f), Star(20, 760, 0.6f)];
+        // The sparkles blink about the hero, clear of the name and the two lines of the description above it.
+        INode[] stars = [Star(-300, 500, 1.1f), Star(290, 520, 0.9f), Star(340, 230, 0.7f), Star(-350, 180, 0.8f), Star(-200, 560, 0.6f)];
         var popup = Popup(Layer.Popup, Transitions.Fade,
                 Wallpaper(Color.Parse("#24609f")),
                 Area("Flash").Fill().With(

@@ -24,6 +24,11 @@ public sealed class GameSummaryUIView : Component
     /// <summary>Between the header, the rows, the bet and the sell button, and between two rows; a duel's farther apart.</summary>
     public const float Gap = 18, RowsGap = 14, DuelGap = 50, DuelRowsGap = 40;
 
+    /// <summary>How long the way out takes to come in once the popup of a hero that the match unlocked has closed.</summary>
+    public const float AfterCelebrationSeconds = 0.5f + ButtonsEntrance;
+
+    private const float ButtonsEntrance = 0.3f;
+
     [Inject] private readonly StatsManager statsManager = null!;
     [Inject] private readonly GoldManager goldManager = null!;
     [Inject] private readonly CupsManager cupsManager = null!;
@@ -83,6 +88,9 @@ public sealed class GameSummaryUIView : Component
 
     /// <summary>How long the summary takes to come in, from its start to its sell button.</summary>
     public float IntroSeconds { get; private set; }
+
+    /// <summary>How long the summary takes from the sale to its way out, or to the celebration of a hero that the match unlocked.</summary>
+    public float OutroSeconds { get; private set; }
 
     public bool ExitButtonsShown => ButtonContainers.Any(container => container.ActiveSelf && container.Scale.X >= 1);
 
@@ -337,6 +345,7 @@ public sealed class GameSummaryUIView : Component
         if (cupsGain < 1)
         {
             sequence.AppendInterval(0.5f).AppendCallback(ShowOkButton);
+            OutroSeconds = sequence.Duration + ButtonsEntrance;
             return;
         }
 
@@ -347,6 +356,7 @@ public sealed class GameSummaryUIView : Component
             CupsFlight.GetAnimation(ourPlayerUIElement.Character, topDetailsUIView.CupsTextUI.IconRectTransform, topDetailsUIView.CupsTextUI,
                 Math.Min(cupsGain, 10), cups - cupsGain, cups);
         }).AppendInterval(2).AppendCallback(CustomHeroUnlockedByThisMatch ? ShowCustomHeroUnlocked : ShowOkButton);
+        OutroSeconds = sequence.Duration + (CustomHeroUnlockedByThisMatch ? 0 : ButtonsEntrance);
     }
 
     // The header stands over the rows in the middle of the room. Once they give way to the scores, the header and our closed-up row
@@ -365,8 +375,8 @@ public sealed class GameSummaryUIView : Component
 
     private bool CustomHeroUnlockedByThisMatch => customHeroManager.IsCustomHeroUnlocked() && !gameplayManager.BeforeLastGameCustomHeroUnlocked;
 
-    private void ShowCustomHeroUnlocked() =>
-        spawnNewUnlockPopup.CelebrateHero(CustomHeroManager.CustomHeroId, () => Tween.DelayedCall(0.5f, ShowOkButton).SetTarget(this));
+    private void ShowCustomHeroUnlocked() => spawnNewUnlockPopup.CelebrateHero(CustomHeroManager.CustomHeroId,
+        () => Tween.DelayedCall(AfterCelebrationSeconds - ButtonsEntrance, ShowOkButton).SetTarget(this));
 
     private void ShowOkButton()
     {
@@ -380,7 +390,7 @@ public sealed class GameSummaryUIView : Component
         AdRematchButtonText.Text = $"<size=60%>{rematch}</size><br>{DuzezadurUITextHelper.Ad}";
         MultiplyButtonText.Text = $"{LocalizationManager.GetText("UI_CLAIM")}<br><size=65>x2 {DuzezadurUITextHelper.Gold}";
         container.SetActive(true);
-        container.TweenScale(1, 0.3f).SetEase(Ease.OutBack).SetTarget(this);
+        container.TweenScale(1, ButtonsEntrance).SetEase(Ease.OutBack).SetTarget(this);
     }
 
     private CollectElementsAnimatorUI Coins => field ??= CollectElementsAnimatorUI.OnScreen(this);

@@ -51,6 +51,14 @@ public sealed class LanTransport : IDisposable
     private readonly Queue<byte[]> toLocalClient = new();
     private readonly Queue<byte[]> fromLocalClient = new();
     private readonly Queue<(double Due, Action Deliver)> delayed = new();
+
+    // In step: the messages sent to each peer that it has not yet acknowledged, and the peers let go that have not yet answered.
+    private readonly Dictionary<NetPeer, int> unacknowledged = [];
+    private readonly List<NetPeer> parting = [];
+
+    // In step, the round trip of the last message acknowledged by the host, on the game's clock: the library's own is taken in
+    // real time, which the frames of a stepped game do not keep.
+    private float steppedRoundTrip;
     private readonly LanWriter writer = new();
     private NetManager? server;
     private NetManager? client;
@@ -70,6 +78,23 @@ public sealed class LanTransport : IDisposable
     public bool IsLocalClient => localClient;
 
     public int Port => server?.LocalPort ?? 0;
+
+    /// <summary>
+    /// Set before hosting or joining: the sockets are read and written only when the transport is polled or pumped, on the caller's
+    /// thread and on the game's clock, with no thread of the library's own. Games that one process plays frame by frame then meet
+    /// the same messages on the same frames in every run, once each waits before a frame until nothing is <see cref="InFlight"/>.
+    /// </summary>
+    public bool InStep { get; set; }
+
+    /// <summary>
+    /// In step, whether anything that this device sent is not yet known to have been handled at the other end: a message not yet
+    /// acknowledged (a device in step acknowledges what it has handled), a connection still being made, or a peer let go that has
+    /// not yet answered. What a device sends once it has stopped is not followed.
+    /// </summary>
+    public bool InFlight =>
+        unacknowledged.Values.Any(count => count > 0)
+        || host?.ConnectionState == ConnectionState.Outgoing
+        || parting.Exists(peer => peer.ConnectionState == ConnectionState.ShutdownRequested);
 
     /// <summary>Seconds by which what arrives from another device is held back, to try the game on a slow network.</summary>
     public float SimulatedLatency { get; set; }
@@ -116,9 +141,11 @@ public sealed class LanTransport : IDisposable
         };
         listener.PeerDisconnectedEvent += (peer, _) =>
         {
+            unacknowledged.Remove(peer);
             if (remotes.Remove(peer.Id + 1))
                 ServerDisconnected?.Invoke(peer.Id + 1);
         };
+        listener.DeliveryEvent += Acknowledged;
         listener.NetworkReceiveEvent += (peer, reader, _, _) =>
         {
             var data = reader.GetRemainingBytes();
@@ -130,7 +157,7 @@ public sealed class LanTransport : IDisposable
         };
         listener.NetworkErrorEvent += ReportNetworkError;
         var manager = Configure(new NetManager(listener));
-        if (!manager.Start(IPAddress.Any, IPAddress.IPv6Any, port))
+        if (!manager.Start(IPAddress.Any, IPAddress.IPv6Any, port, InStep))
         {
             Log.Error($"Cannot host on port {port}");
             return false;
@@ -147,8 +174,10 @@ public sealed class LanTransport : IDisposable
         Stop();
         var listener = new EventBasedNetListener();
         listener.PeerConnectedEvent += _ => ClientConnect?.Invoke();
-        listener.PeerDisconnectedEvent += (_, info) =>
+        listener.DeliveryEvent += Acknowledged;
+        listener.PeerDisconnectedEvent += (peer, info) =>
         {
+            unacknowledged.Remove(peer);
             Log.Info($"Lost the host: {info.Reason}");
             host = null;
             var turnedAway = info.AdditionalData is { AvailableBytes: > 0 } data && data.GetByte() == TurnedAwayMark;
@@ -169,7 +198,7 @@ public sealed class LanTransport : IDisposable
                 ReceiveOnClient(data, () => peer.Disconnect());
         };
         var manager = Configure(new NetManager(listener));
-        manager.Start();
+        manager.Start(IPAddress.Any, IPAddress.IPv6Any, 0, InStep);
         client = manager;
         host = manager.Connect(address.Host, address.Port, ConnectionKey);
         if (host is null)
@@ -184,7 +213,7 @@ public sealed class LanTransport : IDisposable
         if (!ServerActive || !TryEncode(message))
             return;
         foreach (var peer in remotes.Values)
-            peer.Send(writer.Written, DeliveryMethod.ReliableOrdered);
+            Send(peer);
         toLocalClient.Enqueue(writer.ToArray());
     }
 
@@ -194,21 +223,21 @@ public sealed class LanTransport : IDisposable
             return;
         if (localClient)
             fromLocalClient.Enqueue(writer.ToArray());
-        else
-            host?.Send(writer.Written, DeliveryMethod.ReliableOrdered);
+        else if (host is not null)
+            Send(host);
     }
 
     public void Disconnect(int connection)
     {
         if (remotes.TryGetValue(connection, out var peer))
-            peer.Disconnect();
+            Part(peer, null);
     }
 
     /// <summary>Lets a client go with the word that the host did not take it in.</summary>
     public void TurnAway(int connection)
     {
         if (remotes.TryGetValue(connection, out var peer))
-            peer.Disconnect([TurnedAwayMark]);
+            Part(peer, [TurnedAwayMark]);
     }
 
     /// <summary>
@@ -235,21 +264,12 @@ public sealed class LanTransport : IDisposable
 
     public float SilenceOfHost => host is { } peer && !localClient ? peer.TimeSinceLastPacket / 1000f : 0;
 
-    public float RoundTripSeconds => host is { } peer ? peer.RoundTripTime / 1000f : 0;
+    public float RoundTripSeconds => host is not { } peer ? 0 : InStep ? steppedRoundTrip : peer.RoundTripTime / 1000f;
 
     /// <summary>Delivers what has arrived since the last poll.</summary>
     public void Poll()
     {
-        try
-        {
-            server?.PollEvents();
-        }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
-        {
-            FailServer(error);
-        }
-
-        client?.PollEvents();
+        PollSockets(Time.UnscaledDelta * 1000);
         while (delayed.TryPeek(out var message) && message.Due <= Time.Unscaled)
             delayed.Dequeue().Deliver();
         if (localConnectPending && localClient)
@@ -265,6 +285,17 @@ public sealed class LanTransport : IDisposable
             ReceiveOnClient(data, () => { });
     }
 
+    /// <summary>
+    /// In step, sends what waits to be sent and handles what has arrived from other devices, without the time moving on and without
+    /// what the host's own client has in its queues: a process that plays games in step calls it between their frames until nothing
+    /// is <see cref="InFlight"/>.
+    /// </summary>
+    public void Pump()
+    {
+        if (InStep)
+            PollSockets(0);
+    }
+
     /// <summary>Stops the server, which also ends the host's own client, or the client towards a host.</summary>
     public void Stop()
     {
@@ -275,6 +306,9 @@ public sealed class LanTransport : IDisposable
         server?.Stop();
         server = null;
         remotes.Clear();
+        unacknowledged.Clear();
+        parting.Clear();
+        steppedRoundTrip = 0;
         toLocalClient.Clear();
         fromLocalClient.Clear();
         delayed.Clear();
@@ -324,6 +358,55 @@ public sealed class LanTransport : IDisposable
 
         if (clientHandlers.TryGetValue(message.GetType(), out var handler))
             Log.Guard(() => handler(message));
+    }
+
+    // In step the sockets are written here too, before they are read, with the milliseconds that the game's clock has moved on.
+    private void PollSockets(float milliseconds)
+    {
+        try
+        {
+            if (InStep)
+                server?.ManualUpdate(milliseconds);
+            server?.PollEvents();
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            FailServer(error);
+        }
+
+        if (InStep)
+            client?.ManualUpdate(milliseconds);
+        client?.PollEvents();
+    }
+
+    private void Send(NetPeer peer)
+    {
+        if (!InStep)
+        {
+            peer.Send(writer.Written, DeliveryMethod.ReliableOrdered);
+            return;
+        }
+
+        unacknowledged[peer] = unacknowledged.GetValueOrDefault(peer) + 1;
+        peer.SendWithDeliveryEvent(writer.Written, 0, DeliveryMethod.ReliableOrdered, Time.Unscaled);
+    }
+
+    private void Acknowledged(NetPeer peer, object? sentAt)
+    {
+        if (unacknowledged.TryGetValue(peer, out var count))
+            unacknowledged[peer] = count - 1;
+        if (peer == host && sentAt is float sent)
+            steppedRoundTrip = Time.Unscaled - sent;
+    }
+
+    private void Part(NetPeer peer, byte[]? reason)
+    {
+        if (InStep)
+            parting.Add(peer);
+        if (reason is null)
+            peer.Disconnect();
+        else
+            peer.Disconnect(reason);
     }
 
     private void FailServer(Exception error)

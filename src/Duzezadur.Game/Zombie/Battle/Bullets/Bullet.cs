@@ -135,6 +135,12 @@ public sealed class Bullet : Component
     private void CheckCollisions()
     {
         var units = Touched();
+
+        // A hit lets the beam through until the zombie's flash is over, and that may end just before the next step's hit in every
+        // frame, so that the frame's own look along the beam never finds it: what the beam hurts is on it. Slowed before the hit,
+        // which may end the wave and with it the beam.
+        if (IsBeam && !units.IsEmpty)
+            slowed.Replace(units);
         foreach (var unit in units)
             ApplyEffect(unit);
         if (!units.IsEmpty)

@@ -85,7 +85,7 @@ public sealed class ChestInfoUIPopup : PopupController
     private static string Range(ChestTypeData.Amount amount, ChestTypeData.Amount? more = null, int scale = 1)
     {
         var (least, most) = ((amount.Min + (more?.Min ?? 0)) * scale, (amount.Max + (more?.Max ?? 0)) * scale);
-        return least == most ? Shown.Whole(least) : $"{Shown.Whole(least)}-{Shown.Whole(most)}";
+        return least == most ? Shown.Whole(least) : Shown.Range(least, most);
     }
 
     private void Render()

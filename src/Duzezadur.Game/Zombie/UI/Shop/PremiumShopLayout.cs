@@ -29,7 +29,7 @@ public static class PremiumShopLayout
         var gold = Enumerable.Range(0, GoldOffers).Select(_ => GoldOffer(TileWidth)).ToList();
         var packs = Enumerable.Range(0, SkinPacks).Select(_ => SkinPackOffer()).ToList();
         var parts = Enumerable.Range(0, Parts).Select(_ => PartOffer()).ToList();
-        var betweenBars = new Edges(0, TopDetailsLayout.Height, 0, NavigationBarLayout.Height);
+        var betweenBars = new Edges(0, TopDetailsLayout.Height, 0, PremiumShopUIView.AboveBar);
         var view = View("Shop", Layer.Page, Transitions.Rise, Area("Page").Fill(betweenBars).As(out var page).With(
             Scroller(Column(PremiumShopUIView.GroupGap, new Edges(30, 30, 30, 70)).With(
                 Column(20).Named("Free").With(

@@ -20,6 +20,9 @@ public sealed class PremiumShopUIView : Component, IHubPage
 
     public const float CloseBarHeight = 140;
 
+    // The list stops at the current tab's top, so that no price slides under the tab that stands above the bar.
+    internal const float AboveBar = NavigationBarLayout.Height + NavigationBarLayout.TabRise;
+
     [Inject] private readonly PremiumShopManager premiumShopManager = null!;
     [Inject] private readonly CustomHeroManager customHeroManager = null!;
     [Inject] private readonly HeroesManager heroesManager = null!;
@@ -83,7 +86,7 @@ public sealed class PremiumShopUIView : Component, IHubPage
         // gives the list the whole window.
         var alone = !botNavigationBarUIView.Object.ActiveInHierarchy || !botNavigationBarUIView.Get<UIView>().IsVisible;
         var toFoot = alone && topDetails.Object.ActiveInHierarchy && topDetails.Get<UIView>().IsVisible;
-        Page.Fill(new Edges(0, TopDetailsLayout.Height, 0, toFoot ? 0 : NavigationBarLayout.Height));
+        Page.Fill(new Edges(0, TopDetailsLayout.Height, 0, toFoot ? 0 : AboveBar));
         FootRoom.SetActive(toFoot);
         UIView.Show();
         background.Show();
