@@ -2,6 +2,7 @@ using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Match;
+using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
@@ -93,6 +94,11 @@ public sealed class LanJourneyTests : LanTest
         var bar = Host.Get<TopDetailsUIView>();
         Assert.Equal($"{gold.Gold}", bar.GoldTextUI.Text.Text);
         Assert.Equal($"{cups.Cups}", bar.CupsTextUI.Text.Text);
+
+        // The results' own row says what the match earned, signed, and not a balance.
+        var results = Host.Find("LanResults").Get<LanResultsUIView>();
+        Assert.Equal("+" + Shown.Whole(gold.Gold - before), results.Gold.Text);
+        Assert.All(new[] { results.Wood, results.Cups }, label => Assert.StartsWith("+", label.Text, StringComparison.Ordinal));
     }
 
     private static BackgroundMusic Music(GameDriver game) => game.Get<BackgroundMusicPlayer>().LastPlayedMusic;
