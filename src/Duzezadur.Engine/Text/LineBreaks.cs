@@ -4,7 +4,8 @@ namespace Duzezadur.Engine.Text;
 /// Where a line may end: after blanks, hyphens and the separators of a path, and between Chinese characters. Japanese, known by its kana, breaks between
 /// phrases: where kana give way to a new word, at a change between katakana and kanji and after punctuation, never inside a run
 /// of one script, so that a word and its ending stay together. A single kana between two kanji that is no particle binds them
-/// into one word, as in 持ち帰る or 建て直す. Korean breaks by words.
+/// into one word, as in 持ち帰る or 建て直す, and a single kanji after katakana is that word's ending, as in ヒーロー枠. Korean breaks
+/// by words.
 /// </summary>
 internal static class LineBreaks
 {
@@ -16,7 +17,8 @@ internal static class LineBreaks
 
     /// <param name="phrases">The text is Japanese.</param>
     /// <param name="beforeThat">The code of the letter before <paramref name="before"/>, or 0.</param>
-    public static bool Allowed(in Letter before, in Letter after, bool phrases = false, int beforeThat = 0)
+    /// <param name="afterThat">The code of the letter after <paramref name="after"/>, or 0 at the end.</param>
+    public static bool Allowed(in Letter before, in Letter after, bool phrases = false, int beforeThat = 0, int afterThat = 0)
     {
         if (after.Glued || after.IsBlank || after.IsContinuation || IsIn(NeverFirst, after) || IsIn(NeverLast, before))
             return false;
@@ -31,7 +33,8 @@ internal static class LineBreaks
         if (phrases && ScriptOf(before.Code) is not Script.Other and var from && ScriptOf(after.Code) is not Script.Other and var to)
             return from is Script.Punctuation || to is Script.Punctuation
                 || (from != to && from != Script.Han && to != Script.Hiragana && before.Code is not ('っ' or 'ッ')
-                    && !(from is Script.Hiragana && to is Script.Han && ScriptOf(beforeThat) is Script.Han && !Particles.Contains((char)before.Code)))
+                    && !(from is Script.Hiragana && to is Script.Han && ScriptOf(beforeThat) is Script.Han && !Particles.Contains((char)before.Code))
+                    && !(from is Script.Katakana && to is Script.Han && ScriptOf(afterThat) is not Script.Han))
                 || (from, to) is (Script.Han, Script.Katakana);
         return before.Code == 0x200B || IsIdeographic(before.Code) || IsIdeographic(after.Code);
     }

@@ -75,7 +75,7 @@ internal sealed class Typesetter : IDisposable
         {
             var beforeThat = i > 1 ? all[i - 2].Code : 0;
             if (i > start && float.IsFinite(width)
-                && (sentences ? LineBreaks.EndsSentence(all[i - 1], all[i], beforeThat) : LineBreaks.Allowed(all[i - 1], all[i], japanese, beforeThat)))
+                && (sentences ? LineBreaks.EndsSentence(all[i - 1], all[i], beforeThat) : LineBreaks.Allowed(all[i - 1], all[i], japanese, beforeThat, i + 1 < all.Length ? all[i + 1].Code : 0)))
             {
                 lastChance = i;
                 if (all[i - 1].IsBlank)

@@ -48,7 +48,8 @@ public sealed class StartupJourneyTests
         game.Wait(0.5f);
         var (told, words) = (game.TextOf("SaveNotice/Well/Text"), game.Get<StringTables>().Get("Main", "UI_SETTINGS_RESET").Split("{0}"));
         Assert.True(told.StartsWith(words[0], StringComparison.Ordinal) && told.EndsWith(words[1], StringComparison.Ordinal), told);
-        Assert.Contains("SaveManager_FileIndex", told);
+        Assert.Contains(LocalizationManager.GetText("UI_SETTINGS_OTHER"), told);
+        Assert.DoesNotContain("SaveManager_FileIndex", told);
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Duzezadur.Engine.Text;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Hub.Leagues;
+using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.UI;
@@ -84,6 +85,31 @@ public sealed class LocalizationManagerTests
             ];
             Assert.Equal(shown.Select(text => (code, text)), written.Select(text => (code, text)));
         }
+    }
+
+    /// <summary>
+    /// Settings that were reset are named as the options screen names them, never by the keys they are stored under, and joined as
+    /// the language joins a list; what a player never sets is named once, last.
+    /// </summary>
+    [Fact]
+    public void ResetSettingsAreNamedInThePlayersLanguageAndJoinedAsItJoinsAList()
+    {
+        using var game = GameDriver.AtHub();
+        string[] keys = [AudioManager.MusicEnabledKey, "SaveManager_FileIndex", AudioManager.SfxEnabledKey, LocalizationManager.LanguagePreference];
+        (string Code, string Two, string Four)[] table =
+        [
+            ("en", "Music and Language", "Music, Sounds, Language and other game data"),
+            ("de", "Musik und Sprache", "Musik, Geräusche, Sprache und weitere Spieldaten"),
+            ("ja", "音楽、言語", "音楽、効果音、言語、その他のゲームデータ"),
+            ("ar", "\u200Fالموسيقى واللغة", "\u200Fالموسيقى، الأصوات، اللغة وبيانات أخرى للعبة"),
+        ];
+        foreach (var (code, two, four) in table)
+        {
+            LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
+            Assert.Equal((code, two, four), (code, SaveNotices.SettingsNamed([keys[0], keys[3]]), SaveNotices.SettingsNamed(keys)));
+        }
+
+        Assert.Equal(LocalizationManager.GetText("UI_OPTIONS_PRIVACY"), SaveNotices.SettingsNamed(GDPRMain.AnswerKeys));
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Game.Persistence;
@@ -12,6 +13,7 @@ public sealed class SaveNotices : Component
 {
     public const string TroubleTitle = "UI_SAVE_TROUBLE_TITLE";
     public const string RestoredTitle = "UI_SAVE_RESTORED_TITLE";
+    private const string OtherSettings = "UI_SETTINGS_OTHER";
 
     [Inject] private readonly IUserFiles files = null!;
     [Inject] private readonly SaveManager save = null!;
@@ -38,6 +40,26 @@ public sealed class SaveNotices : Component
         _ => "UI_SAVE_TROUBLE_FAILED",
     };
 
+    /// <summary>
+    /// Settings by their stored keys, named as the options screen names them and joined as the shown language joins a list. What the
+    /// player never sets by hand is named once, last, as the game's other data.
+    /// </summary>
+    public static string SettingsNamed(IEnumerable<string> keys)
+    {
+        var named = keys.Select(SettingOf).Distinct().OrderBy(text => text == OtherSettings).ToList();
+        return Shown.List(named.Select(LocalizationManager.GetText).ToList());
+    }
+
+    private static string SettingOf(string key) => key switch
+    {
+        AudioManager.MusicEnabledKey => "UI_OPTIONS_MUSIC",
+        AudioManager.SfxEnabledKey => "UI_OPTIONS_SOUND",
+        HapticFeedbackManager.HapticFeedbackEnabledKey => "UI_OPTIONS_VIBRATION",
+        LocalizationManager.LanguagePreference => "UI_LANGUAGE",
+        _ when GDPRMain.AnswerKeys.Contains(key) => "UI_OPTIONS_PRIVACY",
+        _ => OtherSettings,
+    };
+
     protected override void OnStart()
     {
         if (save.Outcome == ProfileOutcome.Restored)
@@ -47,7 +69,7 @@ public sealed class SaveNotices : Component
         else if (save.Outcome == ProfileOutcome.Lost)
             Tell("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST");
         if (Preferences.ResetAtStart.Count > 0)
-            Tell("UI_SETTINGS_RESET_TITLE", "UI_SETTINGS_RESET", string.Join(", ", Preferences.ResetAtStart));
+            Tell("UI_SETTINGS_RESET_TITLE", "UI_SETTINGS_RESET", SettingsNamed(Preferences.ResetAtStart));
     }
 
     // A save fails on the writer's thread; the trouble is read here, at the end of the frame in which the game may next save.

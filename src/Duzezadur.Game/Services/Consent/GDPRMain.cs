@@ -10,6 +10,9 @@ public sealed class GDPRMain : Component
     private const string AdvertisementKey = "ADVERTISEMENT_CONSENT";
     private const string AgeKey = "APPROPRIATE_AGE";
 
+    /// <summary>Where the three answers are stored.</summary>
+    public static readonly IReadOnlyList<string> AnswerKeys = [AnalyticsKey, AdvertisementKey, AgeKey];
+
     private static readonly string[] EuropeanUnion =
         "AT BE BG HR CY CZ DK EE FI FR GR ES NL IE LT LU MT DE PL PT RO SE SK SI HU IT LV".Split(' ');
 

@@ -12,7 +12,7 @@ public sealed class LocalizationManager : Component
     public const string BotNicknamesTableName = "BotNicknames";
     public const string ObjectsTableName = "Objects";
 
-    private const string LanguagePreference = "Language";
+    public const string LanguagePreference = "Language";
     private const string DefaultNickname = "Default name";
     private const string RightToLeftMark = "\u200F";
 
@@ -50,6 +50,9 @@ public sealed class LocalizationManager : Component
     public static string Directed(string text) =>
         Strings.Selected.RightToLeft && text.Length > 0 && !text.StartsWith(RightToLeftMark, StringComparison.Ordinal) ? RightToLeftMark + text : text;
 
+    /// <summary>A shown text without the mark that <see cref="Directed"/> gave it, to stand inside a line that has its own.</summary>
+    public static string Undirected(string text) => text.StartsWith(RightToLeftMark, StringComparison.Ordinal) ? text[RightToLeftMark.Length..] : text;
+
     /// <summary>Shown text in capitals, by the rules of the language shown: a Turkish i becomes İ.</summary>
     public static string Upper(string text) => text.ToUpper(Strings.Culture);
 
@@ -60,6 +63,9 @@ public sealed class LocalizationManager : Component
 
     /// <summary>A value after its label as the shown language writes it: "Cost: 3", "Coût : 3", "コスト：3".</summary>
     public static string Labelled(string label, string value) => GetText("UI_LABELLED", label, value);
+
+    /// <summary>A shown text set aside in the shown language's brackets: "(you can leave later)", "（後でも出発できる）".</summary>
+    public static string Aside(string text) => GetText("UI_ASIDE", Undirected(text));
 
     /// <summary>How the shown language writes numbers: "3.1" in English, "3,1" in German.</summary>
     public static CultureInfo Culture => Strings.Culture;

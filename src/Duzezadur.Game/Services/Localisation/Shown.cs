@@ -54,6 +54,21 @@ public static class Shown
     /// <summary>From one whole number to another, as the shown language joins them: "7-12", "7～12" in Japanese.</summary>
     public static string Range(long least, long most) => LocalizationManager.GetText("UI_NUMBER_RANGE", Whole(least), Whole(most));
 
+    /// <summary>Names joined as the shown language joins a list: "Music, Sounds and Language", "音楽、効果音、言語".</summary>
+    public static string List(IReadOnlyList<string> names)
+    {
+        var plain = names.Select(LocalizationManager.Undirected).ToList();
+        return LocalizationManager.Directed(plain.Count switch
+        {
+            0 => "",
+            1 => plain[0],
+            2 => Joined("UI_LIST_PAIR", plain[0], plain[1]),
+            _ => Joined("UI_LIST_END", plain.SkipLast(1).Aggregate((list, name) => Joined("UI_LIST_START", list, name)), plain[^1]),
+        });
+
+        static string Joined(string key, string first, string second) => string.Format(CultureInfo.InvariantCulture, Text(key), first, second);
+    }
+
     /// <summary>
     /// A large number shortened by the shown language's own steps, with one decimal cut: "594.8M" in English, "594,8 Mio." in German,
     /// "5.9億" in Japanese. Below its first step a number is written whole.

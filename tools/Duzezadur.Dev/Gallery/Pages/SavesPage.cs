@@ -1,5 +1,6 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Persistence;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 
 namespace Duzezadur.Dev.Gallery;
@@ -25,7 +26,7 @@ public sealed class SavesPage : GalleryPage
             ("UI_SAVE_LOST_TITLE", "UI_SAVE_LOST", "lost"), ("UI_SETTINGS_RESET_TITLE", "UI_SETTINGS_RESET", "settings-reset"),
         })
         {
-            popups.ShowSaveNotice(title, text, name == "settings-reset" ? "MusicEnabled, Language" : Folder);
+            popups.ShowSaveNotice(title, text, name == "settings-reset" ? SaveNotices.SettingsNamed([AudioManager.MusicEnabledKey, LocalizationManager.LanguagePreference]) : Folder);
             game.Wait(0.5f);
             shot(name);
             game.Click("SaveNotice/Ok");

@@ -73,6 +73,6 @@ public sealed class ReviveControls : Component
             return;
         WhileReviveText.Text = LocalizationManager.GetText("UI_REVIVE_IN", shownDuration = duration);
         ReviveNowButtonDiamondsText.Text =
-            $"{reviveHeroesManager.DiamondsToRevive}{DuzezadurUITextHelper.Diamond} {LocalizationManager.GetText("UI_BUTTON_SPEED_UP")}";
+            $"{Shown.Whole(reviveHeroesManager.DiamondsToRevive)}{DuzezadurUITextHelper.Diamond} {LocalizationManager.GetText("UI_BUTTON_SPEED_UP")}";
     }
 }

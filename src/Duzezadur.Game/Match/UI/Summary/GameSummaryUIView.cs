@@ -388,7 +388,7 @@ public sealed class GameSummaryUIView : Component
             : statsManager.StartedBattlesCount > BattlesToShowMultiplyButton && ourPlayerGoldGain > 0 ? MultipleButtonsContainer
             : OkButtonContainer;
         var rematch = LocalizationManager.GetText("UI_BUTTON_REMATCH");
-        DiamondsRematchButtonText.Text = $"<size=60%>{rematch}</size><br>{DiamondsRematchCost}{DuzezadurUITextHelper.Diamond}";
+        DiamondsRematchButtonText.Text = $"<size=60%>{rematch}</size><br>{Shown.Whole(DiamondsRematchCost)}{DuzezadurUITextHelper.Diamond}";
         AdRematchButtonText.Text = $"<size=60%>{rematch}</size><br>{DuzezadurUITextHelper.Ad}";
         MultiplyButtonText.Text = $"{LocalizationManager.GetText("UI_CLAIM")}<br><size=65>x2 {DuzezadurUITextHelper.Gold}";
         container.SetActive(true);

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 namespace Duzezadur.Game.Zombie.Progression;
 
 /// <summary>The bag in the city, drawn as full as it is.</summary>
@@ -22,6 +23,6 @@ public sealed class GoldBag : Component
         SpriteRenderer.Sprite = goldBagManager.GetCurrentBagSprite();
         ClaimableMark.SetActive(goldBagManager.CanClaimGold);
         if (shownAmount != goldBagManager.BagGoldAmount)
-            AmountText.Text = $"{shownAmount = goldBagManager.BagGoldAmount} {DuzezadurUITextHelper.Gold}";
+            AmountText.Text = $"{Shown.Whole(shownAmount = goldBagManager.BagGoldAmount)} {DuzezadurUITextHelper.Gold}";
     }
 }

@@ -118,7 +118,7 @@ public sealed class BuildingSlotWorldUI : Component
     private void ShowPrice(int amount, string currency)
     {
         UpgradeGroup.SetActive(true);
-        UpgradePriceText.Text = $"{amount} {currency}";
+        UpgradePriceText.Text = $"{Shown.Whole(amount)} {currency}";
         PlaceLevel();
     }
 

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Game.Zombie.Progression;
@@ -39,7 +40,7 @@ public sealed class WoodStack : Component
         log.SetActive(index >= 0 && index < count);
     }
 
-    public void ShowAmount(int wood) => AmountText.Text = $"{wood} {DuzezadurUITextHelper.Wood}";
+    public void ShowAmount(int wood) => AmountText.Text = $"{Shown.Whole(wood)} {DuzezadurUITextHelper.Wood}";
 
     public SpriteRenderer GetWood(int index) => Woods[index];
 

@@ -24,7 +24,7 @@ public sealed class SellTurretUIPopup : PopupController
         var data = turretSlot.GetTurret()!.Data;
         (Title.Text, Description.Text, TurretImage.Sprite) = (data.Name, data.Description, data.Sprite);
         SellButtonText.Text =
-            $"{LocalizationManager.GetText("UI_SELL")}<br><size=150%>{turretsManager.GetSellValue(data)} {DuzezadurUITextHelper.Gold}";
+            $"{LocalizationManager.GetText("UI_SELL")}<br><size=150%>{Shown.Whole(turretsManager.GetSellValue(data))} {DuzezadurUITextHelper.Gold}";
         CloseOnBack();
         UIPopup.Show();
     }

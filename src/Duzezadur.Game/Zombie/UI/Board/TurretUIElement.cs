@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Battle;
 
 namespace Duzezadur.Game.Zombie.UI;
@@ -35,7 +36,7 @@ public sealed class TurretUIElement : Component
         this.onClick = () => onClick(turretData);
         Button.Interactable = buyButtonInteractable;
         (Description.Text, Image.Sprite) = (turretData.Description, turretData.Sprite);
-        ButtonText.Text = $"{goldCost} {DuzezadurUITextHelper.Gold}";
+        ButtonText.Text = $"{Shown.Whole(goldCost)} {DuzezadurUITextHelper.Gold}";
     }
 
     public void InitializeAsInfo(TurretData sumTurretData, TurretData resultTurretData, bool discovered)

@@ -6,7 +6,7 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>The pieces and phrases that several clan screens share.</summary>
 internal static class ClanWidgets
 {
-    public static string Number(long value) => FormattableString.Invariant($"{value}");
+    public static string Number(long value) => Shown.Whole(value);
 
     public static string MembersOf(ClanFirestoreData clan) => $"{Number(clan.ClanPlayerCount)}/{ClanFirestoreData.MaxPlayersInClan}";
 

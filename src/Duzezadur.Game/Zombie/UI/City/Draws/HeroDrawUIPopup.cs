@@ -53,10 +53,10 @@ public sealed class HeroDrawUIPopup : DrawPopup
             HeroesElements[index].PunchScale(0.1f, 0.2f, vibrato: 2).SetDelay(0.3f + 0.15f * index);
             BidUpButtons[index].SetHeroData(hero);
             BidUpButtons[index].SetOnClickAction(BidUpClicked);
-            BidUpButtons[index].SetText($"{LocalizationManager.GetText("UI_BID_UP")} {BidUp}<br><size=120%>{BidUpDiamondsCost}{Diamond}");
+            BidUpButtons[index].SetText($"{LocalizationManager.GetText("UI_BID_UP")} {BidUp}<br><size=120%>{Shown.Whole(BidUpDiamondsCost)}{Diamond}");
         }
 
-        DrawAgainButtonText.Text = $"{LocalizationManager.GetText("UI_DRAW_AGAIN")}<br><size=120%>{DrawAgainDiamondsCost}{Diamond}";
+        DrawAgainButtonText.Text = $"{LocalizationManager.GetText("UI_DRAW_AGAIN")}<br><size=120%>{Shown.Whole(DrawAgainDiamondsCost)}{Diamond}";
         if (showTutorial && Array.FindIndex(heroesData, hero => heroesManager.GetHeroId(hero) == TutorialHeroId) is >= 0 and var favourite)
             UIPopup.ShowFinished.Add(() => PointAt(BidUpButtons[favourite], BesideThePrice));
         Open();

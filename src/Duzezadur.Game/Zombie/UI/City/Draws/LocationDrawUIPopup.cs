@@ -35,7 +35,7 @@ public sealed class LocationDrawUIPopup : DrawPopup
         this.drawAccept = drawAccept;
         var respin = LocalizationManager.GetText("UI_BUTTON_RESPIN");
         RespinAdButtonText.Text = $"{DuzezadurUITextHelper.Ad} {respin}";
-        RespinDiamondsButtonText.Text = $"{RespinDiamondsCost}{DuzezadurUITextHelper.Diamond} {respin}";
+        RespinDiamondsButtonText.Text = $"{Shown.Whole(RespinDiamondsCost)}{DuzezadurUITextHelper.Diamond} {respin}";
 
         var repeats = Enumerable.Range(0, Places).Select(_ => notUnlockedLocationsIds.RandomObject());
         locationsIdsInDraw = [.. notUnlockedLocationsIds.RandomizeOrder().Concat(repeats).Take(Places)];

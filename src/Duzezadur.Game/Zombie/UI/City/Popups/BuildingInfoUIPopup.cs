@@ -1,4 +1,5 @@
 using Duzezadur.Game.Chop;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
@@ -35,7 +36,7 @@ public sealed class BuildingInfoUIPopup : PopupController
     {
         CloseOnBack();
         CloseOn<PremiumShopShowRequestEvent>();
-        FinishNowButtonText.Text = $"{GetText("UI_BUTTON_FINISH")}<br><size=150%>{diamondsCost}{DuzezadurUITextHelper.Diamond}";
+        FinishNowButtonText.Text = $"{GetText("UI_BUTTON_FINISH")}<br><size=150%>{Shown.Whole(diamondsCost)}{DuzezadurUITextHelper.Diamond}";
         Open(slot, remainWoodToRepair, showCloseButton, FinishNowButton, onFinishNowClicked);
     }
 
@@ -49,7 +50,7 @@ public sealed class BuildingInfoUIPopup : PopupController
         Sounds.Play("Zombie", "BuildingRepairedViewShow");
         CloseButton.SetActive(showCloseButton);
         button.OnClick(() => onClick?.Invoke()).SetActive(true);
-        RemainWoodText.Text = $"{remainWood} {DuzezadurUITextHelper.Wood}";
+        RemainWoodText.Text = $"{Shown.Whole(remainWood)} {DuzezadurUITextHelper.Wood}";
         var isHouse = slot.BuildingSlotData.Type == BuildingSlotTypes.Hero;
         PromiseText.Text = isHouse ? GetText("UI_BUILDING_INFO_HERO") : GetText("UI_BUILDING_INFO_LOCATION");
         StartSequence([.. isHouse ? Houses(slot) : Landmarks()]);

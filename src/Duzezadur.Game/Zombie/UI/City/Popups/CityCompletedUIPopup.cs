@@ -26,7 +26,7 @@ public sealed class CityCompletedUIPopup : PopupController
         MainText.Text = GetText("UI_CITY_COMPLETED_INFO", locations.GetZombieLocationData(locations.LocationId)?.Name);
         VesselImage.Sprite = locations.GetZombieLocationTemplate(locations.LocationId)?.Vessel[0];
         GoAheadButtonText.Text = $"{GetText("UI_GO_TO_NEXT_CITY")}<br><size=75%>{GetText("UI_GET_REWARD")}";
-        StayButtonText.Text = $"{GetText("UI_STAY_HERE")}<br><size=75%>({GetText("UI_CAN_COME_LATER")})";
+        StayButtonText.Text = $"{GetText("UI_STAY_HERE")}<br><size=75%>{Aside(GetText("UI_CAN_COME_LATER"))}";
         GoAheadButton.Clicked.Set(onGoAhead);
         StayButton.Clicked.Set(onStay);
         Confetti.Play();

@@ -1,3 +1,4 @@
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
 
 namespace Duzezadur.Game.Zombie.UI;
@@ -13,8 +14,8 @@ public static class CityPopupLayouts
                     Caption(size: 84).Named("Amount").Size(600, 110).CenteredAt(Anchor.Bottom, 0, 70).As(out var amount)),
                 Column(padding: new Edges(0, 0, 0, 44)).With(Bar(Palette.Gold, 64).With(
                     Solid(Palette.Cream, 3).Size(8, 52).CenteredAt(threshold),
-                    Print().Showing($"{GoldBagManager.BagMinGoldToClaim}").CenteredAt(threshold, 0, -60),
-                    Print().Showing($"{GoldBagManager.BagMaxGoldCapacity}").At(Anchor.Right, -8, -60)).As(out var bar)),
+                    Print().Showing(Shown.Whole((long)GoldBagManager.BagMinGoldToClaim)).CenteredAt(threshold, 0, -60),
+                    Print().Showing(Shown.Whole((long)GoldBagManager.BagMaxGoldCapacity)).At(Anchor.Right, -8, -60)).As(out var bar)),
                 Paragraph(size: 40).As(out var description),
                 Row(24).With(
                     TextButton("Claim", Palette.Green, "UI_CLAIM").Width(360).As(out var claim),

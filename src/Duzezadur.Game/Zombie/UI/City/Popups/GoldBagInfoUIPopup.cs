@@ -29,7 +29,7 @@ public sealed class GoldBagInfoUIPopup : PopupController
         CloseOn<PremiumShopShowRequestEvent>();
         UIPopup.Show();
         Render();
-        DescriptionText.Text = LocalizationManager.GetText("UI_CITY_BANK_INFO", $"{GoldBagManager.BagMinGoldToClaim} {Gold}");
+        DescriptionText.Text = LocalizationManager.GetText("UI_CITY_BANK_INFO", $"{Shown.Whole((long)GoldBagManager.BagMinGoldToClaim)} {Gold}");
         Listen<GoldBagAmountChangedEvent>(_ =>
         {
             var shown = CurrentGoldAmountText.Text;
@@ -66,7 +66,7 @@ public sealed class GoldBagInfoUIPopup : PopupController
     private void Render()
     {
         BagImage.Sprite = goldBagManager.GetCurrentBagSprite();
-        CurrentGoldAmountText.Text = $"{goldBagManager.BagGoldAmount} {Gold}";
+        CurrentGoldAmountText.Text = $"{Shown.Whole(goldBagManager.BagGoldAmount)} {Gold}";
         FillBar.Value = goldBagManager.GetBagFillAmount();
         ClaimButton.Interactable = goldBagManager.CanClaimGold;
         Claim2xButtonText.Text = goldBagManager.CanClaimGold

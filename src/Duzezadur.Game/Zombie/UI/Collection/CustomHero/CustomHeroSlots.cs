@@ -20,6 +20,6 @@ public sealed class CustomHeroSlots : Component
         UnlockedContent.SetActive(unlocked);
         LockedContent.SetActive(!unlocked);
         LockedContentInfo.Text = LocalizationManager.GetText(
-            "UI_REACH_TO_UNLOCK_CUSTOM_HERO", $"{CustomHeroManager.CupsToUnlockCustomHero} {DuzezadurUITextHelper.Cup}");
+            "UI_REACH_TO_UNLOCK_CUSTOM_HERO", $"{Shown.Whole(CustomHeroManager.CupsToUnlockCustomHero)} {DuzezadurUITextHelper.Cup}");
     }
 }

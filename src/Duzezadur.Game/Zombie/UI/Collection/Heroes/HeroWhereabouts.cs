@@ -16,7 +16,7 @@ public static class HeroWhereabouts
         {
             return TwoLines(
                 LocalizationManager.GetText("UI_COLLECTION_CUSTOM"),
-                $"{CustomHeroManager.CupsToUnlockCustomHero} {DuzezadurUITextHelper.Cup}");
+                $"{Shown.Whole(CustomHeroManager.CupsToUnlockCustomHero)} {DuzezadurUITextHelper.Cup}");
         }
 
         var data = heroesManager.AllHeroesData[heroId];

@@ -50,7 +50,7 @@ public sealed class PowerUpCardsUIElement : FadingElement
         UnlockOnText.SetActive(owned is null);
         if (owned is null)
         {
-            var cups = FormattableString.Invariant($"{DuzezadurUITextHelper.Cup} {data.RequiredCupsToUnlock}");
+            var cups = $"{DuzezadurUITextHelper.Cup} {Shown.Whole(data.RequiredCupsToUnlock)}";
             UnlockOnText.Text = $"<size=60%>{LocalizationManager.GetText("UI_IN_CHESTS_OVER")}</size><br>{cups}";
             return;
         }
