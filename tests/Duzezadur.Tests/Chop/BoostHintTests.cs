@@ -37,8 +37,7 @@ public sealed class BoostHintTests
     public void TheFingerPressesSolidAndWholeInsideTheWindow()
     {
         using var game = GameDriver.AtHub();
-        var player = RaceIntoABranch(game);
-        Bus.Publish(new FirstAidKitClickedEvent(player.Hero.PlayerIdentifier));
+        RaceToTheBoostOffer(game);
         game.Until("BoostHint/Target/Icon", timeout: 2);
         var (hint, finger) = (UIGroup.Of(game.Find("Boosting/BoostOffer/Boost/Mark/BoostHint")), game.Find("BoostHint/Target/Icon"));
         var solid = 0f;
@@ -61,8 +60,7 @@ public sealed class BoostHintTests
     public void TheBoostSignStaysWholeWhileOfferedAndGoesWhenTaken()
     {
         using var game = GameDriver.AtHub();
-        var player = RaceIntoABranch(game);
-        Bus.Publish(new FirstAidKitClickedEvent(player.Hero.PlayerIdentifier));
+        var player = RaceToTheBoostOffer(game);
         game.Until("BoostOffer/Boost", timeout: 2);
 
         var sign = UIGroup.Of(game.Find("Boosting/BoostSign"));
@@ -81,6 +79,14 @@ public sealed class BoostHintTests
         Assert.True(player.Hero.Boosting);
         game.Wait(0.25f);
         Assert.True(sign.Alpha < 0.05f, $"the sign still shows at {sign.Alpha}");
+    }
+
+    /// <summary>Runs into the branch and gets up again with a first-aid kit, which offers the boost.</summary>
+    private static ChopPlayer RaceToTheBoostOffer(GameDriver game)
+    {
+        var player = RaceIntoABranch(game);
+        Bus.Publish(new FirstAidKitClickedEvent(player.Hero.PlayerIdentifier));
+        return player;
     }
 
     /// <summary>Trains on the race's tree and runs into a branch after twenty chops, which earns the first boost.</summary>

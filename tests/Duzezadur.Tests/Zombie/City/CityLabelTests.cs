@@ -56,14 +56,8 @@ public sealed class CityLabelTests : CityTest
     {
         const float Margin = 16;
         var camera = Game.Get<ZombieWorld>().Camera;
-        for (var city = 0; city < 3; city++)
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
         {
-            if (city > 0)
-                Game.SkipToNextCity();
-            var slots = Game.City().BuildingSlotsArrangement.BuildingSlots.ToList();
-            Game.BuildSlots(slots.Count);
-            foreach (var slot in slots)
-                Slots.IncreaseSlotLevel(slot);
             Game.Wait(0.5f);
             var tags = slots.Select(slot => (slot.Object.Name, Parts: new[] { slot.WorldUI.UpgradeGroup, slot.WorldUI.LevelGroup }
                     .Where(tag => tag.Object.ActiveInHierarchy).Select(tag => tag.Object.Rect.WorldBox).ToList()))
@@ -87,14 +81,8 @@ public sealed class CityLabelTests : CityTest
     public void TheTopBarLeavesNoSliversOfATownRowsTags()
     {
         var (camera, barEdge) = (Game.Get<ZombieWorld>().Camera, Screen.Height - TopDetailsLayout.Height);
-        for (var city = 0; city < 3; city++)
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
         {
-            if (city > 0)
-                Game.SkipToNextCity();
-            var slots = Game.City().BuildingSlotsArrangement.BuildingSlots.ToList();
-            Game.BuildSlots(slots.Count);
-            foreach (var slot in slots)
-                Slots.IncreaseSlotLevel(slot);
             Game.LookAt(Game.City().Data.DefaultPosition.Y);
             Game.Wait(0.5f);
             foreach (var slot in slots)
@@ -138,5 +126,20 @@ public sealed class CityLabelTests : CityTest
         }
 
         return false;
+    }
+
+    // Each city in turn, every slot of it built and raised one level, so that each shows its level and the price of the next.
+    private IEnumerable<(int City, List<BuildingSlot> Slots)> EveryCityBuiltAndOfferingALevel()
+    {
+        for (var city = 0; city < 3; city++)
+        {
+            if (city > 0)
+                Game.SkipToNextCity();
+            var slots = Game.City().BuildingSlotsArrangement.BuildingSlots.ToList();
+            Game.BuildSlots(slots.Count);
+            foreach (var slot in slots)
+                Slots.IncreaseSlotLevel(slot);
+            yield return (city, slots);
+        }
     }
 }
