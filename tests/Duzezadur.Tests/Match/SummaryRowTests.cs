@@ -55,7 +55,10 @@ public sealed class SummaryRowTests
             var coins = game.FindAll("FlyingRewards/Flight/Icon");
             coinsSeen |= coins.Count > 0 && ours.GainCoinsCanvasGroup.Alpha > 0.5f;
             if (ours.GainCoinsCanvasGroup.Alpha > 0.5f)
-                Assert.DoesNotContain(coins, coin => coin.Scale.X > 0.1f && coin.Rect.WorldBox.Overlaps(gain));
+            {
+                Assert.All(coins.Where(coin => coin.Scale.X > 0.1f), coin =>
+                    Assert.False(coin.Rect.WorldBox.Overlaps(gain), $"a coin at {coin.Rect.WorldBox} covers the gold {ours.GainCoinsText.Text} at {gain}"));
+            }
             Assert.DoesNotContain(game.CoveredTexts(), text => text.Contains("/GameSummary/", StringComparison.Ordinal));
         }
 

@@ -148,7 +148,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         GainCoinsText.Text = "+" + Shown.Whole(gold);
         GainCoinsCanvasGroup.Alpha = 0;
         // The coins burst from the pile and fly up to the gold counter, so the gold they make stands under the score, clear of them.
-        GainCoinsCanvasGroup.Object.Rect.AnchoredPosition = Camera.ScreenPointOf(WoodsContainer);
+        GainCoinsCanvasGroup.Object.Rect.AnchoredPosition = Camera.ScreenPointOf(ScoreText) - new Vector2(0, ScoreText.Object.Rect.Height);
         GainCoinsCanvasGroup.Object.Rect.Offset = new Vector2(0, -20);
         return Tween.Sequence()
             .Join(GainCoinsCanvasGroup.TweenAlpha(1, duration))
