@@ -24,6 +24,9 @@ public sealed class TextLayout(FontLibrary fonts, Func<string, Sprite?> inlineSp
     /// <summary>The extent of the lines, without the outline.</summary>
     public Vector2 Size { get; private set; }
 
+    /// <summary>Counts the times the text was laid out anew, so that a picture of it can tell that it changed.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The font size after shrinking.</summary>
     public float FontSize { get; private set; }
 
@@ -32,6 +35,9 @@ public sealed class TextLayout(FontLibrary fonts, Func<string, Sprite?> inlineSp
 
     /// <summary>One box for each character or icon shown, in reading order. Blanks and tags have none.</summary>
     public IReadOnlyList<Box> CharacterBounds => characterBounds;
+
+    /// <summary>What the characters' boxes cover together, without the outline, in the coordinates of the canvas it is drawn on.</summary>
+    internal Box InkBounds { get; private set; }
 
     /// <summary>The icons, which the caller draws.</summary>
     public IReadOnlyList<InlineSprite> Sprites => sprites;
@@ -44,6 +50,7 @@ public sealed class TextLayout(FontLibrary fonts, Func<string, Sprite?> inlineSp
         if (current == (text, style, box))
             return;
         current = (text, style, box);
+        Version++;
         Setter.Load(style.Size > 0 ? text : "", style, inlineSprite);
         FontSize = LargestFittingSize(style, box);
         if (style.Wrap && float.IsFinite(box.X))
@@ -53,6 +60,9 @@ public sealed class TextLayout(FontLibrary fonts, Func<string, Sprite?> inlineSp
             FitOnMoreLinesOrCut(style, box);
         Size = Setter.Extent * FontSize;
         PlaceLines(style, box);
+        InkBounds = characterBounds.Count == 0 ? default : characterBounds[0];
+        foreach (var one in characterBounds)
+            InkBounds = Box.Between(Vector2.Min(InkBounds.Min, one.Min), Vector2.Max(InkBounds.Max, one.Max));
     }
 
     /// <summary>The extent of a text at its full size, wrapped if the style says so. What was set stays as it is.</summary>

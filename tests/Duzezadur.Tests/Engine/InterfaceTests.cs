@@ -220,7 +220,9 @@ public sealed class InterfaceTests : EngineTest
         var occluder = new Occluder();
         Show(Picture(Shape("dock", Palette.Night)).Height(574).Across(Anchor.Bottom).Also(occluder).As(out var dock));
         Step();
-        using var renderer = new FrameRenderer(Loop);
+
+        // Pixel for pixel: a still canvas drawn from its picture may round its translucent edges a shade apart.
+        using var renderer = new FrameRenderer(Loop) { KeepsStillCanvases = false };
         (float Inset, float Alpha, float Width, bool Hides)[] cases =
             [(16, 1, Screen.Width, true), (0, 1, Screen.Width, true), (0, 0.5f, Screen.Width, false), (0, 1, Screen.Width - 40, false)];
         foreach (var (inset, alpha, width, hides) in cases)

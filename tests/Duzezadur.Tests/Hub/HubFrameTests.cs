@@ -67,7 +67,10 @@ public sealed class HubFrameTests
     public void TheHubLooksTheSameDrawnPlainlyAndLeavesNoPixelTranslucent()
     {
         using var game = GameDriver.AtHub();
-        using var renderer = new FrameRenderer(game.Loop);
+
+        // Pixel for pixel: a still canvas drawn from its picture may round its translucent edges a shade apart from one drawn directly.
+        using var renderer = new FrameRenderer(game.Loop) { KeepsStillCanvases = false };
+        using var kept = new FrameRenderer(game.Loop);
         Assert.True(renderer.FillsScreen);
         foreach (var scale in (ReadOnlySpan<float>)[0.5f, 1, 0.37f])
         {
@@ -79,6 +82,9 @@ public sealed class HubFrameTests
             renderer.Plainly = false;
             Assert.Equal(plain.Bytes, quick.Bytes);
             Assert.DoesNotContain(quick.Pixels, pixel => pixel.Alpha < 255);
+            kept.Capture(scale).Dispose();
+            using var still = OverNothing(kept, scale);
+            Assert.DoesNotContain(still.Pixels, pixel => pixel.Alpha < 255);
         }
     }
 
@@ -127,7 +133,10 @@ public sealed class HubFrameTests
     public void ATabDrawnAheadLeavesTheHubsFramesAsTheyAreAndTellsWhenItIsDone(bool betweenFrames)
     {
         using var game = GameDriver.AtHub();
-        using var renderer = new FrameRenderer(game.Loop) { DrawsAhead = true, DrawsAheadBetweenFrames = betweenFrames };
+
+        // Pixel for pixel: a still canvas drawn from its picture may round its translucent edges a shade apart from one drawn directly,
+        // as it is while the shop's art joins the pages.
+        using var renderer = new FrameRenderer(game.Loop) { DrawsAhead = true, DrawsAheadBetweenFrames = betweenFrames, KeepsStillCanvases = false };
         using var bitmap = new SKBitmap(540, 960);
         using var canvas = new SKCanvas(bitmap);
         var place = SKRect.Create(bitmap.Width, bitmap.Height);

@@ -313,7 +313,9 @@ public static class BenchCommand
             memory?.Phase = "the largest wave";
             var keepFull = BattleSetup.StartEndlessCapWave();
             Play(game, 60, keepFull);
+            var waveBusy = ProcessorTime.Milliseconds;
             var wave = Play(game, Frames, keepFull);
+            Console.WriteLine($"wave_processor_ms_per_frame: {(ProcessorTime.Milliseconds - waveBusy) / Frames:0.00}");
             Report("wave_update_p99_ms", P99(wave.Select(frame => frame.Update)));
             Report("wave_frame_p99_ms", P99(wave.Select(frame => frame.Whole)));
         }
@@ -478,11 +480,15 @@ public static class BenchCommand
     {
         using var game = Game(data);
         Play(game, () => IsAtHub(game.Loop), TimeSpan.FromSeconds(60));
+
+        // The hub before it, once what the start leaves to its first seconds is done, for the same figure where little moves.
+        StayForPiecesAhead(game);
+        Play(game, Frames);
+        var hubBusy = ProcessorTime.Milliseconds;
+        Play(game, Frames);
+        Console.WriteLine($"hub_processor_ms_per_frame: {(ProcessorTime.Milliseconds - hubBusy) / Frames:0.00}");
         if (shot is not null)
-        {
-            Play(game, Frames);
             Shoot(Path.Combine(Path.GetDirectoryName(shot)!, Path.GetFileNameWithoutExtension(shot) + "-hub.png"));
-        }
 
         game.Loop.MakeCurrent();
         var keepFull = BattleSetup.StartEndlessCapWave();

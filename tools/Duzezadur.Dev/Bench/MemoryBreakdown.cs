@@ -54,7 +54,7 @@ internal sealed class MemoryBreakdown(DesktopGame game)
             ("managed heap, free or not yet collected", heap.TotalCommittedBytes - heap.HeapSizeBytes + heap.FragmentedBytes),
             ($"atlas pages ({pictures.Pages}, {pictures.PageShareInUse:P0} of their room in use)", pictures.PageBytes),
             ("art rasters too large for a page", pictures.LooseBytes),
-            ("still ground", pictures.StillBytes),
+            ("still ground and canvases", pictures.StillBytes),
             // On a device the large rasters are textures too. The pages are the window's own textures, which its cache does not count.
             ("other textures of the graphics device", Math.Max(device - pictures.StillBytes - (device > 0 ? pictures.LooseBytes : 0), 0)),
             ("parsed drawings", game.Art.ParsedBytes),

@@ -20,8 +20,11 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     private readonly Painter painter = new(rasterInBackground);
     private readonly List<Entry> entries = [];
     private readonly List<Box> hidden = [];
-    private readonly Dictionary<Camera, StillLayer> stillLayers = [];
+    private readonly Dictionary<Camera, StillLayer<StillSprite>> stillLayers = [];
+    private readonly Dictionary<Canvas, StillLayer<Painter.Drawn>> stillCanvases = [];
     private Action? drawStill;
+    private Action? drawCanvas;
+    private Canvas? drawingCanvas;
     private Camera? stillCamera;
     private int stillCount;
     private Warmer? warmer;
@@ -51,15 +54,25 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         init => painter.DeviceTextures = value;
     }
 
-    /// <summary>What the rasterised art holds: its atlas pages, the rasters too large for them and the still ground's pictures.</summary>
+    /// <summary>
+    /// What the rasterised art holds: its atlas pages, the rasters too large for them and the pictures of the still ground and of the
+    /// screen canvases that hold still.
+    /// </summary>
     public PictureMemory Memory
     {
         get
         {
             var (pages, pageBytes, looseBytes, inUse) = painter.AtlasMemory;
-            return new PictureMemory(pages, pageBytes, looseBytes, stillLayers.Values.Sum(static layer => layer.Bytes), inUse);
+            var still = stillLayers.Values.Sum(static layer => layer.Bytes) + stillCanvases.Values.Sum(static layer => layer.Bytes);
+            return new PictureMemory(pages, pageBytes, looseBytes, still, inUse);
         }
     }
+
+    /// <summary>
+    /// Draws each screen canvas that has not changed since the last frame from a picture of it, rather than drawing its tree again:
+    /// a software rasteriser spends most of an idle screen's frame on its panels, texts and buttons. It looks the same.
+    /// </summary>
+    public bool KeepsStillCanvases { get; set; } = true;
 
     /// <summary>
     /// Draws every sprite filtered, even one drawn pixel for pixel, and blends the still ground's picture even where it is opaque.
@@ -174,6 +187,8 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     {
         foreach (var layer in stillLayers.Values)
             layer.Dispose();
+        foreach (var layer in stillCanvases.Values)
+            layer.Dispose();
         painter.Dispose();
 
         // What was still to be drawn ahead will not be, and its callers hear so as if it had been.
@@ -219,9 +234,42 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         {
             if (canvases[i].WorldSpace)
                 continue;
-            painter.Transform = canvases[i].Object.WorldMatrix;
-            canvases[i].Draw(painter);
+            if (!KeepsStillCanvases || !DrawStill(canvases[i]))
+                DrawCanvas(canvases[i]);
         }
+    }
+
+    /// <summary>Draws a screen canvas from its picture, if it holds still; see <see cref="KeepsStillCanvases"/>.</summary>
+    /// <returns>False when the caller is to draw the canvas itself.</returns>
+    private bool DrawStill(Canvas canvas)
+    {
+        if (!stillCanvases.TryGetValue(canvas, out var layer))
+            stillCanvases[canvas] = layer = new StillLayer<Painter.Drawn>();
+        painter.BeginRecording(layer.Current);
+        DrawCanvas(canvas);
+        var (pixels, parts, keepable) = painter.EndRecording();
+
+        // A canvas that draws nothing in sight, as most of those of closed screens, is left out, and so is its picture.
+        if (keepable && pixels.IsEmpty)
+        {
+            layer.Current.Clear();
+            return true;
+        }
+
+        if (!keepable)
+        {
+            layer.Current.Clear();
+            return false;
+        }
+
+        drawingCanvas = canvas;
+        return layer.TryDraw(painter, pixels, opaque: false, drawCanvas ??= () => DrawCanvas(drawingCanvas!), parts.Span);
+    }
+
+    private void DrawCanvas(Canvas canvas)
+    {
+        painter.Transform = canvas.Object.WorldMatrix;
+        canvas.Draw(painter);
     }
 
     /// <summary>
@@ -305,7 +353,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     private int DrawStill(Camera camera, int order)
     {
         if (!stillLayers.TryGetValue(camera, out var layer))
-            stillLayers[camera] = layer = new StillLayer();
+            stillLayers[camera] = layer = new StillLayer<StillSprite>();
         var current = layer.Current;
         current.Clear();
         foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
@@ -316,7 +364,7 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
             // Only sprites are known to look the same for the same settings, and masks are drawn with what they cover.
             if (entry.Renderer is not SpriteRenderer sprite || entry.Mask is not null)
                 return 0;
-            current.Add(new StillLayer.Still(
+            current.Add(new StillSprite(
                 sprite, entry.Transform, sprite.Sprite, sprite.Color, sprite.Look, sprite.FlipX, sprite.FlipY, sprite.Size, sprite.TileOffset));
         }
 
@@ -343,20 +391,28 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         }
     }
 
-    /// <summary>Lets go of the layers of cameras that no longer run.</summary>
+    /// <summary>Lets go of the pictures of cameras and canvases that no longer run, one a frame.</summary>
     private void ForgetStillLayers()
     {
-        if (stillLayers.Count == 0)
-            return;
-        foreach (var (camera, layer) in stillLayers)
+        if (!Forget(stillLayers))
+            Forget(stillCanvases);
+    }
+
+    private static bool Forget<TKey, T>(Dictionary<TKey, StillLayer<T>> layers)
+        where TKey : Component
+        where T : IEquatable<T>
+    {
+        foreach (var (owner, layer) in layers)
         {
-            if (!camera.IsRunning)
+            if (!owner.IsRunning)
             {
                 layer.Dispose();
-                stillLayers.Remove(camera);
-                return;
+                layers.Remove(owner);
+                return true;
             }
         }
+
+        return false;
     }
 
     private void Collect(SceneObject node, in Matrix3x2 parentTransform, float depth, Mask? mask)

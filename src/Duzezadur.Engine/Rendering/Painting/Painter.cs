@@ -39,6 +39,14 @@ public sealed class Painter : IDisposable
     private Matrix3x2 toDevice;
     private Vector2 deviceScale;
 
+    // What is drawn while recording, instead of being drawn, and the few rectangles of the canvas that it would touch.
+    private const int RecordedParts = 6;
+    private List<Drawn>? recording;
+    private readonly SKRectI[] recorded = new SKRectI[RecordedParts];
+    private int recordedParts;
+    private bool recordingSpoilt;
+    private int missesBeforeRecording;
+
     // While the world is drawn at a lower resolution, sprites are still drawn from the rasters of the frame's own, which need not be
     // made anew at each step of it.
     private float rasterBoost = 1;
@@ -126,7 +134,7 @@ public sealed class Painter : IDisposable
         var cut = SKRect.Create(
             source.Left + part.Min.X * source.Width, source.Top + (1 - part.Max.Y) * source.Height, part.Width * source.Width, part.Height * source.Height);
         var target = ToSkia(new Box(place.At(part.Min), place.Size * part.Size));
-        canvas.DrawImage(raster.Image, cut, target, SamplingFor(cut, target), spritePaint);
+        DrawImage(raster.Image, cut, target);
         return true;
     }
 
@@ -152,7 +160,7 @@ public sealed class Painter : IDisposable
                 var cell = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
                 var part = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
                 if (cell is { Width: > 0, Height: > 0 })
-                    canvas.DrawImage(raster.Image, part, cell, SamplingFor(part, cell), spritePaint);
+                    DrawImage(raster.Image, part, cell);
             }
         }
     }
@@ -174,29 +182,54 @@ public sealed class Painter : IDisposable
 
     public void FillBox(Box box, Color color, float radius = 0)
     {
-        if (PrepareShape(color))
+        if (!PrepareShape(color))
+            return;
+        if (recording is null)
             canvas.DrawRoundRect(ToSkia(box), radius, radius, shapePaint);
+        else
+            Record(DrawnKind.Box, null, default, ToSkia(box), radius);
     }
 
     /// <summary>A slice of a disc, clockwise from the top.</summary>
     public void FillPie(Box box, float fraction, Color color)
     {
-        if (PrepareShape(color))
+        if (!PrepareShape(color))
+            return;
+        if (recording is null)
             canvas.DrawArc(ToSkia(box), -90, 360 * fraction, useCenter: true, shapePaint);
+        else
+            Record(DrawnKind.Pie, null, default, ToSkia(box), fraction);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
         shapePaint.StrokeWidth = width;
-        if (PrepareShape(color))
+        if (!PrepareShape(color))
+            return;
+        if (recording is null)
             canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
+        else
+            Record(DrawnKind.Line, null, new SKRect(from.X, -from.Y, to.X, -to.Y), SKRect.Inflate(SKRect.Create(from.X, -from.Y, to.X - from.X, to.Y - from.Y).Standardized, width, width), width);
     }
 
     public void DrawText(TextLayout text, Vector2 topLeft, Color color)
     {
         var outer = Transform;
         Transform = Matrix3x2.CreateTranslation(topLeft) * outer;
-        text.Draw(canvas, color.WithAlpha(color.A * Alpha));
+        if (recording is null)
+        {
+            text.Draw(canvas, color.WithAlpha(color.A * Alpha));
+        }
+        else
+        {
+            // Letters reach out of their boxes by their outline and a little more.
+            var reach = text.FontSize;
+            var ink = text.InkBounds;
+            shapePaint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
+            Record(DrawnKind.Text, text, default, new SKRect(ink.Min.X - reach, ink.Min.Y - reach, ink.Max.X + reach, ink.Max.Y + reach),
+                text.Version);
+        }
+
         for (var i = 0; i < text.Sprites.Count; i++)
         {
             var (sprite, place, tint) = text.Sprites[i];
@@ -210,6 +243,8 @@ public sealed class Painter : IDisposable
     public void PushClip(Box box, float radius = 0, bool outside = false)
     {
         var keep = outside ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        if (recording is not null)
+            Record(outside ? DrawnKind.ClipOutside : DrawnKind.Clip, null, default, ToSkia(box), radius, bounded: false);
         canvas.Save();
         if (radius > 0)
         {
@@ -224,6 +259,8 @@ public sealed class Painter : IDisposable
 
     public void PopClip()
     {
+        if (recording is not null)
+            Record(DrawnKind.Restore, null, default, default, 0, bounded: false);
         canvas.Restore();
         ApplyTransform();
     }
@@ -255,7 +292,9 @@ public sealed class Painter : IDisposable
     /// <returns>False when drawing goes on as before.</returns>
     internal bool BeginPicture(Box bounds)
     {
-        if (outside is not null)
+        // What grows or shrinks changes in every frame, and is not kept in a recording's picture.
+        recordingSpoilt |= recording is not null;
+        if (outside is not null || recording is not null)
             return false;
 
         // Outlines and shadows reach a little past the rectangles.
@@ -442,14 +481,130 @@ public sealed class Painter : IDisposable
         return missed;
     }
 
-    /// <summary>Copies a picture made by a layer back, pixel for pixel.</summary>
+    /// <summary>Copies a picture made by a layer back, pixel for pixel: the whole of it, or only some rectangles of the canvas.</summary>
     /// <param name="opaque">Every pixel of the picture is opaque, so that it replaces what is under it.</param>
-    internal void DrawLayer(SKImage layer, SKPointI origin, bool opaque = false)
+    internal void DrawLayer(SKImage layer, SKPointI origin, bool opaque = false, ReadOnlySpan<SKRectI> parts = default)
     {
         var local = canvas.TotalMatrix;
         canvas.ResetMatrix();
-        canvas.DrawImage(layer, origin.X, origin.Y, Exact, opaque && !Plainly ? Replacing : null);
+        var paint = opaque && !Plainly ? Replacing : null;
+        if (parts.IsEmpty)
+            canvas.DrawImage(layer, origin.X, origin.Y, Exact, paint);
+        foreach (var part in parts)
+        {
+            SKRect target = part;
+            canvas.DrawImage(layer, SKRect.Create(part.Left - origin.X, part.Top - origin.Y, part.Width, part.Height), target, Exact, paint);
+        }
+
         canvas.SetMatrix(local);
+    }
+
+    /// <summary>
+    /// Records what the painter is told to draw until <see cref="EndRecording"/>, in place of drawing it: each drawing with all
+    /// that decides how it looks, so that two recordings that are the same draw the same pixels.
+    /// </summary>
+    internal void BeginRecording(List<Drawn> into)
+    {
+        (recording, recordedParts, recordingSpoilt, missesBeforeRecording) = (into, 0, false, atlas!.Misses);
+        into.Clear();
+    }
+
+    /// <summary>Ends a recording.</summary>
+    /// <returns>
+    /// The pixels of the canvas that the recorded drawings would touch, as a few rectangles that do not overlap and the one around
+    /// them all, none when nothing would show; and whether they can be kept in a picture: not when a sprite had no raster of its own
+    /// ready, nor when something was to be drawn whole at another size.
+    /// </returns>
+    internal (SKRectI Pixels, ReadOnlyMemory<SKRectI> Parts, bool Keepable) EndRecording()
+    {
+        recording = null;
+        recordingSpoilt |= atlas!.Misses != missesBeforeRecording;
+        for (var merged = true; merged;)
+        {
+            merged = false;
+            for (var i = 0; i < recordedParts && !merged; i++)
+            {
+                for (var j = i + 1; j < recordedParts && !merged; j++)
+                {
+                    if (recorded[i].IntersectsWith(recorded[j]))
+                        (recorded[i], recorded[j], recordedParts, merged) = (SKRectI.Union(recorded[i], recorded[j]), recorded[recordedParts - 1], recordedParts - 1, true);
+                }
+            }
+        }
+
+        var pixels = SKRectI.Empty;
+        for (var i = 0; i < recordedParts; i++)
+            pixels = i == 0 ? recorded[i] : SKRectI.Union(pixels, recorded[i]);
+        return (pixels, recorded.AsMemory(0, recordedParts), !recordingSpoilt);
+    }
+
+    private void DrawImage(SKImage image, SKRect source, SKRect target)
+    {
+        var sampling = SamplingFor(source, target);
+        if (recording is null)
+            canvas.DrawImage(image, source, target, sampling, spritePaint);
+        else
+            Record(DrawnKind.Image, image, source, target, sampling.Filter == SKFilterMode.Nearest ? 0 : 1, spritePaint);
+    }
+
+    private void Record(DrawnKind kind, object? what, SKRect from, SKRect to, float value, SKPaint? paint = null, bool bounded = true)
+    {
+        paint ??= shapePaint;
+        var matrix = canvas.TotalMatrix;
+        recording!.Add(new Drawn(kind, what, from, to, matrix, paint.Color, paint.ColorFilter, value));
+        if (bounded)
+            Touch(matrix.MapRect(to));
+    }
+
+    /// <summary>
+    /// Adds to the rectangles that a recording touches: to one that it comes near, or as one of its own while there are few. Apart,
+    /// a panel at the screen's foot and a bar at its head do not make a picture of all that lies between them.
+    /// </summary>
+    private void Touch(SKRect touched)
+    {
+        var clip = canvas.DeviceClipBounds;
+        if (!touched.IntersectsWith(clip))
+            return;
+
+        // Outlines and smoothed edges reach a little past the rectangles.
+        var pixels = SKRectI.Ceiling(touched);
+        pixels.Inflate(PictureMargin, PictureMargin);
+        pixels.Intersect(clip);
+        var near = SKRectI.Inflate(pixels, PartsApart, PartsApart);
+        for (var i = 0; i < recordedParts; i++)
+        {
+            if (recorded[i].Contains(pixels))
+                return;
+            if (recorded[i].IntersectsWith(near))
+            {
+                recorded[i] = SKRectI.Union(recorded[i], pixels);
+                return;
+            }
+        }
+
+        if (recordedParts < RecordedParts)
+            recorded[recordedParts++] = pixels;
+        else
+            recorded[recordedParts - 1] = SKRectI.Union(recorded[recordedParts - 1], pixels);
+    }
+
+    // Rectangles this close are one.
+    private const int PartsApart = 24;
+
+    /// <summary>One drawing of a recording; see <see cref="BeginRecording"/>.</summary>
+    internal readonly record struct Drawn(
+        DrawnKind Kind, object? What, SKRect From, SKRect To, SKMatrix Matrix, SKColor Color, SKColorFilter? Filter, float Value);
+
+    internal enum DrawnKind
+    {
+        Image,
+        Box,
+        Pie,
+        Line,
+        Text,
+        Clip,
+        ClipOutside,
+        Restore,
     }
 
     /// <summary>

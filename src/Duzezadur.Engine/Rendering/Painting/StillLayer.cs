@@ -3,28 +3,32 @@ using SkiaSharp;
 namespace Duzezadur.Engine.Rendering;
 
 /// <summary>
-/// What one camera shows of its still renderers, over its background, as a picture of the viewport in the window's pixels. It is
-/// drawn anew once they have held still for a frame after a change, so that a camera that pans draws them directly instead.
+/// A picture, in the window's pixels, of what is drawn the same from frame to frame: what one camera shows of its still renderers
+/// over its background, or a screen canvas. It is drawn anew once what it shows has held still for a frame after a change, so that
+/// a camera that pans, or a panel that moves, is drawn directly instead.
 /// </summary>
-internal sealed class StillLayer : IDisposable
+/// <typeparam name="T">All that decides how one of the things drawn into it looks.</typeparam>
+internal sealed class StillLayer<T> : IDisposable
+    where T : IEquatable<T>
 {
-    private List<Still> drawn = [];
-    private List<Still> seen = [];
+    private List<T> drawn = [];
+    private List<T> seen = [];
     private SKSurface? surface;
     private SKImage? picture;
     private SKRectI place;
     private bool complete;
 
-    /// <summary>What the frame's still renderers are; the caller fills it, and <see cref="TryDraw"/> reads it.</summary>
-    public List<Still> Current { get; private set; } = [];
+    /// <summary>What the frame draws into the picture; the caller fills it, and <see cref="TryDraw"/> reads it.</summary>
+    public List<T> Current { get; private set; } = [];
 
     /// <summary>
-    /// Shows the picture when it still holds, or makes it anew when the still renderers held since the last frame. When neither,
-    /// the caller draws them itself.
+    /// Shows the picture when it still holds, or makes it anew when what it shows held since the last frame. When neither, the
+    /// caller draws it itself.
     /// </summary>
-    /// <param name="opaque">The background leaves no pixel of the picture translucent.</param>
-    /// <param name="draw">Draws the background and the still renderers into the painter, whatever canvas it is pointed at.</param>
-    public bool TryDraw(Painter painter, SKRectI pixels, bool opaque, Action draw)
+    /// <param name="opaque">No pixel of the picture is translucent.</param>
+    /// <param name="draw">Draws what the picture shows into the painter, whatever canvas it is pointed at.</param>
+    /// <param name="parts">The rectangles of the picture to show, in the canvas's pixels; by default all of it.</param>
+    public bool TryDraw(Painter painter, SKRectI pixels, bool opaque, Action draw, ReadOnlySpan<SKRectI> parts = default)
     {
         var holds = picture is not null && complete && pixels == place && Same(Current, drawn);
         if (!holds && !Same(Current, seen))
@@ -39,7 +43,7 @@ internal sealed class StillLayer : IDisposable
             (drawn, Current) = (Current, drawn);
         }
 
-        painter.DrawLayer(picture!, pixels.Location, opaque);
+        painter.DrawLayer(picture!, pixels.Location, opaque, parts);
         return true;
     }
 
@@ -52,7 +56,7 @@ internal sealed class StillLayer : IDisposable
         surface?.Dispose();
     }
 
-    private static bool Same(List<Still> a, List<Still> b)
+    private static bool Same(List<T> a, List<T> b)
     {
         if (a.Count != b.Count)
             return false;
@@ -74,7 +78,7 @@ internal sealed class StillLayer : IDisposable
             surface?.Dispose();
             var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             surface = (painter.Device is { } device ? SKSurface.Create(device, true, info) : SKSurface.Create(info))
-                ?? throw new InvalidOperationException($"No picture of {pixels.Width} x {pixels.Height} could be made for the still ground.");
+                ?? throw new InvalidOperationException($"No still picture of {pixels.Width} x {pixels.Height} could be made.");
         }
 
         place = pixels;
@@ -86,8 +90,8 @@ internal sealed class StillLayer : IDisposable
         complete = painter.EndLayer() == 0;
         picture = surface.Snapshot();
     }
-
-    /// <summary>All that decides how a still sprite looks.</summary>
-    internal readonly record struct Still(
-        SpriteRenderer Renderer, Matrix3x2 Transform, Sprite? Sprite, Color Color, Look Look, bool FlipX, bool FlipY, Vector2? Size, Vector2 TileOffset);
 }
+
+/// <summary>All that decides how a still sprite looks.</summary>
+internal readonly record struct StillSprite(
+    SpriteRenderer Renderer, Matrix3x2 Transform, Sprite? Sprite, Color Color, Look Look, bool FlipX, bool FlipY, Vector2? Size, Vector2 TileOffset);
