@@ -1,7 +1,7 @@
 namespace Duzezadur.Engine.Text;
 
 /// <summary>
-/// Where a line may end: after blanks and hyphens, and between Chinese characters. Japanese, known by its kana, breaks between
+/// Where a line may end: after blanks, hyphens and the separators of a path, and between Chinese characters. Japanese, known by its kana, breaks between
 /// phrases: where kana give way to a new word, at a change between katakana and kanji and after punctuation, never inside a run
 /// of one script, so that a word and its ending stay together. A single kana between two kanji that is no particle binds them
 /// into one word, as in 持ち帰る or 建て直す, and a single kanji after katakana is that word's ending, as in ヒーロー枠. Korean breaks
@@ -26,6 +26,9 @@ internal static class LineBreaks
             return !IsIn(NoBreakSpaces, before);
         if (before.Code is '-' or '–' or '—')
             return after.Code is < '0' or > '9';
+        // A folder's path breaks after its separators, rather than standing whole on a line of its own; a fraction, as "1/4", never.
+        if (before.Code is '/' or '\\')
+            return after.Code is not ('/' or '\\') and (< '0' or > '9');
         // A small tsu doubles the sound after it, inside a word: 真っ向, 真っ白.
         if (phrases && ScriptOf(before.Code) is not Script.Other and var from && ScriptOf(after.Code) is not Script.Other and var to)
             return from is Script.Punctuation || to is Script.Punctuation

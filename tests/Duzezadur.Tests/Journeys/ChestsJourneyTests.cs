@@ -12,6 +12,26 @@ public sealed class ChestsJourneyTests : EconomyTest
 
     private ChestRewardUIPopup Popup => Game.Find("ChestReward").Get<ChestRewardUIPopup>();
 
+    // An unlocking chest steps aside for its price of opening now, and takes its whole place back once it is ready.
+    [Fact]
+    public void AnUnlockingChestStandsBesideItsPriceAndNotUnderIt()
+    {
+        Chests.AddChest(ChestTypes.Gold);
+        Game.Wait(2);
+        var whole = Game.Find("ChestSlot0/Chest").Rect.WorldBox.Size;
+        Game.Click("ChestSlot0");
+        Game.Click("ChestInfo/StartUnlock");
+        Game.UntilGone("ChestInfo");
+        Game.Wait(0.5f);
+        var (chest, price) = (Game.Find("ChestSlot0/Chest").Rect.WorldBox, Game.Find("ChestSlot0/Unlocking/Price").Rect.WorldBox);
+        Assert.False(chest.Overlaps(price), $"the chest {chest} lies under its price {price}");
+        Assert.True(Game.Find("ChestSlot0").Rect.WorldBox.Contains(chest.Center), "the chest stands in its slot");
+
+        Chests.SetChestAsReady(Chests.GetChestSaveData(0)!);
+        Game.Wait(0.5f);
+        Assert.Equal(whole, Game.Find("ChestSlot0/Chest").Rect.WorldBox.Size);
+    }
+
     [Fact]
     public void AChestIsStartedSpedUpOpenedForDiamondsAndRevealedOneTapAtATime()
     {

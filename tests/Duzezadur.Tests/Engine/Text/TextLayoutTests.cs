@@ -70,6 +70,8 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("ありがとうございます", 125, new[] { 3, 3, 3, 1 })]
     [InlineData("나무 나무", 145, new[] { 2, 2 })]
     [InlineData("abc", 1, new[] { 1, 1, 1 })]
+    [InlineData("in /aaa/bbb/ccc", 160, new[] { 7, 7 })]
+    [InlineData("1/4 1/4", 90, new[] { 3, 3 })]
     public void LinesBreakWhereTheScriptAllows(string text, float width, int[] lettersPerLine)
     {
         Set(text, Wrapping, width);

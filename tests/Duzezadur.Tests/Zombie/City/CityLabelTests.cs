@@ -49,20 +49,40 @@ public sealed class CityLabelTests : CityTest
             bitmap.Dispose();
     }
 
+    // In every city, with each slot built and offering its next level, the level and price of a slot make one tag that stands clear
+    // of its neighbours' in the row and of the window's sides, five in a row included.
+    [Fact]
+    public void TheTagsOfARowStandApartAndInsideTheWindow()
+    {
+        const float Margin = 16;
+        var camera = Game.Get<ZombieWorld>().Camera;
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
+        {
+            Game.Wait(0.5f);
+            var tags = slots.Select(slot => (slot.Object.Name, Parts: new[] { slot.WorldUI.UpgradeGroup, slot.WorldUI.LevelGroup }
+                    .Where(tag => tag.Object.ActiveInHierarchy).Select(tag => tag.Object.Rect.WorldBox).ToList()))
+                .Where(slot => slot.Parts.Count > 0)
+                .Select(slot => (slot.Name, Min: camera.WorldToScreen(new Vector2(slot.Parts.Min(box => box.Min.X), slot.Parts.Min(box => box.Min.Y))),
+                    Max: camera.WorldToScreen(new Vector2(slot.Parts.Max(box => box.Max.X), slot.Parts.Max(box => box.Max.Y)))))
+                .ToList();
+            Assert.NotEmpty(tags);
+            foreach (var (name, min, max) in tags)
+            {
+                Assert.True(min.X >= Margin && max.X <= Screen.Width - Margin, $"city {city}, {name}'s tag runs from {min.X:0} to {max.X:0}");
+                Assert.All(tags.Where(other => other.Name != name && other.Min.Y < max.Y && other.Max.Y > min.Y), other =>
+                    Assert.True(other.Min.X >= max.X + Margin || other.Max.X <= min.X - Margin, $"city {city}, {name}'s tag presses on {other.Name}'s"));
+            }
+        }
+    }
+
     // With the camera at rest over the board of every city, a slot's price and level either stand whole below the top bar or have
     // faded out under it: the bar's edge leaves no slivers of a row's tags, and hides none that stands clear of it.
     [Fact]
     public void TheTopBarLeavesNoSliversOfATownRowsTags()
     {
         var (camera, barEdge) = (Game.Get<ZombieWorld>().Camera, Screen.Height - TopDetailsLayout.Height);
-        for (var city = 0; city < 3; city++)
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
         {
-            if (city > 0)
-                Game.SkipToNextCity();
-            var slots = Game.City().BuildingSlotsArrangement.BuildingSlots.ToList();
-            Game.BuildSlots(slots.Count);
-            foreach (var slot in slots)
-                Slots.IncreaseSlotLevel(slot);
             Game.LookAt(Game.City().Data.DefaultPosition.Y);
             Game.Wait(0.5f);
             foreach (var slot in slots)
@@ -106,5 +126,20 @@ public sealed class CityLabelTests : CityTest
         }
 
         return false;
+    }
+
+    // Each city in turn, every slot of it built and raised one level, so that each shows its level and the price of the next.
+    private IEnumerable<(int City, List<BuildingSlot> Slots)> EveryCityBuiltAndOfferingALevel()
+    {
+        for (var city = 0; city < 3; city++)
+        {
+            if (city > 0)
+                Game.SkipToNextCity();
+            var slots = Game.City().BuildingSlotsArrangement.BuildingSlots.ToList();
+            Game.BuildSlots(slots.Count);
+            foreach (var slot in slots)
+                Slots.IncreaseSlotLevel(slot);
+            yield return (city, slots);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Services;
 
 namespace Duzezadur.Tests.Zombie.UI;
 
@@ -31,7 +32,7 @@ public sealed class ShopCardTests
 
     /// <summary>
     /// The shop opened alone, as over the first lessons, scrolls to the gold with nothing above it cut: the offers of the groups
-    /// above end where the list begins, and its close button stands in a bar of its own, not over the list.
+    /// above end where the list begins, and its close button stands in a bar of its own, not over the list, beside the shop's name.
     /// </summary>
     [Fact]
     public void TheShopAloneScrollsToAGroupWithNoCutOfferAboveAndItsCloseButtonOutsideTheList()
@@ -44,6 +45,7 @@ public sealed class ShopCardTests
         game.Wait(1.5f);
         var list = game.Find("ShopList").Rect.WorldBox;
         Assert.True(GameDriver.CenterOf(game.Find("Shop/Close")).Y > list.Max.Y);
+        Assert.Equal(LocalizationManager.GetText("UI_SHOP"), game.TextOf("Shop/CloseBar/Title"));
         var gold = game.Find("Shop/Resources").Rect.WorldBox;
         Assert.InRange(gold.Max.Y, list.Min.Y, list.Max.Y);
         var offers = new[] { "FreeChest", "FreeGold", "FreeDiamonds", "HeroOffer" }.SelectMany(name => game.FindAll($"Shop/{name}")).ToList();

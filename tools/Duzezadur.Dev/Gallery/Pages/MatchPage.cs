@@ -59,8 +59,11 @@ public sealed class MatchPage : GalleryPage
         game.Press(Key.Space);
         game.Wait(0.3f);
         player.PlayRound(chopsPerSecond: 8);
-        ShotWhenShown(game, shot, "GameSummary", "summary-woods", settle: 2.2f, timeout: 8);
+        // Each row with the wood that its score earned, once the piles have popped in and before ours takes from those below.
         var summary = game.Get<GameSummaryUIView>();
+        game.Until(() => summary.UIViewShown && summary.PlayerGameSummaryElements.Where(row => row.Object.ActiveSelf)
+            .All(row => row.ShownWoods > 0 && row.GetActiveWoods().All(wood => wood.Object.Scale.X >= 1)), "the rows' wood", timeout: 8);
+        shot("summary-woods");
         game.Until(() => summary.SellButtonContainer.Scale.X >= 1, "the sell button", timeout: 20);
         shot("summary-sell");
         game.Click("GameSummary/Sell");

@@ -8,10 +8,11 @@ public static class BoostLayout
         // The lines rush down both sides, clear of the tree and the hero in the middle.
         var (left, right) = (SpeedLines(Anchor.Left), SpeedLines(Anchor.Right));
         // The boost is a button, so the finger presses it where it stands and holds a moment, its tip on the lightning's foot and
-        // the hand hanging over the button's foot: the word before the lightning and the key's name after it stay readable.
+        // the hand hanging over the button's foot, whole above the window's edge: the word before the lightning and the key's name
+        // after it stay readable.
         var hint = Area("BoostHint").Size(200, 420).CenteredAt(Anchor.Bottom, 0, 157).With(
             Solid(Color.White.WithAlpha(0.5f), 30).Named("Trail").Size(60, 0).At(Anchor.Bottom, 0, 60).As(out var trail),
-            Area("Target").Size(160).At(Anchor.Bottom).As(out var target).With(Icon("hand", 160).Fill().As(out var finger)));
+            Area("Target").Size(FingerSize).At(Anchor.Bottom).As(out var target).With(Icon("hand", FingerSize).Fill().As(out var finger)));
         var button = Button("Boost", Palette.Gold).Height(160)
             .With(Caption("UI_BOOST", TextSize.Title).Width(220), Area("Mark").Size(116, 88).With(
                 // The gold lightning stands on a dark disc, as it does on the sign, so that it does not fade into the gold button.
@@ -19,7 +20,7 @@ public static class BoostLayout
                 KeyCap(Print("UI_KEY_SPACE")));
         var canvas = Canvas.OnScreen("Boosting", Layer.Hud).With(
             Area("SpeedLines").Fill().With(left, right).Inactive().As(out var speedLines),
-            Area("BoostOffer").CenteredAt(Anchor.Bottom, 0, 130).Also(new Idle { Swell = 0.05f, Period = 0.5f }).With(button)
+            Area("BoostOffer").CenteredAt(Anchor.Bottom, 0, OfferHeight).Also(new Idle { Swell = 0.05f, Period = 0.5f }).With(button)
                 .Inactive().As(out var offer),
             Area("BoostSign").Size(SignSize.X, SignSize.Y).CenteredAt(Anchor.Center, 0, 320).With(
                 Rays(SignSize.X * 1.4f, Palette.Gold.WithAlpha(0.8f)).Named("Glow").CenteredAt(Anchor.Center).As(out var glow),
@@ -44,8 +45,10 @@ public static class BoostLayout
             Trail = trail.Object,
             Target = target,
             CanvasGroup = UIGroup.Of(hint),
-            FingerSize = new Vector2(160),
+            FingerSize = new Vector2(FingerSize),
             TargetAnchoredYStartEnd = new Vector2(FingerUnderTheButton),
+            // The press is held long enough to be seen solid, rather than fading out as soon as it lands.
+            MoveDuration = 1.5f,
         });
         var hinted = false;
 
@@ -70,7 +73,10 @@ public static class BoostLayout
         return canvas;
     }
 
-    private const float FingerUnderTheButton = -55;
+    // The button's middle over the window's foot: high enough that the hand under it shows whole, low enough to leave the stump free.
+    private const float OfferHeight = 170;
+    private const float FingerSize = 150;
+    private const float FingerUnderTheButton = -62;
 
     private static readonly Vector2 SignSize = new(620, 170);
 

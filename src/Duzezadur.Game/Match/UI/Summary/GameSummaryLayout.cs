@@ -2,8 +2,12 @@ namespace Duzezadur.Game.Match.UI;
 
 public static class GameSummaryLayout
 {
-    private const float WoodSize = 30;
-    private const float WoodCountWidth = 150;
+    // The logs overlap a little, as a pile does, so that each stays large enough to read as a log in a row's height.
+    public const float WoodSize = 48;
+    private const float WoodOverlap = 14;
+
+    private const float WoodsWidth = (PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize - WoodOverlap)) + WoodOverlap;
+    private const float WoodsHeight = (PlayerGameSummaryData.MaxWoodsDisplay / PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize - 2 - WoodOverlap)) + WoodOverlap;
 
     public static GameSummaryUIView Build()
     {
@@ -108,20 +112,25 @@ public static class GameSummaryLayout
                 // Room on the right for the tool that a crying hero drops beside him.
                 Area("HeroSpace").Size(PlayerGameSummaryElementUI.HeroWidth, PlayerGameSummaryElementUI.HeroHeight).As(out var heroSpace).With(
                     Figure(PlayerGameSummaryElementUI.HeroHeight).Named("Hero").At(Anchor.Left).As(out var figure)),
-                // The name runs over the score and the wood, where a made-up name with its decorations has room to show whole.
+                // The name runs over the score and the wood, where a made-up name with its decorations has room to show whole. Under
+                // it the score stands under its own word, and the wood's count over its pile, so that the two never read as one.
                 Column(4, align: Alignment.Stretch).Grow().With(
                     Print(size: TextSize.Small).Aligned(TextAlign.Left).Named("Name").As(out var name),
-                    Row(16).With(
-                        Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").Grow().As(out var score),
-                        Print(size: TextSize.Normal).Aligned(TextAlign.Right).Named("WoodCount").Width(WoodCountWidth).As(out var woodCount),
-                        Area("Woods").Size(PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize + 2), 5 * (WoodSize + 2)).As(out var container).With(
-                            Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize, 2).Fill().With(woods.Select(wood => wood.Object))))))
+                    Row(16, align: Alignment.Start).With(
+                        Column(0, align: Alignment.Stretch).Named("Points").Grow().With(
+                            Print("UI_GAMEOVER_SCORE", TextSize.Small).Aligned(TextAlign.Left).Tinted(Palette.Bark).Named("ScoreWord").As(out var scoreWord),
+                            Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").As(out var score)),
+                        Column(2, align: Alignment.Center).Named("Wood").With(
+                            Print(size: TextSize.Normal).Tinted(Palette.Bark).Named("WoodCount").Height(44).As(out var woodCount),
+                            Area("Woods").Size(WoodsWidth, WoodsHeight).As(out var container).With(
+                                Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize - 2, -WoodOverlap).Fill().With(woods.Select(wood => wood.Object)))))))
             .Add(new PlayerGameSummaryElementUI
             {
                 PlaceObject = medals,
                 PlaceText = place,
                 PlayerNameText = name,
                 ScoreText = score,
+                ScoreWordText = scoreWord,
                 Character = figure,
                 HeroSpace = heroSpace,
                 WoodPivots = woods,

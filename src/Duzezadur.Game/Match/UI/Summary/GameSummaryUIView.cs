@@ -288,7 +288,7 @@ public sealed class GameSummaryUIView : Component
     private void FlyWood(Image wood, bool keep)
     {
         var place = keep ? ourPlayerUIElement.ReserveWood() : null;
-        var flying = Icon("wood", 56).Named("FlyingWood").Under(Flights);
+        var flying = Icon("wood", GameSummaryLayout.WoodSize).Named("FlyingWood").Under(Flights);
         flying.Object.Position = wood.Object.Position;
         wood.Object.Scale = Vector2.Zero;
         flying.TweenPosition((place ?? ourPlayerUIElement.LastWoodPivot).Object.Position, 0.3f).SetEase(Ease.InOutQuad).SetTarget(this).OnComplete(() =>
@@ -317,6 +317,8 @@ public sealed class GameSummaryUIView : Component
         var sequence = Tween.Sequence().SetTarget(this).Insert(0, SellButtonContainer.TweenScale(0, 0.3f));
         if (gameplayManager.LastGameType == GameType.WithBoss)
             sequence.Insert(0, WonBetText.TweenAlpha(0, 0.3f));
+        // The coins burst where the wood stood, so its count goes as the sale begins rather than read under them.
+        sequence.Insert(0, ourPlayerUIElement.WoodCountText.TweenAlpha(0, 0.2f));
         var woods = ourPlayerUIElement.GetActiveWoods().Reverse().ToList();
         foreach (var (index, wood) in woods.Index())
             sequence.Insert(0.125f + (index * 0.025f), wood.TweenScale(0, 0.2f));

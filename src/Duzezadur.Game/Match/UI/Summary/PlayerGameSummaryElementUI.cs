@@ -8,7 +8,7 @@ namespace Duzezadur.Game.Match.UI;
 public sealed class PlayerGameSummaryElementUI : Component
 {
     public const int WoodsPerRow = 10;
-    public const float RowHeight = 240;
+    public const float RowHeight = 290;
     public const float HeroWidth = 240;
     public const float HeroHeight = 200;
     public const float PlaceSize = 96;
@@ -23,6 +23,9 @@ public sealed class PlayerGameSummaryElementUI : Component
     public required Label PlaceText { get; init; }
     public required Label PlayerNameText { get; init; }
     public required Label ScoreText { get; init; }
+
+    /// <summary>The word over the score, which tells it from the wood's count beside it.</summary>
+    public required Label ScoreWordText { get; init; }
     public required CharacterFigure Character { get; init; }
     public required SceneObject HeroSpace { get; init; }
 
@@ -56,6 +59,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         SetName(data.Name);
         SetScore(data.Score);
         ScoreText.Color = ScoreText.Color.WithAlpha(1);
+        ScoreWordText.Color = ScoreWordText.Color.WithAlpha(1);
         WoodCountText.Color = WoodCountText.Color.WithAlpha(1);
         PlayerNameText.Object.Rect.Offset = Vector2.Zero;
         foreach (var wood in WoodPivots)
@@ -143,7 +147,8 @@ public sealed class PlayerGameSummaryElementUI : Component
     {
         GainCoinsText.Text = "+" + Shown.Whole(gold);
         GainCoinsCanvasGroup.Alpha = 0;
-        GainCoinsCanvasGroup.Object.Rect.AnchoredPosition = Camera.ScreenPointOf(WoodsContainer);
+        // The coins burst from the pile and fly up to the gold counter, so the gold they make stands under the score, clear of them.
+        GainCoinsCanvasGroup.Object.Rect.AnchoredPosition = Camera.ScreenPointOf(ScoreText) - new Vector2(0, ScoreText.Object.Rect.Height);
         GainCoinsCanvasGroup.Object.Rect.Offset = new Vector2(0, -20);
         return Tween.Sequence()
             .Join(GainCoinsCanvasGroup.TweenAlpha(1, duration))
@@ -152,14 +157,15 @@ public sealed class PlayerGameSummaryElementUI : Component
 
     public Tween HideGainCoins(float duration) => GainCoinsCanvasGroup.TweenAlpha(0, duration);
 
-    public Tween HideScoreText(float duration) => ScoreText.TweenAlpha(0, duration);
+    public Sequence HideScoreText(float duration) =>
+        Tween.Sequence().Join(ScoreText.TweenAlpha(0, duration)).Join(ScoreWordText.TweenAlpha(0, duration));
 
     public Tween FadeOut() => CanvasGroup.TweenAlpha(0, 0.3f);
 
     /// <summary>Once its wood is sold, the row closes up on its place, hero and name, so that it stands whole on its own.</summary>
     public Sequence CloseUpOnHero(float duration)
     {
-        var (row, woods, line) = (Object.Rect, WoodsContainer.Rect, ScoreText.Object.Parent!);
+        var (row, woods, line) = (Object.Rect, WoodsContainer.Rect, ScoreText.Object.Parent!.Parent!);
         widths ??= (row.Width, woods.Width);
         // Closed, the row holds its place, hero and name, and at its close-up scale fills the window's width less a margin.
         var closed = Math.Min(row.Width, (Screen.Width - 80) / CloseUpScale);

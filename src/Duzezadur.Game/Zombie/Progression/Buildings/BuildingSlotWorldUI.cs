@@ -8,12 +8,13 @@ public sealed class BuildingSlotWorldUI : Component
 {
     private const float FlipSeconds = 0.3f;
 
-    public const float LevelWidth = 68;
+    public const float LevelWidth = 52;
 
-    // Where the level stands beside a price, over the tag's near end, and the margins that keep the price clear of it.
-    private const float LevelBesidePriceX = -76;
-    private const float PriceMargin = 12;
-    private const float PriceBesideLevelMargin = 48;
+    // Where the level stands beside a price, inside the tag's near end, and the margins that keep the price clear of it, so that
+    // the two make one tag no wider than the price's own.
+    private const float LevelInset = 4;
+    private const float PriceMargin = 10;
+    private const float PriceBesideLevelMargin = LevelInset + LevelWidth + 4;
 
     // A tag that the top bar begins to cover fades out over this much of its height, so that a row scrolled under the bar leaves
     // no slivers of its prices below the bar's edge.
@@ -125,7 +126,13 @@ public sealed class BuildingSlotWorldUI : Component
     private void PlaceLevel()
     {
         var beside = UpgradeGroup.Object.ActiveSelf && LevelGroup.Object.ActiveSelf;
-        LevelGroup.Object.Rect.AnchoredPosition = LevelGroup.Object.Rect.AnchoredPosition with { X = beside ? LevelBesidePriceX : 0 };
-        UpgradePriceText.Fill(new Edges(beside ? PriceBesideLevelMargin : PriceMargin, 0, PriceMargin, 0));
+        var near = beside ? PriceBesideLevelMargin : PriceMargin;
+        // A price too long for the tag widens it rather than being cut; the rest keep the narrow width.
+        var text = UpgradePriceText.Layout.Measure(UpgradePriceText.Text, UpgradePriceText.Style, float.MaxValue).X;
+        var width = Math.Max(CityLayout.TagWidth, MathF.Ceiling(text) + near + PriceMargin);
+        UpgradeGroup.Object.Rect.Width = width;
+        var x = beside ? (-width / 2) + LevelInset + (LevelWidth / 2) : 0;
+        LevelGroup.Object.Rect.AnchoredPosition = LevelGroup.Object.Rect.AnchoredPosition with { X = x };
+        UpgradePriceText.Fill(new Edges(near, 0, PriceMargin, 0));
     }
 }

@@ -48,9 +48,13 @@ public static class CityLayout
     public static T StandingAt<T>(this T node, Vector2 position)
         where T : INode => node.Configure(it => (it.Object.LocalPosition, it.Object.Depth) = (position, position.Y));
 
+    /// <summary>The width of a price tag, which holds a level at its near end: narrow enough that the tags of a row of five buildings
+    /// stand apart from each other and from the window's edges.</summary>
+    public const float TagWidth = 184;
+
     /// <summary>The dark pill that shows a price or an amount under a thing in the city.</summary>
-    public static Image Tag(out Label text) => Picture(Shape("track", Palette.Night)).Named("Tag").Size(176, 60)
-        .CenteredAt(Anchor.Center, 0, -30).With(Caption(size: TextSize.Small).Fill(new Edges(12, 0)).As(out text));
+    public static Image Tag(out Label text) => Picture(Shape("track", Palette.Night)).Named("Tag").Size(TagWidth, 56)
+        .CenteredAt(Anchor.Center, 0, -30).With(Caption(size: TextSize.Smallest).Fill(new Edges(12, 0)).As(out text));
 
     private static SpriteRenderer Drawing(string name, Sprite sprite, int order = WorldOrder.Standing) =>
         new SceneObject(name).Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });

@@ -105,6 +105,7 @@ public sealed class ChestSlotUIElement : Component
         WhileUnlockingGroup.SetActive(state == ChestState.WhileUnlocking);
         ReadyGroup.SetActive(state == ChestState.ReadyToOpen);
         BackgroundImage.Sprite = ChestSlotsLayout.Background(state);
+        (ChestImage.Object.Rect.AnchoredPosition, ChestImage.Object.Rect.Size) = ChestSlotsLayout.ChestPlace(state);
         UIGroup.Of(ChestImage).Alpha = 1;
         if (chestSaveData is not null)
         {

@@ -16,6 +16,16 @@ public static class ChestSlotsLayout
         _ => Shape("panel", Palette.Cream),
     };
 
+    // The height, from the slot's middle, of the room over the unlocking ribbon, where the chest and its price stand side by side.
+    private const float BesideChest = 31;
+
+    private static readonly Vector2 ChestSize = new(166, 128);
+    private static readonly Vector2 ChestAt = new(0, 22);
+
+    /// <summary>Where the slot's chest stands and how large: an unlocking one smaller and to one side, beside its price.</summary>
+    public static (Vector2 At, Vector2 Size) ChestPlace(ChestState? state) =>
+        state == ChestState.WhileUnlocking ? (new Vector2(-58, BesideChest), new Vector2(120, 92)) : (ChestAt, ChestSize);
+
     public static INode Row() => Layouts.Row(14, align: Alignment.Stretch).Named("ChestSlots").Height(Height)
         .With(Enumerable.Range(0, ChestsManager.MaxChestsCount).Select(Slot));
 
@@ -31,16 +41,16 @@ public static class ChestSlotsLayout
                 Area("Empty").Fill().As(out var empty).With(
                     // The chest it waits for, pressed into the panel as a dark shape rather than a ghost of white lines.
                     Picture("chests/bronze").Size(120, 100).CenteredAt(Anchor.Center).Configure(image => image.Color = Palette.Night.WithAlpha(0.55f))),
-                Picture().Named("Chest").Size(166, 128).CenteredAt(Anchor.Center, 0, 22).Also(new UIGroup()).As(out var chest),
+                Picture().Named("Chest").Size(ChestSize.X, ChestSize.Y).CenteredAt(Anchor.Center, ChestAt.X, ChestAt.Y).MirroredWithReading().Also(new UIGroup()).As(out var chest),
                 Area("Waiting").Fill().As(out var waiting).With(
                     Ribbon(Palette.Blue).As(out var ribbon).With(Caption(size: TextSize.Normal).Named("Duration").Fill(RibbonText).As(out var duration))),
-                // The unlocking chest shows in full, as in every other state: the price of opening it now sits on a green tag
-                // at the slot's top corner, clear of the chest, and the time left in a ribbon across its foot.
+                // The unlocking chest shows in full, as in every other state, and steps aside for the price of opening it now: the
+                // green tag stands beside the chest, clear of it, and the time left in a ribbon across the slot's foot.
                 Area("Unlocking").Fill().As(out var unlocking).With(
                     Picture(Shape("track", Palette.Slate)).Named("Ribbon").Height(58).Across(Anchor.Bottom, 5, 4)
                         .With(Caption(size: TextSize.Small).Named("Timer").Fill(new Edges(12, 0, 12, 4)).As(out var timer)),
-                    Picture(Shape("track", Palette.Green)).Named("Price").Size(124, 56).CenteredAt(Anchor.TopRight, -68, -34).MirroredWithReading()
-                        .With(Caption(size: TextSize.Normal).Named("UnlockNow").Fill(new Edges(10, 0, 10, 4)).As(out var openNow))),
+                    Picture(Shape("track", Palette.Green)).Named("Price").Size(108, 52).CenteredAt(Anchor.Center, 64, BesideChest).MirroredWithReading()
+                        .With(Caption(size: TextSize.Normal).Named("UnlockNow").Fill(new Edges(8, 0, 8, 4)).As(out var openNow))),
                 Area("Ready").Fill().As(out var ready).With(
                     Ribbon(Palette.Green).As(out var readyRibbon).With(Caption("UI_CHEST_OPEN", TextSize.Normal).Fill(RibbonText))))
             .Add(new ChestSlotUIElement

@@ -73,10 +73,11 @@ public static class PremiumShopLayout
                     .With(packs.Select(pack => Area("SkinPack").Height(540).With(pack.Fill())))
                     .With(Row(Gap).Named("Parts").With(parts)),
                 Area("FootRoom").Height(NavigationBarLayout.Height).Inactive().As(out var footRoom))).Named("ShopList").Fill().As(out var scroll),
-            // Where the shop stands alone, its close button stands in a bar of its own above the list, which scrolls below it and
-            // never under it.
+            // Where the shop stands alone, its name and its close button stand in a bar of their own above the list, which scrolls
+            // below it and never under it.
             Solid(Palette.Night).Named("CloseBar").Height(PremiumShopUIView.CloseBarHeight).Across(Anchor.Top).Inactive().As(out var closeBar).With(
                 Solid(Palette.Ink).Height(6).Across(Anchor.Bottom),
+                Title("UI_SHOP").Named("Title").Fill(new Edges(180, 0, 180, 6)),
                 CloseButton().CenteredAt(Anchor.Right, -70).As(out var close))));
         var shop = view.Add(new PremiumShopUIView
         {
