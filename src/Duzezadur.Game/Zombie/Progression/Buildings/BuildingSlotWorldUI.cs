@@ -133,6 +133,10 @@ public sealed class BuildingSlotWorldUI : Component
         UpgradeGroup.Object.Rect.Width = width;
         var x = beside ? (-width / 2) + LevelInset + (LevelWidth / 2) : 0;
         LevelGroup.Object.Rect.AnchoredPosition = LevelGroup.Object.Rect.AnchoredPosition with { X = x };
+        // Inside the tag the level is written in its chip's blue on the tag's own ground, apart from the price in white; its chip shows
+        // only where it stands alone.
+        LevelGroup.Get<Image>().Color = Color.White.WithAlpha(beside ? 0 : 1);
+        CurrentLevelText.Color = beside ? Palette.Blue : Color.White;
         UpgradePriceText.Fill(new Edges(near, 0, PriceMargin, 0));
     }
 }
