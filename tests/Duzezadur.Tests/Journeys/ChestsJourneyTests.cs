@@ -220,11 +220,7 @@ public sealed class ChestsJourneyTests : EconomyTest
     [InlineData("ja")]
     public void AReadySlotsWordStandsClearOfItsRibbonsRoundEnds(string language)
     {
-        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
-        var chests = game.Get<ChestsManager>();
-        chests.AddChest(ChestTypes.Silver);
-        chests.SetChestAsReady(chests.GetChestSaveData(0)!);
-        game.Wait(0.5f);
+        using var game = HubWithAChest(language, ChestTypes.Silver, chests => chests.SetChestAsReady(chests.GetChestSaveData(0)!));
 
         var ribbon = game.Find("ChestSlot0/Ready/Ribbon");
         var word = ribbon.FindInChildren<Label>()!;
@@ -238,11 +234,7 @@ public sealed class ChestsJourneyTests : EconomyTest
     [InlineData("ar")]
     public void AnUnlockingSlotShowsItsChestItsPriceAndItsTime(string language)
     {
-        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
-        var chests = game.Get<ChestsManager>();
-        chests.AddChest(ChestTypes.Gold);
-        chests.SetChestAsWhileUnlocking(0);
-        game.Wait(0.5f);
+        using var game = HubWithAChest(language, ChestTypes.Gold, chests => chests.SetChestAsWhileUnlocking(0));
 
         var chest = game.Find("ChestSlot0/Chest");
         Assert.True(chest.ActiveInHierarchy);
@@ -255,6 +247,17 @@ public sealed class ChestsJourneyTests : EconomyTest
         var price = game.TextOf("ChestSlot0/Unlocking/Price/UnlockNow");
         game.Click("ChestSlot0");
         Assert.Contains(price.Split('<')[0], game.TextOf("ChestInfo/OpenNow"), StringComparison.Ordinal);
+    }
+
+    // The hub in a language with one chest in its first slot, put in a state, and a moment for the slot to show it.
+    private static GameDriver HubWithAChest(string language, ChestTypes type, Action<ChestsManager> putInState)
+    {
+        var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        var chests = game.Get<ChestsManager>();
+        chests.AddChest(type);
+        putInState(chests);
+        game.Wait(0.5f);
+        return game;
     }
 
     /// <summary>Right to left, a revealed hero's cards bar fills from the right, and the card that marks its start stands there.</summary>
