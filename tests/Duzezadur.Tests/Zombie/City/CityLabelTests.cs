@@ -75,6 +75,30 @@ public sealed class CityLabelTests : CityTest
         }
     }
 
+    // The plots of a row follow the drawn street up and down, but the tags of a row hang on one line, and the arrow that offers the
+    // next level clears the top of its tag even at the low end of its bob.
+    [Fact]
+    public void TheTagsOfARowStandOnOneLineWithTheArrowsClearOfThem()
+    {
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
+        {
+            Game.Wait(0.5f);
+            foreach (var row in slots.GroupBy(slot => slot.RowIndex))
+            {
+                var centres = row.Select(slot => slot.WorldUI.UpgradeGroup.Object.Rect.WorldBox.Center.Y).ToList();
+                Assert.True(centres.Max() - centres.Min() < 0.001f, $"city {city}, row {row.Key}: tags from {centres.Min():0.00} to {centres.Max():0.00}");
+                foreach (var slot in row)
+                {
+                    var (arrow, tag) = (slot.WorldUI.LevelUpIcon.Object, slot.WorldUI.UpgradeGroup.Object.Rect.WorldBox);
+                    Assert.True(arrow.ActiveInHierarchy, $"city {city}, {slot.Object.Name} offers no level");
+                    var scale = arrow.WorldScale.Y;
+                    var lowest = arrow.Rect.WorldBox.Min.Y - ((arrow.Rect.Offset.Y + 4) * scale);
+                    Assert.True(lowest >= tag.Max.Y + scale, $"city {city}, {slot.Object.Name}'s arrow sinks to {lowest:0.000}, its tag's top {tag.Max.Y:0.000}");
+                }
+            }
+        }
+    }
+
     // With the camera at rest over the board of every city, a slot's price and level either stand whole below the top bar or have
     // faded out under it: the bar's edge leaves no slivers of a row's tags, and hides none that stands clear of it.
     [Fact]
