@@ -120,6 +120,37 @@ public sealed class CityLabelTests : CityTest
         }
     }
 
+    // Wheeled to the top of its town, every city shows the tags of its lowest row of buildings whole above the hub's dock with a
+    // margin to spare, or hides them wholly under it: no price, level or cards' bar stands half under the Training and Battle buttons.
+    [Fact]
+    public void AtTheTopOfTheTownNoTagStandsHalfUnderTheDock()
+    {
+        const float Margin = 16;
+        var camera = Game.Get<ZombieWorld>().Camera;
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
+        {
+            Game.Wheel(Screen.Size / 2, 30);
+            Game.Wait(1);
+            Assert.Equal(Game.City().Data.CameraScrollMax.Y, camera.Object.LocalPosition.Y, 0.01f);
+            var shown = 0;
+            foreach (var slot in slots)
+            {
+                var ui = slot.WorldUI;
+                foreach (var tag in new INode[] { ui.UpgradeGroup, ui.LevelGroup, ui.CardsFill }.Where(tag => tag.Object.ActiveInHierarchy))
+                {
+                    var (bottom, top) = (camera.WorldToScreen(tag.Object.Rect.WorldBox.Min).Y, camera.WorldToScreen(tag.Object.Rect.WorldBox.Max).Y);
+                    if (top <= IslandLayout.DockHeight - IslandLayout.DockFade)
+                        continue;
+                    shown++;
+                    Assert.True(bottom >= IslandLayout.DockHeight + Margin,
+                        $"city {city}, {slot.Object.Name}'s {tag.Object.Name} from {bottom:0} to {top:0} against the dock's top {IslandLayout.DockHeight:0}");
+                }
+            }
+
+            Assert.True(shown > 0, $"city {city} shows no tag at the top of its town");
+        }
+    }
+
     // Each city in turn, every slot of it built and raised one level, so that each shows its level and the price of the next.
     private IEnumerable<(int City, List<BuildingSlot> Slots)> EveryCityBuiltAndOfferingALevel()
     {
