@@ -125,7 +125,7 @@ public sealed class CityLabelTests : CityTest
     [Fact]
     public void AtTheTopOfTheTownNoTagStandsHalfUnderTheDock()
     {
-        const float Margin = 16;
+        const float Margin = BuildingSlotWorldUI.AboveDock;
         var camera = Game.Get<ZombieWorld>().Camera;
         foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
         {
@@ -148,6 +148,38 @@ public sealed class CityLabelTests : CityTest
             }
 
             Assert.True(shown > 0, $"city {city} shows no tag at the top of its town");
+        }
+    }
+
+    // At every height of the town, between its ends, a slot's tags either stand whole above the dock with the margin and show fully,
+    // or have faded out by the time their foot reaches the dock's top: a row scrolled down to the dock leaves no tag half under it.
+    [Fact]
+    public void AtEveryHeightOfTheTownATagAtTheDockHasFadedOut()
+    {
+        var (camera, barEdge) = (Game.Get<ZombieWorld>().Camera, Screen.Height - TopDetailsLayout.Height);
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
+        {
+            var (faded, shown) = (0, 0);
+            for (var height = Game.City().Data.CameraScrollMin.Y; height <= Game.City().Data.CameraScrollMax.Y; height += 0.25f)
+            {
+                Game.LookAt(height);
+                foreach (var slot in slots)
+                {
+                    var boxes = new INode[] { slot.WorldUI.UpgradeGroup, slot.WorldUI.LevelGroup, slot.WorldUI.CardsFill }
+                        .Where(tag => tag.Object.ActiveInHierarchy).Select(tag => tag.Object.Rect.WorldBox).ToList();
+                    if (boxes.Count == 0 || boxes.Max(box => camera.WorldToScreen(box.Max).Y) > barEdge)
+                        continue;
+                    var (foot, alpha) = (boxes.Min(box => camera.WorldToScreen(box.Min).Y), UIGroup.Of(slot.WorldUI).Alpha);
+                    var where = $"city {city} at {height:0.00}, {slot.Object.Name}'s tags' foot {foot:0}: alpha {alpha}";
+                    if (foot >= IslandLayout.DockHeight + BuildingSlotWorldUI.AboveDock)
+                        Assert.True(alpha == 1, where);
+                    else if (foot <= IslandLayout.DockHeight)
+                        Assert.True(alpha == 0, where);
+                    (faded, shown) = (faded + (alpha == 0 ? 1 : 0), shown + (alpha == 1 ? 1 : 0));
+                }
+            }
+
+            Assert.True(faded > 0 && shown > 0, $"city {city}: {faded} faded, {shown} shown");
         }
     }
 
