@@ -44,6 +44,9 @@ public sealed class LeagueElementUI : Component
     public required Button JoinNowButton { get; init; }
     public required Label JoinNowButtonText { get; init; }
 
+    /// <summary>An open padlock on the Join of a league that may be joined, so that the button reads as what opens the card's lock.</summary>
+    public required INode JoinNowButtonPadlock { get; init; }
+
     public States State { get; private set; }
 
     private static bool IsConnected => ConnectionLostController.Status == ConnectionLostController.InternetConnectionStatus.Connected;
@@ -56,7 +59,7 @@ public sealed class LeagueElementUI : Component
         Header.Render(LeagueData, leagueManager.CurrentLeagueLevel, LeagueId + 1);
         Header.SetFactsColor(state == States.Active ? HighlightColor : SecondColor);
         RenderMessage();
-        RenderThumbnail(locked: (state == States.Locked && !leagueManager.CanJoinLeague(LeagueId)) || IsWaiting);
+        RenderThumbnail(locked: state == States.Locked || IsWaiting);
         RenderButtons();
         Prizes.Render(LeagueData.GetBestPrize());
         Prizes.SetActive(state is States.Locked or States.Active);
@@ -103,7 +106,7 @@ public sealed class LeagueElementUI : Component
         return sequence.AppendCallback(() => SetState(States.Locked));
     }
 
-    public Sequence ShowCupSequence() => PopIn(WonCup, fadeSeconds: 0.3f);
+    public Sequence ShowCupSequence() => PopIn(WonCup, fadeSeconds: 0.3f).InsertCallback(0, () => Sounds.Play("UI", "Sparkle"));
 
     public void OnThumbnailClicked()
     {
@@ -156,8 +159,6 @@ public sealed class LeagueElementUI : Component
         Thumbnail.Look = new Look { Greyscale = locked ? 1 : 0, Brightness = State == States.Completed ? 0.55f : 1 };
         ThumbnailButton.Interactable = State == States.Locked;
         ThumbnailInfoText.Text = GetText("UI_LEAGUE_INFO", LeagueData.RequiredCupsAmount, DuzezadurUITextHelper.Cup);
-        // A league that may be joined now is drawn in full colour with no padlock beside its Join button: a grey picture behind a
-        // padlock would say that it cannot be.
         Padlock.Sprite = Art.Get("icons/lock");
         Padlock.Tinted(Color.White).SetActive(locked);
         WonCup.SetActive(State == States.Completed);
@@ -179,6 +180,7 @@ public sealed class LeagueElementUI : Component
             ? $"{GetText("UI_JOIN_NOW")}<br><size=55>{Shown.Whole(price)} {DuzezadurUITextHelper.Diamond}"
             : GetText("UI_JOIN");
         JoinNowButtonText.Style = JoinNowButtonText.Style with { Size = IsWaiting ? TextSize.Small : TextSize.Large };
+        JoinNowButtonPadlock.SetActive(!IsWaiting);
         JoinNowButton.Height(IsWaiting ? ButtonHeight + 36 : ButtonHeight);
     }
 
