@@ -8,16 +8,21 @@ public sealed class LeaguesUIView : Component
 {
     [Inject] private readonly LeagueManager leagueManager = null!;
     [Inject] private readonly MenuBackgroundUIVIew menuBackground = null!;
+    [Inject] private readonly BotNavigationBarUIView navigationBar = null!;
 
     private Action? onTapToProceed;
+    private bool navigationBarWasShown;
+    private bool backgroundWasShown;
 
     public required LeaguesListUI List { get; init; }
     public required UIGroup TapToProceedButton { get; init; }
 
-    // A page of its own, with no navigation bar below: the ladder runs down to the bar that holds Continue.
+    // A page of its own over the hub's, on a wallpaper of its own so that nothing of the hub shows at its sides, and with no
+    // navigation bar below: the ladder runs down to the bar that holds Continue.
     public static LeaguesUIView Build()
     {
-        var view = View("Leagues", Layer.Page, Transitions.Rise,
+        var view = View("Leagues", Layer.Page + 10, Transitions.Rise,
+                Wallpaper(),
                 Column(padding: new Edges(0, 172, 0, 0)).Fill().TakingHits().With(
                     LeagueCardLayout.List().Grow().As(out var list),
                     Picture(Shape("bar", Palette.Night)).Height(210).With(
@@ -53,16 +58,23 @@ public sealed class LeaguesUIView : Component
         this.onTapToProceed = onTapToProceed;
         TapToProceedButton.KillTweens();
         TapToProceedButton.SetActive(false);
+        // What the ladder covers is found again as it was once it is left.
+        (navigationBarWasShown, backgroundWasShown) = (IsShown(navigationBar), IsShown(menuBackground));
+        navigationBar.Hide();
         Show(render: true, showBackground: true);
         List.PlayCompletion(leagueId).AppendCallback(ShowTapToProceedButton);
     }
 
     public void OnTapToProceedButtonClicked()
     {
-        Hide(hideBackground: true);
+        Hide(hideBackground: !backgroundWasShown);
+        if (navigationBarWasShown)
+            navigationBar.Show();
         (var proceed, onTapToProceed) = (onTapToProceed, null);
         proceed?.Invoke();
     }
+
+    private static bool IsShown(Component page) => page.Get<UIView>().State is ViewState.Showing or ViewState.Shown;
 
     private void ShowTapToProceedButton()
     {
