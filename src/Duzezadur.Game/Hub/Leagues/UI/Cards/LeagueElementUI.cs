@@ -13,6 +13,7 @@ public sealed class LeagueElementUI : Component
     private static readonly Color HighlightColor = new(1, 0.76f, 0.13f);
     private static readonly Color SecondColor = new(0.57f, 0.74f, 1);
     private static readonly Color TimerColor = new(0.15f, 0.85f, 1);
+    private const float SettleSeconds = 0.4f;
 
     [Inject] private readonly LocationFinder locationFinder = null!;
     [Inject] private readonly LeagueManager leagueManager = null!;
@@ -97,13 +98,24 @@ public sealed class LeagueElementUI : Component
             .Append(Tween.Value(0, 1, 0.3f, alpha => Buttons.Alpha = alpha));
     }
 
-    /// <summary>Opens the padlock of a league that may now be joined but has not been.</summary>
+    /// <summary>
+    /// Opens the padlock of a league that is next on the ladder but has not been joined, then settles back to a locked card, its
+    /// padlock and grey returning softly rather than in one frame.
+    /// </summary>
     public Sequence DoChangeFromLockedToLockedState(bool showJoinButton)
     {
         var sequence = OpenPadlock();
         if (showJoinButton)
             sequence.Insert(2, PopIn(Buttons, fadeSeconds: 0.5f));
-        return sequence.AppendCallback(() => SetState(States.Locked));
+        return sequence
+            .AppendCallback(() =>
+            {
+                SetState(States.Locked);
+                Padlock.Color = Padlock.Color.WithAlpha(0);
+                Thumbnail.Look = new Look { Greyscale = 0 };
+            })
+            .Append(Padlock.TweenAlpha(1, SettleSeconds))
+            .Join(Tween.Value(0, 1, SettleSeconds, grey => Thumbnail.Look = new Look { Greyscale = grey }));
     }
 
     public Sequence ShowCupSequence() => PopIn(WonCup, fadeSeconds: 0.3f).InsertCallback(0, () => Sounds.Play("UI", "Sparkle"));
