@@ -52,7 +52,7 @@ public static class DailyTasksLayout
         Panel(color).Size(410, 420).With(
                 Area("Shine").Fill(new Edges(8, 8, 8, 16)).Also(new Mask { CornerRadius = 26 }).With(Rays(640)).As(out var shine),
                 Picture().Named("Chest").Size(270).CenteredAt(Anchor.Center, 0, DailyTasksBonusUIElement.ChestRise).As(out var chest),
-                Caption(titleKey).Across(Anchor.Top, -18, 20),
+                Caption(titleKey).Across(Anchor.Top, -18, 32),
                 ProgressDots.Build(steps, 46).CenteredAt(Anchor.Bottom, 0, 64).As(out var streak),
                 Picture(Shape("button", Palette.Green)).Named("Claim").Size(290, 100).CenteredAt(Anchor.Bottom, 0, 72)
                     .With(Caption("UI_CLAIM").Fill(new Edges(24, 0, 24, 14))).As(out var complete),
