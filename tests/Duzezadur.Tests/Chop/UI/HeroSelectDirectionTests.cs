@@ -8,10 +8,7 @@ public sealed class HeroSelectDirectionTests
     [InlineData("ar")]
     public void NextStandsOnTheSideOfTheNextCardAndBringsItIn(string language)
     {
-        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
-        var player = new ChopPlayer(game);
-        player.StartTraining();
-        player.ChopIntoBranch();
+        using var game = AtGameOver(language);
         game.Click("GameOver/Heroes");
         game.Wait(1.2f);
         var name = game.TextOf("HeroSelect/Name");
@@ -32,10 +29,7 @@ public sealed class HeroSelectDirectionTests
     [InlineData("ar")]
     public void ACardsMarksTakeTheirCornerFromTheReading(string language)
     {
-        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
-        var player = new ChopPlayer(game);
-        player.StartTraining();
-        player.ChopIntoBranch();
+        using var game = AtGameOver(language);
         var rightToLeft = language == "ar";
 
         game.Click("GameOver/Heroes");
@@ -51,5 +45,14 @@ public sealed class HeroSelectDirectionTests
         game.Wait(0.3f);
         var place = game.Find("StageSelect/Mexico/Place");
         Assert.Equal(rightToLeft, GameDriver.CenterOf(place).X > GameDriver.CenterOf(place.Parent!.Parent!).X);
+    }
+
+    private static GameDriver AtGameOver(string language)
+    {
+        var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        var player = new ChopPlayer(game);
+        player.StartTraining();
+        player.ChopIntoBranch();
+        return game;
     }
 }
