@@ -72,7 +72,7 @@ internal sealed class Typesetter : IDisposable
         // long for a line breaks between its words, after the text has shrunk as for a split word. A compound or a folder's path
         // that fits a line of its own goes to the next line whole rather than leave "power-" over "ups". A word of one letter
         // stays with the word after it: "a bot", not "a" alone at a line's end.
-        var (start, lastChance, lastLetter, lastKept, lastBlank, x) = (0, 0, 0, 0, 0, 0f);
+        var (start, lastChance, lastLetter, lastKept, lastWord, x) = (0, 0, 0, 0, 0, 0f);
         for (var i = 0; i < all.Length; i++)
         {
             var beforeThat = i > 1 ? all[i - 2].Code : 0;
@@ -82,8 +82,8 @@ internal sealed class Typesetter : IDisposable
                 && !EndsWithOneLetterWord(i))
             {
                 lastChance = i;
-                if (all[i - 1].IsBlank)
-                    lastBlank = i;
+                if (all[i - 1].Code is not ('-' or '–' or '/' or '\\'))
+                    lastWord = i;
             }
 
             else if (i > start && japanese && !sentences && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i]))
@@ -102,8 +102,8 @@ internal sealed class Typesetter : IDisposable
                     (lastChance, splitPhrase) = (lastLetter, true);
                 else if (lastChance <= start && lastKept > start)
                     (lastChance, SplitWord) = (lastKept, true);
-                else if (lastBlank > start && lastChance > lastBlank && all[lastChance - 1].Code is '-' or '–' or '/' or '\\' && WordFits(lastBlank, width))
-                    lastChance = lastBlank;
+                else if (lastWord > start && lastChance > lastWord && all[lastChance - 1].Code is '-' or '–' or '/' or '\\' && WordFits(lastWord, width))
+                    lastChance = lastWord;
                 SplitWord |= lastChance <= start || all[lastChance - 1].Code is '/' or '\\';
                 var end = lastChance > start ? lastChance : i;
                 Lines.Add(LineOf(start, end));

@@ -72,6 +72,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("abc", 1, new[] { 1, 1, 1 })]
     [InlineData("in /aaa/bbb/ccc", 160, new[] { 7, 7 })]
     [InlineData("in /aa/bbb", 160, new[] { 2, 7 })]
+    [InlineData("木：/aa/bbb", 160, new[] { 2, 7 })]
     [InlineData("1/4 1/4", 90, new[] { 3, 3 })]
     [InlineData("Log\u00A0Rollers", 150, new[] { 3, 7 })]
     [InlineData("aaa a bbb ccc", 160, new[] { 3, 4, 3 })]
