@@ -144,7 +144,7 @@ public sealed class SocialUIView : Component, IHubPage
     };
 
     private void Tell(string key, string clanName) =>
-        popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText(key, clanName), true, NoticeSeconds);
+        popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText(key, Shown.Name(clanName)), true, NoticeSeconds);
 
     private void Enter(UIGroup state)
     {
