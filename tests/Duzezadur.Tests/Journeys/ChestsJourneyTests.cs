@@ -232,10 +232,7 @@ public sealed class ChestsJourneyTests : EconomyTest
     /// player reads, between the clock in one round end of its ribbon and the other end, touching neither.
     /// </summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("ar")]
-    [InlineData("ja")]
+    [MemberData(nameof(Languages.All), MemberType = typeof(Languages))]
     public void AnUnlockingSlotShowsItsChestItsPriceAndItsTime(string language)
     {
         using var game = HubWithAChest(language, ChestTypes.Gold, chests => chests.SetChestAsWhileUnlocking(0));
