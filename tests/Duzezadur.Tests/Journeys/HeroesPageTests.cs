@@ -137,6 +137,13 @@ public sealed class HeroesPageTests : HubTest
         Assert.False(slots.IsAnyPowerUpOnAnySlot());
         game.Click("PowerUpSlot#2");
         Assert.Contains("15", game.TextOf("InfoPopup"));
+
+        // The notice stands just under the locked slot it speaks of, not low on the screen.
+        game.Wait(0.5f);
+        var slot = game.Find("PowerUpSlot#2").Rect.WorldBox;
+        var toast = game.Find("InfoPopup").FindAllInChildren<Label>().Single(label => label.Text.Length > 0).Object.Parent!.Rect.WorldBox;
+        Assert.InRange(slot.Min.Y - toast.Max.Y, 0, InfoUIPopup.Gap + 1);
+        Assert.True(toast.Min.X <= slot.Center.X && toast.Max.X >= slot.Center.X, $"the notice from {toast.Min.X:0} to {toast.Max.X:0}");
     }
 
     [Fact]

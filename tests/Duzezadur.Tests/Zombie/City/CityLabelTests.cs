@@ -1,20 +1,18 @@
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
-using SkiaSharp;
 
 namespace Duzezadur.Tests.Zombie;
 
 public sealed class CityLabelTests : CityTest
 {
-    private readonly Dictionary<Sprite, SKBitmap> pixels = [];
-
     // Every level from the first to the last, sound and damaged, in the slots of every city: a level never lies on the drawn part
     // of its building standing on its plot, nor on another slot's price or level, nor on its own price's text. The yard at a building's
     // foot, below its plot's line, is where the labels lie.
     [Fact]
     public void ABuildingsLevelReadsClearOfTheArtAndThePrices()
     {
+        using var art = new DrawnArt();
         for (var city = 0; city < 3; city++)
         {
             if (city > 0)
@@ -37,16 +35,13 @@ public sealed class CityLabelTests : CityTest
                 var (ui, level) = (slot.WorldUI, slot.WorldUI.LevelGroup.Object.Rect.WorldBox);
                 var where = $"city {city}, {slot.Object.Name} \"{ui.CurrentLevelText.Text}\"";
                 if (slot.BuildingSpriteRenderer is { Object.ActiveInHierarchy: true, Sprite: not null } building)
-                    Assert.False(DrawnUnder(building, level), $"{where} lies on its building");
+                    Assert.False(art.Under(building, level, from: building.Object.Parent!.Parent!.Position.Y), $"{where} lies on its building");
                 Assert.All(labels.Where(label => label.Name != slot.Object.Name),
                     label => Assert.False(level.Overlaps(label.Box), $"{where} lies on the price or level of {label.Name}"));
                 if (ui.UpgradeGroup.Object.ActiveInHierarchy)
                     Assert.False(level.Overlaps(ui.UpgradePriceText.Object.Rect.WorldBox), $"{where} lies on its own price");
             }
         }
-
-        foreach (var bitmap in pixels.Values)
-            bitmap.Dispose();
     }
 
     // In every city, with each slot built and offering its next level, the level and price of a slot make one tag that stands clear
@@ -75,6 +70,30 @@ public sealed class CityLabelTests : CityTest
         }
     }
 
+    // The plots of a row follow the drawn street up and down, but the tags of a row hang on one line, and the arrow that offers the
+    // next level clears the top of its tag even at the low end of its bob.
+    [Fact]
+    public void TheTagsOfARowStandOnOneLineWithTheArrowsClearOfThem()
+    {
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
+        {
+            Game.Wait(0.5f);
+            foreach (var row in slots.GroupBy(slot => slot.RowIndex))
+            {
+                var centres = row.Select(slot => slot.WorldUI.UpgradeGroup.Object.Rect.WorldBox.Center.Y).ToList();
+                Assert.True(centres.Max() - centres.Min() < 0.001f, $"city {city}, row {row.Key}: tags from {centres.Min():0.00} to {centres.Max():0.00}");
+                foreach (var slot in row)
+                {
+                    var (arrow, tag) = (slot.WorldUI.LevelUpIcon.Object, slot.WorldUI.UpgradeGroup.Object.Rect.WorldBox);
+                    Assert.True(arrow.ActiveInHierarchy, $"city {city}, {slot.Object.Name} offers no level");
+                    var scale = arrow.WorldScale.Y;
+                    var lowest = arrow.Rect.WorldBox.Min.Y - ((arrow.Rect.Offset.Y + 4) * scale);
+                    Assert.True(lowest >= tag.Max.Y + scale, $"city {city}, {slot.Object.Name}'s arrow sinks to {lowest:0.000}, its tag's top {tag.Max.Y:0.000}");
+                }
+            }
+        }
+    }
+
     // With the camera at rest over the board of every city, a slot's price and level either stand whole below the top bar or have
     // faded out under it: the bar's edge leaves no slivers of a row's tags, and hides none that stands clear of it.
     [Fact]
@@ -99,33 +118,6 @@ public sealed class CityLabelTests : CityTest
                     Assert.True(alpha == 0, $"{where}: shows at {alpha} under the bar's edge");
             }
         }
-    }
-
-    // Whether an opaque pixel of the building above its plot's line lies under a grid of points over the box.
-    private bool DrawnUnder(SpriteRenderer building, Box box)
-    {
-        var ground = building.Object.Parent!.Parent!.Position.Y;
-        var sprite = building.Sprite!;
-        if (!pixels.TryGetValue(sprite, out var bitmap))
-            pixels[sprite] = bitmap = sprite.Rasterise(0.25f);
-        Matrix3x2.Invert(building.Object.WorldMatrix, out var toSprite);
-        var bounds = sprite.Bounds;
-        for (var column = 0; column <= 6; column++)
-        {
-            for (var row = 0; row <= 3; row++)
-            {
-                var at = box.At(new Vector2(column / 6f, row / 3f));
-                var point = Vector2.Transform(at, toSprite);
-                if (at.Y < ground || !bounds.Contains(point))
-                    continue;
-                var (x, y) = ((point.X - bounds.Min.X) / bounds.Width, (bounds.Max.Y - point.Y) / bounds.Height);
-                var pixel = bitmap.GetPixel((int)Math.Min(x * bitmap.Width, bitmap.Width - 1), (int)Math.Min(y * bitmap.Height, bitmap.Height - 1));
-                if (pixel.Alpha >= 128)
-                    return true;
-            }
-        }
-
-        return false;
     }
 
     // Each city in turn, every slot of it built and raised one level, so that each shows its level and the price of the next.

@@ -22,6 +22,9 @@ public sealed class BuildingSlotWorldUI : Component
 
     private TopDetailsUIView? topBar;
 
+    /// <summary>How much lower than the slot's own line its tags hang, so that they stand on the line of their row.</summary>
+    public float TagDrop { get; init; }
+
     public required Button Button { get; init; }
     public required INode UpgradeGroup { get; init; }
     public required Label UpgradePriceText { get; init; }
@@ -44,9 +47,10 @@ public sealed class BuildingSlotWorldUI : Component
         topBar ??= Locate.Optional<TopDetailsUIView>();
         var covered = 0f;
 
-        // The tags' tops stand on the slot's own line.
+        // The tags' tops stand on their row's line, the slot's own less the drop.
         if (topBar is not null && topBar.Get<UIView>().IsVisible)
-            covered = Camera.ScreenPointOf(this).Y - (Screen.Height - TopDetailsLayout.Height);
+            covered = Camera.ScreenPointOf(this).Y - (TagDrop * Object.WorldScale.Y * (Camera.Showing(Object)?.PixelsPerUnit ?? 1))
+                - (Screen.Height - TopDetailsLayout.Height);
         UIGroup.Of(this).Alpha = Math.Clamp(1 - covered / FadeUnderBar, 0, 1);
     }
 
