@@ -19,7 +19,6 @@ public sealed class DesktopGame : IDisposable
 
     private readonly Stack<IDisposable> owned = [];
     private readonly FramePacer pacer = new();
-    private readonly FrameResolution resolution = new();
     private readonly FrameRenderer renderer;
     private readonly WindowEvents events;
     private static readonly TimeSpan IdleRelease = TimeSpan.FromSeconds(0.25);
@@ -131,20 +130,25 @@ public sealed class DesktopGame : IDisposable
         }
 
         LastFrame = (update, Stopwatch.GetElapsedTime(began) + pacer.Overrun);
-
-        // On a busy machine the software rasteriser waits for cores: the world is drawn at fewer pixels until frames keep time.
-        if (!Loop.IsPaused)
-        {
-            resolution.Report(Stopwatch.GetElapsedTime(0), LastFrame.Whole, TimeSpan.FromSeconds(1.0 / FrameRate));
-            renderer.WorldShare = FixedWorldShare ?? resolution.Share;
-        }
     }
 
-    /// <summary>The share of the window's resolution at which the world is drawn next; see <see cref="FrameResolution"/>.</summary>
+    /// <summary>The share of the window's resolution at which the world is drawn.</summary>
     public float WorldShare => renderer.WorldShare;
 
-    /// <summary>A share to draw the world at whatever the frames' times, for pictures of a step; null follows them.</summary>
-    public float? FixedWorldShare { get; set; }
+    /// <summary>
+    /// A share below the whole at which to draw the world, for measuring and picturing it. The game draws it whole: on a busy
+    /// machine a lower share did not shorten the frames, since the software rasteriser must finish the world's picture before it
+    /// can stretch it, and at the hub it cost more than it saved.
+    /// </summary>
+    public float? FixedWorldShare
+    {
+        get;
+        set
+        {
+            field = value;
+            renderer.WorldShare = value ?? 1;
+        }
+    }
 
     /// <summary>
     /// Has another core compile, as the game starts, what the last start compiled, and records this start's for the next, in the data

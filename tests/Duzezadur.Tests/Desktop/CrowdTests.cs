@@ -29,10 +29,10 @@ public sealed class CrowdTests : IDisposable
     {
         using var game = new DesktopGame(folder, start: platform => BareGame.Start(platform, new Crowd()));
 
-        // Drawn straight into the frame and then at the lowest share of the resolution, each once all is warm; the share is held,
-        // since a step that the machine's load chose would make its picture in the frames measured.
+        // Drawn straight into the frame and then at a lower share of the resolution, as the benchmark can hold it, each once all is
+        // warm.
         var (times, allocated, rate) = (new double[MeasuredFrames], 0L, 0.0);
-        foreach (var share in (ReadOnlySpan<float>)[1, FrameResolution.Steps[^1]])
+        foreach (var share in (ReadOnlySpan<float>)[1, 0.7f])
         {
             game.FixedWorldShare = share;
             for (var frame = 0; frame < WarmUpFrames; frame++)

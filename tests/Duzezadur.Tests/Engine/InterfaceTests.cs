@@ -268,7 +268,7 @@ public sealed class InterfaceTests : EngineTest
         }
 
         using var whole = Draw(1);
-        using var low = Draw(FrameResolution.Steps[^1]);
+        using var low = Draw(0.7f);
         Assert.All(low.Pixels, pixel => Assert.Equal(255, pixel.Alpha));
 
         // Below the dock's fading top edge, which shows the world through it, the dock is the same; above it the square is as large.

@@ -233,6 +233,22 @@ public sealed class HeroesPageTests : HubTest
         }
     }
 
+    /// <summary>Right to left, a power-up card reads its level first, at the right, and its count of uses after it, as its bar fills.</summary>
+    [Fact]
+    public void InArabicAPowerUpsLevelStandsRightOfItsUses()
+    {
+        using var arabic = GameDriver.AtHub(new DriverOptions { Language = "ar" });
+        arabic.Get<PowerUpsManager>().AddPowerUpCards(Zap, 10);
+        arabic.Get<BotNavigationBarUIView>().Show();
+        arabic.Click("NavigationBar/Character");
+        arabic.Wait(0.7f);
+        arabic.Click("PowerUpsTab");
+        arabic.Wait(0.7f);
+
+        var x = new[] { "Zap/Level", "Zap", "Zap/Uses" }.Select(name => GameDriver.CenterOf(arabic.Find(name)).X).ToArray();
+        Assert.True(x[0] > x[1] && x[1] > x[2], string.Join(", ", x));
+    }
+
     /// <summary>
     /// The bottom bar's raised tab and its badge stand over the foot of the list: resting at its top, no title or caption of the
     /// list lies under them, and at its end the last row scrolls clear of them.

@@ -31,8 +31,8 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
     private SKRect frameViewport;
 
     /// <summary>
-    /// The share of the frame's resolution at which the cameras draw, under the screen canvases, which keep the whole of it; see
-    /// <see cref="FrameResolution"/>. At 1 they draw straight into the frame.
+    /// The share of the frame's resolution at which the cameras draw, under the screen canvases, which keep the whole of it, for
+    /// measuring and picturing a lower one. At 1, as the game draws, they draw straight into the frame.
     /// </summary>
     public float WorldShare { get; set; } = 1;
 
