@@ -26,7 +26,7 @@ internal static class LineBreaks
             return !IsIn(NoBreakSpaces, before);
         if (before.Code is '-' or '–' or '—')
             return after.Code is < '0' or > '9';
-        // A folder's path breaks after its separators, rather than standing whole on a line of its own; a fraction, as "1/4", never.
+        // A folder's path too long for a line breaks after its separators; a fraction, as "1/4", never.
         if (before.Code is '/' or '\\')
             return after.Code is not ('/' or '\\') and (< '0' or > '9');
         // A small tsu doubles the sound after it, inside a word: 真っ向, 真っ白.
@@ -38,6 +38,14 @@ internal static class LineBreaks
                 || (from, to) is (Script.Han, Script.Katakana);
         return before.Code == 0x200B || IsIdeographic(before.Code) || IsIdeographic(after.Code);
     }
+
+    /// <summary>
+    /// Whether a line may end here where nothing else on it lets it: at a no-break space, as between the words of a name, or inside
+    /// a run kept whole.
+    /// </summary>
+    public static bool AllowedAtLast(in Letter before, in Letter after, int beforeThat, int afterThat) =>
+        (IsIn(NoBreakSpaces, before) && !after.IsBlank && !after.IsContinuation)
+            || (after.Glued && Allowed(before, after with { Glued = false }, beforeThat: beforeThat, afterThat: afterThat));
 
     /// <summary>Whether a line may end here at the end of a sentence, after its stop and any blank that follows it.</summary>
     public static bool EndsSentence(in Letter before, in Letter after, int beforeThat) =>

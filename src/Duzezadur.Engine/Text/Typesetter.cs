@@ -37,7 +37,7 @@ internal sealed class Typesetter : IDisposable
     /// <summary>The width of the longest line and the height of all of them.</summary>
     public Vector2 Extent { get; private set; }
 
-    /// <summary>Whether the last <see cref="Break"/> had to split a word.</summary>
+    /// <summary>Whether the last <see cref="Break"/> had to split a word, or a folder's path at one of its separators.</summary>
     public bool SplitWord { get; private set; }
 
     public void Load(string text, in TextStyle style, Func<string, Sprite?> findIcon)
@@ -68,22 +68,28 @@ internal sealed class Typesetter : IDisposable
         Lines.Clear();
         (SplitWord, splitPhrase) = (false, false);
         var all = Letters;
-        // A Japanese phrase too long for a line breaks between its characters, as a word of another script would not.
-        // A compound that fits a line of its own goes to the next line whole rather than leave "power-" over "ups".
-        var (start, lastChance, lastLetter, lastBlank, x) = (0, 0, 0, 0, 0f);
+        // A Japanese phrase too long for a line breaks between its characters, as a word of another script would not; a name too
+        // long for a line breaks between its words, after the text has shrunk as for a split word. A compound or a folder's path
+        // that fits a line of its own goes to the next line whole rather than leave "power-" over "ups". A word of one letter
+        // stays with the word after it: "a bot", not "a" alone at a line's end.
+        var (start, lastChance, lastLetter, lastKept, lastWord, x) = (0, 0, 0, 0, 0, 0f);
         for (var i = 0; i < all.Length; i++)
         {
             var beforeThat = i > 1 ? all[i - 2].Code : 0;
+            var afterThat = i + 1 < all.Length ? all[i + 1].Code : 0;
             if (i > start && float.IsFinite(width)
-                && (sentences ? LineBreaks.EndsSentence(all[i - 1], all[i], beforeThat) : LineBreaks.Allowed(all[i - 1], all[i], japanese, beforeThat, i + 1 < all.Length ? all[i + 1].Code : 0)))
+                && (sentences ? LineBreaks.EndsSentence(all[i - 1], all[i], beforeThat) : LineBreaks.Allowed(all[i - 1], all[i], japanese, beforeThat, afterThat))
+                && !EndsWithOneLetterWord(i))
             {
                 lastChance = i;
-                if (all[i - 1].IsBlank)
-                    lastBlank = i;
+                if (all[i - 1].Code is not ('-' or '–' or '/' or '\\'))
+                    lastWord = i;
             }
 
             else if (i > start && japanese && !sentences && float.IsFinite(width) && LineBreaks.Allowed(all[i - 1], all[i]))
                 lastLetter = i;
+            else if (i > start && !sentences && float.IsFinite(width) && LineBreaks.AllowedAtLast(all[i - 1], all[i], beforeThat, afterThat))
+                lastKept = i;
             x += all[i].Advance;
             if (all[i].IsNewline)
             {
@@ -94,9 +100,11 @@ internal sealed class Typesetter : IDisposable
             {
                 if (lastChance <= start && lastLetter > start)
                     (lastChance, splitPhrase) = (lastLetter, true);
-                else if (lastBlank > start && lastChance > lastBlank && all[lastChance - 1].Code is '-' or '–' && WordFits(lastBlank, width))
-                    lastChance = lastBlank;
-                SplitWord |= lastChance <= start;
+                else if (lastChance <= start && lastKept > start)
+                    (lastChance, SplitWord) = (lastKept, true);
+                else if (lastWord > start && lastChance > lastWord && all[lastChance - 1].Code is '-' or '–' or '/' or '\\' && WordFits(lastWord, width))
+                    lastChance = lastWord;
+                SplitWord |= lastChance <= start || all[lastChance - 1].Code is '/' or '\\';
                 var end = lastChance > start ? lastChance : i;
                 Lines.Add(LineOf(start, end));
                 (start, x, i) = (end, 0, end - 1);
@@ -138,6 +146,14 @@ internal sealed class Typesetter : IDisposable
         }
 
         Break(wide);
+    }
+
+    // Whether a line that ended before letter i would end with a word of one letter, as "a" or "I"; a digit or a sign may end one.
+    private bool EndsWithOneLetterWord(int i)
+    {
+        var all = Letters;
+        return i > 1 && all[i - 1].IsBlank && all[i - 2].Code <= char.MaxValue && char.IsLetter((char)all[i - 2].Code)
+            && (i == 2 || all[i - 3].IsBlank || all[i - 3].IsNewline);
     }
 
     private bool WordFits(int from, float width)

@@ -21,9 +21,12 @@ public sealed class LeagueCardTests
         Assert.False(card.ThumbnailInfoText.Layout.Overflows, card.ThumbnailInfoText.Text);
     }
 
-    /// <summary>The league that may be joined is drawn in colour with no padlock beside its Join button; the ones past it stay grey and shut, with no button.</summary>
+    /// <summary>
+    /// Every locked league is grey behind a shut padlock. The one that may be joined also has its Join, which carries an open
+    /// padlock to say that it opens the lock; the ones past it have no button.
+    /// </summary>
     [Fact]
-    public void OnlyTheLeagueThatMayBeJoinedLooksOpen()
+    public void EveryLockedLeagueIsShutAndOnlyTheOneThatMayBeJoinedHasAJoinThatOpensIt()
     {
         using var game = GameDriver.AtHub();
         var first = game.Get<LeagueFinder>().GetLeagueData(0);
@@ -31,7 +34,12 @@ public sealed class LeagueCardTests
         game.Play("click Trophy\nwait 1");
 
         var (open, shut) = (game.Find("League#0").Get<LeagueElementUI>(), game.Find("League#1").Get<LeagueElementUI>());
-        Assert.Equal((false, 0f, true), (open.Padlock.Object.ActiveInHierarchy, open.Thumbnail.Look.Greyscale, open.JoinNowButton.Object.ActiveInHierarchy));
-        Assert.Equal((true, 1f, false), (shut.Padlock.Object.ActiveInHierarchy, shut.Thumbnail.Look.Greyscale, shut.JoinNowButton.Object.ActiveInHierarchy));
+        Assert.All([open, shut], card => Assert.Equal(
+            (LeagueElementUI.States.Locked, true, 1f, true),
+            (card.State, card.Padlock.Object.ActiveInHierarchy, card.Thumbnail.Look.Greyscale, card.Prizes.Object.ActiveInHierarchy)));
+        Assert.Equal(
+            (true, true, "Join"),
+            (open.JoinNowButton.Object.ActiveInHierarchy, open.JoinNowButtonPadlock.Object.ActiveInHierarchy, open.JoinNowButtonText.Text));
+        Assert.False(shut.Buttons.Object.ActiveInHierarchy);
     }
 }

@@ -227,11 +227,12 @@ public sealed class ChestsJourneyTests : EconomyTest
         Assert.InRange(word.Layout.Size.X, 1, ribbon.Rect.Size.X - ribbon.Rect.Size.Y);
     }
 
-    /// <summary>An unlocking slot shows its chest in full, the price its popup asks on a tag inside the slot, and a timer that fits.</summary>
+    /// <summary>
+    /// An unlocking slot shows its chest in full, the price its popup asks on a tag inside the slot, and its time whole, at a size a
+    /// player reads, between the clock in one round end of its ribbon and the other end, touching neither.
+    /// </summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("ar")]
+    [MemberData(nameof(Languages.All), MemberType = typeof(Languages))]
     public void AnUnlockingSlotShowsItsChestItsPriceAndItsTime(string language)
     {
         using var game = HubWithAChest(language, ChestTypes.Gold, chests => chests.SetChestAsWhileUnlocking(0));
@@ -242,7 +243,13 @@ public sealed class ChestsJourneyTests : EconomyTest
         var (slot, tag) = (game.Find("ChestSlot0").Rect.WorldBox, game.Find("ChestSlot0/Unlocking/Price").Rect.WorldBox);
         Assert.True(slot.Contains(tag.Min) && slot.Contains(tag.Max), $"the price tag {tag} stands out of its slot {slot}");
         var ribbon = game.Find("ChestSlot0/Unlocking/Ribbon");
-        Assert.InRange(ribbon.FindInChildren<Label>()!.Layout.Size.X, 1, ribbon.Rect.Size.X - 20);
+        var timer = ribbon.FindInChildren<Label>()!;
+        var (band, words, clock) = (ribbon.Rect.WorldBox, timer.Object.Rect.WorldBox, game.Find("ChestSlot0/Unlocking/Ribbon/Icon").Rect.WorldBox);
+        Assert.Equal(Duzezadur.Game.Services.Shown.Duration(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(1)), timer.Text);
+        Assert.True(!timer.Layout.Overflows && timer.Layout.FontSize >= TextSize.Smallest, $"\"{timer.Text}\" at {timer.Layout.FontSize}");
+        Assert.False(words.Overlaps(clock), "the time runs into its clock");
+        Assert.InRange(words.Min.X, band.Min.X + band.Size.Y / 2 - 1, words.Max.X);
+        Assert.InRange(words.Max.X, words.Min.X, band.Max.X - band.Size.Y / 2 + 1);
 
         var price = game.TextOf("ChestSlot0/Unlocking/Price/UnlockNow");
         game.Click("ChestSlot0");

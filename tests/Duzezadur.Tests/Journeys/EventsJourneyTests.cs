@@ -285,6 +285,8 @@ public sealed class EventsJourneyTests : EconomyTest
         Assert.Equal((purse, 3), (Gold.Gold + Diamonds.Diamonds, Game.FindAll("Task/Claimed").Count));
         Assert.Equal($"{Gold.Gold}", Game.Get<TopDetailsUIView>().GoldTextUI.Text.Text);
         Game.Click("WeeklyBonus");
+        // A chest ready to be claimed stands clear of the button that claims it.
+        Assert.False(Game.Find("DailyBonus/Chest").Rect.WorldBox.Overlaps(Game.Find("DailyBonus/Claim").Rect.WorldBox));
         Game.Click("DailyBonus");
         Assert.Equal([new(ChestTypes.Silver)], chests);
         Game.Until("ChestReward/Tap");

@@ -137,6 +137,13 @@ public sealed class HeroesPageTests : HubTest
         Assert.False(slots.IsAnyPowerUpOnAnySlot());
         game.Click("PowerUpSlot#2");
         Assert.Contains("15", game.TextOf("InfoPopup"));
+
+        // The notice stands just under the locked slot it speaks of, not low on the screen.
+        game.Wait(0.5f);
+        var slot = game.Find("PowerUpSlot#2").Rect.WorldBox;
+        var toast = game.Find("InfoPopup").FindAllInChildren<Label>().Single(label => label.Text.Length > 0).Object.Parent!.Rect.WorldBox;
+        Assert.InRange(slot.Min.Y - toast.Max.Y, 0, InfoUIPopup.Gap + 1);
+        Assert.True(toast.Min.X <= slot.Center.X && toast.Max.X >= slot.Center.X, $"the notice from {toast.Min.X:0} to {toast.Max.X:0}");
     }
 
     [Fact]
@@ -224,6 +231,22 @@ public sealed class HeroesPageTests : HubTest
             var (own, gain) = (drawn.Where(item => item.index < figure).ToList(), drawn.Where(item => item.index >= figure).ToList());
             Assert.True(own.Min(item => item.box.Min.X) > gain.Max(item => item.box.Max.X), row.Text);
         }
+    }
+
+    /// <summary>Right to left, a power-up card reads its level first, at the right, and its count of uses after it, as its bar fills.</summary>
+    [Fact]
+    public void InArabicAPowerUpsLevelStandsRightOfItsUses()
+    {
+        using var arabic = GameDriver.AtHub(new DriverOptions { Language = "ar" });
+        arabic.Get<PowerUpsManager>().AddPowerUpCards(Zap, 10);
+        arabic.Get<BotNavigationBarUIView>().Show();
+        arabic.Click("NavigationBar/Character");
+        arabic.Wait(0.7f);
+        arabic.Click("PowerUpsTab");
+        arabic.Wait(0.7f);
+
+        var x = new[] { "Zap/Level", "Zap", "Zap/Uses" }.Select(name => GameDriver.CenterOf(arabic.Find(name)).X).ToArray();
+        Assert.True(x[0] > x[1] && x[1] > x[2], string.Join(", ", x));
     }
 
     /// <summary>

@@ -279,6 +279,53 @@ public sealed class MatchJourneyTests : MatchTest
         Assert.Equal((before - LeagueManager.DiamondsToInstantRestartLeague, 2), (diamonds.Diamonds, leagues.CurrentLeagueTry));
     }
 
+    /// <summary>
+    /// After a won season's prize the ladder raises the league's cup, moves on to the next league and opens its padlock, its Join
+    /// popping in; once still, the next card is drawn locked again, grey behind its padlock with the Join beneath.
+    /// </summary>
+    [Fact]
+    public void AWonSeasonsCupRisesOnTheLadderAndTheNextLeaguesPadlockOpens()
+    {
+        var (leagues, cups) = (game.Get<LeagueManager>(), game.Get<CupsManager>());
+        cups.SetCups(game.Get<LeagueFinder>().GetLeagueData(0).RequiredCupsAmount, true);
+        leagues.RestartLeague();
+        while (leagues.CurrentLeagueRemainGamesCount > 1)
+            leagues.RegisterFinishedGame(GameType.League, 0);
+        leagues.SetAsFirstPlaceInLeague();
+        cups.SetCups(Math.Max(cups.Cups, game.Get<LeagueFinder>().GetLeagueData(1).RequiredCupsAmount), true);
+
+        game.Click("Trophy");
+        player.Play("League#0/LeagueBattle", chopsPerSecond: 6);
+        player.Sell();
+        game.Click("GameSummary/OkButtons/Ok");
+        game.Until(() => game.CanReach("LeagueTable/Proceed"), "the table", timeout: 20);
+        game.Click("LeagueTable/Proceed");
+        game.Until(() => game.CanReach("LeagueRewardPopup/Claim"), "the prize", timeout: 10);
+        game.Wait(1.5f);
+        game.Click("LeagueRewardPopup/Claim");
+
+        game.Until("Leagues", timeout: 5);
+        var page = game.Get<LeaguesUIView>();
+        var (won, next) = (page.List.LeagueElements[0], page.List.LeagueElements[1]);
+        Assert.Equal((0f, false), (won.WonCup.Alpha, game.Loop.Pointer.Enabled));
+        game.Wait(1.6f);
+        Assert.Equal((1f, LeagueElementUI.States.Completed), (won.WonCup.Alpha, won.State));
+        Assert.Contains(game.SoundsPlayed, sound => sound.Name == "Sparkle");
+
+        game.Wait(3.7f);
+        Assert.Equal((0f, true), (next.Padlock.Color.A, next.Thumbnail.Look.Greyscale < 1));
+        Assert.True(next.JoinNowButton.Object.ActiveInHierarchy);
+        game.Until(() => game.CanReach("Leagues/Proceed"), "the celebration to end", timeout: 5);
+        Assert.Equal(
+            (LeagueElementUI.States.Locked, 1f, 1f, 1f),
+            (next.State, next.Padlock.Color.A, next.Thumbnail.Look.Greyscale, next.Buttons.Alpha));
+        Assert.True(game.Loop.Pointer.Enabled);
+
+        game.Click("Leagues/Proceed");
+        player.BackToHub(exit: null);
+        Assert.False(game.CanReach("Leagues/Proceed"));
+    }
+
     [Fact]
     public void AMasterDuelIsOfferedWithABetAndWon()
     {

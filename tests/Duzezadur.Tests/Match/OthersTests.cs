@@ -161,6 +161,41 @@ public sealed class OthersTests : MatchTest
         Assert.Equal(0, controller.DropsOnTrees);
     }
 
+    // In a match, on either side of our tree, the stun's countdown stands in the window, clear of the stars that circle our head, of the kit
+    // that falls beside us and of anything drawn over it, in the widest of the languages too.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void OurStunTimeReadsClearOfTheStarsAndTheKit(string language)
+    {
+        StillMatch();
+        game.Do(() => game.Get<Game.Services.StringTables>().Selected = Game.Services.StringTables.Locales.Single(locale => locale.Code == language));
+        foreach (var side in new[] { Side.Left, Side.Right })
+        {
+            game.Do(() => Us.Figure.ChangeSide(side));
+            Us.CryAboutIt(10);
+            Bus.Publish(new UseFirstAidKitPowerUpEvent(MultiplayerManager.OurPlayer.Identifier, new Dictionary<PowerUpDetailType, double>()));
+            game.Wait(2);
+            var pill = Us.StunDurationText.Object.Parent!;
+            var camera = Camera.Showing(pill)!;
+            var box = ScreenBox(camera, pill.Rect.WorldBox);
+            var stars = Us.Figure.Stars;
+            var orbit = ScreenBox(camera, Box.Around(stars.Object.Position + stars.EllipseCenter, (2 * stars.EllipseSize) + new Vector2(0.6f)));
+            var dropped = game.Loop.Scenes.FindAll<FirstAidKit>().Single();
+            var kit = ScreenBox(camera, dropped.Look.Bounds);
+            var where = $"{language}, {side}: the countdown from {box.Min} to {box.Max}";
+            Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width, $"{where} leaves the window");
+            Assert.False(box.Overlaps(orbit), $"{where} lies on the stars' orbit from {orbit.Min} to {orbit.Max}");
+            Assert.False(box.Overlaps(kit), $"{where} lies on the kit from {kit.Min} to {kit.Max}");
+            Assert.DoesNotContain(game.CoveredTexts(), text => text.Contains("StunTime", StringComparison.Ordinal));
+            game.Click(Camera.ScreenPointOf(dropped.Look));
+            game.Wait(0.5f);
+            Assert.False(pill.ActiveInHierarchy, $"{language}, {side}: the countdown outlives the stun");
+        }
+    }
+
+    private static Box ScreenBox(Camera camera, Box world) => Box.Between(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+
     [Fact]
     public void OurKitWaitsForATapOrTheBoostKeyAndAnothersUsesItself()
     {

@@ -1,4 +1,5 @@
 using Duzezadur.Game.Match.UI;
+using Duzezadur.Tests.Theme;
 
 namespace Duzezadur.Tests.Match;
 
@@ -23,20 +24,8 @@ public sealed class RematchVoteMarkTests : HubTest
                 Assert.Equal(yes, card.YesMark.ActiveSelf);
                 Assert.Equal(no, card.NoMark.ActiveSelf);
                 foreach (var background in new[] { Palette.Gold, Palette.Cream })
-                    Assert.True(Contrast(card.PlayerNameText.Color, background) >= 4.5, $"{card.PlayerNameText.Color} on {background}");
+                    Assert.True(Contrast.Between(card.PlayerNameText.Color, background) >= 4.5, $"{card.PlayerNameText.Color} on {background}");
             }
         }
-    }
-
-    private static double Contrast(Color a, Color b)
-    {
-        static double Luminance(Color c)
-        {
-            static double Channel(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-            return (0.2126 * Channel(c.R)) + (0.7152 * Channel(c.G)) + (0.0722 * Channel(c.B));
-        }
-
-        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
-        return (light + 0.05) / (dark + 0.05);
     }
 }

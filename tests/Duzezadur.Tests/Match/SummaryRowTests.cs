@@ -1,5 +1,6 @@
 using Duzezadur.Game.Match.UI;
 using Duzezadur.Game.Services;
+using Duzezadur.Tests.Theme;
 
 namespace Duzezadur.Tests.Match;
 
@@ -59,9 +60,50 @@ public sealed class SummaryRowTests
                 Assert.All(coins.Where(coin => coin.Scale.X > 0.1f), coin =>
                     Assert.False(coin.Rect.WorldBox.Overlaps(gain), $"a coin at {coin.Rect.WorldBox} covers the gold {ours.GainCoinsText.Text} at {gain}"));
             }
-            Assert.DoesNotContain(game.CoveredTexts(), text => text.Contains("/GameSummary/", StringComparison.Ordinal));
+            // The gold counter stands right over the header, so the coins cross its title on their way up; nothing else may lie under them.
+            Assert.DoesNotContain(game.CoveredTexts(), text => text.Contains("/GameSummary/", StringComparison.Ordinal) && !text.Contains("/Header/", StringComparison.Ordinal));
         }
 
         Assert.True(coinsSeen, "the coins flew while the gold of the sale showed");
+    }
+
+    // Every text of a row keeps a margin inside its card, the wood's count reads on the winner's gold as on cream and stands over the
+    // top of its own pile, which lies on the ground, and the gold that the sale makes shows its coin, in either reading direction.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void ARowsTextsKeepClearOfItsEdgesAndTheWoodsCountReadsOverItsPile(string language)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        var player = new MatchPlayer(game);
+        game.Click("Hub/Battle");
+        game.Until(() => player.Hero.Playing, "the round", timeout: 20);
+        player.PlayRound(chopsPerSecond: 6);
+        var summary = player.UntilSellButton();
+        var rows = summary.PlayerGameSummaryElements.Where(row => row.Object.ActiveSelf).ToList();
+        foreach (var row in rows)
+        {
+            var card = row.Object.Rect.WorldBox.Inset(new Edges(16, 20, 16, 16));
+            foreach (var text in new[] { row.PlayerNameText, row.ScoreWordText, row.ScoreText, row.WoodCountText }.Where(text => text.Object.ActiveInHierarchy))
+            {
+                var box = text.Object.Rect.WorldBox;
+                Assert.True(card.Contains(box.Min) && card.Contains(box.Max), $"{text.Object.Path} at {box} within {card}");
+            }
+        }
+
+        foreach (var ground in new[] { rows[0].PlayerFrameColor, rows[0].OthersFrameColor })
+            Assert.True(Contrast.Between(rows[0].WoodCountText.Color, ground) >= 4.5, $"the wood's count {rows[0].WoodCountText.Color} on {ground}");
+
+        var ours = rows.First(row => row.ShownWoods > 0);
+        var logs = ours.GetActiveWoods().Select(wood => wood.Object.Rect.WorldBox).ToList();
+        Assert.Equal(logs.Min(log => log.Min.Y), logs[0].Min.Y);
+        var (count, top) = (ours.WoodCountText.Object.Rect.WorldBox, logs.Max(log => log.Max.Y));
+        Assert.InRange(count.Min.Y, top - 16, top + 8);
+        Assert.InRange(count.Min.X, logs.Min(log => log.Min.X) - 16, logs.Max(log => log.Max.X));
+        Assert.True(count.Max.X >= logs.Min(log => log.Min.X), $"the count at {count} over the pile from {logs.Min(log => log.Min.X)}");
+
+        game.Click("GameSummary/Sell");
+        game.Until(() => ours.GainCoinsCanvasGroup.Alpha > 0.9f, "the gold of the sale", timeout: 5);
+        Assert.EndsWith(DuzezadurUITextHelper.Gold, ours.GainCoinsText.Text, StringComparison.Ordinal);
     }
 }

@@ -153,6 +153,30 @@ public sealed class DamagedSaveTests
         Assert.Contains(message, Assert.Throws<InvalidDataException>(() => new SaveRig(content: new ContentFolder(content.Path))).Message);
     }
 
+    /// <summary>
+    /// A notice's title stands on its ribbon in every language at its size, or so near it that nobody sees it shrink: a title too
+    /// long for the ribbon takes shorter words, as "Zurück auf Standard" for the German settings, rather than shrink to half.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages.All), MemberType = typeof(Languages))]
+    public void EveryNoticesTitleKeepsItsSize(string language)
+    {
+        using var game = GameDriver.AtHub(new DriverOptions { Language = language });
+        var shrunk = new List<string>();
+        foreach (var title in new[] { SaveNotices.TroubleTitle, SaveNotices.RestoredTitle, "UI_SAVE_LOST_TITLE", "UI_SETTINGS_RESET_TITLE" })
+        {
+            game.Get<Game.Shell.PopupSpawner>().ShowSaveNotice(title, "UI_SAVE_RESTORED_MISSING", "/home/player/.local/share/Duzezadur");
+            game.Wait(0.5f);
+            var label = game.Find("SaveNotice/Title").Get<Label>();
+            if (label.Layout.FontSize < 0.9f * label.Style.Size || label.Layout.Overflows)
+                shrunk.Add($"\"{label.Text}\" at {label.Layout.FontSize}");
+            game.Click("SaveNotice/Ok");
+            game.UntilGone("SaveNotice");
+        }
+
+        Assert.Empty(shrunk);
+    }
+
     private static MemoryFiles SixSaves()
     {
         var files = new MemoryFiles();

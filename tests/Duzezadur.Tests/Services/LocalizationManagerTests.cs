@@ -99,7 +99,7 @@ public sealed class LocalizationManagerTests
         (string Code, string Two, string Four)[] table =
         [
             ("en", "Music and Language", "Music, Sounds, Language and other game data"),
-            ("de", "Musik und Sprache", "Musik, Geräusche, Sprache und weitere Spieldaten"),
+            ("de", "Musik und Sprache", "Musik, Soundeffekte, Sprache und weitere Spieldaten"),
             ("ja", "音楽、言語", "音楽、効果音、言語、その他のゲームデータ"),
             ("ar", "\u200Fالموسيقى واللغة", "\u200Fالموسيقى، الأصوات، اللغة وبيانات أخرى للعبة"),
         ];

@@ -28,8 +28,8 @@ public sealed class MatchPlayer(GameDriver game)
     /// <summary>What the way back from a match may ask to be pressed, in the order the screens come.</summary>
     private static readonly string[] WayBack =
     [
-        "LeagueTable/Proceed", "LeagueRewardPopup/Claim", "Champions/ChampionsBoard/Ok", "VehicleReward/Claim", "LocationDraw/Ok",
-        "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok",
+        "LeagueTable/Proceed", "LeagueRewardPopup/Claim", "Leagues/Proceed", "Champions/ChampionsBoard/Ok", "VehicleReward/Claim",
+        "LocationDraw/Ok", "HeroDraw/Draw", "HeroDraw/Claim", "HeroUnlockedPopup/Ok",
     ];
 
     /// <summary>What the way from a first battle's summary to the city's first lesson may ask to be pressed.</summary>

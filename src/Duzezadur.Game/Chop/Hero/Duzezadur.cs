@@ -101,11 +101,13 @@ public sealed class Duzezadur : Component
         Figure.Cry();
         stun?.Kill();
         ShowStunTime(stunDuration);
-        StunDurationText.Object.Parent!.LocalPosition = HeroLayout.StunTimePlace(CurrentSide);
-        StunDurationText.SetActive(true);
+        // The countdown shows and hides with the pill it stands in.
+        var nameTags = Locate.Optional<MultiplayerWodrinmenManager>()?.AllWodrinmen.Values.Any(other => other.NameTag is { Object.ActiveInHierarchy: true });
+        StunDurationText.Object.Parent!.Parent!.LocalPosition = HeroLayout.StunTimePlace(nameTags == true);
+        StunDurationText.Object.Parent!.SetActive(true);
         haptics.Feedback(HapticFeedbackManager.Feedbacks.Heavy);
         stun = Tween.Value(stunDuration, 0, stunDuration, ShowStunTime).SetEase(Ease.Linear).SetClock(TweenClock.Unscaled).SetTarget(this)
-            .OnComplete(Idle).OnKill(() => StunDurationText.SetActive(false));
+            .OnComplete(Idle).OnKill(() => StunDurationText.Object.Parent!.SetActive(false));
         Log.Info($"stun player for {stunDuration}s");
         Bus.Publish(new OnlinePlayerStunEvent(PlayerIdentifier, CurrentSide, stunDuration));
     }

@@ -38,8 +38,9 @@ public static class HeroLayout
     public static Duzezadur OurHero(TreeManager tree, TrainingHud hud, ChopControls controls)
     {
         var figure = Figure(Injectables.MainTree);
-        figure.GroundPoint.With(Canvas.InWorld("StunTime", ChopOrder.Front).Placed(StunTimePlace(Side.Left).X, StunTimePlace(Side.Left).Y).With(
-            Caption(size: TextSize.Title).Tinted(Palette.Gold).Inactive().As(out var stunText)));
+        figure.GroundPoint.With(Canvas.InWorld("StunTime", ChopOrder.Front).Placed(StunTimePlace(false).X, StunTimePlace(false).Y).With(
+            Picture(Shape("track", Palette.Night)).Named("Pill").Size(StunTimeWidth, 60).Inactive().With(
+                Caption(size: TextSize.Normal).Tinted(Palette.Gold).Fill(new Edges(12, 0)).As(out var stunText))));
         return new SceneObject("Hero").With(figure)
             .Add(new DuzezadurHealth { HPBar = hud.TimeBar, HealthBarFlash = hud.Flash }).As(out var health)
             .Add(new Duzezadur { Tree = tree, Figure = figure, Health = health, ChopsDisplay = hud.Score, StunDurationText = stunText })
@@ -48,11 +49,13 @@ public static class HeroLayout
     }
 
     /// <summary>
-    /// Where the countdown of a stun stands from the hero's feet: beside his head, away from the tree, which keeps it below the
-    /// name tags of the participants further back, and near enough to it that the widest, the Arabic with its unit, ends a margin
-    /// inside the window.
+    /// Where the countdown of a stun stands from the hero's feet, in a dark pill: over the stars that circle his head when nothing
+    /// stands there, and on the ground under his feet while the name tags of the participants further back do. Beside his head the
+    /// stars circle through it, and away from the tree the window ends.
     /// </summary>
-    public static Vector2 StunTimePlace(Side side) => new(side.Sign() * 1.12f, 3.5f);
+    public static Vector2 StunTimePlace(bool underNameTags) => underNameTags ? new(0, -0.45f) : new(0, 4.3f);
+
+    private const float StunTimeWidth = 190;
 
     public static ParticleEmitter IceBurst(int order) => new SceneObject("Ice").Placed(0, 1.8f).Add(new ParticleEmitter
     {

@@ -9,6 +9,9 @@ namespace Duzezadur.Game.Services;
 /// </summary>
 public static class Shown
 {
+    /// <summary>A name set into a sentence, which breaks between its words only where it cannot stand whole on a line.</summary>
+    public static string Name(string name) => name.Replace(' ', '\u00A0');
+
     /// <summary>A whole number, its digits grouped by the shown language from as many digits as it starts grouping at.</summary>
     public static string Whole(long value)
     {

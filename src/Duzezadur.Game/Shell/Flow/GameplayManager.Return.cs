@@ -14,6 +14,7 @@ public sealed partial class GameplayManager
     [Inject] private readonly RemoteDataManager remoteDataManager = null!;
     [Inject] private readonly AdsManager adsManager = null!;
     [Inject] private readonly SpawnNewUnlockPopup spawnNewUnlockPopup = null!;
+    [Inject] private readonly LeaguesUIView leaguesPage = null!;
 
     private bool InterstitialIsDue =>
         waveManager.LastFinishedWaveIndex >= remoteDataManager.WavesCountDefeatedToShowInterstitials && wavesRoadManager.FinishedWaveRoadCycles > 0;
@@ -64,8 +65,9 @@ public sealed partial class GameplayManager
 
             premiumShopManager.AllowShowFullPremiumShop = false;
             var place = afterIndex + 1;
+            // A league won is celebrated on the ladder too, where the next one opens.
             if (LeagueManager.IsPromoted(place))
-                spawnNewUnlockPopup.SpawnLeagueRewardPopup(leagueId, league, place, Leave);
+                spawnNewUnlockPopup.SpawnLeagueRewardPopup(leagueId, league, place, () => leaguesPage.ShowCompleteLeagueAnimation(leagueId, Leave));
             else
                 spawnNewUnlockPopup.SpawnLeagueConsolationRewardPopup(leagueId, league, place, after.Cups, Leave);
         }

@@ -45,6 +45,12 @@ public sealed class MessageUIPopup : PopupController
         Text.Height(NoticeLayouts.MessageTextHeight * 3 / 2);
     }
 
+    /// <summary>
+    /// Lays the message across the screen with its top at a height above the screen's foot, along a strip that the scene leaves
+    /// free, such as the shore between a city's vessel and its top row.
+    /// </summary>
+    public void MoveUnder(float top) => Text.Object.Parent!.CenteredAt(Anchor.Bottom, 0, top).Pivoted(Anchor.Top);
+
     /// <summary>Hides the message while a dialog is up: words about the board would read as the dialog's own.</summary>
     public void GiveWayToDialogs() => givesWayToDialogs = true;
 

@@ -12,10 +12,11 @@ public sealed partial class PopupSpawner : Component
 
     public void ShowQuitApp(Action? onHide) => Open<QuitAppUIPopup>("QuitApp")?.Show(onHide);
 
-    public void ShowInfoUIPopup(string message, bool allowShowNewPopupIfOldExist, float duration)
+    /// <param name="beside">What the message speaks of, when it stands on the screen: the message stands by it.</param>
+    public void ShowInfoUIPopup(string message, bool allowShowNewPopupIfOldExist, float duration, INode? beside = null)
     {
         if (allowShowNewPopupIfOldExist || Kept<InfoUIPopup>() is null)
-            Open<InfoUIPopup>("InfoPopup")?.Show(message, duration);
+            Open<InfoUIPopup>("InfoPopup")?.Show(message, duration, beside);
     }
 
     public MessageUIPopup? ShowMessagePopup(string message) => Open<MessageUIPopup>("Message")?.Configure(popup => popup.Show(message));

@@ -71,7 +71,11 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("나무 나무", 145, new[] { 2, 2 })]
     [InlineData("abc", 1, new[] { 1, 1, 1 })]
     [InlineData("in /aaa/bbb/ccc", 160, new[] { 7, 7 })]
+    [InlineData("in /aa/bbb", 160, new[] { 2, 7 })]
+    [InlineData("木：/aa/bbb", 160, new[] { 2, 7 })]
     [InlineData("1/4 1/4", 90, new[] { 3, 3 })]
+    [InlineData("Log\u00A0Rollers", 150, new[] { 3, 7 })]
+    [InlineData("aaa a bbb ccc", 160, new[] { 3, 4, 3 })]
     public void LinesBreakWhereTheScriptAllows(string text, float width, int[] lettersPerLine)
     {
         Set(text, Wrapping, width);
@@ -144,10 +148,13 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(joined, layout.Measure("ب<color=red>ب</color>ب", Plain, Endless).X);
     }
 
-    [Fact]
-    public void TextShrinksBeforeItIsBrokenOrCut()
+    /// <summary>A long word, a folder's path and a name of two words all shrink to stand whole on a line before they break.</summary>
+    [Theory]
+    [InlineData("Geschwindigkeit")]
+    [InlineData("/home/player/Duzezadur")]
+    [InlineData("Log\u00A0Rollers")]
+    public void TextShrinksBeforeItIsBrokenOrCut(string word)
     {
-        const string word = "Geschwindigkeit";
         var natural = layout.Measure(word, Plain, Endless);
         Set(word, Wrapping with { MinSize = 20 }, natural.X, natural.Y);
         Assert.Equal((40, false), (layout.FontSize, layout.Overflows));

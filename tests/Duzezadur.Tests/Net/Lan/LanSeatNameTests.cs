@@ -23,6 +23,10 @@ public sealed class LanSeatNameTests() : LanTest(3)
         string[] seats = [$"{name} 1", $"{name} 2", $"{name} 3"];
         foreach (var game in lan.Games)
             Assert.Equal(seats, game.Get<LanLobbyUIView>().Seats.Take(3).Select(seat => seat.Name.Text));
+        // The free seat's note that a bot plays there stands under the feet of the faint chopper who waits for it.
+        var free = lan.Host.Get<LanLobbyUIView>().Seats[3];
+        Assert.True(free.FreeText.Object.ActiveInHierarchy);
+        Assert.False(free.FreeText.Object.Rect.WorldBox.Overlaps(free.Figure.Object.Rect.WorldBox), "the note lies over the chopper");
 
         lan.Host.Click("LanLobby/StartGame");
         lan.Until(() => lan.Games.All(game => game.Get<Game.Chop.Duzezadur>().Playing), "the round to begin");

@@ -1,20 +1,18 @@
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
-using SkiaSharp;
 
 namespace Duzezadur.Tests.Zombie;
 
 public sealed class CityLabelTests : CityTest
 {
-    private readonly Dictionary<Sprite, SKBitmap> pixels = [];
-
     // Every level from the first to the last, sound and damaged, in the slots of every city: a level never lies on the drawn part
     // of its building standing on its plot, nor on another slot's price or level, nor on its own price's text. The yard at a building's
     // foot, below its plot's line, is where the labels lie.
     [Fact]
     public void ABuildingsLevelReadsClearOfTheArtAndThePrices()
     {
+        using var art = new DrawnArt();
         for (var city = 0; city < 3; city++)
         {
             if (city > 0)
@@ -37,16 +35,13 @@ public sealed class CityLabelTests : CityTest
                 var (ui, level) = (slot.WorldUI, slot.WorldUI.LevelGroup.Object.Rect.WorldBox);
                 var where = $"city {city}, {slot.Object.Name} \"{ui.CurrentLevelText.Text}\"";
                 if (slot.BuildingSpriteRenderer is { Object.ActiveInHierarchy: true, Sprite: not null } building)
-                    Assert.False(DrawnUnder(building, level), $"{where} lies on its building");
+                    Assert.False(art.Under(building, level, from: building.Object.Parent!.Parent!.Position.Y), $"{where} lies on its building");
                 Assert.All(labels.Where(label => label.Name != slot.Object.Name),
                     label => Assert.False(level.Overlaps(label.Box), $"{where} lies on the price or level of {label.Name}"));
                 if (ui.UpgradeGroup.Object.ActiveInHierarchy)
                     Assert.False(level.Overlaps(ui.UpgradePriceText.Object.Rect.WorldBox), $"{where} lies on its own price");
             }
         }
-
-        foreach (var bitmap in pixels.Values)
-            bitmap.Dispose();
     }
 
     // In every city, with each slot built and offering its next level, the level and price of a slot make one tag that stands clear
@@ -71,6 +66,30 @@ public sealed class CityLabelTests : CityTest
                 Assert.True(min.X >= Margin && max.X <= Screen.Width - Margin, $"city {city}, {name}'s tag runs from {min.X:0} to {max.X:0}");
                 Assert.All(tags.Where(other => other.Name != name && other.Min.Y < max.Y && other.Max.Y > min.Y), other =>
                     Assert.True(other.Min.X >= max.X + Margin || other.Max.X <= min.X - Margin, $"city {city}, {name}'s tag presses on {other.Name}'s"));
+            }
+        }
+    }
+
+    // The plots of a row follow the drawn street up and down, but the tags of a row hang on one line, and the arrow that offers the
+    // next level clears the top of its tag even at the low end of its bob.
+    [Fact]
+    public void TheTagsOfARowStandOnOneLineWithTheArrowsClearOfThem()
+    {
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
+        {
+            Game.Wait(0.5f);
+            foreach (var row in slots.GroupBy(slot => slot.RowIndex))
+            {
+                var centres = row.Select(slot => slot.WorldUI.UpgradeGroup.Object.Rect.WorldBox.Center.Y).ToList();
+                Assert.True(centres.Max() - centres.Min() < 0.001f, $"city {city}, row {row.Key}: tags from {centres.Min():0.00} to {centres.Max():0.00}");
+                foreach (var slot in row)
+                {
+                    var (arrow, tag) = (slot.WorldUI.LevelUpIcon.Object, slot.WorldUI.UpgradeGroup.Object.Rect.WorldBox);
+                    Assert.True(arrow.ActiveInHierarchy, $"city {city}, {slot.Object.Name} offers no level");
+                    var scale = arrow.WorldScale.Y;
+                    var lowest = arrow.Rect.WorldBox.Min.Y - ((arrow.Rect.Offset.Y + 4) * scale);
+                    Assert.True(lowest >= tag.Max.Y + scale, $"city {city}, {slot.Object.Name}'s arrow sinks to {lowest:0.000}, its tag's top {tag.Max.Y:0.000}");
+                }
             }
         }
     }
@@ -101,31 +120,67 @@ public sealed class CityLabelTests : CityTest
         }
     }
 
-    // Whether an opaque pixel of the building above its plot's line lies under a grid of points over the box.
-    private bool DrawnUnder(SpriteRenderer building, Box box)
+    // Wheeled to the top of its town, every city shows the tags of its lowest row of buildings whole above the hub's dock with a
+    // margin to spare, or hides them wholly under it: no price, level or cards' bar stands half under the Training and Battle buttons.
+    [Fact]
+    public void AtTheTopOfTheTownNoTagStandsHalfUnderTheDock()
     {
-        var ground = building.Object.Parent!.Parent!.Position.Y;
-        var sprite = building.Sprite!;
-        if (!pixels.TryGetValue(sprite, out var bitmap))
-            pixels[sprite] = bitmap = sprite.Rasterise(0.25f);
-        Matrix3x2.Invert(building.Object.WorldMatrix, out var toSprite);
-        var bounds = sprite.Bounds;
-        for (var column = 0; column <= 6; column++)
+        const float Margin = BuildingSlotWorldUI.AboveDock;
+        var camera = Game.Get<ZombieWorld>().Camera;
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
         {
-            for (var row = 0; row <= 3; row++)
+            Game.Wheel(Screen.Size / 2, 30);
+            Game.Wait(1);
+            Assert.Equal(Game.City().Data.CameraScrollMax.Y, camera.Object.LocalPosition.Y, 0.01f);
+            var shown = 0;
+            foreach (var slot in slots)
             {
-                var at = box.At(new Vector2(column / 6f, row / 3f));
-                var point = Vector2.Transform(at, toSprite);
-                if (at.Y < ground || !bounds.Contains(point))
-                    continue;
-                var (x, y) = ((point.X - bounds.Min.X) / bounds.Width, (bounds.Max.Y - point.Y) / bounds.Height);
-                var pixel = bitmap.GetPixel((int)Math.Min(x * bitmap.Width, bitmap.Width - 1), (int)Math.Min(y * bitmap.Height, bitmap.Height - 1));
-                if (pixel.Alpha >= 128)
-                    return true;
+                var ui = slot.WorldUI;
+                foreach (var tag in new INode[] { ui.UpgradeGroup, ui.LevelGroup, ui.CardsFill }.Where(tag => tag.Object.ActiveInHierarchy))
+                {
+                    var (bottom, top) = (camera.WorldToScreen(tag.Object.Rect.WorldBox.Min).Y, camera.WorldToScreen(tag.Object.Rect.WorldBox.Max).Y);
+                    if (top <= IslandLayout.DockHeight - IslandLayout.DockFade)
+                        continue;
+                    shown++;
+                    Assert.True(bottom >= IslandLayout.DockHeight + Margin,
+                        $"city {city}, {slot.Object.Name}'s {tag.Object.Name} from {bottom:0} to {top:0} against the dock's top {IslandLayout.DockHeight:0}");
+                }
             }
-        }
 
-        return false;
+            Assert.True(shown > 0, $"city {city} shows no tag at the top of its town");
+        }
+    }
+
+    // At every height of the town, between its ends, a slot's tags either stand whole above the dock with the margin and show fully,
+    // or have faded out by the time their foot reaches the dock's top: a row scrolled down to the dock leaves no tag half under it.
+    [Fact]
+    public void AtEveryHeightOfTheTownATagAtTheDockHasFadedOut()
+    {
+        var (camera, barEdge) = (Game.Get<ZombieWorld>().Camera, Screen.Height - TopDetailsLayout.Height);
+        foreach (var (city, slots) in EveryCityBuiltAndOfferingALevel())
+        {
+            var (faded, shown) = (0, 0);
+            for (var height = Game.City().Data.CameraScrollMin.Y; height <= Game.City().Data.CameraScrollMax.Y; height += 0.25f)
+            {
+                Game.LookAt(height);
+                foreach (var slot in slots)
+                {
+                    var boxes = new INode[] { slot.WorldUI.UpgradeGroup, slot.WorldUI.LevelGroup, slot.WorldUI.CardsFill }
+                        .Where(tag => tag.Object.ActiveInHierarchy).Select(tag => tag.Object.Rect.WorldBox).ToList();
+                    if (boxes.Count == 0 || boxes.Max(box => camera.WorldToScreen(box.Max).Y) > barEdge)
+                        continue;
+                    var (foot, alpha) = (boxes.Min(box => camera.WorldToScreen(box.Min).Y), UIGroup.Of(slot.WorldUI).Alpha);
+                    var where = $"city {city} at {height:0.00}, {slot.Object.Name}'s tags' foot {foot:0}: alpha {alpha}";
+                    if (foot >= IslandLayout.DockHeight + BuildingSlotWorldUI.AboveDock)
+                        Assert.True(alpha == 1, where);
+                    else if (foot <= IslandLayout.DockHeight)
+                        Assert.True(alpha == 0, where);
+                    (faded, shown) = (faded + (alpha == 0 ? 1 : 0), shown + (alpha == 1 ? 1 : 0));
+                }
+            }
+
+            Assert.True(faded > 0 && shown > 0, $"city {city}: {faded} faded, {shown} shown");
+        }
     }
 
     // Each city in turn, every slot of it built and raised one level, so that each shows its level and the price of the next.

@@ -11,6 +11,17 @@ public sealed class ClansPage : GalleryPage
         "Up before the sun, back after the moon. We swap tips on turrets, cheer each other through the leagues and never, ever leave "
         + "a branch hanging. Do your daily tasks, be kind to newcomers and bring your own axe. Zombies need not apply. Timber!";
 
+    // What a player types into the form is written in the player's own language; the clans found keep the description above.
+    private static readonly Dictionary<string, string> OwnDescription = new()
+    {
+        ["de"] = "Vor der Sonne auf, nach dem Mond zurück. Wir tauschen Tipps zu Türmen, feuern uns durch die Ligen und lassen keinen "
+            + "hängen. Erledige deine Tagesaufgaben, sei nett zu Neuen und bring deine Axt mit. Zombies unerwünscht. Holz!",
+        ["ja"] = "日の出前に起きて、月が出るまで切る。タレットのコツを教え合い、リーグでは応援し合い、仲間を置き去りにしない。"
+            + "デイリータスクをこなし、新人には優しく、斧は持参で。ゾンビはお断り。",
+        ["ar"] = "نستيقظ قبل الشمس ونعود بعد القمر. نتبادل النصائح عن الأبراج ونشجع بعضنا في الدوريات ولا نترك أحدًا وحده. "
+            + "أنجز مهامك اليومية، وكن لطيفًا مع الجدد، وأحضر فأسك. الزومبي غير مرحب بهم!",
+    };
+
     private static readonly string[] Names =
         ["Branch Dodgers of the Wild Woods", "Axe Appeal", "Knot Today", "Log Rollers", "Sawdust Society", "Night Shift", "Oak Folk"];
 
@@ -23,7 +34,7 @@ public sealed class ClansPage : GalleryPage
         game.Get<DiamondsManager>().AddDiamonds(ClansManager.CreateClanDiamondsCost, notifyUI: true);
         Shot("empty", "click NavigationBar/Leagues");
         game.Play("click Social/Create\nclick ClanCreate/Name\ntype Splinter Group");
-        Shot("create", "click ClanCreate/Description\ntype " + LongDescription);
+        Shot("create", "click ClanCreate/Description\ntype " + OwnDescription.GetValueOrDefault(game.Language, LongDescription));
         Shot("shapes", "click ChangeEmblem\nclick Shapes/Choice#4");
         Shot("badges", "click ColorTab\nclick Colors/Choice#1\nclick BadgeTab\nclick Badges/Choice#2");
         Shot("search", "click Accept\nclick ClanCreate/Close\nclick Social/Search");

@@ -34,6 +34,9 @@ public sealed class HeroesPage : GalleryPage
         Open("PowerUpsTab", "power-ups");
         Open("Bomb", "power-up-info");
         game.Press(Key.Escape);
+        // Two of the three slots are unlocked: the third tells, beside it, at which rank it opens.
+        Open("PowerUpSlot#2", "power-up-slot-locked", 0.5f);
+        game.Wait(3);
         Open("CustomHeroTab", "custom", 1.5f);
         Open("HatSlot", "hats");
         game.Press(Key.Escape);

@@ -1,6 +1,7 @@
 using Duzezadur.Dev.Driver;
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Progression;
 
@@ -59,8 +60,11 @@ public sealed class KitChoicesPage : GalleryPage
             PriceButton("Dear", "diamond").Asking(120, affordable: false).Grow(),
             PriceButton("Captioned", "gold", "UI_OK", Palette.Gold).Asking(75).Grow()),
         Panel(Palette.Cream).AsColumn(24, 36).With(
-            Selector("Selector").Configure(it => it.SetElements([("Open", "Anyone may join"), ("Closed", "Nobody may join")], false)),
-            DropdownList("Dropdown").Offering(Enum.GetNames<ChestTypes>(), 1)));
+            Selector("Selector").Configure(it =>
+                it.SetElements([("UI_OPEN", "UI_ANYBODY_CAN_JOIN"), ("UI_ON_REQUEST", "UI_REQUEST_MUST_BE_ACCEPTED")], true)),
+            DropdownList("Dropdown").Offering(Enum.GetNames<ChestTypes>().Select(ChestName), 1)));
+
+    private static string ChestName(string chest) => LocalizationManager.GetText("CHEST_" + chest.ToUpperInvariant());
 
     private static Image Card(Rarity rarity) => Panel(RarityHelper.GetRarityColor(rarity)).Grow().AsColumn(16, 32, Alignment.Center).With(
         Figure(300).Show(9 * (int)rarity, rarity == Rarity.Epic ? DuzezadurState.Win : DuzezadurState.Idle),
@@ -68,10 +72,11 @@ public sealed class KitChoicesPage : GalleryPage
 
     private static StackLayout Effects()
     {
-        var text = Caption(size: TextSize.Title).Height(200).Showing("Now at level <color=#ffc83d>12</color> and rising");
+        var level = LocalizationManager.GetText("UI_LEVEL_NUMBER").Replace("[0]", "<color=#ffc83d>12</color>", StringComparison.Ordinal);
+        var text = Caption(size: TextSize.Title).Height(200).Showing(level);
         var ring = Picture(Shape("round", Palette.Purple)).CenteredAt(Anchor.Center);
         var tagged = Caption(size: TextSize.Large).Height(120).With(Icon("alert").Also(new UIShake()).As(out var alert))
-            .Showing($"{DuzezadurUITextHelper.TimerBlue} 2h 10m");
+            .Showing($"{DuzezadurUITextHelper.TimerBlue} {Shown.Duration(TimeSpan.FromMinutes(130))}");
         return Column(30, 40).With(
             Panel(Palette.Purple).Named("Sparkles").Height(560).With(
                 Area().Also(new MoveAwayParticle()),

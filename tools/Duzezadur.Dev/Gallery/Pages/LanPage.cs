@@ -123,7 +123,9 @@ public sealed class LanPage : GalleryPage
         var pills = game.FindAll("LanResults/Rewards/Pill");
         var (from, to) = (pills[0], pills[2]);
         var label = to.FindAllInChildren<Label>()[0];
+        // The results sign what the match earned, and the count keeps its sign as it grows.
         var display = label.Object.Find<SimpleIntDisplay>() ?? label.Object.Add(new SimpleIntDisplay { Text = label });
+        display.Prefix = label.Text.StartsWith('+') ? "+" : "";
         display.Display(int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture));
         var spawn = game.Loop.Scenes.Scope.ResolveKeyed<PoolableSceneObjectFactory>(Game.Hub.UI.HubInjectables.TransferCoinPool);
         game.Do(() =>

@@ -17,10 +17,21 @@ public sealed class LeaguesPage : GalleryPage
         EndSeason(won: true);
         cups.SetCups(104, true);
         game.Get<CharacterManager>().SetSelectedCharacter(CustomHeroManager.CustomHeroId);
+
+        // A won league's cup rises on the ladder, then the next league's padlock springs open and its Join pops in. The league was
+        // played from the Events tab, which the player finds again once the ladder is left.
         game.Click("Trophy");
+        game.Get<LeaguesUIView>().ShowCompleteLeagueAnimation(0, () => { });
+        game.Wait(1.3f);
+        shot("completed-cup");
+        game.Wait(4);
+        shot("completed-opening");
+        game.Until(() => game.CanReach("Leagues/Proceed"), "the celebration to end", timeout: 10);
+        Shoot("completed");
+        game.Click("Leagues/Proceed");
         Shoot("join");
-        // The next league's bubble says what it takes; it fades before the league that may be joined is joined.
-        game.Click("League#2/Thumbnail");
+        // The bubble of the league that the list stands on says what it takes; it fades before that league is joined.
+        game.Click("League#1/Thumbnail");
         Shoot("info");
         game.Wait(4);
         game.Click("Join");

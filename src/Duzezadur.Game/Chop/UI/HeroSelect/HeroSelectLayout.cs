@@ -66,7 +66,7 @@ public static class HeroSelectLayout
             Picture(picture).Size(picture.Size.X, picture.Size.Y).Pivoted(picture.Pivot).CenteredAt(Anchor.Bottom, -30, 120)
                 .Configure(it => it.Look = locked ? new Look { Greyscale = 1, Brightness = 0.45f } : default),
             locked ? Icon("lock", 130).CenteredAt(Anchor.Bottom, 0, 100) : null,
-            selected ? Picture(Shape("round", Palette.Green)).Size(110).At(Anchor.TopRight, -16, -16).With(Icon("check", 66)) : null);
+            selected ? Picture(Shape("round", Palette.Green)).Named("Chosen").Size(110).At(Anchor.TopRight, -16, -16).MirroredWithReading().With(Icon("check", 66)) : null);
         return card.QuietlyClickable("Card").Add(new ScaleWithDistance
         {
             Point = middle,

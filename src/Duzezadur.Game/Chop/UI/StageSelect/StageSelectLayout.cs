@@ -46,5 +46,5 @@ public static class StageSelectLayout
         return item;
     }
 
-    private static Image Mark(Color color, INode sign) => Picture(Shape("round", color)).Size(92).At(Anchor.TopLeft, -4, 4).With(sign);
+    private static Image Mark(Color color, INode sign) => Picture(Shape("round", color)).Size(92).At(Anchor.TopLeft, -4, 4).MirroredWithReading().With(sign);
 }

@@ -12,10 +12,11 @@ public static class IslandLayout
     private const float ReviveButtonHeight = 116;
     private const float BesideBoard = -590;
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
-    private const float DockHeight = 574;
+    /// <summary>How high the dock under the main buttons stands from the screen's foot; the town scrolls under it.</summary>
+    public const float DockHeight = 574;
 
     // The dock's top edge fades in over the city in its first 2.5 %.
-    private const float DockFade = 16;
+    public const float DockFade = 16;
 
     // On the road between the city and the board, across from where the ambulance stops: low and slim enough that, bobbing, it
     // touches neither the gold bag's tag above it nor a cell below.

@@ -2,12 +2,21 @@ namespace Duzezadur.Game.Match.UI;
 
 public static class GameSummaryLayout
 {
-    // The logs overlap a little, as a pile does, so that each stays large enough to read as a log in a row's height.
-    public const float WoodSize = 48;
-    private const float WoodOverlap = 14;
+    // The logs are stacked as firewood is: the first layer on the ground, each next one resting in the hollows of the one under it,
+    // half a log along, so that each log's end stands clear and the pile reads as logs and not as a weave.
+    public const float WoodSize = 46;
 
-    private const float WoodsWidth = (PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize - WoodOverlap)) + WoodOverlap;
-    private const float WoodsHeight = (PlayerGameSummaryData.MaxWoodsDisplay / PlayerGameSummaryElementUI.WoodsPerRow * (WoodSize - 2 - WoodOverlap)) + WoodOverlap;
+    /// <summary>A log of the pile, seen end on, as stacked firewood is.</summary>
+    public const string PileLog = "log-end";
+
+    private const float WoodStep = 36;
+    private const float LayerStep = 28;
+    private const int Layers = PlayerGameSummaryData.MaxWoodsDisplay / PlayerGameSummaryElementUI.WoodsPerRow;
+
+    private const float CountHeight = 54;
+
+    private const float WoodsWidth = ((PlayerGameSummaryElementUI.WoodsPerRow - 1) * WoodStep) + (WoodStep / 2) + WoodSize;
+    private const float WoodsHeight = ((Layers - 1) * LayerStep) + WoodSize;
 
     public static GameSummaryUIView Build()
     {
@@ -101,11 +110,24 @@ public static class GameSummaryLayout
             medals, place, name, score);
     }
 
+    /// <summary>How high over the ground a pile of so many logs reaches, where its count stands.</summary>
+    public static float PileTop(int logs) =>
+        logs < 1 ? 0 : ((logs - 1) / PlayerGameSummaryElementUI.WoodsPerRow * LayerStep) + WoodSize;
+
+    // The pile fills from the ground up and from the side where its count reads from, so that a small one lies low under its count
+    // and a full one stands as a stack.
+    private static Image Log(int index)
+    {
+        var (layer, place) = Math.DivRem(index, PlayerGameSummaryElementUI.WoodsPerRow);
+        return Icon(PileLog, WoodSize).CenteredAt(Anchor.BottomLeft,
+            (place * WoodStep) + (layer % 2 * WoodStep / 2) + (WoodSize / 2), (layer * LayerStep) + (WoodSize / 2)).MirroredWithReading();
+    }
+
     private static PlayerGameSummaryElementUI PlayerRow(Label gain)
     {
-        var woods = Enumerable.Range(0, PlayerGameSummaryData.MaxWoodsDisplay).Select(_ => Icon("wood", WoodSize)).ToList();
+        var woods = Enumerable.Range(0, PlayerGameSummaryData.MaxWoodsDisplay).Select(Log).ToList();
         var medals = Enumerable.Range(1, 3).Select(place => Icon($"medal{place}", 96).Named($"Medal{place}").Object).ToList();
-        return Panel(Palette.Cream).Named("Player").Height(PlayerGameSummaryElementUI.RowHeight).Also(new UIGroup()).As(out var group).AsRow(16, new Edges(18, 12, 22, 16)).With(
+        return Panel(Palette.Cream).Named("Player").Height(PlayerGameSummaryElementUI.RowHeight).Also(new UIGroup()).As(out var group).AsRow(16, new Edges(18, PlayerGameSummaryElementUI.TextMargin, 22, 20)).With(
                 Area("Place").Size(PlayerGameSummaryElementUI.PlaceSize).With(
                     [.. medals.Select(medal => medal.Fill()), Caption(size: TextSize.Title).Fill().As(out var place)]),
 
@@ -120,10 +142,10 @@ public static class GameSummaryLayout
                         Column(0, align: Alignment.Stretch).Named("Points").Grow().With(
                             Print("UI_GAMEOVER_SCORE", TextSize.Small).Aligned(TextAlign.Left).Tinted(Palette.Bark).Named("ScoreWord").As(out var scoreWord),
                             Print(size: TextSize.Title).Aligned(TextAlign.Left).Named("Score").As(out var score)),
-                        Column(2, align: Alignment.Center).Named("Wood").With(
-                            Print(size: TextSize.Normal).Tinted(Palette.Bark).Named("WoodCount").Height(44).As(out var woodCount),
-                            Area("Woods").Size(WoodsWidth, WoodsHeight).As(out var container).With(
-                                Grid(PlayerGameSummaryElementUI.WoodsPerRow, WoodSize, WoodSize - 2, -WoodOverlap).Fill().With(woods.Select(wood => wood.Object)))))))
+                        Area("Wood").Size(WoodsWidth, WoodsHeight + CountHeight).With(
+                            Area("Woods").Size(WoodsWidth, WoodsHeight).At(Anchor.Bottom).As(out var container).With(woods.Select(wood => wood.Object)),
+                            Print(size: TextSize.Large).Aligned(TextAlign.Left).Tinted(Palette.Ink).Named("WoodCount").Size(WoodsWidth, CountHeight).At(Anchor.Bottom)
+                                .As(out var woodCount)))))
             .Add(new PlayerGameSummaryElementUI
             {
                 PlaceObject = medals,

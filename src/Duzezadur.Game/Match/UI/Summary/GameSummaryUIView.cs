@@ -288,7 +288,7 @@ public sealed class GameSummaryUIView : Component
     private void FlyWood(Image wood, bool keep)
     {
         var place = keep ? ourPlayerUIElement.ReserveWood() : null;
-        var flying = Icon("wood", GameSummaryLayout.WoodSize).Named("FlyingWood").Under(Flights);
+        var flying = Icon(GameSummaryLayout.PileLog, GameSummaryLayout.WoodSize).Named("FlyingWood").Under(Flights);
         flying.Object.Position = wood.Object.Position;
         wood.Object.Scale = Vector2.Zero;
         flying.TweenPosition((place ?? ourPlayerUIElement.LastWoodPivot).Object.Position, 0.3f).SetEase(Ease.InOutQuad).SetTarget(this).OnComplete(() =>

@@ -8,11 +8,14 @@ namespace Duzezadur.Game.Match.UI;
 public sealed class PlayerGameSummaryElementUI : Component
 {
     public const int WoodsPerRow = 10;
-    public const float RowHeight = 290;
+    public const float RowHeight = 310;
+
+    /// <summary>The least room between a row's texts and its edges.</summary>
+    public const float TextMargin = 24;
     public const float HeroWidth = 240;
     public const float HeroHeight = 200;
     public const float PlaceSize = 96;
-    private const float TallScale = 1.4f;
+    private const float TallScale = 1.55f;
 
     private int reserved;
     private int woodCounted = -1;
@@ -40,7 +43,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     public required UIGroup GainCoinsCanvasGroup { get; init; }
     public required Label GainCoinsText { get; init; }
 
-    /// <summary>The wood of the icons that stand in the row, in the wood that it pays, as the icons are too small to count.</summary>
+    /// <summary>The wood of the icons that stand in the row, in the wood that it pays, over the top of their pile.</summary>
     public required Label WoodCountText { get; init; }
 
     public int CharacterId { get; private set; }
@@ -78,10 +81,16 @@ public sealed class PlayerGameSummaryElementUI : Component
         tallness = tall ? TallScale : 1;
         Object.Rect.Height = RowHeight * tallness;
         PlaceText.Object.Parent!.Rect.Size = new Vector2(PlaceSize * tallness);
-        HeroSpace.Rect.Size = new Vector2(HeroWidth, HeroHeight) * tallness;
+        // The hero grows with the row; the room for the tool he drops beside him does not.
+        HeroSpace.Rect.Size = new Vector2(HeroWidth + (HeroHeight * 0.8f * (tallness - 1)), HeroHeight * tallness);
         Character.Object.Rect.Size = new Vector2(HeroHeight * 0.8f, HeroHeight) * tallness;
         Character.Animator.ImageSizeMultiplier = HeroHeight * tallness / CharacterFigure.DrawnHeight;
         PlayerNameText.Style = PlayerNameText.Style with { Size = tall ? TextSize.Normal : TextSize.Small };
+
+        // A tall row has the height to stand its pile under the score, in line with it, and so the width to keep both whole.
+        var texts = PlayerNameText.Object.Parent!;
+        WoodsContainer.Parent!.SetParent(tall ? texts : ScoreText.Object.Parent!.Parent!);
+        texts.Get<StackLayout>()!.Align = tall ? Alignment.Start : Alignment.Stretch;
     }
 
     public void SetFrame(bool isPlayer) =>
@@ -134,6 +143,7 @@ public sealed class PlayerGameSummaryElementUI : Component
 
     public Image LastWoodPivot => WoodPivots[^1];
 
+
     public IEnumerable<Image> GetActiveWoods() => WoodPivots.Take(ShownWoods);
 
     public void PunchWoodsContainer()
@@ -145,7 +155,7 @@ public sealed class PlayerGameSummaryElementUI : Component
 
     public Sequence ShowGainCoinsSequence(int gold, float duration)
     {
-        GainCoinsText.Text = "+" + Shown.Whole(gold);
+        GainCoinsText.Text = "+" + Shown.Whole(gold) + " " + DuzezadurUITextHelper.Gold;
         GainCoinsCanvasGroup.Alpha = 0;
         // The coins burst from the pile and fly up to the gold counter, so the gold they make stands under the score, clear of them.
         GainCoinsCanvasGroup.Object.Rect.AnchoredPosition = Camera.ScreenPointOf(ScoreText) - new Vector2(0, ScoreText.Object.Rect.Height);
@@ -165,15 +175,17 @@ public sealed class PlayerGameSummaryElementUI : Component
     /// <summary>Once its wood is sold, the row closes up on its place, hero and name, so that it stands whole on its own.</summary>
     public Sequence CloseUpOnHero(float duration)
     {
-        var (row, woods, line) = (Object.Rect, WoodsContainer.Rect, ScoreText.Object.Parent!.Parent!);
+        var (row, woods, texts) = (Object.Rect, WoodsContainer.Parent!.Rect, PlayerNameText.Object.Parent!);
         widths ??= (row.Width, woods.Width);
+        var pile = WoodsContainer.Rect;
         // Closed, the row holds its place, hero and name, and at its close-up scale fills the window's width less a margin.
         var closed = Math.Min(row.Width, (Screen.Width - 80) / CloseUpScale);
 
         // The name comes down into the middle of the room that the fading score and the wood leave under it.
-        var drop = (line.Rect.Height + (PlayerNameText.Object.Parent?.Get<StackLayout>()?.Gap ?? 0)) / 2;
+        var gap = texts.Get<StackLayout>()?.Gap ?? 0;
+        var drop = texts.Children.ToArray().Where(child => child != PlayerNameText.Object && child.ActiveSelf).Sum(child => child.Rect.Height + gap) / 2;
         return Tween.Sequence().SetTarget(Object)
-            .Insert(0, Tween.To(() => woods.Width, width => woods.Width = width, 0, duration))
+            .Insert(0, Tween.To(() => woods.Width, width => (woods.Width, pile.Width) = (width, width), 0, duration))
             .Insert(0, Tween.To(() => row.Width, width => row.Width = width, closed, duration))
             .Insert(0, PlayerNameText.TweenOffset(new Vector2(0, -drop), duration))
             .Insert(0, WoodCountText.TweenAlpha(0, duration / 2));
@@ -183,7 +195,7 @@ public sealed class PlayerGameSummaryElementUI : Component
     public void OpenUp()
     {
         if (widths is var (row, woods))
-            (Object.Rect.Width, WoodsContainer.Rect.Width) = (row, woods);
+            (Object.Rect.Width, WoodsContainer.Parent!.Rect.Width, WoodsContainer.Rect.Width) = (row, woods, woods);
     }
 
     // Icons come and go by their scale, as they pop in, fly from the rows below and shrink when sold.
@@ -197,6 +209,7 @@ public sealed class PlayerGameSummaryElementUI : Component
         woodCounted = standing;
         WoodCountText.Text = Shown.Whole(standing * WoodsManager.WoodPerPart) + " " + DuzezadurUITextHelper.Wood;
         WoodCountText.SetActive(standing > 0);
+        WoodCountText.Object.Rect.AnchoredPosition = new Vector2(0, GameSummaryLayout.PileTop(standing));
     }
 
     protected override void OnDisable() => KillTweens();

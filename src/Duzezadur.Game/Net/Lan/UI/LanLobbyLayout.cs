@@ -123,9 +123,9 @@ public static class LanLobbyLayout
         var figure = Figure(290);
         return Picture(Shape("well", Color.White)).Named("Seat").As(out var background).With(
                 // The participant stands on its name, inside the seat.
-                figure.Object.At(Anchor.Bottom, 0, 78),
+                figure.Object.At(Anchor.Bottom, 0, LanSeat.FeetOverName),
                 Caption(size: TextSize.Normal).Named("Name").Size(420, 64).At(Anchor.Bottom, 0, 12).As(out var name),
-                Print("UI_LAN_SEAT_FREE", TextSize.Small).Wrapped().Tinted(Palette.Bark).Named("Free").Size(400, 100).At(Anchor.Bottom, 0, 10).As(out var free))
+                Print("UI_LAN_SEAT_FREE", TextSize.Small).Wrapped().Tinted(Palette.Bark).Named("Free").Size(400, 92).At(Anchor.Bottom, 0, 10).As(out var free))
             .Add(new LanSeat { Background = background, Figure = figure, Name = name, FreeText = free });
     }
 }

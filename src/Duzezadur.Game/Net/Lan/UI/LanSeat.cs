@@ -13,6 +13,9 @@ public sealed class LanSeat : Component
 
     private const float FreeSeatFigureAlpha = 0.22f;
 
+    // The height of the participant's feet over the seat's foot: over the name, or over the two lines of the note that a bot plays.
+    public const float FeetOverName = 78, FeetOverNote = 104;
+
     /// <summary>A free seat keeps the outline of the one who will sit there: a faint chopper above the note that a bot plays.</summary>
     public void Show(OnlinePlayer? player, int slot)
     {
@@ -20,6 +23,7 @@ public sealed class LanSeat : Component
         FreeText.SetActive(player is null);
         Background.Color = player is null ? Palette.Sand : SlotColors.Of(slot);
         UIGroup.Of(Figure).Alpha = player is null ? FreeSeatFigureAlpha : 1;
+        Figure.Object.Rect.AnchoredPosition = new Vector2(0, player is null ? FeetOverNote : FeetOverName);
         Figure.Show(player is null ? 0 : (int)player.SelectedCharacter.CharacterId);
         if (player is not null)
             Name.Text = ParticipantNames.Shown(player);

@@ -50,7 +50,10 @@ public sealed class CityCompletionFlow : Component
         var rows = city.BuildingSlotsArrangement.GetRowsAllBuildingsRepairedCount();
         var part = city.MainBuilding.GetPart(rows - 1).SpriteRenderer;
         var message = popups.ShowMessagePopup(() => GetText("UI_MESSAGE_PART_RESTORED", city.Data.Name));
-        message?.MoveToBottom();
+        message?.MoveUnder(VesselFoot(city));
+        // The city's sign stands on the shore, under the message that names the city; only its posts would show below it.
+        var sign = city.CityLabel.Object.FindInParents<SpriteRenderer>()!.Object;
+        sign.SetActive(message is null);
         if (IsCityComplete)
             Bus.Publish(new ZombieLocationCompletedEvent(city.Id));
         yield return Wait.Seconds(1);
@@ -67,6 +70,7 @@ public sealed class CityCompletionFlow : Component
             message?.SetMessage(() => GetText("UI_MESSAGE_LOCATION_COMPLETE", city.Data.Name));
         yield return Wait.Seconds(2);
         message?.Hide();
+        sign.SetActive(true);
         if (CanMoveToNextLocation())
         {
             ShowCityCompletedViewAfterLastBuildingRepair();
@@ -76,6 +80,13 @@ public sealed class CityCompletionFlow : Component
         yield return Wait.Seconds(1);
         release();
     }
+
+    /// <summary>
+    /// Where the vessel's foot stands on the screen once the camera has risen to it. Below it lies the shore, the strip of sand and pier
+    /// above the tallest art of the top row, where a message hides neither the street that stands again nor the part being added.
+    /// </summary>
+    private float VesselFoot(ZombieLocation city) =>
+        ((city.MainBuilding.Object.Position.Y - city.Data.CameraScrollMax.Y) * cameraManager.Camera.PixelsPerUnit) + cameraManager.Camera.Viewport.Center.Y;
 
     private void ShowCityCompletedViewAfterLastBuildingRepair()
     {

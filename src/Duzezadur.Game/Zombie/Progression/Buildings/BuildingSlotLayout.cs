@@ -4,7 +4,14 @@ namespace Duzezadur.Game.Zombie.Progression;
 
 public static class BuildingSlotLayout
 {
-    public static BuildingSlot Build(int index, int rowIndex, BuildingSlotData data, ZombieLocationData city) =>
+    // The level's arrow bobs this far either way; it rises from the level clear of the tag's top by a small gap at its lowest.
+    private const float ArrowBob = 4;
+    private const float ArrowSize = 48;
+    private const float LevelHeight = 42;
+    private const float ArrowAboveLevel = ((CityLayout.TagHeight - LevelHeight) / 2) + (ArrowSize / 2) + ArrowBob + 4;
+
+    /// <param name="tagDrop">How much lower than the plot's own line its tags hang, to stand on its row's line.</param>
+    public static BuildingSlot Build(int index, int rowIndex, BuildingSlotData data, ZombieLocationData city, float tagDrop) =>
         new SceneObject($"BuildingSlot{index}").With(
                 SpriteRenderer.Create("Plot", order: WorldOrder.Flat).As(out var plot),
                 new SceneObject("Body").With(
@@ -13,7 +20,7 @@ public static class BuildingSlotLayout
                         .With(CityEffects.Smoke(0.8f, 2.5f).Placed(0, 1.3f)).As(out var damage))
                     .As(out var body),
                 CityEffects.Chips().Placed(0, 0.7f).As(out var chips),
-                Labels(data.Type == BuildingSlotTypes.Hero ? "heroes" : "map", body).As(out var labels))
+                Labels(data.Type == BuildingSlotTypes.Hero ? "heroes" : "map", body, tagDrop).As(out var labels))
             .Add(new BuildingSlot
             {
                 Index = index,
@@ -27,24 +34,27 @@ public static class BuildingSlotLayout
                 WorldUI = labels,
             });
 
-    private static BuildingSlotWorldUI Labels(string typeIcon, SceneObject body) =>
+    private static BuildingSlotWorldUI Labels(string typeIcon, SceneObject body, float tagDrop) =>
         Canvas.InWorld("Labels", WorldOrder.Labels).With(
                 Area().Size(200, 270).CenteredAt(Anchor.Center, 0, 72)
                     .QuietlyClickable("Tap").Also(new CityButtonFeel(body)).As(out var button),
                 Icon(typeIcon, 72).Tinted(Color.White.WithAlpha(0.55f)).CenteredAt(Anchor.Center, 0, 30).As(out var waiting),
                 Bubble(Palette.Cream, typeIcon).As(out var collecting),
-                Bar(Palette.Purple, 30).Width(150).CenteredAt(Anchor.Center, 0, -76).Inactive().As(out var cardsFill),
+                Bar(Palette.Purple, 30).Width(150).CenteredAt(Anchor.Center, 0, -76 - tagDrop).Inactive().As(out var cardsFill),
                 Bubble(Palette.Red, "hammer").As(out var hammer),
-                CityLayout.Tag(out var price).As(out var priceBox),
+                CityLayout.Tag(out var price, tagDrop).As(out var priceBox),
                 // The level stands at the price tag's near end, on the tag's line, clear of the building's art and of the rows above and
                 // below; the arrow that offers the next level rises from it. Without a price the level takes the tag's place.
-                Picture(Shape("track", Palette.Blue)).Named("Level").Size(BuildingSlotWorldUI.LevelWidth, 42).CenteredAt(Anchor.Center, 0, -30)
+                Picture(Shape("track", Palette.Blue)).Named("Level").Size(BuildingSlotWorldUI.LevelWidth, LevelHeight)
+                    .CenteredAt(Anchor.Center, 0, CityLayout.TagCentre - tagDrop)
                     .With(
                         Caption(size: TextSize.Smallest).Fill().As(out var level),
-                        Icon("bid-up", 48).CenteredAt(Anchor.Top, 0, 26).Also(new Idle { Bob = 4, Period = 1.1f }).As(out var arrow))
+                        Icon("bid-up", ArrowSize).CenteredAt(Anchor.Top, 0, ArrowAboveLevel).Also(new Idle { Bob = ArrowBob, Period = 1.1f })
+                            .As(out var arrow))
                     .As(out var levelGroup))
             .Add(new BuildingSlotWorldUI
             {
+                TagDrop = tagDrop,
                 Button = button,
                 UpgradeGroup = priceBox,
                 UpgradePriceText = price,

@@ -20,7 +20,15 @@ public sealed class BuildingSlotWorldUI : Component
     // no slivers of its prices below the bar's edge.
     private const float FadeUnderBar = 20;
 
+    // Over the hub's dock a tag keeps this far clear of its top, and fades out over the bar's distance as it sinks toward it, so that
+    // a row scrolled down to the dock shows its prices whole or not at all.
+    public const float AboveDock = 16;
+
     private TopDetailsUIView? topBar;
+    private IslandUIView? hub;
+
+    /// <summary>How much lower than the slot's own line its tags hang, so that they stand on the line of their row.</summary>
+    public float TagDrop { get; init; }
 
     public required Button Button { get; init; }
     public required INode UpgradeGroup { get; init; }
@@ -44,10 +52,31 @@ public sealed class BuildingSlotWorldUI : Component
         topBar ??= Locate.Optional<TopDetailsUIView>();
         var covered = 0f;
 
-        // The tags' tops stand on the slot's own line.
+        // The tags' tops stand on their row's line, the slot's own less the drop.
         if (topBar is not null && topBar.Get<UIView>().IsVisible)
-            covered = Camera.ScreenPointOf(this).Y - (Screen.Height - TopDetailsLayout.Height);
-        UIGroup.Of(this).Alpha = Math.Clamp(1 - covered / FadeUnderBar, 0, 1);
+            covered = Camera.ScreenPointOf(this).Y - (TagDrop * Object.WorldScale.Y * (Camera.Showing(Object)?.PixelsPerUnit ?? 1))
+                - (Screen.Height - TopDetailsLayout.Height);
+        var alpha = Math.Clamp(1 - covered / FadeUnderBar, 0, 1);
+
+        hub ??= Locate.Optional<IslandUIView>();
+        if (hub is not null && hub.Get<UIView>().IsVisible && Camera.Showing(Object) is { } camera
+            && TagsFoot(camera) - (IslandLayout.DockHeight + AboveDock) is var clear and < 0)
+            alpha = Math.Min(alpha, Math.Clamp(1 + clear / FadeUnderBar, 0, 1));
+        UIGroup.Of(this).Alpha = alpha;
+    }
+
+    // The screen height of the lowest of the tags that show: the price, the level and the cards' bar.
+    private float TagsFoot(Camera camera)
+    {
+        var foot = float.MaxValue;
+        ReadOnlySpan<INode> tags = [UpgradeGroup, LevelGroup, CardsFill];
+        foreach (var tag in tags)
+        {
+            if (tag.Object.ActiveInHierarchy)
+                foot = Math.Min(foot, camera.WorldToScreen(tag.Object.Rect.WorldBox.Min).Y);
+        }
+
+        return foot;
     }
 
     public void RenderAsNotRepaired(bool isCollectingWoods, int remainWoods)

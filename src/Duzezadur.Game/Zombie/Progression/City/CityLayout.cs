@@ -11,11 +11,14 @@ public static class CityLayout
     {
         var geometry = CityGeometry.Current;
         var town = geometry.Cities[id];
-        var plots = town.Rows.SelectMany((row, rowIndex) => row.Select(position => (rowIndex, position)));
+        // A row's plots follow the drawn street, some a little higher than others; their tags all hang at the height of its lowest
+        // plot's, so that a row's prices read as one straight line.
+        var plots = town.Rows.SelectMany((row, rowIndex) =>
+            row.Select(position => (rowIndex, position, drop: (position.Y - row.Min(plot => plot.Y)) * Sprite.DefaultPixelsPerUnit)));
         BuildingSlot[] slots =
         [
             .. plots.Select((plot, index) =>
-                BuildingSlotLayout.Build(index, plot.rowIndex, template.Slots[index], data).StandingAt(plot.position)),
+                BuildingSlotLayout.Build(index, plot.rowIndex, template.Slots[index], data, plot.drop).StandingAt(plot.position)),
         ];
         return new SceneObject("City")
             .With(template.Ground.Select(tile => Drawing("Ground", tile, WorldOrder.Ground)))
@@ -52,9 +55,14 @@ public static class CityLayout
     /// stand apart from each other and from the window's edges.</summary>
     public const float TagWidth = 184;
 
+    public const float TagHeight = 56;
+
+    /// <summary>How far below the thing it names a tag's centre hangs, its top just under the thing's foot.</summary>
+    public const float TagCentre = -30;
+
     /// <summary>The dark pill that shows a price or an amount under a thing in the city.</summary>
-    public static Image Tag(out Label text) => Picture(Shape("track", Palette.Night)).Named("Tag").Size(TagWidth, 56)
-        .CenteredAt(Anchor.Center, 0, -30).With(Caption(size: TextSize.Smallest).Fill(new Edges(12, 0)).As(out text));
+    public static Image Tag(out Label text, float drop = 0) => Picture(Shape("track", Palette.Night)).Named("Tag").Size(TagWidth, TagHeight)
+        .CenteredAt(Anchor.Center, 0, TagCentre - drop).With(Caption(size: TextSize.Smallest).Fill(new Edges(12, 0)).As(out text));
 
     private static SpriteRenderer Drawing(string name, Sprite sprite, int order = WorldOrder.Standing) =>
         new SceneObject(name).Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });

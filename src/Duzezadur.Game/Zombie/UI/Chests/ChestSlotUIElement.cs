@@ -136,7 +136,7 @@ public sealed class ChestSlotUIElement : Component
             var left = chest.UnlockTime - Now;
             if (left < TimeSpan.Zero)
                 left = TimeSpan.Zero;
-            WhileUnlockingGroupUnlockDurationText.Text = DuzezadurUITextHelper.TimerBlue + " " + Shown.Duration(left);
+            WhileUnlockingGroupUnlockDurationText.Text = Shown.Duration(left);
             // The slot's tag holds the price alone; the words "Open now" are on the button of the chest's popup, a tap away.
             WhileUnlockingGroupUnlockNowText.Text = Shown.Whole(chestsManager.GetDiamondsCostToInstantUnlockChest(left)) + DuzezadurUITextHelper.Diamond;
         }

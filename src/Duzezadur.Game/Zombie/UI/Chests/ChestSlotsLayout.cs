@@ -32,6 +32,9 @@ public static class ChestSlotsLayout
     // The ribbon at a slot's foot holds its word clear of its round ends: "Öffnen" and "開ける" are wider than "Open".
     private static readonly Edges RibbonText = new(22, 0, 22, 4);
 
+    // The clock stands in the near round end of the unlocking ribbon, and the time left between it and the far one, clear of both.
+    private static readonly Edges TimerText = new(56, 0, 29, 4);
+
     private static Image Ribbon(Color color) =>
         Picture(Shape("track", color)).Named("Ribbon").Size(208, 58).CenteredAt(Anchor.Bottom, 0, 58);
 
@@ -47,8 +50,9 @@ public static class ChestSlotsLayout
                 // The unlocking chest shows in full, as in every other state, and steps aside for the price of opening it now: the
                 // green tag stands beside the chest, clear of it, and the time left in a ribbon across the slot's foot.
                 Area("Unlocking").Fill().As(out var unlocking).With(
-                    Picture(Shape("track", Palette.Slate)).Named("Ribbon").Height(58).Across(Anchor.Bottom, 5, 4)
-                        .With(Caption(size: TextSize.Small).Named("Timer").Fill(new Edges(12, 0, 12, 4)).As(out var timer)),
+                    Picture(Shape("track", Palette.Slate)).Named("Ribbon").Height(58).Across(Anchor.Bottom, 5, 4).With(
+                        Icon("timer", 46).CenteredAt(Anchor.Left, 29, 2).MirroredWithReading(),
+                        Caption(size: TextSize.Small).Named("Timer").Fill(TimerText).MirroredWithReading().As(out var timer)),
                     Picture(Shape("track", Palette.Green)).Named("Price").Size(108, 52).CenteredAt(Anchor.Center, 64, BesideChest).MirroredWithReading()
                         .With(Caption(size: TextSize.Normal).Named("UnlockNow").Fill(new Edges(8, 0, 8, 4)).As(out var openNow))),
                 Area("Ready").Fill().As(out var ready).With(

@@ -77,7 +77,7 @@ public sealed class PowerUpSlotUIElement : Component
         if (Forward is not null)
             Forward();
         else if (!slotsManager.IsPowerUpSlotUnlocked(SlotId))
-            popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText("UI_LOCKED_POWER_UP_SLOT", rank), false, 3);
+            popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText("UI_LOCKED_POWER_UP_SLOT", rank), false, 3, beside: this);
     }
 
     protected override void OnCreate() => Button.Clicked.Add(OnClicked);

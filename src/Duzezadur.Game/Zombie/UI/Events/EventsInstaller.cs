@@ -10,6 +10,7 @@ public sealed class EventsInstaller : IInstaller
         scene.Place(EventsLayout.Build());
         scene.Place(MasterDuelChampionsUIView.Build());
         scene.Place(LeagueTableLayout.Build());
+        scene.Place(LeaguesUIView.Build());
 
         var popups = scene.Outer<PopupLibrary>();
         popups.Register("LeagueRewardPopup", LeagueRewardLayout.Build);

@@ -5,6 +5,9 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>A bonus chest: on its way, ready to be claimed, or claimed.</summary>
 public sealed class DailyTasksBonusUIElement : Component
 {
+    /// <summary>How far the chest stands above the middle of its panel: higher while the claim button stands under it.</summary>
+    public const float ChestRise = 28, ChestRiseOverClaim = 64;
+
     [Inject] private readonly ChestsManager chestsManager = null!;
 
     public required Image Chest { get; init; }
@@ -27,6 +30,7 @@ public sealed class DailyTasksBonusUIElement : Component
         ClaimedContent.SetActive(claimed);
         this.Get<Button>().Interactable = claimable;
 
+        Chest.Object.Rect.AnchoredPosition = new Vector2(0, claimable ? ChestRiseOverClaim : ChestRise);
         Chest.Scaled(1).KillTweens();
         if (claimable)
             Chest.TweenScale(1.08f, 1).SetLoops(Tween.Forever, LoopType.Yoyo);

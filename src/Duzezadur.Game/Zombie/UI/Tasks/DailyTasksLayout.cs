@@ -51,10 +51,10 @@ public static class DailyTasksLayout
     private static DailyTasksBonusUIElement Bonus(string name, string titleKey, Color color, int steps) =>
         Panel(color).Size(410, 420).With(
                 Area("Shine").Fill(new Edges(8, 8, 8, 16)).Also(new Mask { CornerRadius = 26 }).With(Rays(640)).As(out var shine),
-                Picture().Size(270).CenteredAt(Anchor.Center, 0, 28).As(out var chest),
-                Caption(titleKey).Across(Anchor.Top, -18, 20),
+                Picture().Named("Chest").Size(270).CenteredAt(Anchor.Center, 0, DailyTasksBonusUIElement.ChestRise).As(out var chest),
+                Caption(titleKey).Across(Anchor.Top, -18, 32),
                 ProgressDots.Build(steps, 46).CenteredAt(Anchor.Bottom, 0, 64).As(out var streak),
-                Picture(Shape("button", Palette.Green)).Size(290, 100).CenteredAt(Anchor.Bottom, 0, 72)
+                Picture(Shape("button", Palette.Green)).Named("Claim").Size(290, 100).CenteredAt(Anchor.Bottom, 0, 72)
                     .With(Caption("UI_CLAIM").Fill(new Edges(24, 0, 24, 14))).As(out var complete),
                 Row(10).Across(Anchor.Bottom, 32, 20).With(Picture("road/done").Size(64), Caption("UI_TASKS_CLAIMED")).As(out var claimed))
             .Clickable(name).Configure(button => button.Get<ButtonFeel>().GreysWhenOff = false)

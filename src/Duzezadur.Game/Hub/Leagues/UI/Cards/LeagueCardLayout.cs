@@ -26,7 +26,8 @@ public static class LeagueCardLayout
                             .OnClick(list.OnLeaderboardButtonClicked).As(out var table),
                         TextButton("LeagueBattle", Palette.Gold, "UI_BATTLE").Grow(5)
                             .OnClick(list.OnLeagueBattleButtonClicked).As(out var battle),
-                        Button("Join", Palette.Green, Caption().As(out var joinText)).Grow().As(out var join))),
+                        Button("Join", Palette.Green, Icon("unlock", 72).As(out var joinPadlock), Caption().As(out var joinText)).Grow()
+                            .As(out var join))),
                 Highlight().As(out var frame))
             .Add(new LeagueElementUI
             {
@@ -47,6 +48,7 @@ public static class LeagueCardLayout
                 LeagueBattleButton = battle,
                 JoinNowButton = join,
                 JoinNowButtonText = joinText,
+                JoinNowButtonPadlock = joinPadlock,
             });
         thumbnailButton.OnClick(card.OnThumbnailClicked);
         join.OnClick(() => list.OnJoinNowButtonClicked(card));

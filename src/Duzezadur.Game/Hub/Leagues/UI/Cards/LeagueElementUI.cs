@@ -13,6 +13,7 @@ public sealed class LeagueElementUI : Component
     private static readonly Color HighlightColor = new(1, 0.76f, 0.13f);
     private static readonly Color SecondColor = new(0.57f, 0.74f, 1);
     private static readonly Color TimerColor = new(0.15f, 0.85f, 1);
+    private const float SettleSeconds = 0.4f;
 
     [Inject] private readonly LocationFinder locationFinder = null!;
     [Inject] private readonly LeagueManager leagueManager = null!;
@@ -44,6 +45,9 @@ public sealed class LeagueElementUI : Component
     public required Button JoinNowButton { get; init; }
     public required Label JoinNowButtonText { get; init; }
 
+    /// <summary>An open padlock on the Join of a league that may be joined, so that the button reads as what opens the card's lock.</summary>
+    public required INode JoinNowButtonPadlock { get; init; }
+
     public States State { get; private set; }
 
     private static bool IsConnected => ConnectionLostController.Status == ConnectionLostController.InternetConnectionStatus.Connected;
@@ -56,7 +60,7 @@ public sealed class LeagueElementUI : Component
         Header.Render(LeagueData, leagueManager.CurrentLeagueLevel, LeagueId + 1);
         Header.SetFactsColor(state == States.Active ? HighlightColor : SecondColor);
         RenderMessage();
-        RenderThumbnail(locked: (state == States.Locked && !leagueManager.CanJoinLeague(LeagueId)) || IsWaiting);
+        RenderThumbnail(locked: state == States.Locked || IsWaiting);
         RenderButtons();
         Prizes.Render(LeagueData.GetBestPrize());
         Prizes.SetActive(state is States.Locked or States.Active);
@@ -94,16 +98,27 @@ public sealed class LeagueElementUI : Component
             .Append(Tween.Value(0, 1, 0.3f, alpha => Buttons.Alpha = alpha));
     }
 
-    /// <summary>Opens the padlock of a league that may now be joined but has not been.</summary>
+    /// <summary>
+    /// Opens the padlock of a league that is next on the ladder but has not been joined, then settles back to a locked card, its
+    /// padlock and grey returning softly rather than in one frame.
+    /// </summary>
     public Sequence DoChangeFromLockedToLockedState(bool showJoinButton)
     {
         var sequence = OpenPadlock();
         if (showJoinButton)
             sequence.Insert(2, PopIn(Buttons, fadeSeconds: 0.5f));
-        return sequence.AppendCallback(() => SetState(States.Locked));
+        return sequence
+            .AppendCallback(() =>
+            {
+                SetState(States.Locked);
+                Padlock.Color = Padlock.Color.WithAlpha(0);
+                Thumbnail.Look = new Look { Greyscale = 0 };
+            })
+            .Append(Padlock.TweenAlpha(1, SettleSeconds))
+            .Join(Tween.Value(0, 1, SettleSeconds, grey => Thumbnail.Look = new Look { Greyscale = grey }));
     }
 
-    public Sequence ShowCupSequence() => PopIn(WonCup, fadeSeconds: 0.3f);
+    public Sequence ShowCupSequence() => PopIn(WonCup, fadeSeconds: 0.3f).InsertCallback(0, () => Sounds.Play("UI", "Sparkle"));
 
     public void OnThumbnailClicked()
     {
@@ -156,8 +171,6 @@ public sealed class LeagueElementUI : Component
         Thumbnail.Look = new Look { Greyscale = locked ? 1 : 0, Brightness = State == States.Completed ? 0.55f : 1 };
         ThumbnailButton.Interactable = State == States.Locked;
         ThumbnailInfoText.Text = GetText("UI_LEAGUE_INFO", LeagueData.RequiredCupsAmount, DuzezadurUITextHelper.Cup);
-        // A league that may be joined now is drawn in full colour with no padlock beside its Join button: a grey picture behind a
-        // padlock would say that it cannot be.
         Padlock.Sprite = Art.Get("icons/lock");
         Padlock.Tinted(Color.White).SetActive(locked);
         WonCup.SetActive(State == States.Completed);
@@ -179,6 +192,7 @@ public sealed class LeagueElementUI : Component
             ? $"{GetText("UI_JOIN_NOW")}<br><size=55>{Shown.Whole(price)} {DuzezadurUITextHelper.Diamond}"
             : GetText("UI_JOIN");
         JoinNowButtonText.Style = JoinNowButtonText.Style with { Size = IsWaiting ? TextSize.Small : TextSize.Large };
+        JoinNowButtonPadlock.SetActive(!IsWaiting);
         JoinNowButton.Height(IsWaiting ? ButtonHeight + 36 : ButtonHeight);
     }
 

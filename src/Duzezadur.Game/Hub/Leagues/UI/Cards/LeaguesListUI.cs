@@ -85,12 +85,23 @@ public sealed class LeaguesListUI : Component
         Scroller.Scroll = Scroller.ScrollFor(LeagueElements[Math.Clamp(leagueId, 0, LeagueElements.Count - 1)]);
     }
 
-    public void PlayCompletion(int leagueId)
+    /// <summary>
+    /// Celebrates a league just completed: its cup rises on its card, then the list moves on to the next league, whose padlock opens
+    /// with its Join popping in when it may be joined at once. A next league already under way is left as it is. Input stays off
+    /// until it is over.
+    /// </summary>
+    public Sequence PlayCompletion(int leagueId)
     {
+        RenderLeagues();
         CenterOn(leagueId);
         var sequence = WithoutInput().AppendInterval(1).Append(LeagueElements[leagueId].ShowCupSequence());
-        if (LeagueElements.ElementAtOrDefault(leagueId + 1) is { } next)
-            sequence.AppendInterval(1).Append(Scroller.TweenTo(next, ScrollSeconds));
+        if (LeagueElements.ElementAtOrDefault(leagueId + 1) is { State: States.Locked } next)
+        {
+            sequence.AppendInterval(1).Append(Scroller.TweenTo(next, ScrollSeconds))
+                .Append(next.DoChangeFromLockedToLockedState(showJoinButton: leagueManager.CanJoinLeague(next.LeagueId)));
+        }
+
+        return sequence;
     }
 
     public void OnLeaderboardButtonClicked()

@@ -103,7 +103,7 @@ public sealed class SocialUIView : Component, IHubPage
         var pendingName = asked?.Name ?? (remembered is (var id, var name) && id == ours?.InviteClanId ? name : null);
         PendingText.SetActive(pendingName is not null);
         if (pendingName is not null)
-            PendingText.Text = LocalizationManager.GetText("UI_CLAN_REQUEST_PENDING", pendingName);
+            PendingText.Text = LocalizationManager.GetText("UI_CLAN_REQUEST_PENDING", Shown.Name(pendingName));
         if (DuzezadurFirestore.HasCloudId && ours is { } current && (clan is not null || !isMember) && answered)
             FollowRequest(current, asked);
 
@@ -144,7 +144,7 @@ public sealed class SocialUIView : Component, IHubPage
     };
 
     private void Tell(string key, string clanName) =>
-        popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText(key, clanName), true, NoticeSeconds);
+        popupSpawner.ShowInfoUIPopup(LocalizationManager.GetText(key, Shown.Name(clanName)), true, NoticeSeconds);
 
     private void Enter(UIGroup state)
     {

@@ -57,8 +57,8 @@ public static class PowerUpLayouts
                 .Add(new DraggablePowerUpImage { Image = image }).As(out var draggable),
             Caption().Height(60).Across(Anchor.Top, -22, 60).As(out var name),
             Area("Owned").Fill().As(out var unlocked).With(
-                Chip(Caption(size: TextSize.Small).As(out var level)).At(Anchor.BottomLeft, 32, 106),
-                Chip(Caption(size: TextSize.Small).Named("Uses").As(out var uses), Palette.Amber).At(Anchor.BottomRight, -32, 106),
+                Chip(Caption(size: TextSize.Small).Named("Level").As(out var level)).At(Anchor.BottomLeft, 32, 106).MirroredWithReading(),
+                Chip(Caption(size: TextSize.Small).Named("Uses").As(out var uses), Palette.Amber).At(Anchor.BottomRight, -32, 106).MirroredWithReading(),
                 CardsBar(60).Across(Anchor.Bottom, 32, 50).As(out var bar)),
             Caption(size: 52).Height(110).Across(Anchor.Bottom, 22, 30).As(out var unlockOn),
             Chip(Caption("UI_POWER_UP_NEW", TextSize.Small), Palette.Gold).Named("New").CenteredAt(Anchor.TopRight, -66, -20).Turned(-8)
