@@ -47,7 +47,6 @@ public sealed unsafe class GameWindow : IDisposable
 
         var (width, height) = FirstSize();
         GlSurface.RequestAttributes();
-        DriverThreads.Limit();
 
         // A software driver starts the threads that rasterise the frames as the first GL window is made, and the frame waits for the
         // last of them. Where the settings ask for it and the system grants it, they run in real time: where it groups programs by
