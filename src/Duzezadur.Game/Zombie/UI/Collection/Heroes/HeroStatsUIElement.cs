@@ -19,11 +19,14 @@ public sealed class HeroStatsUIElement : Component
             stats.Row("heart", "UI_HERO_STAT_HEALTH", new(level => level.Health)),
             stats.Row("wood", "UI_HERO_STAT_INCOME", new(level => level.PassiveIncome)),
             stats.Row("stun", "UI_HERO_STAT_STUN", new(level => level.StunDuration, 0.1f, SecondsKey, LowerIsBetter: true)),
-            stats.Row("wealth", "UI_HERO_STAT_WEALTH", new(level => level.Wealth * 100, 0.05f, "%"))).Add(stats);
+            stats.Row("wealth", "UI_HERO_STAT_WEALTH", new(level => level.Wealth * 100, 0.05f, PercentKey))).Add(stats);
     }
 
     // The unit of the seconds' text, which follows the number: " s", "秒".
     private const string SecondsKey = "UI_SECONDS";
+
+    // A share, whose mark the language sets before or after the figure: "14%", "14 %", "%14".
+    private const string PercentKey = "UI_PERCENT";
 
     /// <summary>
     /// Seven digits are all that a float knows: more would show 15 as 15.000001. A hero's figures are written in the invariant
@@ -62,20 +65,25 @@ public sealed class HeroStatsUIElement : Component
             var gain = MathF.Round((next - current) / Step) * Step;
             var better = LowerIsBetter ? gain < 0 : gain > 0;
             // Right to left, the figure reads first and its gain after it on every row, whether or not a unit's letters turn the
-            // row; each figure is set apart to run from the left, so that a fall's minus stands where a gain's plus does.
+            // row; each figure, its sign and its "%" are set apart to run from the left, so that a fall's minus stands where a
+            // gain's plus does.
             var row = LayoutDirection.Current.RightToLeft ? "\u200F" : "";
             var gainText = DuzezadurUITextHelper.DecorateWithColor(Figure(gain, signed: true), better ? Palette.Leaf : Palette.Bark);
             return gain is 0 or float.NaN ? row + Figure(current) : $"{row}{Figure(current)}{row}  <size=82%>{gainText}</size>";
         }
 
-        // The digits with their sign, and "%" where it is the unit, run left to right; the seconds' letters follow them as the
-        // language writes its unit.
+        // The seconds' letters follow the figure as the language writes its unit.
         private string Figure(float value, bool signed = false)
         {
-            var digits = (signed && value > 0 ? "+" : "") + GetStatString(value, Unit == SecondsKey ? "" : Unit);
-            if (LayoutDirection.Current.RightToLeft)
-                digits = "\u2066" + digits + "\u2069";
-            return Unit == SecondsKey ? LocalizationManager.GetText(SecondsKey, digits) : digits;
+            var digits = (signed && value > 0 ? "+" : "") + GetStatString(value, "");
+            return Unit switch
+            {
+                SecondsKey => LocalizationManager.GetText(SecondsKey, Isolated(digits)),
+                PercentKey => Isolated(LocalizationManager.Undirected(Shown.Percent(digits))),
+                _ => Isolated(digits + Unit),
+            };
         }
+
+        private static string Isolated(string figure) => LayoutDirection.Current.RightToLeft ? "\u2066" + figure + "\u2069" : figure;
     }
 }
