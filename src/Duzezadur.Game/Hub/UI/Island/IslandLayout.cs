@@ -42,13 +42,14 @@ public static class IslandLayout
                 Column(AboveChests).Across(Anchor.Bottom, NavigationBarLayout.Height + BelowChests, Margin).With(
                     MainButtons().As(out var buttons),
                     ChestSlotsLayout.Row()),
-                Column(ColumnSpacing, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).Also(new ShiftsWhenMirrored { Shift = new Vector2(0, -(MenuSize + ColumnSpacing)) }).With(
+                Column(ColumnSpacing, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard)
+                    .ShiftedWhenMirrored(new Vector2(0, -(MenuSize + ColumnSpacing))).With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
                 // The town is not mirrored: in the mirrored corner the menu would stand on the woodshed's roof, so there it heads the
                 // column beside the board instead, below the shed's tag.
                 IconButton("Menu", Palette.Blue, "menu", MenuSize).OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar).MirroredWithReading()
-                    .Also(new ShiftsWhenMirrored { Shift = new Vector2(Margin - 10, BesideBoard - BelowTopBar) }),
+                    .ShiftedWhenMirrored(new Vector2(Margin - 10, BesideBoard - BelowTopBar)),
                 Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Arrow("right", 56)).Height(108).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad).MirroredWithReading()
                     .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity),
                 WavesRoadLayout.Build(Anchor.Top, -660).As(out var road))
