@@ -51,11 +51,14 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private readonly List<(Sprite Sprite, int Level)> unseen = [];
     private readonly List<Raster> moving = [];
     private AtlasPage? spare;
-    private AtlasPage? retiring;
+    private readonly List<AtlasPage> retiring = [];
     private Raster? sample;
     private bool closed;
     private int working;
     private int frame;
+
+    // The frame of the last release, until what only the screens before it showed has gone as well.
+    private int? releasedAt;
 
     public float Density => density;
 
@@ -145,7 +148,14 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         foreach (var raster in unpacked)
             Pack(raster);
         unpacked.Clear();
-        if (++frame % 60 == 0)
+        ++frame;
+        if (releasedAt is { } at && frame - at > FramesKeptAtRelease && waiting.IsEmpty && Volatile.Read(ref working) == 0)
+        {
+            // Once what opened with the release is ready, all that was last seen before it goes, and the pages that hold little else.
+            releasedAt = null;
+            ReleaseUnseen(frame - at - 1);
+        }
+        else if (frame % 60 == 0)
             ReleaseUnseen(FramesKeptUnseen);
     }
 
@@ -173,8 +183,16 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         return true;
     }
 
-    /// <summary>Lets go at once of the pages and the rasters held alone that have not been drawn from in the last second.</summary>
-    public void Release() => ReleaseUnseen(FramesKeptAtRelease);
+    /// <summary>
+    /// Lets go at once of the pages and the rasters held alone that have not been drawn from in the last second, and a second later,
+    /// once the sprites then seen are ready, of those last drawn from before the release: the screens that it closed, such as the
+    /// hub's as a wave begins, were still shown in the frames before it.
+    /// </summary>
+    public void Release()
+    {
+        ReleaseUnseen(FramesKeptAtRelease);
+        releasedAt = frame;
+    }
 
     public void Dispose()
     {
@@ -309,7 +327,8 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         pages.ForEach(page => page.Dispose());
         spare?.Dispose();
         spare = null;
-        retiring = null;
+        releasedAt = null;
+        retiring.Clear();
         rasters.Clear();
         pages.Clear();
         unpacked.Clear();
@@ -320,7 +339,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         // Only the two newest pages are filled: the gaps left in older ones would scatter sprites that are drawn together.
         for (var i = pages.Count - 1; i >= Math.Max(pages.Count - 2, 0) && raster.Page is null; i--)
         {
-            if (pages[i] != retiring)
+            if (!retiring.Contains(pages[i]))
                 TryPlace(raster, pages[i]);
         }
 
@@ -383,29 +402,33 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
     /// <summary>
     /// Pages cannot give single sprites back, and a few sprites still in use, such as those that every screen shows, would keep an
-    /// older page and all the art of closed screens on it. Such a page's sprites in use are rasterised again, one page at a time,
-    /// and packed with the newest; they are drawn from the old page until then, and it goes once nothing is drawn from it.
+    /// older page and all the art of closed screens on it. The sprites in use of every such page are rasterised again, together, and
+    /// packed with the newest; they are drawn from the old pages until then, and each goes once nothing is drawn from it. Retiring
+    /// them all at once rather than one after another lets the memory of several closed screens go within a few seconds.
     /// </summary>
     private void Retire(int keptUnseen)
     {
-        if (retiring is { } old)
+        if (retiring.Count > 0)
         {
-            foreach (var raster in rasters.Values)
+            for (var i = retiring.Count - 1; i >= 0; i--)
             {
-                if (raster.Page == old)
-                    return;
+                if (Holds(retiring[i]))
+                    continue;
+
+                // A page that went unseen meanwhile has been let go already.
+                if (pages.Remove(retiring[i]))
+                    retiring[i].Dispose();
+                retiring.RemoveAt(i);
             }
 
-            // A page that went unseen meanwhile has been let go already.
-            if (pages.Remove(old))
-                old.Dispose();
-            retiring = null;
+            if (retiring.Count > 0)
+                return;
         }
 
         // Sprites of a screen that is opening come first.
         if (!waiting.IsEmpty || Volatile.Read(ref working) > 0)
             return;
-        for (var i = 0; i < pages.Count - 2 && retiring is null; i++)
+        for (var i = 0; i < pages.Count - 2; i++)
         {
             var page = pages[i];
             var inUse = 0f;
@@ -416,14 +439,14 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             }
 
             if (inUse < RetiredBelow * pageSize * pageSize)
-                retiring = page;
+                retiring.Add(page);
         }
 
-        if (retiring is null)
+        if (retiring.Count == 0)
             return;
         foreach (var (key, raster) in rasters)
         {
-            if (raster.Page != retiring)
+            if (raster.Page is not { } page || !retiring.Contains(page))
                 continue;
             if (frame - raster.LastSeen <= keptUnseen)
                 moving.Add(raster);
@@ -439,6 +462,17 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         foreach (var raster in moving)
             Start(new Raster { Key = raster.Key, Replacing = raster });
         moving.Clear();
+    }
+
+    private bool Holds(AtlasPage page)
+    {
+        foreach (var raster in rasters.Values)
+        {
+            if (raster.Page == page)
+                return true;
+        }
+
+        return false;
     }
 
     private bool IsStale(AtlasPage page, int keptUnseen) => frame - page.LastSeen > keptUnseen;
