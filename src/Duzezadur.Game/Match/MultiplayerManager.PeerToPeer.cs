@@ -36,6 +36,12 @@ public sealed partial class MultiplayerManager
             ourDuzezadur.Tree.SyncTreeWithHost();
     }
 
+    /// <summary>
+    /// The rival chops at the far tree under its name, as a boss does in its duel, rather than being only a face at the bar's end. Its
+    /// tree takes the one sequence of the duel from the host's, as ours does. Call once both trees are up.
+    /// </summary>
+    public void ShowDuelRival() => PrepareOthers([.. AllPlayers.Values], null);
+
     // The host's main tree makes the duel's sequence up. A duel has no clock: the bar decides it.
     private void PrepareOurHero()
     {

@@ -221,6 +221,10 @@ public sealed class CityTests : CityTest
         Game.Until("Map");
         Game.Until(() => Game.Loop.Pointer.Enabled, "the arrival");
         Assert.NotEmpty(Game.FindAll("Labels"));
+        // The welcome names the new city as one word, so that no line of the banner ends inside its name.
+        var name = Game.City().Data.Name;
+        Assert.Contains(' ', name);
+        Assert.Contains(name.Replace(' ', '\u00A0'), Game.TextOf("Message"), StringComparison.Ordinal);
         AssertFreshSecondCity();
 
         Game.Click("Hub/Map");

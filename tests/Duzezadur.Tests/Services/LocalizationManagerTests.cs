@@ -126,6 +126,13 @@ public sealed class LocalizationManagerTests
         var (ours, system) = (game.Get<StringTables>().CultureOf(locale).NumberFormat, CultureInfo.GetCultureInfo(code).NumberFormat);
         var expected = code == "ar" ? (".", ",") : (system.NumberDecimalSeparator, system.NumberGroupSeparator);
         Assert.Equal(expected, (ours.NumberDecimalSeparator, ours.NumberGroupSeparator));
+
+        // A percentage takes the system's pattern, its space kept from breaking; before the tables are read, the loading screen
+        // writes it in the same form.
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().IndexOf(locale));
+        var percent = code == "ar" ? "14%" : Regex.Replace(0.14.ToString("P0", CultureInfo.GetCultureInfo(code)), @"\s", "\u00A0");
+        Assert.Equal(LocalizationManager.Directed(percent), Shown.Percent(14));
+        Assert.Equal(percent, string.Format(CultureInfo.InvariantCulture, LoadingController.PercentForms[StringTables.Locales.ToList().IndexOf(locale)], 14));
     }
 
     /// <summary>

@@ -222,6 +222,7 @@ public sealed class PeerToPeer : Component
 
         // Both trees are up only now, so only now may the other side ask the host's for the duel's branches.
         multiplayerManager.SyncDuelTreeWithHost();
+        multiplayerManager.ShowDuelRival();
         multiplayerManager.StartCountdownWithoutPrep();
     }
 

@@ -54,6 +54,12 @@ public static class Shown
         return whole.TotalMinutes >= 1 ? Pair(Minutes(whole.Minutes), seconds) : seconds;
     }
 
+    /// <summary>A whole share of a hundred, with the mark where the shown language sets it: "14%", "14 %", "%14".</summary>
+    public static string Percent(long value) => Percent(Whole(value));
+
+    /// <summary>A figure already written, as a hero's invariant "2.5", set into the shown language's form of a percentage.</summary>
+    public static string Percent(string figure) => LocalizationManager.GetText("UI_PERCENT", figure);
+
     /// <summary>From one whole number to another, as the shown language joins them: "7-12", "7～12" in Japanese.</summary>
     public static string Range(long least, long most) => LocalizationManager.GetText("UI_NUMBER_RANGE", Whole(least), Whole(most));
 

@@ -1,3 +1,5 @@
+using Duzezadur.Game.Hub.UI;
+
 namespace Duzezadur.Game.Shell;
 
 /// <summary>The popups that tell without asking.</summary>
@@ -12,12 +14,18 @@ public static class NoticeLayouts
     /// </summary>
     public const float MessageTextHeight = 2 * TextSize.Small * 1.2f;
 
+    /// <summary>A notice's two lines: a longer one shrinks its letters rather than grow over the hub's main buttons.</summary>
+    private const float NoticeTextHeight = 2 * TextSize.Normal * 1.2f;
+
+    private const float NoticeMiddle = (NavigationBarLayout.Height + IslandLayout.MainButtonsFoot) / 2;
+
     public static InfoUIPopup Info()
     {
-        // Low on the screen, below the windows that stand in its middle, whose titles and close buttons it would hide.
-        var toast = Panel(Palette.Night).Width(WindowWidth).CenteredAt(Anchor.Bottom, 0, 300).AsRow(28, new Edges(40, 36, 48, 44)).With(
+        // Low on the screen, below the windows that stand in its middle, whose titles and close buttons it would hide: over the hub's
+        // chest slots, in the middle of the gap between the navigation bar and the main buttons, and clear of both.
+        var toast = Panel(Palette.Night).Width(WindowWidth).CenteredAt(Anchor.Bottom, 0, NoticeMiddle).AsRow(28, new Edges(40, 24, 48, 30)).With(
             Icon("info", 88),
-            Caption().Wrapped().Grow().As(out var text));
+            Caption().Wrapped().Height(NoticeTextHeight).Grow().As(out var text));
         return Popup(Layer.Notice, Transitions.Spring(toast), toast).Add(new InfoUIPopup { Text = text });
     }
 

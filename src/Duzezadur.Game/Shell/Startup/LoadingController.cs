@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duzezadur.Game.Cloud;
 using Duzezadur.Game.Persistence;
 using Duzezadur.Game.Services;
@@ -15,6 +16,14 @@ public sealed class LoadingController : Component
     [
         "Loading", "Ładowanie", "Laden", "Cargando", "Caricamento", "Chargement", "加载中", "読み込み中", "Carregando", "جار التحميل", "로딩중", "Yükleme",
     ];
+
+    // The same languages' forms of a percentage, as their tables write it once they are read.
+    public static IReadOnlyList<string> PercentForms { get; } =
+    [
+        "{0}%", "{0}%", "{0}\u00A0%", "{0}\u00A0%", "{0}%", "{0}\u00A0%", "{0}%", "{0}%", "{0}%", "{0}%", "{0}%", "%{0}",
+    ];
+
+    private string percentForm = PercentForms[0];
 
     [Inject] private readonly DuzezadurFirestore firestore = null!;
     [Inject] private readonly SaveManager saveManager = null!;
@@ -45,6 +54,7 @@ public sealed class LoadingController : Component
         ConnectionLostController.OnInternetRestored += BeginLoad;
         var locale = localizationManager.StartingLocaleIndex();
         LoadingText.Text = Captions.ElementAtOrDefault(locale) ?? Captions[0];
+        percentForm = PercentForms.ElementAtOrDefault(locale) ?? PercentForms[0];
 
         // The tables are not read yet, so the caption's own language decides on which side the percentage follows it.
         if (StringTables.Locales.ElementAtOrDefault(locale) is { RightToLeft: true })
@@ -119,6 +129,6 @@ public sealed class LoadingController : Component
     private void ShowProgress(float share)
     {
         LoadingFill.Value = share;
-        LoadingPercentDisplay.Text = $"{Maths.RoundToInt(share * 100)}%";
+        LoadingPercentDisplay.Text = string.Format(CultureInfo.InvariantCulture, percentForm, Maths.RoundToInt(share * 100));
     }
 }

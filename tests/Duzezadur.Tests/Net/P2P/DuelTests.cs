@@ -68,6 +68,11 @@ public sealed class DuelTests : IDisposable
         var (hostHeard, clientHeard) = host == first ? (firstChops, secondChops) : (secondChops, firstChops);
         Assert.Equal([1, 2, 3], hostHeard.Where(c => c.PlayerIdentifier == Our(client)).Select(c => c.ChopCount));
         Assert.True(host.Get<DuelBar>().Score < 0.5f);
+        // The host sees the client chop at the far tree, under the client's name as the match shows it, on the duel's one sequence.
+        var rival = In(host, () => host.Get<MultiplayerWodrinmenManager>().AllWodrinmen.Values.Single(view => view.OwnerIdentifier == Our(client)));
+        Assert.True(rival.Object.ActiveInHierarchy);
+        var shownName = In(host, () => ParticipantNames.Shown(MultiplayerManager.AllPlayers[Our(client)]));
+        Assert.Equal((shownName, 3), (rival.NameText?.Text, rival.TreeManager.Chops));
 
         for (var chops = 0; host.Get<DuelBar>().Score is > 0 and < 1; chops++)
         {

@@ -15,6 +15,12 @@ public static class IslandLayout
     /// <summary>How high the dock under the main buttons stands from the screen's foot; the town scrolls under it.</summary>
     public const float DockHeight = 574;
 
+    /// <summary>How high the foot of the main buttons stands from the screen's: on the chest slots, above the navigation bar.</summary>
+    public const float MainButtonsFoot = NavigationBarLayout.Height + BelowChests + ChestSlotsLayout.Height + AboveChests;
+
+    private const float BelowChests = 18;
+    private const float AboveChests = 16;
+
     // The dock's top edge fades in over the city in its first 2.5 %.
     public const float DockFade = 16;
 
@@ -31,7 +37,7 @@ public static class IslandLayout
                 // over the cut-off tags of a town row scrolled under them.
                 Picture(Shape("dock", Palette.Night)).Named("Dock").Height(DockHeight).Across(Anchor.Bottom)
                     .Also(new Occluder { Inset = new Edges(0, DockFade, 0, 0) }),
-                Column(16).Across(Anchor.Bottom, NavigationBarLayout.Height + 18, Margin).With(
+                Column(AboveChests).Across(Anchor.Bottom, NavigationBarLayout.Height + BelowChests, Margin).With(
                     MainButtons().As(out var buttons),
                     ChestSlotsLayout.Row()),
                 Column(18, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).With(

@@ -49,7 +49,7 @@ public sealed class CityCompletionFlow : Component
     {
         var rows = city.BuildingSlotsArrangement.GetRowsAllBuildingsRepairedCount();
         var part = city.MainBuilding.GetPart(rows - 1).SpriteRenderer;
-        var message = popups.ShowMessagePopup(() => GetText("UI_MESSAGE_PART_RESTORED", city.Data.Name));
+        var message = popups.ShowMessagePopup(() => GetText("UI_MESSAGE_PART_RESTORED", Shown.Name(city.Data.Name)));
         message?.MoveUnder(VesselFoot(city));
         // The city's sign stands on the shore, under the message that names the city; only its posts would show below it.
         var sign = city.CityLabel.Object.FindInParents<SpriteRenderer>()!.Object;
@@ -129,7 +129,7 @@ public sealed class CityCompletionFlow : Component
         spawner.MoveToNextLocation();
         cameraManager.ResetCameraPosition();
         yield return Wait.Seconds(1);
-        var welcome = popups.ShowMessagePopup(() => GetText("UI_MESSAGE_NEW_LOCATION", cities.LocationId + 1, spawner.ZombieLocation?.Data.Name));
+        var welcome = popups.ShowMessagePopup(() => GetText("UI_MESSAGE_NEW_LOCATION", cities.LocationId + 1, Shown.Name(spawner.ZombieLocation?.Data.Name ?? "")));
         popups.HideDarkFadePopup();
         ShowIslandViewAndAllowInput();
         yield return Wait.Seconds(6);

@@ -100,7 +100,7 @@ public sealed class HeroDrawUIPopup : DrawPopup
             // Red is the kit's colour for closing and refusing, so a slim chance is amber.
             var color = chance switch { < 20 => Palette.Amber, < 35 => Palette.Gold, _ => Palette.Green };
             label.Text = LocalizationManager.Labelled(LocalizationManager.GetText("UI_CHANCE"),
-                "<br><size=150%>" + DuzezadurUITextHelper.DecorateWithColor($"{chance}%", color));
+                "<br><size=150%>" + DuzezadurUITextHelper.DecorateWithColor(Shown.Percent(chance), color));
         }
 
         DrawButton.SetActive(lastDrawResult is null);

@@ -19,11 +19,14 @@ public sealed class HeroStatsUIElement : Component
             stats.Row("heart", "UI_HERO_STAT_HEALTH", new(level => level.Health)),
             stats.Row("wood", "UI_HERO_STAT_INCOME", new(level => level.PassiveIncome)),
             stats.Row("stun", "UI_HERO_STAT_STUN", new(level => level.StunDuration, 0.1f, SecondsKey, LowerIsBetter: true)),
-            stats.Row("wealth", "UI_HERO_STAT_WEALTH", new(level => level.Wealth * 100, 0.05f, "%"))).Add(stats);
+            stats.Row("wealth", "UI_HERO_STAT_WEALTH", new(level => level.Wealth * 100, 0.05f, PercentKey))).Add(stats);
     }
 
     // The unit of the seconds' text, which follows the number: " s", "秒".
     private const string SecondsKey = "UI_SECONDS";
+
+    // A share, whose mark the language sets before or after the figure: "14%", "14 %", "%14".
+    private const string PercentKey = "UI_PERCENT";
 
     /// <summary>
     /// Seven digits are all that a float knows: more would show 15 as 15.000001. A hero's figures are written in the invariant
@@ -59,6 +62,10 @@ public sealed class HeroStatsUIElement : Component
     {
         private string Suffix => Unit == SecondsKey ? LocalizationManager.GetText(SecondsKey, "") : Unit;
 
+        private string Written(float value) => Unit == PercentKey
+            ? LocalizationManager.Undirected(Shown.Percent(GetStatString(value, "")))
+            : GetStatString(value, Suffix);
+
         public string Describe(float current, float next)
         {
             var gain = MathF.Round((next - current) / Step) * Step;
@@ -66,10 +73,10 @@ public sealed class HeroStatsUIElement : Component
             // Right to left, the figure reads first and its gain after it on every row, whether or not a unit's letters turn the
             // row, and each keeps its digits, sign and "%" in the order that a lone figure has.
             var (row, figure) = LayoutDirection.Current.RightToLeft ? ("\u200F", "\u200E") : ("", "");
-            var gainText = DuzezadurUITextHelper.DecorateWithColor(figure + (gain > 0 ? "+" : "") + GetStatString(gain, Suffix), better ? Palette.Leaf : Palette.Bark);
+            var gainText = DuzezadurUITextHelper.DecorateWithColor(figure + (gain > 0 ? "+" : "") + Written(gain), better ? Palette.Leaf : Palette.Bark);
             return gain is 0 or float.NaN
-                ? row + figure + GetStatString(current, Suffix)
-                : $"{row}{figure}{GetStatString(current, Suffix)}{row}  <size=82%>{gainText}</size>";
+                ? row + figure + Written(current)
+                : $"{row}{figure}{Written(current)}{row}  <size=82%>{gainText}</size>";
         }
     }
 }
