@@ -376,7 +376,7 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
-    public void AReleaseLetsGoAtOnceOfAPageNotDrawnInTheLastSecondAndASecondLaterOfOneItClosed()
+    public void AReleaseLetsGoAtOnceOfAPageNotDrawnInTheLastSecondButNotOfOneInUse()
     {
         var square = new SpriteRenderer { Sprite = Shape("well", Palette.Red) };
         using var drawn = new DrawnSquare(this, square);
@@ -391,66 +391,46 @@ public sealed class InterfaceTests : EngineTest
         square.Enabled = true;
         Assert.Equal(1, PagesAfter(2));
         Assert.Equal(Palette.Red.ToSkia(), drawn.Middle);
-
-        // What the release closed, drawn until the frame before it, goes a second after it rather than ten.
-        square.Enabled = false;
-        Assert.Equal(1, PagesAfter(0));
-        Assert.Equal(1, PagesAfter(60, release: false));
-        Assert.Equal(0, PagesAfter(2, release: false));
-        Assert.Equal(0, drawn.PageBytes);
-        square.Enabled = true;
-        Assert.Equal(1, PagesAfter(2, release: false));
-        Assert.Equal(Palette.Red.ToSkia(), drawn.Middle);
     }
 
     /// <summary>
-    /// Sprites of 200 pixels at this scale, 25 to a page: two pages, each filled by a screen that closed and a sprite still shown, go
-    /// together once those sprites have moved to the newest page, where they are drawn from as before.
+    /// Sprites of 200 pixels at this scale, 25 to a page: a page filled by a closed screen and a sprite still shown goes once that
+    /// sprite has moved to the newest page, where it is drawn from as before.
     /// </summary>
     [Fact]
-    public void OlderPagesThatOnlyAFewSpritesInUseHoldGiveThemToTheNewestAndGoTogether()
+    public void AnOlderPageThatOnlyAFewSpritesInUseHoldGivesThemToTheNewestAndGoes()
     {
         INode Group(string name, int count, Color color) => Area().Size(400).At(Anchor.BottomLeft).With(
             [.. Enumerable.Range(0, count).Select(i => Picture(new Sprite($"{name}{i}", new Vector2(400), canvas => canvas.Clear(color.ToSkia()))).Size(400))]);
-        INode Kept(string name, Color color, Vector2 anchor) =>
-            Picture(new Sprite(name, new Vector2(400), canvas => canvas.Clear(color.ToSkia()))).Size(400).At(anchor);
+        var kept = Picture(new Sprite("kept", new Vector2(400), canvas => canvas.Clear(Palette.Green.ToSkia()))).Size(400).At(Anchor.TopRight);
+        var closed = Group("closed", 24, Palette.Red);
+        Show(kept, closed);
         using var renderer = new FrameRenderer(Loop);
         using var picture = new SkiaSharp.SKBitmap(540, 960);
         using var canvas = new SkiaSharp.SKCanvas(picture);
-        var shown = new List<(int X, Color Colour)>();
         int PagesAfter(int frames)
         {
             for (var i = 0; i < frames; i++)
             {
                 Step(seconds: 1 / 60f);
                 renderer.Draw(canvas, SkiaSharp.SKRect.Create(picture.Width, picture.Height));
-                foreach (var (x, colour) in shown)
-                    Assert.Equal(colour.ToSkia(), picture.GetPixel(x, 50));
+                Assert.Equal(Palette.Green.ToSkia(), picture.GetPixel(picture.Width - 50, 50));
             }
 
             return renderer.Memory.Pages;
         }
 
-        var first = Group("first", 24, Palette.Red);
-        Show(Kept("kept", Palette.Green, Anchor.TopRight), first);
-        shown.Add((picture.Width - 50, Palette.Green));
         Assert.Equal(1, PagesAfter(2));
-        first.SetActive(false);
-        var second = Group("second", 24, Palette.Red);
-        Show(Kept("also kept", Palette.Purple, Anchor.TopLeft), second);
-        shown.Add((50, Palette.Purple));
-        Assert.Equal(2, PagesAfter(2));
-        second.SetActive(false);
+        closed.SetActive(false);
         Show(Group("open", 25, Palette.Red));
-        Assert.Equal(3, PagesAfter(2));
+        Assert.Equal(2, PagesAfter(2));
         Show(Group("newest", 5, Palette.Blue));
-        Assert.Equal(4, PagesAfter(2));
+        Assert.Equal(3, PagesAfter(2));
 
-        // The closed screens' art is kept for ten seconds, looked at once a second; then both kept sprites move, and a second later
-        // both old pages go, with their memory.
-        Assert.Equal(4, PagesAfter(650));
+        // The closed screen's art is kept for ten seconds, looked at once a second; then the kept sprite moves, and a second later
+        // its old page goes.
+        Assert.Equal(3, PagesAfter(650));
         Assert.Equal(2, PagesAfter(120));
-        Assert.Equal(2L * 1024 * 1024 * 4, renderer.Memory.PageBytes);
     }
 
     [Fact]

@@ -51,14 +51,11 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
     private readonly List<(Sprite Sprite, int Level)> unseen = [];
     private readonly List<Raster> moving = [];
     private AtlasPage? spare;
-    private readonly List<AtlasPage> retiring = [];
+    private AtlasPage? retiring;
     private Raster? sample;
     private bool closed;
     private int working;
     private int frame;
-
-    // The frame of the last release, until what only the screens before it showed has gone as well.
-    private int? releasedAt;
 
     public float Density => density;
 
@@ -148,14 +145,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         foreach (var raster in unpacked)
             Pack(raster);
         unpacked.Clear();
-        ++frame;
-        if (releasedAt is { } at && frame - at > FramesKeptAtRelease && waiting.IsEmpty && Volatile.Read(ref working) == 0)
-        {
-            // Once what opened with the release is ready, all that was last seen before it goes, and the pages that hold little else.
-            releasedAt = null;
-            ReleaseUnseen(frame - at - 1);
-        }
-        else if (frame % 60 == 0)
+        if (++frame % 60 == 0)
             ReleaseUnseen(FramesKeptUnseen);
     }
 
@@ -183,16 +173,8 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         return true;
     }
 
-    /// <summary>
-    /// Lets go at once of the pages and the rasters held alone that have not been drawn from in the last second, and a second later,
-    /// once the sprites then seen are ready, of those last drawn from before the release: the screens that it closed, such as the
-    /// hub's as a wave begins, were still shown in the frames before it.
-    /// </summary>
-    public void Release()
-    {
-        ReleaseUnseen(FramesKeptAtRelease);
-        releasedAt = frame;
-    }
+    /// <summary>Lets go at once of the pages and the rasters held alone that have not been drawn from in the last second.</summary>
+    public void Release() => ReleaseUnseen(FramesKeptAtRelease);
 
     public void Dispose()
     {
@@ -327,8 +309,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         pages.ForEach(page => page.Dispose());
         spare?.Dispose();
         spare = null;
-        releasedAt = null;
-        retiring.Clear();
+        retiring = null;
         rasters.Clear();
         pages.Clear();
         unpacked.Clear();
@@ -339,7 +320,7 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         // Only the two newest pages are filled: the gaps left in older ones would scatter sprites that are drawn together.
         for (var i = pages.Count - 1; i >= Math.Max(pages.Count - 2, 0) && raster.Page is null; i--)
         {
-            if (!retiring.Contains(pages[i]))
+            if (pages[i] != retiring)
                 TryPlace(raster, pages[i]);
         }
 
@@ -402,33 +383,29 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
 
     /// <summary>
     /// Pages cannot give single sprites back, and a few sprites still in use, such as those that every screen shows, would keep an
-    /// older page and all the art of closed screens on it. The sprites in use of every such page are rasterised again, together, and
-    /// packed with the newest; they are drawn from the old pages until then, and each goes once nothing is drawn from it. Retiring
-    /// them all at once rather than one after another lets the memory of several closed screens go within a few seconds.
+    /// older page and all the art of closed screens on it. Such a page's sprites in use are rasterised again, one page at a time,
+    /// and packed with the newest; they are drawn from the old page until then, and it goes once nothing is drawn from it.
     /// </summary>
     private void Retire(int keptUnseen)
     {
-        if (retiring.Count > 0)
+        if (retiring is { } old)
         {
-            for (var i = retiring.Count - 1; i >= 0; i--)
+            foreach (var raster in rasters.Values)
             {
-                if (Holds(retiring[i]))
-                    continue;
-
-                // A page that went unseen meanwhile has been let go already.
-                if (pages.Remove(retiring[i]))
-                    retiring[i].Dispose();
-                retiring.RemoveAt(i);
+                if (raster.Page == old)
+                    return;
             }
 
-            if (retiring.Count > 0)
-                return;
+            // A page that went unseen meanwhile has been let go already.
+            if (pages.Remove(old))
+                old.Dispose();
+            retiring = null;
         }
 
         // Sprites of a screen that is opening come first.
         if (!waiting.IsEmpty || Volatile.Read(ref working) > 0)
             return;
-        for (var i = 0; i < pages.Count - 2; i++)
+        for (var i = 0; i < pages.Count - 2 && retiring is null; i++)
         {
             var page = pages[i];
             var inUse = 0f;
@@ -439,14 +416,14 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             }
 
             if (inUse < RetiredBelow * pageSize * pageSize)
-                retiring.Add(page);
+                retiring = page;
         }
 
-        if (retiring.Count == 0)
+        if (retiring is null)
             return;
         foreach (var (key, raster) in rasters)
         {
-            if (raster.Page is not { } page || !retiring.Contains(page))
+            if (raster.Page != retiring)
                 continue;
             if (frame - raster.LastSeen <= keptUnseen)
                 moving.Add(raster);
@@ -462,17 +439,6 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
         foreach (var raster in moving)
             Start(new Raster { Key = raster.Key, Replacing = raster });
         moving.Clear();
-    }
-
-    private bool Holds(AtlasPage page)
-    {
-        foreach (var raster in rasters.Values)
-        {
-            if (raster.Page == page)
-                return true;
-        }
-
-        return false;
     }
 
     private bool IsStale(AtlasPage page, int keptUnseen) => frame - page.LastSeen > keptUnseen;
