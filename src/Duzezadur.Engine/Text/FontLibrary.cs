@@ -12,6 +12,10 @@ public sealed class FontLibrary : IDisposable
     // Faces drawn for a language whose characters other languages share in other forms, tried before the Chinese one.
     private static readonly Dictionary<string, string> FamiliesOfLanguages = new() { ["ja"] = "Noto Sans CJK JP" };
 
+    // Languages whose script sets its dashes, quotes and ellipsis in the square of its own letters, centred on their middle, where
+    // the Latin face sets them low and narrow: inside such text they are drawn from the script's face.
+    private static readonly Dictionary<string, string> SquareScripts = new() { ["ja"] = "Noto Sans CJK JP", ["zh"] = PreferredFamilies[^1] };
+
     private string? language;
 
     private readonly SKFontStyle heavy = new(SKFontStyleWeight.Black, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
@@ -64,6 +68,9 @@ public sealed class FontLibrary : IDisposable
 
     private FontFace Find(int code)
     {
+        if (language is not null && SquareScripts.TryGetValue(language, out var square) && IsSharedPunctuation(code)
+            && Family(square) is { } squareFace && squareFace.Has(code))
+            return squareFace;
         var own = language is not null && FamiliesOfLanguages.TryGetValue(language, out var family) ? family : null;
         foreach (var name in PreferredFamilies)
         {
@@ -75,6 +82,9 @@ public sealed class FontLibrary : IDisposable
 
         return Open(SKFontManager.Default.MatchCharacter(null, heavy, null, code) ?? SKTypeface.Default);
     }
+
+    /// <summary>Dashes, quotation marks, bullets and the ellipsis, which every script shares and each sets in its own way.</summary>
+    internal static bool IsSharedPunctuation(int code) => code is >= 0x2010 and <= 0x2027;
 
     private FontFace? Family(string name)
     {

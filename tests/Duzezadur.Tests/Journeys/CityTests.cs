@@ -1,6 +1,7 @@
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
 using Duzezadur.Game.Match.UI;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
@@ -322,6 +323,32 @@ public sealed class CityTests : CityTest
             Assert.InRange(button.Min.Y, boardTop, tagBottom);
             Game.Step();
         }
+    }
+
+    [Fact]
+    public void RightToLeftTheHubsMenuStandsClearOfTheWoodshedAndItsTag()
+    {
+        // The town is not mirrored, so the mirrored corner is the woodshed's: the menu and the buttons beside the board must keep
+        // off it from the resting view to the highest the town is drawn.
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.RightToLeft));
+        Game.Wait(0.1f);
+        var (camera, shed) = (Game.Get<ZombieWorld>().Camera, Game.City().WoodStack.Object);
+        var (rest, lowest) = (Game.City().Data.DefaultPosition.Y, Game.City().Data.CameraScrollMin.Y);
+        for (var height = rest; height >= lowest; height -= 0.25f)
+        {
+            Game.LookAt(height);
+            Game.Step();
+            var tag = Game.Find("WoodPile/Amount/Tag");
+            foreach (var art in new[] { shed.Get<SpriteRenderer>().Bounds, tag.Rect.Box.Transformed(tag.WorldMatrix) })
+            {
+                var onScreen = Box.Between(camera.WorldToScreen(art.Min), camera.WorldToScreen(art.Max));
+                foreach (var button in new[] { "Hub/Menu", "Hub/Tasks" })
+                    Assert.False(Game.Find(button).Rect.WorldBox.Overlaps(onScreen), $"{button} covers the woodshed with the camera at {height}");
+            }
+        }
+
+        Assert.True(GameDriver.CenterOf(Game.Find("Hub/Menu")).X < Screen.Width / 2);
+        Assert.True(Game.Find("Hub/Menu").Rect.WorldBox.Min.Y > Game.Find("Hub/Tasks").Rect.WorldBox.Max.Y);
     }
 
     private void FinishCity()

@@ -1,6 +1,7 @@
 using Duzezadur.Game.Chop;
 using Duzezadur.Game.Hub;
 using Duzezadur.Game.Hub.UI;
+using Duzezadur.Game.Services;
 using Duzezadur.Game.Shell;
 using Duzezadur.Game.Zombie.Battle;
 using Duzezadur.Game.Zombie.Progression;
@@ -44,6 +45,20 @@ public sealed class HeroesPageTests : HubTest
         game.UntilGone("HeroInfo");
         Assert.Contains("Cowboy Level 2", game.TextOf("SelectedHero"));
         Assert.True(game.Shows("Hero3/Selected") && !game.Shows("Hero0/Selected"));
+    }
+
+    [Fact]
+    public void RightToLeftEveryChangeOfAHerosFiguresKeepsItsSignBeforeItsDigits()
+    {
+        // A fall and a rise are both set apart to run from the left, sign first, as they are written in every language; only the
+        // seconds' letter follows the language.
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == "ar"));
+        game.Wait(0.1f);
+        Heroes.RegisterUnlockedHero(3, 0);
+        OpenPage();
+        game.Click("Hero3");
+        foreach (var (row, figure, gain) in new[] { ("stun", "\u20663.4\u2069 ث", "\u2066-0.1\u2069 ث"), ("wealth", "\u206642%\u2069", "\u2066+4%\u2069") })
+            Assert.Equal($"{figure} {gain}", Untagged(game.TextOf($"Stats/{row}/Value")).Replace("\u200F", "", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -254,4 +254,27 @@ public sealed class LocalizationManagerTests
         Assert.Equal(0, LocalizationManager.SelectedLocaleIndex);
         Assert.Equal(("1.5 and b", ""), (LocalizationManager.GetText("PAIR", 1.5f, "b"), LocalizationManager.GetText("PAIR", 1)));
     }
+
+    /// <summary>
+    /// A label and its number join as their language writes them: with a space where words are spaced, and close in Japanese and
+    /// Chinese, which write "街1のヒーロー". The caption over a match's place is a label that takes any place's name, and not the
+    /// start of a sentence whose preposition a common noun would need an article after ("Kampf in Kiefernwald").
+    /// </summary>
+    [Fact]
+    public void NumberedTextsTakeTheirLanguagesSpacingAndThePlacesCaptionTakesAnyPlace()
+    {
+        using var game = GameDriver.AtHub();
+        string[] prepositions = ["in", "im", "at", "à", "a", "en", "em", "w", "في"];
+        foreach (var (locale, index) in StringTables.Locales.Select((locale, index) => (locale, index)))
+        {
+            LocalizationManager.SetSelectedLocaleIndex(index);
+            var header = LocalizationManager.GetText(
+                "UI_HERO_CITY_HEROES_HEADER", LocalizationManager.GetText("UI_HERO_CITY_HEROES"), 2, LocalizationManager.GetText("UI_HERO_HEROES"));
+            var wave = LocalizationManager.Numbered(LocalizationManager.GetText("UI_WAVE"), 2);
+            var spaced = locale.Code is not ("ja" or "zh");
+            Assert.All([header, wave], text => Assert.True(spaced == Regex.IsMatch(text, @"\s\p{Cf}*2|2\p{Cf}*\s"), $"{locale.Code}: {text}"));
+            var caption = LocalizationManager.Undirected(LocalizationManager.GetText("UI_MATCHMAKING_PLAYING_IN"));
+            Assert.DoesNotContain(caption.Split(' ')[^1].ToLowerInvariant(), prepositions);
+        }
+    }
 }

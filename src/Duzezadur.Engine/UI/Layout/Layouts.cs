@@ -60,6 +60,9 @@ public static class Layouts
     /// <summary>Moves a floating node to the mirror image of its place while the screen reads right to left: a corner's button.</summary>
     public static T MirroredWithReading<T>(this T node) where T : INode => node.Shape(rect => rect.MirrorsWithReading = true);
 
+    /// <summary>Moves the node by <paramref name="shift"/> while the screen reads right to left; see <see cref="UIRect.ShiftWhenMirrored"/>.</summary>
+    public static T ShiftedWhenMirrored<T>(this T node, Vector2 shift) where T : INode => node.Shape(rect => rect.ShiftWhenMirrored = shift);
+
     /// <summary>Floats the node over the whole of its parent.</summary>
     public static T Fill<T>(this T node, Edges margin = default) where T : INode => node.Shape(rect =>
     {

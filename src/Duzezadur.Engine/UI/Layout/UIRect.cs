@@ -20,6 +20,12 @@ public sealed class UIRect
     /// <summary>Added to the position and never touched by layouts: the value to animate for an object in a row or column.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>
+    /// Added to the position while the screen reads right to left, before the mirroring: for a node whose mirrored place would cover
+    /// something that does not mirror, a positive x moves it towards the edge that it stands at in either reading.
+    /// </summary>
+    public Vector2 ShiftWhenMirrored { get; set; }
+
     /// <summary>The share of a row's or column's spare room that this child takes.</summary>
     public float Grow { get; set; }
 
@@ -70,9 +76,11 @@ public sealed class UIRect
 
     internal Vector2 LocalPosition
     {
-        get => MirroredAcross(AnchorPoint + AnchoredPosition + Offset);
-        set => AnchoredPosition = MirroredAcross(value) - AnchorPoint - Offset;
+        get => MirroredAcross(AnchorPoint + AnchoredPosition + Offset + Shift);
+        set => AnchoredPosition = MirroredAcross(value) - AnchorPoint - Offset - Shift;
     }
+
+    private Vector2 Shift => ShiftWhenMirrored != Vector2.Zero && LayoutDirection.Current.RightToLeft ? ShiftWhenMirrored : Vector2.Zero;
 
     private Box ParentBox => owner.Parent is { HasRect: true } parent ? parent.Rect.Box : default;
 

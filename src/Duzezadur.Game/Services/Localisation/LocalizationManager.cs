@@ -64,6 +64,9 @@ public sealed class LocalizationManager : Component
     /// <summary>A value after its label as the shown language writes it: "Cost: 3", "Coût : 3", "コスト：3".</summary>
     public static string Labelled(string label, string value) => GetText("UI_LABELLED", label, value);
 
+    /// <summary>A label and its number as the shown language joins them: "City 2", "街2".</summary>
+    public static string Numbered(string label, int number) => GetText("UI_NUMBERED", label, number);
+
     /// <summary>A shown text set aside in the shown language's brackets: "(you can leave later)", "（後でも出発できる）".</summary>
     public static string Aside(string text) => GetText("UI_ASIDE", Undirected(text));
 

@@ -207,6 +207,32 @@ public sealed class TextLayoutTests : IDisposable
         SKColor PixelAt(Vector2 point) => bitmap.GetPixel((int)point.X, (int)point.Y);
     }
 
+    // Japanese and Chinese set the ellipsis on the middle of their letters, as the stroke of "一" is; the Latin face sets it on the
+    // baseline, which in Latin text is right.
+    [Theory]
+    [InlineData("ja", true)]
+    [InlineData("zh", true)]
+    [InlineData("en", false)]
+    public void TheEllipsisOfASquareScriptStandsOnTheMiddleOfItsLetters(string language, bool centred)
+    {
+        fonts.Language = language;
+        var stroke = InkMiddle("一");
+        var ellipsis = InkMiddle("…");
+        Assert.Equal(centred, Math.Abs(ellipsis - stroke) < Plain.Size * 0.1f);
+    }
+
+    // The height of the middle of a text's ink, as drawn at the top of a bitmap.
+    private float InkMiddle(string text)
+    {
+        using var bitmap = new SKBitmap(120, 80);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Set(text, Plain, 120, 80);
+        layout.Draw(canvas, Color.White);
+        var rows = Enumerable.Range(0, bitmap.Height).Where(y => Enumerable.Range(0, bitmap.Width).Any(x => bitmap.GetPixel(x, y).Alpha > 128)).ToList();
+        return (rows.Min() + rows.Max()) / 2f;
+    }
+
     [Fact]
     public void GamesOnParallelThreadsSurviveAnyTextAndEachOthersEnd() => Parallel.For(0, 8, seed =>
     {

@@ -12,6 +12,10 @@ public sealed class CountUpDisplay : Component, IValueDisplay<int>
     public float Delay { get; init; }
     public SoundRef? ArrivalSound { get; init; }
 
+    /// <summary>Whether the row that holds the number and its icon pops as one when the count arrives, so that the swelling
+    /// number never runs into the icon beside it.</summary>
+    public bool PopsWithItsRow { get; init; }
+
     public Action<int>? OnValueChanged { get; set; }
     public int CurrentValue { get; private set; }
 
@@ -33,7 +37,7 @@ public sealed class CountUpDisplay : Component, IValueDisplay<int>
 
     private void Arrive()
     {
-        this.PunchScale(0.2f, 0.25f, vibrato: 2);
+        (PopsWithItsRow && Object.Parent is { } row ? row : Object).PunchScale(0.2f, 0.25f, vibrato: 2);
         if (ArrivalSound is { } sound)
             Sounds.Play(sound);
     }

@@ -33,8 +33,8 @@ public static class GameoverLayout
         {
             BestScore = best.Add(new SimpleIntDisplay { Text = best }),
             CurrentScore = score,
-            GameCoinsDisplay = gold.Add(new CountUpDisplay { Prefix = "+", Delay = 0.4f, ArrivalSound = new SoundRef("UI", "Coin") }),
-            GameWoodDisplay = wood.Add(new CountUpDisplay { Prefix = "+", Delay = 0.6f, ArrivalSound = new SoundRef("Zombie", "WoodPop") }),
+            GameCoinsDisplay = gold.Add(new CountUpDisplay { Prefix = "+", Delay = 0.4f, PopsWithItsRow = true, ArrivalSound = new SoundRef("UI", "Coin") }),
+            GameWoodDisplay = wood.Add(new CountUpDisplay { Prefix = "+", Delay = 0.6f, PopsWithItsRow = true, ArrivalSound = new SoundRef("Zombie", "WoodPop") }),
             CharacterImage = hero,
             GameOverView = view,
             BottomButtons = bottomButtons.Object,

@@ -43,7 +43,7 @@ public sealed class IslandButtons : Component
         StartWave.SetActive(road.IsBeforeWave);
         StartWaveText.Text = LocalizationManager.GetText("UI_BUTTON_START_WAVE", waveManager.LastFinishedWaveIndex + 2);
         MasterDuel.SetActive(road.IsBeforeBoss);
-        StartBossText.Text = $"{LocalizationManager.GetText("UI_MASTER_DUEL")} {road.FinishedWaveRoadCycles + 1}";
+        StartBossText.Text = LocalizationManager.Numbered(LocalizationManager.GetText("UI_MASTER_DUEL"), road.FinishedWaveRoadCycles + 1);
         PowerUps.SetActive(!road.IsBeforeBattle && powerUpsSlotsManager.IsAnyPowerUpSlotUnlocked());
         foreach (var (slotId, slot) in PowerUpSlots.Index())
         {

@@ -12,6 +12,8 @@ public static class IslandLayout
     private const float ReviveButtonHeight = 116;
     private const float BesideBoard = -590;
     private const float BelowTopBar = -(TopDetailsLayout.Height + Margin);
+    private const float MenuSize = 120;
+    private const float ColumnSpacing = 18;
     /// <summary>How high the dock under the main buttons stands from the screen's foot; the town scrolls under it.</summary>
     public const float DockHeight = 574;
 
@@ -40,10 +42,14 @@ public static class IslandLayout
                 Column(AboveChests).Across(Anchor.Bottom, NavigationBarLayout.Height + BelowChests, Margin).With(
                     MainButtons().As(out var buttons),
                     ChestSlotsLayout.Row()),
-                Column(18, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).With(
+                Column(ColumnSpacing, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard)
+                    .ShiftedWhenMirrored(new Vector2(0, -(MenuSize + ColumnSpacing))).With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
-                IconButton("Menu", Palette.Blue, "menu").OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar).MirroredWithReading(),
+                // The town is not mirrored: in the mirrored corner the menu would stand on the woodshed's roof, so there it heads the
+                // column beside the board instead, below the shed's tag.
+                IconButton("Menu", Palette.Blue, "menu", MenuSize).OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar).MirroredWithReading()
+                    .ShiftedWhenMirrored(new Vector2(Margin - 10, BesideBoard - BelowTopBar)),
                 Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Arrow("right", 56)).Height(108).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad).MirroredWithReading()
                     .OnClick(Locate.Call<CityCompletionFlow>(flow => flow.ShowCityCompletedViewFromButton())).As(out var nextCity),
                 WavesRoadLayout.Build(Anchor.Top, -660).As(out var road))

@@ -41,18 +41,16 @@ public static class GameSummaryLayout
                         Area("Below").Grow()),
                     Column(20).Named("Scores").Width(1000).At(Anchor.Bottom, 0, 290).Also(new UIGroup()).As(out var scores).With(
                         Panel(Palette.Cream).Named("Standings").AsColumn(8, new Edges(24, 20, 24, 26)).With(standings.Select(line => line.Line)),
+                        // Score and best stand as two equal figures, their words on one line; the rewards take the middle of the
+                        // third part, with the cups and the chest under them only when there are any, as a duel has none.
                         Panel(Palette.Cream).Named("Ours").Height(250).AsRow(24, new Edges(36, 20, 36, 30)).With(
-                            Column(4, align: Alignment.Center).Width(240).With(
-                                Print("UI_GAMEOVER_SCORE", TextSize.Small).Tinted(Palette.Bark),
-                                Print(size: TextSize.Huge).Named("Score").As(out var score)),
-                            Column(4, align: Alignment.Center).Width(240).With(
-                                Print("UI_GAMEOVER_BEST", TextSize.Small).Tinted(Palette.Bark),
-                                Print(size: TextSize.Title).Named("Best").As(out var best)),
-                            Column(8, align: Alignment.Center).Grow().With(
+                            Tally("UI_GAMEOVER_SCORE", "Score", TextSize.Huge, out var score),
+                            Tally("UI_GAMEOVER_BEST", "Best", TextSize.Title, out var best),
+                            Column(8, align: Alignment.Center, justify: Alignment.Center).Height(200).Grow().With(
                                 Print(size: TextSize.Large).Named("Rewards").As(out var rewards),
-                                Row(20).Height(130).With(
+                                Row(20).Named("Won").Height(110).As(out var won).With(
                                     Print(size: TextSize.Large).Named("Cups").As(out var cups),
-                                    Picture().Named("Chest").Size(170, 130).As(out var chest))))),
+                                    Picture().Named("Chest").Size(146, 110).As(out var chest))))),
                     Area("Exit").Size(1000, 190).CenteredAt(Anchor.Bottom, 0, 150).With(
                         Row().Named("OkButtons").Fill().As(out var ok).With(
                             TextButton("Ok", Palette.Gold, "UI_OK").Size(520, 170).As(out var okButton)),
@@ -77,6 +75,7 @@ public static class GameSummaryLayout
                 BestScoreText = best,
                 RewardsText = rewards,
                 CupsText = cups,
+                WonRow = won.Object,
                 ChestImage = chest,
                 OkButtonContainer = ok.Object,
                 MultipleButtonsContainer = multiple.Object,
@@ -97,6 +96,11 @@ public static class GameSummaryLayout
         diamonds.OnClick(view.OnDiamondsRematchButtonClicked);
         return view;
     }
+
+    private static StackLayout Tally(string key, string name, float size, out Label value) =>
+        Column(4, align: Alignment.Center).Width(240).With(
+            Print(key, TextSize.Small).Tinted(Palette.Bark),
+            Print(size: size).Named(name).Height(130).As(out value));
 
     // A line of the standings under our row once the wood is sold: place, name and score of one participant.
     private static SummaryStandingLine StandingLine()

@@ -70,6 +70,9 @@ public sealed class GameSummaryUIView : Component
     public required Label RewardsText { get; init; }
     public required Label CupsText { get; init; }
     public required Image ChestImage { get; init; }
+
+    /// <summary>The row of the cups and the chest won, under the rewards; it gives up its room when there are neither.</summary>
+    public required SceneObject WonRow { get; init; }
     public required SceneObject OkButtonContainer { get; init; }
     public required SceneObject MultipleButtonsContainer { get; init; }
     public required Label MultiplyButtonText { get; init; }
@@ -311,6 +314,7 @@ public sealed class GameSummaryUIView : Component
         CupsText.SetActive(cupsGain > 0);
         CupsText.Text = $"+{Shown.Whole(cupsGain)} {DuzezadurUITextHelper.Cup}";
         ChestImage.SetActive(addedChest is not null);
+        WonRow.SetActive(cupsGain > 0 || addedChest is not null);
         if (addedChest is { } chest)
             ChestImage.Sprite = chestsManager.ChestTypeDataByType[chest].SmallSprite;
 

@@ -24,5 +24,5 @@ public sealed class ZombieLocation : Component
         ListenAlways<SelectedLocaleChangedEvent>(_ => ShowCaption());
     }
 
-    private void ShowCaption() => CityLabel.Text = $"{LocalizationManager.GetText("UI_COLLECTION_CITY")} {Id + 1}";
+    private void ShowCaption() => CityLabel.Text = LocalizationManager.Numbered(LocalizationManager.GetText("UI_COLLECTION_CITY"), Id + 1);
 }

@@ -3,12 +3,16 @@ namespace Duzezadur.Game.Zombie.UI;
 /// <summary>The board's small questions.</summary>
 public static class BoardOfferLayouts
 {
+    private const float SellPriceSize = 66;
+
     public static SellTurretUIPopup SellTurret()
     {
         var window = Window(Title().As(out var title), CloseButton().As(out var close), Palette.Blue).With(
             Showcase(Picture().Size(400).As(out var image)),
             Paragraph().As(out var description),
-            Button("Sell", Palette.Gold, Caption().Wrapped().As(out var price)).Height(190).As(out var sell));
+            // The word and the price are two lines apart, so that the marks below an Arabic word keep clear of the digits.
+            Button("Sell", Palette.Gold, Column(6).With(Caption("UI_SELL"), Caption(size: SellPriceSize).Named("Price").As(out var price)))
+                .Height(190).As(out var sell));
         var popup = Dialog(window)
             .Add(new SellTurretUIPopup { Title = title, Description = description, TurretImage = image, SellButtonText = price });
         close.OnClick(popup.Hide);

@@ -23,8 +23,7 @@ public sealed class SellTurretUIPopup : PopupController
         this.turretSlot = turretSlot;
         var data = turretSlot.GetTurret()!.Data;
         (Title.Text, Description.Text, TurretImage.Sprite) = (data.Name, data.Description, data.Sprite);
-        SellButtonText.Text =
-            $"{LocalizationManager.GetText("UI_SELL")}<br><size=150%>{Shown.Whole(turretsManager.GetSellValue(data))} {DuzezadurUITextHelper.Gold}";
+        SellButtonText.Text = $"{Shown.Whole(turretsManager.GetSellValue(data))} {DuzezadurUITextHelper.Gold}";
         CloseOnBack();
         UIPopup.Show();
     }

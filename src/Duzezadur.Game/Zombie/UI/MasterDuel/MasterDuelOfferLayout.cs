@@ -11,7 +11,7 @@ public static class MasterDuelOfferLayout
         var popup = new MasterDuelOfferUIPopup
         {
             HeaderText = Title(),
-            BetText = Caption(size: TextSize.Title).Named("Amount"),
+            BetText = Print(size: TextSize.Title).Named("Amount"),
             PlayerText = Paragraph(size: TextSize.Normal),
             BetDiamondsCostText = Print(size: TextSize.Normal).Named("Cost"),
             CharacterDisplay = portrait,
@@ -21,7 +21,8 @@ public static class MasterDuelOfferLayout
             Well().AsRow(24, new Edges(28, 20)).With(
                 Solid(Palette.Ink, 36).Size(300).With(Rays(320, Palette.Gold.WithAlpha(0.5f)), portrait.Object.Fill(10)),
                 popup.PlayerText.Grow()),
-            Panel(Palette.Gold).Height(190).With(popup.BetText.Fill(new Edges(24, 10))),
+            // The stake is a readout, sunk into the window, which the slider under it sets: it must not look like a button.
+            Well().Height(170).With(popup.BetText.Fill(new Edges(24, 10))),
             slider.Object.Height(80),
             popup.BetDiamondsCostText.Height(60),
             Row(24).With(

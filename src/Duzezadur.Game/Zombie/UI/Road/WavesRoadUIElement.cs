@@ -40,7 +40,7 @@ public sealed class WavesRoadUIElement : Component
 
     public Tween DoFade(float value, float duration) => UIGroup.Of(this).TweenAlpha(value, duration);
 
-    private static string WaveLabel(int waveIndex) => $"{LocalizationManager.GetText("UI_WAVE")} {waveIndex + 1}";
+    private static string WaveLabel(int waveIndex) => LocalizationManager.Numbered(LocalizationManager.GetText("UI_WAVE"), waveIndex + 1);
 
     private float Threshold(int step) => Math.Clamp(step, 0, LastStep) / (float)LastStep;
 

@@ -26,7 +26,8 @@ public sealed class CityHeroesGroupUIElement : Component
 
     public void Render()
     {
-        Header.Text = $"{LocalizationManager.GetText("UI_HERO_CITY_HEROES")} {LocationId + 1} {LocalizationManager.GetText("UI_HERO_HEROES")}";
+        Header.Text = LocalizationManager.GetText(
+            "UI_HERO_CITY_HEROES_HEADER", LocalizationManager.GetText("UI_HERO_CITY_HEROES"), LocationId + 1, LocalizationManager.GetText("UI_HERO_HEROES"));
         HeroElements.ReturnAll();
         var unlocked = heroesManager.UnlockedHeroesIds;
         var ids = unlocked.Where(id => id is not (0 or CustomHeroManager.CustomHeroId)

@@ -60,23 +60,30 @@ public sealed class HeroStatsUIElement : Component
     /// <param name="LowerIsBetter">A fall is the gain, as in a shorter stun; a change the other way is drawn plain.</param>
     private sealed record Stat(Func<HeroData.Level, float> ValueOf, float Step = 1, string Unit = "", bool LowerIsBetter = false)
     {
-        private string Suffix => Unit == SecondsKey ? LocalizationManager.GetText(SecondsKey, "") : Unit;
-
-        private string Written(float value) => Unit == PercentKey
-            ? LocalizationManager.Undirected(Shown.Percent(GetStatString(value, "")))
-            : GetStatString(value, Suffix);
-
         public string Describe(float current, float next)
         {
             var gain = MathF.Round((next - current) / Step) * Step;
             var better = LowerIsBetter ? gain < 0 : gain > 0;
             // Right to left, the figure reads first and its gain after it on every row, whether or not a unit's letters turn the
-            // row, and each keeps its digits, sign and "%" in the order that a lone figure has.
-            var (row, figure) = LayoutDirection.Current.RightToLeft ? ("\u200F", "\u200E") : ("", "");
-            var gainText = DuzezadurUITextHelper.DecorateWithColor(figure + (gain > 0 ? "+" : "") + Written(gain), better ? Palette.Leaf : Palette.Bark);
-            return gain is 0 or float.NaN
-                ? row + figure + Written(current)
-                : $"{row}{figure}{Written(current)}{row}  <size=82%>{gainText}</size>";
+            // row; each figure, its sign and its "%" are set apart to run from the left, so that a fall's minus stands where a
+            // gain's plus does.
+            var row = LayoutDirection.Current.RightToLeft ? "\u200F" : "";
+            var gainText = DuzezadurUITextHelper.DecorateWithColor(Figure(gain, signed: true), better ? Palette.Leaf : Palette.Bark);
+            return gain is 0 or float.NaN ? row + Figure(current) : $"{row}{Figure(current)}{row}  <size=82%>{gainText}</size>";
         }
+
+        // The seconds' letters follow the figure as the language writes its unit.
+        private string Figure(float value, bool signed = false)
+        {
+            var digits = (signed && value > 0 ? "+" : "") + GetStatString(value, "");
+            return Unit switch
+            {
+                SecondsKey => LocalizationManager.GetText(SecondsKey, Isolated(digits)),
+                PercentKey => Isolated(LocalizationManager.Undirected(Shown.Percent(digits))),
+                _ => Isolated(digits + Unit),
+            };
+        }
+
+        private static string Isolated(string figure) => LayoutDirection.Current.RightToLeft ? "\u2066" + figure + "\u2069" : figure;
     }
 }

@@ -24,7 +24,7 @@ public static class HeroWhereabouts
         var number = city == HeroesManager.InNoCity ? LastCityNumber : Math.Max(zombieLocationManager.LocationId, city) + 1;
         var place = city == HeroesManager.InNoCity && premiumShopManager.AnyHasHero(data)
             ? LocalizationManager.GetText("UI_SHOP")
-            : $"{LocalizationManager.GetText("UI_COLLECTION_CITY")} {number}";
+            : LocalizationManager.Numbered(LocalizationManager.GetText("UI_COLLECTION_CITY"), number);
         return TwoLines(LocalizationManager.GetText("UI_UNLOCK_IN"), place);
     }
 
