@@ -124,7 +124,6 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         ForgetStillLayers();
         Log.Guard(this, static renderer => renderer.DrawAll());
         loop.Stage.SpritesWaiting = painter.Misses;
-        painter.Finish();
         canvas.RestoreToCount(saved);
     }
 
@@ -149,7 +148,6 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
         var drawing = painter.Resume(canvas, viewport);
         if (drawing)
             Log.Guard(this, static renderer => renderer.DrawAhead());
-        painter.Finish();
         canvas.RestoreToCount(saved);
         return drawing;
     }
@@ -182,7 +180,6 @@ public sealed class FrameRenderer(GameLoop loop, bool rasterInBackground = false
             overlay.Draw(painter);
         }
 
-        painter.Finish();
         return bitmap;
     }
 

@@ -23,24 +23,10 @@ public sealed class Painter : IDisposable
     // The sprite last prepared was left out because none of its rasters was ready.
     private bool notReady;
     private readonly SKPaint spritePaint = new();
-    private readonly SKPaint meshPaint = new();
-    private readonly ImageShaders shaders = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly SKRoundRect roundedClip = new();
     private readonly ColorFilters filters = new();
-    private SKCanvas drawing = null!;
-
-    // Meshes of figures are gathered, and drawn together before anything else is drawn on the Canvas.
-    private readonly MeshBatch meshes = new();
-
-    private SKCanvas Canvas
-    {
-        get
-        {
-            DrawMeshes();
-            return drawing;
-        }
-    }
+    private SKCanvas canvas = null!;
     private (SKCanvas Canvas, Matrix3x2 ScreenToDevice)? outside;
     private SKSurface? picture;
     private SKRectI picturePlace;
@@ -102,14 +88,14 @@ public sealed class Painter : IDisposable
     {
         var m = toDevice = FlipY * Transform * screenToDevice;
         deviceScale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        drawing.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
     /// <summary>From the screen to the pixels of the canvas being drawn.</summary>
     internal Matrix3x2 ScreenToDevice => screenToDevice;
 
     /// <summary>The graphics device of the canvas being drawn, or null for a bitmap.</summary>
-    internal GRRecordingContext? Device => drawing.Context;
+    internal GRRecordingContext? Device => canvas.Context;
 
     /// <summary>Counts the frames begun.</summary>
     internal int Frame { get; private set; }
@@ -132,23 +118,8 @@ public sealed class Painter : IDisposable
     /// <summary>Makes, between frames, what the atlas will soon need; see <see cref="SpriteAtlas.PrepareSpare"/>.</summary>
     internal bool PrepareAtlas() => atlas?.PrepareSpare() ?? false;
 
-    /// <summary>
-    /// Draws a sprite whole. A big one that is mostly clear around its art is drawn as a mesh that hugs the art, which spares a
-    /// software rasteriser the clear pixels of its box; it looks the same.
-    /// </summary>
     /// <returns>False when nothing was drawn because the sprite has no raster ready yet.</returns>
-    public bool DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default)
-    {
-        if (Plainly || recording is not null)
-            return DrawPart(sprite, place, WholeSprite, tint, look);
-        if (Prepare(sprite, place, place.Size / sprite.Size, tint, look) is not { } raster)
-            return !notReady;
-        if (raster.Outline is null)
-            DrawInk(raster, place, WholeSprite);
-        else
-            DrawMesh(raster, place);
-        return true;
-    }
+    public bool DrawSprite(Sprite sprite, Box place, Color tint, in Look look = default) => DrawPart(sprite, place, WholeSprite, tint, look);
 
     /// <summary>Draws only a part of a sprite that fills <paramref name="place"/>; the part is given in fractions.</summary>
     /// <returns>False when nothing was drawn because the sprite has no raster ready yet.</returns>
@@ -156,50 +127,15 @@ public sealed class Painter : IDisposable
     {
         if (Prepare(sprite, place, place.Size / sprite.Size, tint, look) is not { } raster)
             return !notReady;
-        DrawInk(raster, place, part);
-        return true;
-    }
-
-    /// <summary>Draws what a part of a raster holds of its ink box, as one rectangle.</summary>
-    private void DrawInk(SpriteAtlas.Raster raster, Box place, Box part)
-    {
         if (!part.Overlaps(raster.Ink))
-            return;
+            return true;
         part = Box.Between(Vector2.Max(part.Min, raster.Ink.Min), Vector2.Min(part.Max, raster.Ink.Max));
         var source = raster.Source;
         var cut = SKRect.Create(
             source.Left + part.Min.X * source.Width, source.Top + (1 - part.Max.Y) * source.Height, part.Width * source.Width, part.Height * source.Height);
         var target = ToSkia(new Box(place.At(part.Min), place.Size * part.Size));
         DrawImage(raster.Image, cut, target);
-    }
-
-    /// <summary>
-    /// Draws a raster's outline as one strip of trapezoids, neighbours sharing their corners, so that no pixel along a seam is left
-    /// out or blended twice. The mesh is kept with the raster while it is drawn in the same place from the same spot of its page, as
-    /// a figure is, turned and moved by the Canvas.
-    /// </summary>
-    private void DrawMesh(SpriteAtlas.Raster raster, Box place)
-    {
-        var source = raster.Source;
-        var sampling = SamplingFor(source, ToSkia(place));
-        var shader = shaders.For(raster.Image, sampling.Filter == SKFilterMode.Nearest);
-        var outline = raster.Outline!;
-        if (meshes.Count > 0 && (meshPaint.Shader != shader || meshPaint.ColorFilter != spritePaint.ColorFilter
-            || meshPaint.Color != spritePaint.Color || !meshes.Fits(outline.Length)))
-            DrawMeshes();
-        (meshPaint.Shader, meshPaint.Color, meshPaint.ColorFilter) = (shader, spritePaint.Color, spritePaint.ColorFilter);
-        meshes.Add(outline, source, ToSkia(place), drawing.TotalMatrix);
-    }
-
-    /// <summary>Draws the meshes gathered so far, all at once, before anything else is drawn or the canvas changes.</summary>
-    private void DrawMeshes()
-    {
-        if (meshes.Count == 0)
-            return;
-        var local = drawing.TotalMatrix;
-        drawing.ResetMatrix();
-        meshes.Draw(drawing, meshPaint);
-        drawing.SetMatrix(local);
+        return true;
     }
 
     /// <summary>Stretches the sprite's middle and keeps its borders, which shrink only where the place is too small for them.</summary>
@@ -249,7 +185,7 @@ public sealed class Painter : IDisposable
         if (!PrepareShape(color))
             return;
         if (recording is null)
-            Canvas.DrawRoundRect(ToSkia(box), radius, radius, shapePaint);
+            canvas.DrawRoundRect(ToSkia(box), radius, radius, shapePaint);
         else
             Record(DrawnKind.Box, null, default, ToSkia(box), radius);
     }
@@ -260,7 +196,7 @@ public sealed class Painter : IDisposable
         if (!PrepareShape(color))
             return;
         if (recording is null)
-            Canvas.DrawArc(ToSkia(box), -90, 360 * fraction, useCenter: true, shapePaint);
+            canvas.DrawArc(ToSkia(box), -90, 360 * fraction, useCenter: true, shapePaint);
         else
             Record(DrawnKind.Pie, null, default, ToSkia(box), fraction);
     }
@@ -271,7 +207,7 @@ public sealed class Painter : IDisposable
         if (!PrepareShape(color))
             return;
         if (recording is null)
-            Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
+            canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, shapePaint);
         else
             Record(DrawnKind.Line, null, new SKRect(from.X, -from.Y, to.X, -to.Y), SKRect.Inflate(SKRect.Create(from.X, -from.Y, to.X - from.X, to.Y - from.Y).Standardized, width, width), width);
     }
@@ -282,7 +218,7 @@ public sealed class Painter : IDisposable
         Transform = Matrix3x2.CreateTranslation(topLeft) * outer;
         if (recording is null)
         {
-            text.Draw(Canvas, color.WithAlpha(color.A * Alpha));
+            text.Draw(canvas, color.WithAlpha(color.A * Alpha));
         }
         else
         {
@@ -309,15 +245,15 @@ public sealed class Painter : IDisposable
         var keep = outside ? SKClipOperation.Difference : SKClipOperation.Intersect;
         if (recording is not null)
             Record(outside ? DrawnKind.ClipOutside : DrawnKind.Clip, null, default, ToSkia(box), radius, bounded: false);
-        Canvas.Save();
+        canvas.Save();
         if (radius > 0)
         {
             roundedClip.SetRect(ToSkia(box), radius, radius);
-            Canvas.ClipRoundRect(roundedClip, keep, antialias: true);
+            canvas.ClipRoundRect(roundedClip, keep, antialias: true);
         }
         else
         {
-            Canvas.ClipRect(ToSkia(box), keep);
+            canvas.ClipRect(ToSkia(box), keep);
         }
     }
 
@@ -325,11 +261,11 @@ public sealed class Painter : IDisposable
     {
         if (recording is not null)
             Record(DrawnKind.Restore, null, default, default, 0, bounded: false);
-        Canvas.Restore();
+        canvas.Restore();
         ApplyTransform();
     }
 
-    public bool IsOutOfSight(Box box) => drawing.QuickReject(ToSkia(box));
+    public bool IsOutOfSight(Box box) => canvas.QuickReject(ToSkia(box));
 
     /// <summary>
     /// Whether a sprite drawn whole in a place under a transform, stretched or nine-sliced as it would be, has a raster ready, its
@@ -365,9 +301,9 @@ public sealed class Painter : IDisposable
         var corners = Box.Between(Vector2.Transform(bounds.Min, screenToDevice), Vector2.Transform(bounds.Max, screenToDevice));
         var place = SKRectI.Ceiling(new SKRect(corners.Min.X, corners.Min.Y, corners.Max.X, corners.Max.Y));
         place.Inflate(PictureMargin, PictureMargin);
-        if (!place.IntersectsWith(Canvas.DeviceClipBounds))
+        if (!place.IntersectsWith(canvas.DeviceClipBounds))
             return false;
-        place.Intersect(Canvas.DeviceClipBounds);
+        place.Intersect(canvas.DeviceClipBounds);
         if (picture is null || pictureSize.Width < place.Width || pictureSize.Height < place.Height || picture.Context?.Handle != Device?.Handle)
         {
             // Grown in steps and never shrunk while in use, since a popup that springs open grows in every frame.
@@ -395,15 +331,15 @@ public sealed class Painter : IDisposable
         picture!.Canvas.Restore();
         Matrix3x2.Invert(screenToDevice, out var deviceToScreen);
         var m = Matrix3x2.CreateTranslation(picturePlace.Left, picturePlace.Top) * deviceToScreen * screenToScreen * screenToDevice;
-        var local = Canvas.TotalMatrix;
-        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        var local = canvas.TotalMatrix;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         using (var image = picture.Snapshot())
         {
             var whole = SKRect.Create(picturePlace.Width, picturePlace.Height);
-            Canvas.DrawImage(image, whole, whole, Smooth, null);
+            canvas.DrawImage(image, whole, whole, Smooth, null);
         }
 
-        Canvas.SetMatrix(local);
+        canvas.SetMatrix(local);
     }
 
     private const int PictureMargin = 8;
@@ -428,7 +364,7 @@ public sealed class Painter : IDisposable
                 ?? throw new InvalidOperationException($"No picture of {size.Width} x {size.Height} could be made for the world.");
         }
 
-        frame = (Canvas, viewport);
+        frame = (canvas, viewport);
         world.Canvas.Clear(SKColors.Transparent);
         Target(world.Canvas, SKRect.Create(size.Width, size.Height));
         rasterBoost = viewport.Height / size.Height;
@@ -446,8 +382,8 @@ public sealed class Painter : IDisposable
 
         // Drawn as a surface, which takes no picture of it on the managed heap in every frame.
         var size = worldSize;
-        Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(viewport.Width / size.Width, viewport.Height / size.Height, viewport.Left, viewport.Top));
-        Canvas.DrawSurface(world, 0, 0, Smooth, opaque && !Plainly ? Replacing : null);
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(viewport.Width / size.Width, viewport.Height / size.Height, viewport.Left, viewport.Top));
+        canvas.DrawSurface(world, 0, 0, Smooth, opaque && !Plainly ? Replacing : null);
         Transform = Matrix3x2.Identity;
     }
 
@@ -463,9 +399,6 @@ public sealed class Painter : IDisposable
         world?.Dispose();
         picture?.Dispose();
         spritePaint.Dispose();
-        meshPaint.Dispose();
-        meshes.Dispose();
-        shaders.Dispose();
         shapePaint.Dispose();
         roundedClip.Dispose();
         filters.Dispose();
@@ -486,10 +419,6 @@ public sealed class Painter : IDisposable
 
         atlas.BeginFrame();
         atlas.Misses = 0;
-
-        // A page drawn on the device is written through a surface, which would copy the whole texture while a shader holds its picture.
-        if (DeviceTextures is null)
-            shaders.Dispose();
         (Transform, Alpha, Look) = (Matrix3x2.Identity, 1, default);
         Frame++;
 
@@ -501,14 +430,11 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws what is still gathered, before the caller takes the canvas back.</summary>
-    internal void Finish() => DrawMeshes();
-
     /// <summary>
     /// Draws onto a canvas between frames, as after <see cref="Begin"/> but without beginning a frame: the art and the count of frames
     /// stay as they are.
     /// </summary>
-    /// <returns>False, and nothing changes, when the art of the frames so far does not fit the Canvas.</returns>
+    /// <returns>False, and nothing changes, when the art of the frames so far does not fit the canvas.</returns>
     internal bool Resume(SKCanvas target, SKRect viewport)
     {
         if (!FitsAtlas(viewport.Height / Screen.Height, target.Context))
@@ -518,11 +444,10 @@ public sealed class Painter : IDisposable
         return true;
     }
 
-    /// <returns>The density of the screen on the Canvas.</returns>
+    /// <returns>The density of the screen on the canvas.</returns>
     private float Target(SKCanvas target, SKRect viewport)
     {
-        DrawMeshes();
-        drawing = target;
+        canvas = target;
         var density = viewport.Height / Screen.Height;
         screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -density, viewport.Left, viewport.Bottom);
         return density;
@@ -538,16 +463,15 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal void BeginLayer(SKCanvas layer, SKPointI origin)
     {
-        outside = (Canvas, screenToDevice);
-        (drawing, screenToDevice) = (layer, screenToDevice * Matrix3x2.CreateTranslation(-origin.X, -origin.Y));
+        outside = (canvas, screenToDevice);
+        (canvas, screenToDevice) = (layer, screenToDevice * Matrix3x2.CreateTranslation(-origin.X, -origin.Y));
         (missesOutside, atlas!.Misses) = (atlas!.Misses, 0);
         ApplyTransform();
     }
 
     internal int EndLayer()
     {
-        DrawMeshes();
-        (drawing, screenToDevice) = outside!.Value;
+        (canvas, screenToDevice) = outside!.Value;
         outside = null;
         ApplyTransform();
 
@@ -557,22 +481,22 @@ public sealed class Painter : IDisposable
         return missed;
     }
 
-    /// <summary>Copies a picture made by a layer back, pixel for pixel: the whole of it, or only some rectangles of the Canvas.</summary>
+    /// <summary>Copies a picture made by a layer back, pixel for pixel: the whole of it, or only some rectangles of the canvas.</summary>
     /// <param name="opaque">Every pixel of the picture is opaque, so that it replaces what is under it.</param>
     internal void DrawLayer(SKImage layer, SKPointI origin, bool opaque = false, ReadOnlySpan<SKRectI> parts = default)
     {
-        var local = Canvas.TotalMatrix;
-        Canvas.ResetMatrix();
+        var local = canvas.TotalMatrix;
+        canvas.ResetMatrix();
         var paint = opaque && !Plainly ? Replacing : null;
         if (parts.IsEmpty)
-            Canvas.DrawImage(layer, origin.X, origin.Y, Exact, paint);
+            canvas.DrawImage(layer, origin.X, origin.Y, Exact, paint);
         foreach (var part in parts)
         {
             SKRect target = part;
-            Canvas.DrawImage(layer, SKRect.Create(part.Left - origin.X, part.Top - origin.Y, part.Width, part.Height), target, Exact, paint);
+            canvas.DrawImage(layer, SKRect.Create(part.Left - origin.X, part.Top - origin.Y, part.Width, part.Height), target, Exact, paint);
         }
 
-        Canvas.SetMatrix(local);
+        canvas.SetMatrix(local);
     }
 
     /// <summary>
@@ -618,7 +542,7 @@ public sealed class Painter : IDisposable
     {
         var sampling = SamplingFor(source, target);
         if (recording is null)
-            Canvas.DrawImage(image, source, target, sampling, spritePaint);
+            canvas.DrawImage(image, source, target, sampling, spritePaint);
         else
             Record(DrawnKind.Image, image, source, target, sampling.Filter == SKFilterMode.Nearest ? 0 : 1, spritePaint);
     }
@@ -626,7 +550,7 @@ public sealed class Painter : IDisposable
     private void Record(DrawnKind kind, object? what, SKRect from, SKRect to, float value, SKPaint? paint = null, bool bounded = true)
     {
         paint ??= shapePaint;
-        var matrix = Canvas.TotalMatrix;
+        var matrix = canvas.TotalMatrix;
         recording!.Add(new Drawn(kind, what, from, to, matrix, paint.Color, paint.ColorFilter, value));
         if (bounded)
             Touch(matrix.MapRect(to));
@@ -638,7 +562,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     private void Touch(SKRect touched)
     {
-        var clip = Canvas.DeviceClipBounds;
+        var clip = canvas.DeviceClipBounds;
         if (!touched.IntersectsWith(clip))
             return;
 
@@ -723,38 +647,5 @@ public sealed class Painter : IDisposable
     {
         shapePaint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
         return color.A * Alpha > 0.002f;
-    }
-}
-
-/// <summary>The shaders that draw pages of the atlas through meshes, one for each image and sampling, for the few images in use.</summary>
-internal sealed class ImageShaders : IDisposable
-{
-    private const int Kept = 8;
-    private readonly List<(SKImage Image, bool Exact, SKShader Shader)> kept = [];
-
-    public SKShader For(SKImage image, bool exact)
-    {
-        for (var i = 0; i < kept.Count; i++)
-        {
-            if (kept[i].Image == image && kept[i].Exact == exact)
-                return kept[i].Shader;
-        }
-
-        if (kept.Count == Kept)
-        {
-            kept[0].Shader.Dispose();
-            kept.RemoveAt(0);
-        }
-
-        var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(exact ? SKFilterMode.Nearest : SKFilterMode.Linear));
-        kept.Add((image, exact, shader));
-        return shader;
-    }
-
-    public void Dispose()
-    {
-        foreach (var (_, _, shader) in kept)
-            shader.Dispose();
-        kept.Clear();
     }
 }

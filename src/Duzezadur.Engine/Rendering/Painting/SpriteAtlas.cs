@@ -471,68 +471,6 @@ internal sealed class SpriteAtlas(float density, bool inBackground, GRRecordingC
             Own = SKImage.FromBitmap(bitmap);
             Source = SKRect.Create(bitmap.Width, bitmap.Height);
             Ink = InkOf(bitmap);
-            Outline = OutlineOf(bitmap, Ink);
-        }
-
-        /// <summary>
-        /// For a big raster that is mostly clear around its art: the left and right edge of what is not clear, at a few heights from
-        /// its top, in its pixels; each band between two heights holds all of the band's art and a clear pixel on either side. Null
-        /// where the ink box alone is near as tight, or too small to pay for the vertices.
-        /// </summary>
-        public (float Y, float Left, float Right)[]? Outline { get; private set; }
-
-        // The mesh of the outline last drawn, for the place and the spot on the page it was made for.
-        internal (SKVertices Vertices, Box Place, SKRect Source)? Mesh { get; set; }
-
-        // Rasters below this many pixels of ink are drawn as their quads, and so are outlines that spare less than this share of it.
-        private const float OutlinedFrom = 48 * 48;
-        private const float OutlineSparesAtLeast = 0.15f;
-        private const int OutlineBandPixels = 8;
-        private const int OutlineBands = 4;
-
-        private static (float Y, float Left, float Right)[]? OutlineOf(SKBitmap bitmap, Box ink)
-        {
-            var (width, height) = (bitmap.Width, bitmap.Height);
-            var (top, bottom) = ((int)MathF.Round((1 - ink.Max.Y) * height), (int)MathF.Round((1 - ink.Min.Y) * height));
-            var (left, right) = ((int)MathF.Round(ink.Min.X * width), (int)MathF.Round(ink.Max.X * width));
-            var inkPixels = (float)(bottom - top) * (right - left);
-            if (inkPixels < OutlinedFrom)
-                return null;
-
-            // Each band's art, then each height between two bands takes the wider of its neighbours, so that the straight edge
-            // from one height to the next holds both.
-            var bands = Math.Clamp((bottom - top) / OutlineBandPixels, 1, OutlineBands);
-            var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-            Span<(int Left, int Right)> art = stackalloc (int, int)[bands];
-            for (var band = 0; band < bands; band++)
-            {
-                var (from, to) = (top + (bottom - top) * band / bands, top + (bottom - top) * (band + 1) / bands);
-                var (first, last) = (width, -1);
-                for (var y = from; y < to; y++)
-                {
-                    var row = pixels.Slice(y * width, width);
-                    if (row.IndexOfAnyExcept(0u) is var start and >= 0)
-                        (first, last) = (Math.Min(first, start), Math.Max(last, row.LastIndexOfAnyExcept(0u)));
-                }
-
-                art[band] = (first, last);
-            }
-
-            var outline = new (float Y, float Left, float Right)[bands + 1];
-            var area = 0f;
-            for (var i = 0; i <= bands; i++)
-            {
-                var (above, below) = (art[Math.Max(i - 1, 0)], art[Math.Min(i, bands - 1)]);
-                var (first, last) = (Math.Min(above.Left, below.Left), Math.Max(above.Right, below.Right));
-
-                // A clear pixel on either side for the filter to fade into; a height with no art beside it closes to a point.
-                var (edgeLeft, edgeRight) = last < 0 ? ((left + right) / 2f, (left + right) / 2f) : (Math.Max(first - 1, 0), Math.Min(last + 2, width));
-                outline[i] = (top + (bottom - top) * i / bands, edgeLeft, edgeRight);
-                if (i > 0)
-                    area += (outline[i].Y - outline[i - 1].Y) * (outline[i].Right - outline[i].Left + outline[i - 1].Right - outline[i - 1].Left) / 2;
-            }
-
-            return area <= (1 - OutlineSparesAtLeast) * inkPixels ? outline : null;
         }
 
         private static Box InkOf(SKBitmap bitmap)
