@@ -1,5 +1,6 @@
 using Duzezadur.Game.Services;
 using Duzezadur.Game.Zombie.Progression;
+using Duzezadur.Tests.Theme;
 
 namespace Duzezadur.Tests.Zombie.Progression;
 
@@ -28,6 +29,32 @@ public sealed class ZombieMapTests : HubTest
             }
 
             spawner.DestroyMap();
+            game.Step();
+        }
+    }
+
+    /// <summary>
+    /// The way back from the map, reached by the hub's button, holds its chevron at the end where reading begins and points it
+    /// there, over the islands' cameras, in its first frame and in the next ones, which show it from the canvas's kept picture
+    /// once the map holds still.
+    /// </summary>
+    [Theory]
+    [InlineData("ar", true)]
+    [InlineData("en", false)]
+    public void TheWayBackFromTheMapPointsToWhereReadingBegins(string code, bool right)
+    {
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == code));
+        game.SkipToNextCity();
+        game.RestartToHub();
+        game.Click("Hub/Map");
+        game.Until(() => game.Shows("MapView") && game.Loop.Pointer.Enabled, "the map");
+
+        var (button, icon) = (game.Find("MapView/Back"), game.Find("MapView/Back/Icon"));
+        Assert.Equal(right, GameDriver.CenterOf(icon).X > GameDriver.CenterOf(button).X);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            using var picture = game.Capture();
+            Assert.True(Chevrons.PointsRight(picture, icon.Rect.WorldBox, 0.5f) == right, $"The chevron points the wrong way in {code}, frame {frame}.");
             game.Step();
         }
     }
