@@ -353,8 +353,8 @@ public sealed class CityTests : CityTest
     // The town is not mirrored while the hub's buttons are. Wherever the town scrolls under an English button of the column beside the
     // board without meeting it, from a step of scroll below to a step above, the Arabic button that takes its place in the column's
     // order hides nothing either: no plot, building, tag, arrow or hammer of a slot, nor the woodshed with its logs and tag, nor the gold
-    // bag and its tag. The Arabic menu heads its column as the tasks button heads the English one; the English menu keeps the top
-    // corner, over the town's far end, which in Arabic is the woodshed's.
+    // bag and its tag, nor the city's sign. The Arabic menu heads its column as the tasks button heads the English one; the English
+    // menu keeps the top corner, over the town's far end, which in Arabic is the woodshed's.
     [Fact]
     public void RightToLeftTheHubsButtonsHideNothingOfTheTownWhereTheEnglishOnesHideNothing()
     {
@@ -410,7 +410,8 @@ public sealed class CityTests : CityTest
             return [.. TownArt().Where(art => art.Covers(inTown)).Select(art => $"{name} covers {art.Name}")];
         }
 
-        // The drawn pixels of the slots' plots and buildings, the woodshed and the gold bag, and the tags, arrows and hammers over them.
+        // The drawn pixels of the slots' plots and buildings, the woodshed, the gold bag and the city's sign, and the tags, arrows and
+        // hammers over them.
         IEnumerable<(string Name, Func<Box, bool> Covers)> TownArt()
         {
             var city = Game.City();
@@ -423,7 +424,8 @@ public sealed class CityTests : CityTest
                     yield return ($"{slot.Object.Name}'s {tag.Object.Name}", tag.Object.Rect.WorldBox.Overlaps);
             }
 
-            foreach (var art in city.WoodStack.FindAllInChildren<SpriteRenderer>().Append(city.GoldBag.SpriteRenderer))
+            var sign = city.CityLabel.Object.Parent!.Parent!.Get<SpriteRenderer>();
+            foreach (var art in city.WoodStack.FindAllInChildren<SpriteRenderer>().Append(city.GoldBag.SpriteRenderer).Append(sign))
                 yield return ($"the {art.Object.Name}", box => drawn.Under(art, box, columns: 12, rows: 12));
             foreach (var tag in new[] { Game.Find("WoodPile/Amount/Tag"), Game.Find("GoldBag/Amount/Tag") })
                 yield return ($"the {tag.Parent!.Parent!.Name}'s tag", tag.Rect.WorldBox.Overlaps);
