@@ -348,7 +348,88 @@ public sealed class CityTests : CityTest
         }
 
         Assert.True(GameDriver.CenterOf(Game.Find("Hub/Menu")).X < Screen.Width / 2);
-        Assert.True(Game.Find("Hub/Menu").Rect.WorldBox.Min.Y > Game.Find("Hub/Tasks").Rect.WorldBox.Max.Y);
+    }
+
+    // The town is not mirrored while the hub's buttons are. Wherever the town scrolls under an English button of the column beside the
+    // board without meeting it, from a step of scroll below to a step above, the Arabic button that takes its place in the column's
+    // order hides nothing either: no plot, building, tag, arrow or hammer of a slot, nor the woodshed with its logs and tag, nor the gold
+    // bag and its tag, nor the city's sign. The Arabic menu heads its column as the tasks button heads the English one; the English
+    // menu keeps the top corner, over the town's far end, which in Arabic is the woodshed's.
+    [Fact]
+    public void RightToLeftTheHubsButtonsHideNothingOfTheTownWhereTheEnglishOnesHideNothing()
+    {
+        const float Step = 0.25f;
+        var locales = StringTables.Locales.ToList();
+        var (english, arabic) = (locales.FindIndex(locale => locale.Code == "en"), locales.FindIndex(locale => locale.RightToLeft));
+        var places = new[] { ("Hub/Tasks", "Hub/Menu"), ("Hub/Tasks", "Hub/Tasks"), ("Hub/Map", "Hub/Map") };
+        using var drawn = new DrawnArt();
+        for (var city = 0; city < 3; city++)
+        {
+            if (city > 0)
+            {
+                // Come back to the hub in the new city, where the map's button shows.
+                Game.SkipToNextCity();
+                Game.RestartToHub();
+            }
+
+            var data = Game.City().Data;
+            var steps = (int)MathF.Round((data.CameraScrollMax.Y - data.CameraScrollMin.Y) / Step);
+            var heights = Enumerable.Range(0, steps + 1).Select(step => data.CameraScrollMin.Y + step * Step).ToList();
+
+            LocalizationManager.SetSelectedLocaleIndex(english);
+            Game.Wait(0.1f);
+            var clear = places.Select(place => place.Item1).Distinct()
+                .ToDictionary(name => name, name => heights.Select(height => Covered(height, name) is []).ToList());
+            var (rest, held) = (heights.IndexOf(data.DefaultPosition.Y), 0);
+            Assert.True(clear["Hub/Tasks"][rest], $"city {city}'s tasks button covers the town at rest in English");
+
+            LocalizationManager.SetSelectedLocaleIndex(arabic);
+            Game.Wait(0.1f);
+            Assert.True(Game.Shows("Hub/Tasks") && Game.Shows("Hub/Map") == city > 0, $"city {city} shows its tasks button and, past the first city, the map's");
+            foreach (var (index, height) in heights.Index())
+            {
+                foreach (var (place, button) in places.Where(place => clear[place.Item1][Math.Max(index - 1, 0)..Math.Min(index + 2, heights.Count)].All(it => it)))
+                {
+                    Assert.True(Covered(height, button) is [], $"city {city} with the camera at {height:0.00}: {string.Join(", ", Covered(height, button))}");
+                    held++;
+                }
+            }
+
+            Assert.True(held >= 20, $"city {city}: the English buttons hold at only {held} heights");
+            Assert.True(GameDriver.CenterOf(Game.Find("Hub/Menu")).X < Screen.Width / 2, $"city {city}'s menu is not in the mirrored corner");
+        }
+
+        List<string> Covered(float height, string name)
+        {
+            Game.LookAt(height);
+            Game.Step();
+            if (!Game.Shows(name))
+                return [];
+            var (camera, button) = (Game.Get<ZombieWorld>().Camera, Game.Find(name).Rect.WorldBox);
+            var inTown = Box.Between(camera.ScreenToWorld(button.Min), camera.ScreenToWorld(button.Max));
+            return [.. TownArt().Where(art => art.Covers(inTown)).Select(art => $"{name} covers {art.Name}")];
+        }
+
+        // The drawn pixels of the slots' plots and buildings, the woodshed, the gold bag and the city's sign, and the tags, arrows and
+        // hammers over them.
+        IEnumerable<(string Name, Func<Box, bool> Covers)> TownArt()
+        {
+            var city = Game.City();
+            foreach (var slot in city.BuildingSlotsArrangement.BuildingSlots)
+            {
+                var ui = slot.WorldUI;
+                foreach (var art in slot.FindAllInChildren<SpriteRenderer>().Where(art => art.Sprite is not null))
+                    yield return ($"{slot.Object.Name}'s {art.Object.Name}", box => drawn.Under(art, box, columns: 12, rows: 12));
+                foreach (var tag in new[] { ui.UpgradeGroup, ui.LevelGroup, ui.LevelUpIcon, ui.RepairHammer, ui.CardsFill }.Where(tag => tag.Object.ActiveInHierarchy))
+                    yield return ($"{slot.Object.Name}'s {tag.Object.Name}", tag.Object.Rect.WorldBox.Overlaps);
+            }
+
+            var sign = city.CityLabel.Object.Parent!.Parent!.Get<SpriteRenderer>();
+            foreach (var art in city.WoodStack.FindAllInChildren<SpriteRenderer>().Append(city.GoldBag.SpriteRenderer).Append(sign))
+                yield return ($"the {art.Object.Name}", box => drawn.Under(art, box, columns: 12, rows: 12));
+            foreach (var tag in new[] { Game.Find("WoodPile/Amount/Tag"), Game.Find("GoldBag/Amount/Tag") })
+                yield return ($"the {tag.Parent!.Parent!.Name}'s tag", tag.Rect.WorldBox.Overlaps);
+        }
     }
 
     private void FinishCity()

@@ -42,12 +42,14 @@ public static class IslandLayout
                 Column(AboveChests).Across(Anchor.Bottom, NavigationBarLayout.Height + BelowChests, Margin).With(
                     MainButtons().As(out var buttons),
                     ChestSlotsLayout.Row()),
-                Column(ColumnSpacing, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard)
-                    .ShiftedWhenMirrored(new Vector2(0, -(MenuSize + ColumnSpacing))).With(
+                // Beside the board, the one place where a button's column hides nothing of the town from the resting view to the
+                // first row. The town is not mirrored, and its two sides match but for the woodshed and the gold bag, so in a mirrored
+                // reading the column crosses to the other side and keeps its height.
+                Column(ColumnSpacing, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).MirroredWithReading().With(
                     TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
-                // The town is not mirrored: in the mirrored corner the menu would stand on the woodshed's roof, so there it heads the
-                // column beside the board instead, below the shed's tag.
+                // In the mirrored corner the menu would stand on the woodshed's roof, so there it takes the tasks button's place beside
+                // the board instead, below the shed's tag.
                 IconButton("Menu", Palette.Blue, "menu", MenuSize).OnClick(menu.Show).At(Anchor.TopRight, -Margin, BelowTopBar).MirroredWithReading()
                     .ShiftedWhenMirrored(new Vector2(Margin - 10, BesideBoard - BelowTopBar)),
                 Button("NextCity", Palette.Gold, Caption("UI_NEXT_CITY"), Arrow("right", 56)).Height(108).Also(new Idle { Bob = 6 }).At(Anchor.TopRight, -Margin, OnTheRoad).MirroredWithReading()
