@@ -47,18 +47,44 @@ public sealed class HeroesPageTests : HubTest
         Assert.True(game.Shows("Hero3/Selected") && !game.Shows("Hero0/Selected"));
     }
 
-    [Fact]
-    public void RightToLeftEveryChangeOfAHerosFiguresKeepsItsSignBeforeItsDigits()
+    /// <summary>
+    /// A figure, its unit and its gain are drawn in the order that the language reads, as its letters lie on the card: from the
+    /// left in English, the unit after the figure and after the gain; from the right in Arabic, the seconds' letter once, after
+    /// the figure, and the gain a sign before its digits as on every other row. Each row is written from the left to the right
+    /// as it is drawn, a gap between letters as a blank.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "3.4 s -0.1 s", "42% +4%", "17 +5")]
+    [InlineData("ar", "-0.1 ث 3.4", "+4% 42%", "+5 17")]
+    public void AHerosFigureItsUnitAndItsGainAreDrawnInTheOrderOfItsLanguage(string language, string stun, string wealth, string damage)
     {
-        // A fall and a rise are both set apart to run from the left, sign first, as they are written in every language; only the
-        // seconds' letter follows the language.
-        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == "ar"));
+        LocalizationManager.SetSelectedLocaleIndex(StringTables.Locales.ToList().FindIndex(locale => locale.Code == language));
         game.Wait(0.1f);
         Heroes.RegisterUnlockedHero(3, 0);
         OpenPage();
         game.Click("Hero3");
-        foreach (var (row, figure, gain) in new[] { ("stun", "\u20663.4\u2069 ث", "\u2066-0.1\u2069 ث"), ("wealth", "\u206642%\u2069", "\u2066+4%\u2069") })
-            Assert.Equal($"{figure} {gain}", Untagged(game.TextOf($"Stats/{row}/Value")).Replace("\u200F", "", StringComparison.Ordinal));
+        game.Wait(0.7f);
+
+        var drawn = new[] { "stun", "wealth", "sword" }.Select(row => DrawnFromTheLeft(game.Find($"Stats/{row}/Value").Get<Label>()));
+        Assert.Equal([stun, wealth, damage], drawn);
+    }
+
+    private static string DrawnFromTheLeft(Label label)
+    {
+        var plain = System.Text.RegularExpressions.Regex.Replace(label.Text, "<[^>]*>", "").Where(letter => !char.IsWhiteSpace(letter)).ToArray();
+        Assert.Equal(plain.Length, label.Layout.CharacterBounds.Count);
+        var letters = plain.Zip(label.Layout.CharacterBounds)
+            .Where(letter => char.GetUnicodeCategory(letter.First) != System.Globalization.UnicodeCategory.Format)
+            .OrderBy(letter => letter.Second.Center.X).ToList();
+        var text = new System.Text.StringBuilder();
+        for (var i = 0; i < letters.Count; i++)
+        {
+            if (i > 0 && letters[i].Second.Min.X - letters[i - 1].Second.Max.X > label.Layout.FontSize * 0.15f)
+                text.Append(' ');
+            text.Append(letters[i].First);
+        }
+
+        return text.ToString();
     }
 
     [Fact]

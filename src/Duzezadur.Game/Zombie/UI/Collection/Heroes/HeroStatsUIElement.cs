@@ -67,23 +67,28 @@ public sealed class HeroStatsUIElement : Component
             // Right to left, the figure reads first and its gain after it on every row, whether or not a unit's letters turn the
             // row; each figure, its sign and its "%" are set apart to run from the left, so that a fall's minus stands where a
             // gain's plus does.
-            var row = LayoutDirection.Current.RightToLeft ? "\u200F" : "";
+            var row = RightToLeft ? "\u200F" : "";
             var gainText = DuzezadurUITextHelper.DecorateWithColor(Figure(gain, signed: true), better ? Palette.Leaf : Palette.Bark);
             return gain is 0 or float.NaN ? row + Figure(current) : $"{row}{Figure(current)}{row}  <size=82%>{gainText}</size>";
         }
 
-        // The seconds' letters follow the figure as the language writes its unit.
+        // The seconds' letters follow the figure as the language writes its unit. Right to left a gain leaves them to the
+        // figure, which has them once: a second word of its own beside the figure's read as two figures in a row, where a gain
+        // reads best as a sign and digits alone, as every other row's does. A "%" is no word but part of the figure.
         private string Figure(float value, bool signed = false)
         {
             var digits = (signed && value > 0 ? "+" : "") + GetStatString(value, "");
             return Unit switch
             {
+                SecondsKey when signed && RightToLeft => Isolated(digits),
                 SecondsKey => LocalizationManager.GetText(SecondsKey, Isolated(digits)),
                 PercentKey => Isolated(LocalizationManager.Undirected(Shown.Percent(digits))),
                 _ => Isolated(digits + Unit),
             };
         }
 
-        private static string Isolated(string figure) => LayoutDirection.Current.RightToLeft ? "\u2066" + figure + "\u2069" : figure;
+        private static bool RightToLeft => LayoutDirection.Current.RightToLeft;
+
+        private static string Isolated(string figure) => RightToLeft ? "\u2066" + figure + "\u2069" : figure;
     }
 }
