@@ -363,6 +363,7 @@ public sealed class CityTests : CityTest
         var (english, arabic) = (locales.FindIndex(locale => locale.Code == "en"), locales.FindIndex(locale => locale.RightToLeft));
         var places = new[] { ("Hub/Tasks", "Hub/Menu"), ("Hub/Tasks", "Hub/Tasks"), ("Hub/Map", "Hub/Map") };
         using var drawn = new DrawnArt();
+        var badges = 0;
         for (var city = 0; city < 3; city++)
         {
             if (city > 0)
@@ -386,6 +387,14 @@ public sealed class CityTests : CityTest
             LocalizationManager.SetSelectedLocaleIndex(arabic);
             Game.Wait(0.1f);
             Assert.True(Game.Shows("Hub/Tasks") && Game.Shows("Hub/Map") == city > 0, $"city {city} shows its tasks button and, past the first city, the map's");
+
+            // At the screen's edge, the button's dot crosses to its inner corner rather than be cut.
+            foreach (var badge in Game.FindAll("Hub/Tasks/Badge"))
+            {
+                var box = badge.Rect.WorldBox;
+                Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width, $"city {city}: the tasks button's dot stands from {box.Min.X:0} to {box.Max.X:0}");
+                badges++;
+            }
             foreach (var (index, height) in heights.Index())
             {
                 foreach (var (place, button) in places.Where(place => clear[place.Item1][Math.Max(index - 1, 0)..Math.Min(index + 2, heights.Count)].All(it => it)))
@@ -398,6 +407,8 @@ public sealed class CityTests : CityTest
             Assert.True(held >= 20, $"city {city}: the English buttons hold at only {held} heights");
             Assert.True(GameDriver.CenterOf(Game.Find("Hub/Menu")).X < Screen.Width / 2, $"city {city}'s menu is not in the mirrored corner");
         }
+
+        Assert.True(badges > 0, "the tasks button never showed its dot");
 
         List<string> Covered(float height, string name)
         {

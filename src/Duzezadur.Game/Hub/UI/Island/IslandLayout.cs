@@ -46,7 +46,8 @@ public static class IslandLayout
                 // first row. The town is not mirrored, and its two sides match but for the woodshed and the gold bag, so in a mirrored
                 // reading the column crosses to the other side and keeps its height.
                 Column(ColumnSpacing, align: Alignment.Start).At(Anchor.TopLeft, 10, BesideBoard).MirroredWithReading().With(
-                    TasksButton.Build().As(out var tasks).With(Badge().As(out var tasksBadge)),
+                    // Its dot crosses with it, as the screen's edge would cut it on the outer corner.
+                    TasksButton.Build().As(out var tasks).With(Badge().MirroredWithReading().As(out var tasksBadge)),
                     IconButton("Map", Palette.Blue, "map").OnClick(passage.OnShowIslandView).As(out var map)),
                 // In the mirrored corner the menu would stand on the woodshed's roof, so there it takes the tasks button's place beside
                 // the board instead, below the shed's tag.
