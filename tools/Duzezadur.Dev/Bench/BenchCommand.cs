@@ -114,6 +114,7 @@ public static class BenchCommand
         realTimeAsked = rights == DisplayRights.Root;
         Console.WriteLine($"rights: {(realTimeAsked ? "root's, with real-time drawing asked for in the settings" : "a player's, without the right to raise priorities")}");
         Console.WriteLine($"display_server: {display.Priority}");
+        Console.WriteLine($"load_at_start: {MachineLoad()}");
         var folder = Directory.CreateTempSubdirectory("duzezadur-bench-");
         try
         {
@@ -171,7 +172,15 @@ public static class BenchCommand
         finally
         {
             folder.Delete(recursive: true);
+            Console.WriteLine($"load_at_end: {MachineLoad()}");
         }
+    }
+
+    /// <summary>What else the machine runs beside the windows, on which their frames depend: its load over the last minute.</summary>
+    private static string MachineLoad()
+    {
+        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        return $"{load} (the last minute's average of threads running or waiting to, on {Environment.ProcessorCount} cores)";
     }
 
     /// <summary>
