@@ -210,9 +210,12 @@ public sealed class DownloadableContentTests : IDisposable
         var announced = 0;
         Plumix.OnContentDownloaded += () => throw new InvalidOperationException("a listener's own mistake");
         Plumix.OnCrossPromoReady += () => announced++;
-        Configure(game);
-        var fault = Assert.Throws<DriverException>(() => game.UntilReally(() => announced > 0, "the content"));
-        Assert.Contains("a listener's own mistake", fault.Message);
+
+        // The picture comes from the network in its own time: its listener may fail in the frames that play out the configuration's
+        // outcome, or after them.
+        var fault = Record.Exception(() => Configure(game)) ?? Record.Exception(() => game.UntilReally(() => announced > 0, "the content"));
+        Assert.Contains("a listener's own mistake", Assert.IsType<DriverException>(fault).Message);
+        game.UntilReally(() => announced > 0, "the listener after the failing one");
         game.Step(10);
 
         Assert.Equal(1, announced);
